@@ -1,0 +1,7 @@
+namespace Keldmark.Engine.Assets;
+
+/// <summary>A .txt or .csv file.</summary>
+public sealed class TextAsset(string text) : Asset
+{
+    public string Text => text;
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Keldmark.Engine.Hosting;
+
+/// <summary>
+/// A running game. A host posts input, calls <see cref="RunFrame"/> and presents <see cref="Draw"/> and the sounds of
+/// <see cref="Speaker"/>. The engine's state is static, so only one loop runs at a time.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    static readonly Dictionary<Assembly, MethodInfo[]> markedMethods = [];
+
+    readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+    readonly DrawList drawList = new();
+
+    public GameLoop(GameDefinition game, IHost host, Vector2 screenSize, int seed)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Log.Sink = host.WriteLog;
+        ResetEngine(host, screenSize, seed);
+        App.Start(host, game.Assembly.GetName().Version!.ToString(3));
+        Preferences.Open(host.DataFolder);
+        Content.Open(game.ContentRoot, game.Assembly);
+
+        foreach (var (method, mark) in Marked<TemplateAttribute>(game.Assembly))
+            Templates.Register(mark.Path, method.CreateDelegate<Func<SceneObject>>());
+        game.Prepare?.Invoke();
+        RunHooks<BeforeFirstSceneAttribute>(game.Assembly);
+        World.Load(game.BuildScene);
+        RunHooks<AfterFirstSceneAttribute>(game.Assembly);
+    }
+
+    public void Post(InputEvent input) => InputQueue.Post(input);
+
+    public void Resize(Vector2 screenSize) => Screen.Size = Vector2.Max(screenSize, Vector2.One);
+
+    public void SetFocus(bool focused) => App.SetFocus(focused);
+
+    public void RunFrame(double realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        Speaker.BeginFrame();
+        UiCanvas.FitAll();
+        World.Scheduler.StartNewcomers();
+        InputQueue.Deliver();
+
+        while (Clock.TryBeginStep())
+        {
+            World.Scheduler.RunPhysicsStep();
+            TimedCalls.RunDue();
+            World.DestroyDoomed();
+        }
+
+        World.Scheduler.RunFrame();
+        MainThread.Pump();
+        Routines.Resume();
+        Tween.AdvanceAll();
+        World.Scheduler.RunLateFrame();
+        EndFrame();
+    }
+
+    /// <summary>The picture of the last frame. The list is reused by the next call.</summary>
+    public DrawList Draw()
+    {
+        drawList.Begin();
+        Visual.DrawAll(drawList);
+        UiTree.Draw(drawList);
+        drawList.End();
+        return drawList;
+    }
+
+    public void Dispose()
+    {
+        App.AnnounceQuit();
+        World.Clear();
+        Log.Guard(Preferences.Save);
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+    }
+
+    static void EndFrame()
+    {
+        World.DestroyDoomed();
+        World.ReloadIfAsked();
+
+        // Nothing is drawn before its first-frame callback has set it up.
+        World.Scheduler.StartNewcomers();
+        World.DestroyDoomed();
+        Tween.EndOrphans();
+        UiCanvas.AnnounceDrawing();
+        Layout.UpdateAll();
+    }
+
+    static void ResetEngine(IHost host, Vector2 screenSize, int seed)
+    {
+        World.Clear();
+        SceneItem.RestartIdentities();
+        Clock.Reset(() => host.UtcNow);
+        Rng.Seed(seed);
+        Screen.Size = screenSize;
+        MainThread.Install();
+        Routines.Clear();
+        TimedCalls.Clear();
+        Tween.Clear();
+        Templates.Clear();
+        Shader.ForgetAll();
+        Colliders.Clear();
+        InputQueue.Clear();
+        UiCanvas.ForgetAll();
+        UiInput.Reset();
+        Speaker.Reset();
+    }
+
+    static void RunHooks<T>(Assembly assembly) where T : Attribute
+    {
+        foreach (var (method, _) in Marked<T>(assembly))
+            Log.Guard(method.CreateDelegate<Action>());
+    }
+
+    static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>(Assembly assembly) where T : Attribute
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        if (!markedMethods.TryGetValue(assembly, out var methods))
+        {
+            markedMethods[assembly] = methods = [.. assembly.GetTypes().OrderBy(type => type.FullName, StringComparer.Ordinal)
+                .SelectMany(type => type.GetMethods(Statics))
+                .Where(method => method.CustomAttributes.Any(mark => mark.AttributeType.Assembly == typeof(GameLoop).Assembly))];
+        }
+
+        return methods.Where(method => method.IsDefined(typeof(T))).Select(method => (method, method.GetCustomAttribute<T>()!));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Keldmark.Engine.Hosting;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

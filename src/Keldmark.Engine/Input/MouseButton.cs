@@ -1,0 +1,8 @@
+namespace Keldmark.Engine.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

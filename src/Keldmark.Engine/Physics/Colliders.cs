@@ -1,0 +1,168 @@
+using System.Runtime.InteropServices;
+
+namespace Keldmark.Engine.Physics;
+
+/// <summary>
+/// Overlap queries against all live colliders where they are now. Results replace the contents of the caller's list,
+/// oldest collider first. Nothing is allocated.
+/// </summary>
+public static class Colliders
+{
+    // A dense grid around the origin; whatever lies beyond it shares the border cells.
+    const int CellsPerSide = 128;
+    const float CellSize = 0.5f;
+
+    static readonly List<Entry>?[] cells = new List<Entry>?[CellsPerSide * CellsPerSide];
+    static readonly List<CircleCollider> moved = [];
+    static readonly List<CircleCollider> scratch = [];
+    static float largestRadius;
+
+    interface IShape
+    {
+        Rect Bounds { get; }
+
+        bool Touches(Vector2 center, float radius);
+    }
+
+    public static void InCircle(Vector2 center, float radius, List<CircleCollider> found) => Query(new Capsule(center, center, radius), found);
+
+    public static CircleCollider? FirstInCircle(Vector2 center, float radius)
+    {
+        Gather(new Capsule(center, center, radius), scratch);
+        CircleCollider? oldest = null;
+        foreach (var collider in scratch)
+        {
+            if (oldest is null || collider.Id < oldest.Id)
+                oldest = collider;
+        }
+
+        return oldest;
+    }
+
+    public static void InBox(Vector2 center, Vector2 size, float degrees, List<CircleCollider> found) =>
+        Query(new Box(center, Vector2.Abs(size) / 2, Calc.Direction(degrees)), found);
+
+    /// <summary>Everything that a circle touches on its way; <see cref="DistanceToContact"/> tells how soon.</summary>
+    public static void AlongCast(Vector2 from, Vector2 to, float radius, List<CircleCollider> found) =>
+        Query(new Capsule(from, to, radius), found);
+
+    /// <summary>How far a cast circle travels before it touches a collider that lies on its way.</summary>
+    public static float DistanceToContact(Vector2 from, Vector2 to, float radius, CircleCollider collider)
+    {
+        var offset = collider.Center - from;
+        var along = Vector2.Dot(offset, (to - from).Normalized());
+        var reach = radius + collider.WorldRadius;
+        var halfChord = MathF.Sqrt(MathF.Max(0, reach * reach - (offset.LengthSquared() - along * along)));
+        return MathF.Max(0, along - halfChord);
+    }
+
+    internal static void MarkMoved(CircleCollider collider)
+    {
+        if (collider.AwaitsIndexing)
+            return;
+
+        collider.AwaitsIndexing = true;
+        moved.Add(collider);
+    }
+
+    internal static void Remove(CircleCollider collider)
+    {
+        if (collider.Cell < 0)
+            return;
+
+        var cell = cells[collider.Cell]!;
+        var last = cell[collider.SlotInCell] = cell[^1];
+        last.Collider.SlotInCell = collider.SlotInCell;
+        cell.RemoveAt(cell.Count - 1);
+        collider.Cell = -1;
+    }
+
+    internal static void Clear()
+    {
+        Array.Clear(cells);
+        moved.Clear();
+        largestRadius = 0;
+    }
+
+    static void Query<T>(T shape, List<CircleCollider> found) where T : struct, IShape
+    {
+        Gather(shape, found);
+        CollectionsMarshal.AsSpan(found).Sort(static (a, b) => a.Id.CompareTo(b.Id));
+    }
+
+    static void Gather<T>(T shape, List<CircleCollider> found) where T : struct, IShape
+    {
+        IndexMoved();
+        found.Clear();
+        var area = shape.Bounds.Grown(largestRadius);
+        var (left, right, top) = (Coordinate(area.Left), Coordinate(area.Right), Coordinate(area.Top));
+        for (var y = Coordinate(area.Bottom); y <= top; y++)
+        {
+            for (var x = left; x <= right; x++)
+            {
+                foreach (ref var entry in CollectionsMarshal.AsSpan(cells[y * CellsPerSide + x]))
+                {
+                    if (shape.Touches(entry.Center, entry.Radius))
+                        found.Add(entry.Collider);
+                }
+            }
+        }
+    }
+
+    static void IndexMoved()
+    {
+        foreach (var collider in moved)
+        {
+            collider.AwaitsIndexing = false;
+            if (collider.IsLive)
+                Index(collider);
+        }
+
+        moved.Clear();
+    }
+
+    static void Index(CircleCollider collider)
+    {
+        var entry = new Entry(collider, collider.Center, collider.WorldRadius);
+        largestRadius = MathF.Max(largestRadius, entry.Radius);
+        var index = Coordinate(entry.Center.Y) * CellsPerSide + Coordinate(entry.Center.X);
+        var cell = cells[index] ??= [];
+        if (index == collider.Cell)
+        {
+            cell[collider.SlotInCell] = entry;
+            return;
+        }
+
+        Remove(collider);
+        (collider.Cell, collider.SlotInCell) = (index, cell.Count);
+        cell.Add(entry);
+    }
+
+    static int Coordinate(float value) => (int)Calc.Clamp(value / CellSize + CellsPerSide / 2, 0, CellsPerSide - 1);
+
+    readonly record struct Entry(CircleCollider Collider, Vector2 Center, float Radius);
+
+    readonly record struct Capsule(Vector2 From, Vector2 To, float Radius) : IShape
+    {
+        public Rect Bounds => Rect.Between(Vector2.Min(From, To), Vector2.Max(From, To)).Grown(Radius);
+
+        public bool Touches(Vector2 center, float radius)
+        {
+            var way = To - From;
+            var nearest = From == To ? From : From + way * Calc.Clamp01(Vector2.Dot(center - From, way) / way.LengthSquared());
+            return Vector2.DistanceSquared(center, nearest) <= (Radius + radius) * (Radius + radius);
+        }
+    }
+
+    readonly record struct Box(Vector2 Center, Vector2 Half, Vector2 Axis) : IShape
+    {
+        public Rect Bounds => Rect.Around(Center, 2 * (Vector2.Abs(Axis) * Half.X + Vector2.Abs(Axis.Perpendicular()) * Half.Y));
+
+        public bool Touches(Vector2 center, float radius)
+        {
+            var offset = center - Center;
+            var local = Vector2.Abs(new(Vector2.Dot(offset, Axis), Vector2.Dot(offset, Axis.Perpendicular())));
+            return Vector2.Max(local - Half, Vector2.Zero).LengthSquared() <= radius * radius;
+        }
+    }
+}

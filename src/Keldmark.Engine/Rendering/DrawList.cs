@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+
+namespace Keldmark.Engine.Rendering;
+
+/// <summary>
+/// One frame as triangles in screen space, to be drawn in order with premultiplied-alpha blending and no culling.
+/// Shapes are given in local units and pass through <see cref="Transform"/> and <see cref="Tint"/>.
+/// </summary>
+public sealed class DrawList
+{
+    readonly List<Vertex> vertices = [];
+    readonly List<int> indices = [];
+    readonly List<DrawCall> calls = [];
+    Texture? texture;
+    Rect clip;
+    int firstOpenIndex;
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(calls);
+
+    /// <summary>From local units to screen pixels.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    public Color Tint { get; set; }
+    public bool Additive { get; set; }
+
+    /// <summary>Screen pixels per local unit, along the more stretched axis.</summary>
+    public float Magnification => MathF.Sqrt(MathF.Max(
+        Transform.M11 * Transform.M11 + Transform.M12 * Transform.M12,
+        Transform.M21 * Transform.M21 + Transform.M22 * Transform.M22));
+
+    internal Rect Clip
+    {
+        get => clip;
+        set
+        {
+            if (value != clip)
+                CloseCall();
+            clip = value;
+        }
+    }
+
+    public void Fill(Rect area, Color color) => Picture(area, Atlas.White, color);
+
+    /// <summary>A soft round light that fills an area.</summary>
+    public void Glow(Rect area, Color color) => Picture(area, Atlas.Glow, color);
+
+    public void Picture(Rect area, Sprite sprite, Color color, bool silhouette = false)
+    {
+        var stretch = Vector2.Abs(area.Size) / sprite.PixelSize;
+        Picture(area, sprite.RegionFor(Magnification * MathF.Max(stretch.X, stretch.Y), silhouette), color);
+    }
+
+    public void Picture(Rect area, in Region region, Color color)
+    {
+        Use(region.Texture);
+        var rgba = Pack(color);
+        var first = vertices.Count;
+        Add(area.Min, rgba, region.UvMin);
+        Add(new(area.Right, area.Bottom), rgba, new(region.UvMax.X, region.UvMin.Y));
+        Add(area.Max, rgba, region.UvMax);
+        Add(new(area.Left, area.Top), rgba, new(region.UvMin.X, region.UvMax.Y));
+        indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+    }
+
+    /// <summary>Stretches only the middle of a sprite; each of its border pixels covers <paramref name="unitsPerPixel"/>.</summary>
+    public void Sliced(Rect area, Sprite sprite, Color color, float unitsPerPixel, bool silhouette = false)
+    {
+        var border = sprite.Border;
+        if (border == default)
+        {
+            Picture(area, sprite, color, silhouette);
+            return;
+        }
+
+        // Borders that do not fit shrink together, so that corners keep their shape.
+        var fit = Vector2.Abs(area.Size) / Vector2.Max(border.Total, new(1e-3f));
+        var scale = MathF.Min(unitsPerPixel, MathF.Min(fit.X, fit.Y));
+        var region = sprite.RegionFor(Magnification * scale, silhouette);
+        var (low, high) = (new Vector2(border.Left, border.Bottom), new Vector2(border.Right, border.Top));
+        ReadOnlySpan<Vector2> at = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
+        ReadOnlySpan<Vector2> cut = [Vector2.Zero, low / sprite.PixelSize, Vector2.One - high / sprite.PixelSize, Vector2.One];
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                var piece = Rect.Between(new(at[x].X, at[y].Y), new(at[x + 1].X, at[y + 1].Y));
+                Picture(piece, region.Part(new(cut[x].X, cut[y].Y), new(cut[x + 1].X, cut[y + 1].Y)), color);
+            }
+        }
+    }
+
+    public void Triangles(Mesh mesh) => Triangles(mesh, Atlas.White);
+
+    /// <summary>Draws a mesh whose texture coordinates are fractions of a region.</summary>
+    public void Triangles(Mesh mesh, in Region region)
+    {
+        if (mesh.Indices.IsEmpty)
+            return;
+
+        Use(region.Texture);
+        var first = vertices.Count;
+        foreach (ref readonly var point in mesh.Points)
+            Add(point.Position, Pack(point.Color), region.At(point.Uv));
+        foreach (var index in mesh.Indices)
+            indices.Add(first + index);
+    }
+
+    internal void Begin()
+    {
+        Atlas.BeginFrame();
+        vertices.Clear();
+        indices.Clear();
+        calls.Clear();
+        (texture, clip, firstOpenIndex) = (null, Screen.Area, 0);
+    }
+
+    internal void End() => CloseCall();
+
+    void Add(Vector2 point, uint rgba, Vector2 uv) => vertices.Add(new(Vector2.Transform(point, Transform), rgba, uv));
+
+    uint Pack(Color color)
+    {
+        color *= Tint;
+        var alpha = Calc.Clamp01(color.A) * 255;
+        uint Channel(float value) => (uint)(Calc.Clamp01(value) * alpha + 0.5f);
+        return Channel(color.R) | Channel(color.G) << 8 | Channel(color.B) << 16 | (Additive ? 0 : Channel(1)) << 24;
+    }
+
+    void Use(Texture wanted)
+    {
+        if (wanted == texture)
+            return;
+
+        CloseCall();
+        texture = wanted;
+        wanted.FrameOfLastUse = Atlas.Frame;
+    }
+
+    void CloseCall()
+    {
+        if (indices.Count > firstOpenIndex)
+            calls.Add(new(texture!, clip, firstOpenIndex, indices.Count - firstOpenIndex));
+        firstOpenIndex = indices.Count;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Keldmark.Engine.Rendering;
+
+public interface ITinted
+{
+    Color Color { get; set; }
+}

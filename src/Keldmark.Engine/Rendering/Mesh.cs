@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+
+namespace Keldmark.Engine.Rendering;
+
+/// <summary>Triangles in vertex colours, of either winding. Clearing keeps the storage, so rebuilding allocates nothing.</summary>
+public sealed class Mesh
+{
+    readonly List<Point> points = [];
+    readonly List<int> indices = [];
+
+    public int VertexCount => points.Count;
+    public ReadOnlySpan<Point> Points => CollectionsMarshal.AsSpan(points);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public Rect Bounds
+    {
+        get
+        {
+            var bounds = points.Count == 0 ? default : Rect.Around(points[0].Position, Vector2.Zero);
+            foreach (var point in points)
+                bounds = bounds.Union(Rect.Around(point.Position, Vector2.Zero));
+            return bounds;
+        }
+    }
+
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        points.EnsureCapacity(vertexCount);
+        indices.EnsureCapacity(indexCount);
+    }
+
+    public void Clear()
+    {
+        points.Clear();
+        indices.Clear();
+    }
+
+    /// <summary>Adds a vertex and returns its index.</summary>
+    public int Add(Vector2 position, Color color, Vector2 uv = default)
+    {
+        points.Add(new(position, color, uv));
+        return points.Count - 1;
+    }
+
+    public void Triangle(int a, int b, int c) => indices.AddRange(a, b, c);
+
+    /// <summary>Two triangles over four vertices given in order around the shape.</summary>
+    public void Quad(int a, int b, int c, int d) => indices.AddRange(a, b, c, a, c, d);
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(Add(a, color), Add(b, color), Add(c, color));
+
+    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color) =>
+        Quad(Add(a, color), Add(b, color), Add(c, color), Add(d, color));
+
+    public void Box(Rect area, Color color) => Box(area, color, color);
+
+    public void Box(Rect area, Color bottom, Color top) => Quad(
+        Add(area.Min, bottom), Add(new(area.Right, area.Bottom), bottom), Add(area.Max, top), Add(new(area.Left, area.Top), top));
+
+    /// <summary>A rectangle's outline, lying inside it.</summary>
+    public void Frame(Rect area, float thickness, Color color)
+    {
+        var sideHeight = area.Height - 2 * thickness;
+        Box(area with { Height = thickness }, color);
+        Box(area with { Y = area.Top - thickness, Height = thickness }, color);
+        Box(new(area.Left, area.Bottom + thickness, thickness, sideHeight), color);
+        Box(new(area.Right - thickness, area.Bottom + thickness, thickness, sideHeight), color);
+    }
+
+    /// <summary>A straight stroke of a full width, with square ends.</summary>
+    public void Line(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var side = (to - from).Normalized().Perpendicular() * (width / 2);
+        Quad(from - side, from + side, to + side, to - side, color);
+    }
+
+    /// <summary>A convex polygon.</summary>
+    public void Polygon(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        var first = points.Count;
+        foreach (var corner in corners)
+            Add(corner, color);
+        for (var i = 2; i < corners.Length; i++)
+            Triangle(first, first + i - 1, first + i);
+    }
+
+    public void Disc(Vector2 center, float radius, Color color, int segments = 24) => Ellipse(center, new(radius), color, color, segments);
+
+    public void Ellipse(Vector2 center, Vector2 radii, Color middle, Color rim, int segments = 24)
+    {
+        var hub = Add(center, middle);
+        for (var i = 0; i < segments; i++)
+        {
+            Add(center + radii * Calc.Direction(360f * i / segments), rim);
+            Triangle(hub, hub + 1 + i, hub + 1 + (i + 1) % segments);
+        }
+    }
+
+    /// <summary>A band of a full width along a circle, or along a part of one.</summary>
+    public void Ring(Vector2 center, float radius, float width, Color color, int segments = 48, float fromDegrees = 0, float sweep = 360)
+    {
+        for (var i = 0; i <= segments; i++)
+        {
+            var direction = Calc.Direction(fromDegrees + sweep * i / segments);
+            var inner = Add(center + direction * (radius - width / 2), color);
+            Add(center + direction * (radius + width / 2), color);
+            if (i > 0)
+                Quad(inner - 2, inner - 1, inner + 1, inner);
+        }
+    }
+
+    public readonly record struct Point(Vector2 Position, Color Color, Vector2 Uv);
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Keldmark.Engine.Rendering;
+
+/// <summary>
+/// A picture from an SVG file, rasterised at whichever sizes it is drawn. The root element may carry
+/// data-ppu (pixels per world unit, 100), data-pivot ("0.5 0.5", y up) and data-border ("left bottom right top").
+/// </summary>
+public sealed class Sprite : Asset
+{
+    // Rasterised at powers of two times its own size.
+    const int SmallestLevel = -3, LargestLevel = 3, Levels = LargestLevel - SmallestLevel + 1;
+
+    readonly string? file;
+    readonly Region[] regions = new Region[Levels * 2];
+
+    Sprite(string? file) => this.file = file;
+
+    /// <summary>A plain white square, one world unit wide.</summary>
+    public static Sprite White { get; } = new(null) { PixelSize = new(100) };
+
+    public Vector2 PixelSize { get; private init; }
+    public float PixelsPerUnit { get; private init; } = 100;
+    public Vector2 Pivot { get; private init; } = Anchor.Center;
+
+    /// <summary>The edges, in pixels, that keep their size when the sprite is drawn sliced.</summary>
+    public Edges Border { get; private init; }
+
+    /// <summary>The size in world units.</summary>
+    public Vector2 Size => PixelSize / PixelsPerUnit;
+
+    /// <summary>In world units, with the pivot at the origin.</summary>
+    public Rect Bounds => Rect.Between(-Size * Pivot, Size * (Vector2.One - Pivot));
+
+    /// <summary>The same picture with another pivot.</summary>
+    public Sprite WithPivot(Vector2 pivot) =>
+        new(file) { Name = Name, PixelSize = PixelSize, PixelsPerUnit = PixelsPerUnit, Border = Border, Pivot = pivot };
+
+    /// <summary>The picture on a texture, fine enough to be drawn at <paramref name="magnification"/> times its pixel size.</summary>
+    public Region RegionFor(float magnification, bool silhouette = false)
+    {
+        if (file is null)
+            return Atlas.White;
+
+        var level = LevelFor(magnification);
+        ref var region = ref regions[level - SmallestLevel + (silhouette ? Levels : 0)];
+        if (!region.IsUsable)
+            region = Rasterise(MathF.ScaleB(1, level), silhouette);
+        return region;
+    }
+
+    internal static Sprite FromSvg(string file)
+    {
+        using var xml = XmlReader.Create(file);
+        xml.MoveToContent();
+
+        float[] Numbers(string attribute, int count, string? fallback = null)
+        {
+            var words = (xml.GetAttribute(attribute) ?? fallback ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var numbers = words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN).ToArray();
+            return numbers.Length == count && numbers.All(float.IsFinite)
+                ? numbers
+                : throw new ContentException(file, attribute, $"expected {count} number(s)");
+        }
+
+        var border = Numbers("data-border", 4, "0 0 0 0");
+        return new(file)
+        {
+            PixelSize = new(Numbers("width", 1)[0], Numbers("height", 1)[0]),
+            PixelsPerUnit = Numbers("data-ppu", 1, "100")[0],
+            Pivot = new(Numbers("data-pivot", 2, "0.5 0.5")),
+            Border = new(border[0], border[1], border[2], border[3]),
+        };
+    }
+
+    int LevelFor(float magnification)
+    {
+        var longest = MathF.Max(PixelSize.X, PixelSize.Y);
+        if (longest > Atlas.LargestShared)
+            return 0;
+
+        // A little magnification is not visible, and saves a level four times the size.
+        var wanted = (int)Calc.Clamp(MathF.Ceiling(MathF.Log2(magnification) - 0.15f), SmallestLevel, LargestLevel);
+        return Math.Min(wanted, (int)MathF.Log2(Atlas.LargestShared / longest));
+    }
+
+    Region Rasterise(float scale, bool silhouette)
+    {
+        var (width, height) = (Calc.CeilToInt(PixelSize.X * scale), Calc.CeilToInt(PixelSize.Y * scale));
+        return Atlas.Add(width, height, canvas =>
+        {
+            using var svg = new SKSvg();
+            var picture = svg.Load(file!) ?? throw new ContentException(file!, "", "not a picture");
+            canvas.ClipRect(SKRect.Create(width, height));
+            canvas.Scale(width / PixelSize.X, height / PixelSize.Y);
+            canvas.DrawPicture(picture);
+            if (silhouette)
+                canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
+        });
+    }
+}

@@ -1,0 +1,42 @@
+using SkiaSharp;
+
+namespace Keldmark.Engine.Rendering;
+
+/// <summary>
+/// A page of premultiplied RGBA pixels that lives on the host's GPU. The engine only notes what belongs where;
+/// the pixels are painted when a host asks for them, so a headless game never rasterises.
+/// </summary>
+public sealed class Texture(int width, int height)
+{
+    readonly List<(SKRectI Area, Action<SKCanvas> Paint)> unpainted = [];
+
+    public delegate void Upload(int x, int y, int width, int height, byte[] pixels);
+
+    public int Width => width;
+    public int Height => height;
+
+    /// <summary>The engine will never draw with it again, so the host can free it.</summary>
+    public bool IsRetired { get; internal set; }
+
+    internal int FrameOfLastUse { get; set; }
+
+    /// <summary>Paints what was added since the last call. Rows run from the top down, as texture coordinates do.</summary>
+    public void PaintChanges(Upload upload)
+    {
+        foreach (var (area, paint) in unpainted)
+        {
+            using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                paint(canvas);
+            }
+
+            upload(area.Left, area.Top, area.Width, area.Height, bitmap.Bytes);
+        }
+
+        unpainted.Clear();
+    }
+
+    internal void Add(SKRectI area, Action<SKCanvas> paint) => unpainted.Add((area, paint));
+}

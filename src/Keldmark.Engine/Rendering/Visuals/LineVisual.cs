@@ -1,0 +1,74 @@
+namespace Keldmark.Engine.Rendering;
+
+/// <summary>A ribbon through points, blending from its start width and colour to its end ones. Widths are world units.</summary>
+public class LineVisual : Visual
+{
+    const float SharpestMitre = 0.5f;
+
+    static readonly Mesh ribbon = new();
+
+    public List<Vector2> Points { get; } = [];
+
+    /// <summary>Whether the points are world positions or local to the object.</summary>
+    public bool WorldSpace { get; set; } = true;
+
+    public bool Loop { get; set; }
+    public bool RoundCaps { get; set; }
+    public float StartWidth { get; set; } = 0.1f;
+    public float EndWidth { get; set; } = 0.1f;
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White;
+
+    protected override bool IsInWorldSpace => true;
+
+    public void SetWidth(float width) => StartWidth = EndWidth = width;
+
+    public void SetColor(Color color) => StartColor = EndColor = color;
+
+    public void SetPoints(params ReadOnlySpan<Vector2> points)
+    {
+        Points.Clear();
+        Points.AddRange(points);
+    }
+
+    protected override void Draw(DrawList list)
+    {
+        if (Points.Count < 2)
+            return;
+
+        ribbon.Clear();
+        var toWorld = WorldSpace ? Matrix3x2.Identity : Owner.DrawMatrix;
+        var last = Loop ? Points.Count : Points.Count - 1;
+        for (var i = 0; i <= last; i++)
+            AddRung(i, (float)i / last, toWorld);
+        list.Triangles(ribbon);
+    }
+
+    void AddRung(int i, float t, in Matrix3x2 toWorld)
+    {
+        var point = PointAt(i, toWorld);
+        var before = (point - PointAt(i - 1, toWorld)).Normalized();
+        var after = (PointAt(i + 1, toWorld) - point).Normalized();
+        var along = (before + after).Normalized();
+        var halfWidth = Calc.Lerp(StartWidth, EndWidth, t) / 2;
+        var mitre = MathF.Max(SharpestMitre, MathF.Max(Vector2.Dot(along, before), Vector2.Dot(along, after)));
+        var side = along.Perpendicular() * (halfWidth / mitre);
+        var color = Color.Lerp(StartColor, EndColor, t);
+        var hasCap = RoundCaps && !Loop;
+
+        if (hasCap && i == 0)
+            AddCap(point, along.Heading() + 90, halfWidth, color);
+        var left = ribbon.Add(point + side, color);
+        ribbon.Add(point - side, color);
+        if (i > 0)
+            ribbon.Quad(left - 2, left - 1, left + 1, left);
+        if (hasCap && i == Points.Count - 1)
+            AddCap(point, along.Heading() - 90, halfWidth, color);
+    }
+
+    static void AddCap(Vector2 point, float fromDegrees, float radius, Color color) =>
+        ribbon.Ring(point, radius / 2, radius, color, segments: 6, fromDegrees, sweep: 180);
+
+    Vector2 PointAt(int i, in Matrix3x2 toWorld) =>
+        Vector2.Transform(Points[Loop ? (i + Points.Count) % Points.Count : Math.Clamp(i, 0, Points.Count - 1)], toWorld);
+}

@@ -1,0 +1,32 @@
+namespace Keldmark.Engine.Rendering;
+
+public sealed class SpriteVisual : Visual, ITinted
+{
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>A size in local units to stretch the sprite to, in place of its own.</summary>
+    public Vector2? DrawnSize { get; set; }
+
+    public override Rect Bounds => Area.Transformed(Flip * Owner.ToWorld);
+
+    Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    Rect Area => Sprite is null ? default
+        : DrawnSize is { } size ? Rect.Between(-size * Sprite.Pivot, size * (Vector2.One - Sprite.Pivot))
+        : Sprite.Bounds;
+
+    protected override void Draw(DrawList list)
+    {
+        if (Sprite is null || Color.A <= 0)
+            return;
+
+        if (FlipX || FlipY)
+            list.Transform = Flip * list.Transform;
+        var area = Area;
+        if (area.Transformed(list.Transform).Overlaps(list.Clip))
+            (Material?.Shader ?? Shader.Default).DrawSprite(list, area, this);
+    }
+}

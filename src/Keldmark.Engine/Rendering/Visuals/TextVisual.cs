@@ -1,0 +1,33 @@
+namespace Keldmark.Engine.Rendering;
+
+/// <summary>Unwrapped text in the world, centred on its object, with a dark edge that keeps it readable.</summary>
+public sealed class TextVisual : Visual, ITinted
+{
+    const float LayoutSize = 32;
+
+    [NotCloned] readonly TextLayout layout = new();
+
+    public string Text { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+    public bool Bold { get; set; }
+
+    /// <summary>The font size in local units.</summary>
+    public float FontSize { get; set; } = 0.35f;
+
+    public Color EdgeColor { get; set; } = new(0, 0, 0, 0.75f);
+
+    protected override void Draw(DrawList list)
+    {
+        const float EdgeWidth = 1.5f;
+        layout.Update(Text, new(LayoutSize, Bold, Markup: true, LineSpacing: 1, WrapWidth: float.PositiveInfinity));
+        list.Transform = Matrix3x2.CreateScale(FontSize / LayoutSize) * list.Transform;
+        if (EdgeColor.A > 0)
+        {
+            var shadow = EdgeColor.Faded(Color.A);
+            layout.Draw(list, new(EdgeWidth, -EdgeWidth, 0, 0), Anchor.Center, shadow, baseScale: 0, flat: true);
+            layout.Draw(list, new(-EdgeWidth / 2, EdgeWidth / 2, 0, 0), Anchor.Center, shadow, baseScale: 0, flat: true);
+        }
+
+        layout.Draw(list, default, Anchor.Center, Color, baseScale: 0);
+    }
+}

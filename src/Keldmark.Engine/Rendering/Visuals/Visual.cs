@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Keldmark.Engine.Rendering;
+
+/// <summary>Something drawn in the world. Higher sorting orders lie on top; within one, younger visuals do.</summary>
+public abstract class Visual : Component
+{
+    static readonly List<Visual> listed = [];
+    static readonly List<long> sortKeys = [];
+    static int disabledSinceSweep;
+
+    [NotCloned] bool isListed;
+
+    public int SortingOrder { get; set; }
+    public Material? Material { get; set; }
+
+    /// <summary>Hides the visual without touching <see cref="Component.Enabled"/>, which its owner goes on using.</summary>
+    public bool ForceOff { get; set; }
+
+    /// <summary>The world rectangle that it covers.</summary>
+    public virtual Rect Bounds => Rect.Around(Position, Vector2.Zero);
+
+    internal static void DrawAll(DrawList list)
+    {
+        if (!Camera.Main.Exists())
+            return;
+
+        Sweep();
+        Sort();
+        var toScreen = Camera.Main.ToScreen;
+        foreach (var visual in listed)
+        {
+            if (visual.ForceOff)
+                continue;
+
+            list.Transform = visual.IsInWorldSpace ? toScreen : visual.Owner.DrawMatrix * toScreen;
+            list.Tint = visual.Material?.Tint ?? Color.White;
+            list.Additive = visual.Material?.Shader.Additive ?? false;
+            visual.Draw(list);
+        }
+    }
+
+    /// <summary>True when <see cref="Draw"/> gives world positions, which the object's placement must not move.</summary>
+    protected virtual bool IsInWorldSpace => false;
+
+    /// <summary>Adds the visual's shapes in its object's units.</summary>
+    protected abstract void Draw(DrawList list);
+
+    protected override void OnEnable()
+    {
+        if (!isListed)
+            listed.Add(this);
+        isListed = true;
+    }
+
+    protected override void OnDisable()
+    {
+        // A game that is never drawn must not keep its dead visuals either.
+        if (++disabledSinceSweep > listed.Count / 2 + 64)
+            Sweep();
+    }
+
+    static void Sweep()
+    {
+        disabledSinceSweep = 0;
+        listed.RemoveAll(static visual => !(visual.isListed = visual.IsLive));
+    }
+
+    static void Sort()
+    {
+        sortKeys.Clear();
+        var sorted = true;
+        foreach (var visual in listed)
+        {
+            var key = ((long)visual.SortingOrder << 32) + visual.Id;
+            sorted &= sortKeys.Count == 0 || sortKeys[^1] < key;
+            sortKeys.Add(key);
+        }
+
+        if (!sorted)
+            CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(listed));
+    }
+}

@@ -1,0 +1,59 @@
+namespace Keldmark.Engine.Scenes;
+
+/// <summary>
+/// Loops the first of its clips whose flag is set, firing the clip's events as it passes them.
+/// It advances in physics steps, so events fire alike at every speed, off-screen and headless.
+/// </summary>
+public sealed class Animator : Component
+{
+    readonly Dictionary<string, float> parameters = [];
+
+    [NotCloned] AnimationLoop? current;
+
+    public List<AnimationLoop> Loops { get; } = [];
+    public float Speed { get; set; } = 1;
+
+    /// <summary>How far the current loop has come, from 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    public void SetFlag(string name, bool value) => parameters[name] = value ? 1 : 0;
+
+    public bool GetFlag(string name) => GetFloat(name) != 0;
+
+    public void SetFloat(string name, float value) => parameters[name] = value;
+
+    public float GetFloat(string name, float fallback = 0) => parameters.GetValueOrDefault(name, fallback);
+
+    protected internal override void OnPhysicsStep()
+    {
+        var wanted = WantedLoop();
+        if (wanted != current)
+            (current, Progress) = (wanted, 0);
+        if (wanted is null)
+            return;
+
+        var rate = Speed * (wanted.SpeedParameter is null ? 1 : GetFloat(wanted.SpeedParameter, 1));
+        var from = Progress;
+        var to = from + MathF.Max(0, rate) * Clock.StepSeconds / wanted.Seconds;
+        Progress = to % 1;
+        foreach (var cue in wanted.Events)
+        {
+            for (var at = cue.At; at <= to && IsLive; at++)
+            {
+                if (at > from)
+                    cue.Call.Invoke();
+            }
+        }
+    }
+
+    AnimationLoop? WantedLoop()
+    {
+        foreach (var loop in Loops)
+        {
+            if (loop.Flag is null || GetFlag(loop.Flag))
+                return loop;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Collections;
+
+namespace Keldmark.Engine.Scenes;
+
+/// <summary>
+/// One behaviour of a <see cref="SceneObject"/>. Its callbacks, in order:
+/// <list type="number">
+/// <item><see cref="OnCreate"/>, once, as soon as its object is active (inside Add, Clone or SetActive);</item>
+/// <item><see cref="OnEnable"/>, at once, whenever it becomes enabled on an active object;</item>
+/// <item><see cref="OnFirstFrame"/>, once, later, before its first physics step or frame;</item>
+/// <item><see cref="OnPhysicsStep"/>, <see cref="OnFrame"/> and <see cref="OnLateFrame"/> while it is live;</item>
+/// <item><see cref="OnDisable"/>, at once, whenever it stops being live;</item>
+/// <item><see cref="OnDestroy"/>, at the end of the step or frame that destroyed it, if it was ever created.</item>
+/// </list>
+/// </summary>
+public abstract class Component : SceneItem
+{
+    internal int StepSlot = -1, FrameSlot = -1, LateSlot = -1;
+    internal int Activation;
+    internal bool HasRoutines;
+
+    bool enabled = true;
+    bool created, started;
+
+    public SceneObject Owner { get; internal set; } = null!;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            Reconcile();
+        }
+    }
+
+    /// <summary>Enabled, on an object that is active in the scene.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>The owner's world position.</summary>
+    public Vector2 Position
+    {
+        get => Owner.Position;
+        set => Owner.Position = value;
+    }
+
+    /// <summary>Lower runs earlier: among creation and first-frame callbacks at scene load, and in every step and frame.</summary>
+    protected internal virtual int ExecutionOrder => 0;
+
+    internal bool HasStarted => started;
+
+    /// <summary>Removes this component alone, at the end of the current physics step or frame.</summary>
+    public void Remove() => World.DestroyLater(this);
+
+    /// <summary>Runs the routine up to its first wait at once. It stops when the owner is deactivated.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Routines.Start(this, steps);
+
+    public void StopRoutines() => Routines.StopAll(this);
+
+    /// <summary>Calls once after some game time, unless this component is destroyed first.</summary>
+    public void CallAfter(float seconds, Action action) => TimedCalls.Add(this, action, seconds, period: 0);
+
+    /// <summary>Calls repeatedly in game time until this component is disabled.</summary>
+    public void CallEvery(float period, float firstDelay, Action action) => TimedCalls.Add(this, action, firstDelay, period);
+
+    /// <summary>Cancels this component's timed calls of the named method, or all of them.</summary>
+    public void CancelCalls(string? methodName = null) => TimedCalls.Cancel(this, methodName);
+
+    public override string ToString() => $"{GetType().Name} on {Owner}";
+
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnFirstFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnLateFrame() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>For the engine's own components, which must know their owner even while it is inactive.</summary>
+    internal virtual void OnAttached() { }
+
+    internal void CopyEnabledFrom(Component original) => enabled = original.enabled;
+
+    /// <summary>Runs whichever callbacks bring this component in line with its owner's and its own switch.</summary>
+    internal void Reconcile()
+    {
+        if (Owner.IsActive && !IsDestroyed)
+            Create();
+
+        var shouldBeLive = enabled && Owner.IsActive && !IsDestroyed;
+        if (shouldBeLive && !IsLive)
+        {
+            IsLive = true;
+            World.Scheduler.Add(this);
+            Guard(static self => self.OnEnable());
+        }
+        else if (!shouldBeLive && IsLive)
+        {
+            IsLive = false;
+            Activation++;
+            World.Scheduler.Remove(this);
+            Guard(static self => self.OnDisable());
+        }
+
+        if (HasRoutines && !Owner.IsActive)
+            StopRoutines();
+    }
+
+    internal void Create()
+    {
+        if (created)
+            return;
+
+        created = true;
+        Guard(static self => self.OnCreate());
+    }
+
+    internal void Start()
+    {
+        if (started || !IsLive)
+            return;
+
+        started = true;
+        Guard(static self => self.OnFirstFrame());
+    }
+
+    internal void Finish()
+    {
+        if (IsDestroyed)
+            return;
+
+        Enabled = false;
+        if (HasRoutines)
+            StopRoutines();
+        if (created)
+            Guard(static self => self.OnDestroy());
+        IsDestroyed = true;
+    }
+
+    internal void Guard(Action<Component> callback)
+    {
+        try
+        {
+            callback(this);
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.ComponentModel;
+
+namespace Keldmark.Engine.Scenes;
+
+#pragma warning disable CS0660, CS0661 // The operators below exist only to be refused by the compiler.
+
+/// <summary>What objects and components share: an identity, and an end after which they stay readable.</summary>
+public abstract class SceneItem
+{
+    const string UseExists = "A destroyed item is not null. Use Exists().";
+
+    static int lastId;
+
+    /// <summary>Never zero and never reused.</summary>
+    public int Id { get; } = ++lastId;
+
+    internal bool IsDestroyed { get; set; }
+
+    [Obsolete(UseExists, error: true)]
+    public static bool operator ==(SceneItem? item, Nothing? nothing) => throw new NotSupportedException();
+
+    [Obsolete(UseExists, error: true)]
+    public static bool operator !=(SceneItem? item, Nothing? nothing) => throw new NotSupportedException();
+
+    /// <summary>Some behaviour is derived from identities, so a seeded game must count from the same start.</summary>
+    internal static void RestartIdentities() => lastId = 0;
+
+    /// <summary>Has no instances, so only a literal null converts to it.</summary>
+    [EditorBrowsable(EditorBrowsableState.Never)]
+    public sealed class Nothing
+    {
+        Nothing() { }
+    }
+}

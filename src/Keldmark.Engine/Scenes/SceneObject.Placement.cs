@@ -1,0 +1,189 @@
+namespace Keldmark.Engine.Scenes;
+
+// The world is flat: x right, y up, angles in degrees counter-clockwise.
+// Under a canvas, "world" positions are screen pixels from the lower left corner.
+public sealed partial class SceneObject
+{
+    // A longer move within one physics step is a jump, and is drawn as one.
+    const float LongestWorldStride = 2, LongestUiStride = 200;
+
+    Vector2 anchoredPosition, localScale = Vector2.One;
+    float localAngle, yaw, pitch;
+
+    Matrix3x2 toWorld;
+    bool placementIsStale = true;
+
+    Vector2 positionBeforeStep;
+    int stepOfLastMove = -1, stepOfLastJump = -1;
+
+    /// <summary>From the parent's pivot to this object's pivot, in the parent's units.</summary>
+    public Vector2 LocalPosition
+    {
+        get => anchoredPosition + AnchorPoint;
+        set => AnchoredPosition = value - AnchorPoint;
+    }
+
+    public Vector2 Position
+    {
+        get => ToWorld.Translation;
+        set => LocalPosition = Parent?.WorldToLocal(value) ?? value;
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set => Change(ref localScale, value);
+    }
+
+    /// <summary>The product of all scales down to this object.</summary>
+    public Vector2 WorldScale
+    {
+        get => localScale * (Parent?.WorldScale ?? Vector2.One);
+        set
+        {
+            var above = Parent?.WorldScale ?? Vector2.One;
+            LocalScale = new(above.X == 0 ? localScale.X : value.X / above.X, above.Y == 0 ? localScale.Y : value.Y / above.Y);
+        }
+    }
+
+    public float LocalAngle
+    {
+        get => localAngle;
+        set => Change(ref localAngle, value);
+    }
+
+    /// <summary>The sum of all angles down to this object.</summary>
+    public float Angle
+    {
+        get => localAngle + (Parent?.Angle ?? 0);
+        set => LocalAngle = value - (Parent?.Angle ?? 0);
+    }
+
+    /// <summary>A turn about the vertical axis, seen flat: it narrows the object, and 180 mirrors it.</summary>
+    public float Yaw
+    {
+        get => yaw;
+        set => Change(ref yaw, value);
+    }
+
+    /// <summary>A turn about the horizontal axis, seen flat.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set => Change(ref pitch, value);
+    }
+
+    /// <summary>The direction of the local x axis by <see cref="Angle"/>; scales and mirroring play no part.</summary>
+    public Vector2 Right => Calc.Direction(Angle);
+
+    public Vector2 Up => Right.Perpendicular();
+
+    public ref readonly Matrix3x2 ToWorld
+    {
+        get
+        {
+            if (placementIsStale)
+                RefreshPlacement();
+            return ref toWorld;
+        }
+    }
+
+    /// <summary>Where the object is drawn: between its last two physics steps. Only drawing code should read this.</summary>
+    public Vector2 DrawPosition => Position + DrawLag;
+
+    public Matrix3x2 DrawMatrix
+    {
+        get
+        {
+            var matrix = ToWorld;
+            matrix.Translation += DrawLag;
+            return matrix;
+        }
+    }
+
+    /// <summary>Told of every move, so that the spatial index needs no polling.</summary>
+    internal CircleCollider? Collider { get; set; }
+
+    Vector2 DrawLag
+    {
+        get
+        {
+            var lag = Parent?.DrawLag ?? Vector2.Zero;
+            if (stepOfLastMove != Clock.Step || stepOfLastJump == Clock.Step)
+                return lag;
+
+            var back = positionBeforeStep - anchoredPosition;
+            var longest = hasRectangle ? LongestUiStride : LongestWorldStride;
+            if (back.LengthSquared() > longest * longest)
+                return lag;
+
+            back *= 1 - Clock.StepFraction;
+            return lag + (Parent is null ? back : Vector2.TransformNormal(back, Parent.ToWorld));
+        }
+    }
+
+    public void SetScale(float uniform) => LocalScale = new(uniform);
+
+    public Vector2 LocalToWorld(Vector2 point) => Vector2.Transform(point, ToWorld);
+
+    /// <summary>Under a zero scale nothing can be undone, so only the translation is.</summary>
+    public Vector2 WorldToLocal(Vector2 point) =>
+        Matrix3x2.Invert(ToWorld, out var inverse) ? Vector2.Transform(point, inverse) : point - Position;
+
+    /// <summary>Draws this step's move as a jump.</summary>
+    public void SkipInterpolation() => stepOfLastJump = Clock.Step;
+
+    void MoveTo(Vector2 place)
+    {
+        if (place == anchoredPosition)
+            return;
+
+        if (!Clock.InPhysicsStep)
+            SkipInterpolation();
+        else if (stepOfLastMove != Clock.Step)
+            (stepOfLastMove, positionBeforeStep) = (Clock.Step, anchoredPosition);
+        anchoredPosition = place;
+        Invalidate();
+    }
+
+    void Change<T>(ref T slot, T value) where T : struct, IEquatable<T>
+    {
+        if (slot.Equals(value))
+            return;
+
+        slot = value;
+        Invalidate();
+    }
+
+    void Invalidate()
+    {
+        // Whatever lies below a stale object is stale already.
+        if (placementIsStale)
+            return;
+
+        placementIsStale = true;
+        Collider?.MarkMoved();
+        foreach (var child in children)
+            child.Invalidate();
+    }
+
+    void RefreshPlacement()
+    {
+        var local = Matrix3x2.CreateScale(localScale);
+        if (localAngle != 0)
+            local *= Matrix3x2.CreateRotation(localAngle * Calc.DegToRad);
+        if (yaw != 0 || pitch != 0)
+            local *= Matrix3x2.CreateScale(MathF.Cos(yaw * Calc.DegToRad), MathF.Cos(pitch * Calc.DegToRad));
+        local.Translation = LocalPosition;
+        toWorld = Parent is null ? local : local * Parent.ToWorld;
+        placementIsStale = false;
+    }
+
+    void CopyPlacementFrom(SceneObject other)
+    {
+        (anchoredPosition, localScale, localAngle) = (other.anchoredPosition, other.localScale, other.localAngle);
+        (yaw, pitch) = (other.yaw, other.pitch);
+        (anchorMin, anchorMax, pivot, sizeDelta) = (other.anchorMin, other.anchorMax, other.pivot, other.sizeDelta);
+        hasRectangle = other.hasRectangle;
+    }
+}

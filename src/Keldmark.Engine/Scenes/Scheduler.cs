@@ -1,0 +1,70 @@
+using System.Reflection;
+
+namespace Keldmark.Engine.Scenes;
+
+/// <summary>Knows which live components want which of the repeating callbacks.</summary>
+sealed class Scheduler
+{
+    static readonly Dictionary<Type, (bool Step, bool Frame, bool Late)> wantsByType = [];
+
+    readonly CallbackList steps = new(static c => c.OnPhysicsStep(), static c => ref c.StepSlot);
+    readonly CallbackList frames = new(static c => c.OnFrame(), static c => ref c.FrameSlot);
+    readonly CallbackList lateFrames = new(static c => c.OnLateFrame(), static c => ref c.LateSlot);
+    readonly List<Component> unstarted = [];
+
+    public void Add(Component component)
+    {
+        var wants = WantsOf(component.GetType());
+        if (wants.Step)
+            steps.Add(component);
+        if (wants.Frame)
+            frames.Add(component);
+        if (wants.Late)
+            lateFrames.Add(component);
+        if (!component.HasStarted)
+            unstarted.Add(component);
+    }
+
+    public void Remove(Component component)
+    {
+        steps.Remove(component);
+        frames.Remove(component);
+        lateFrames.Remove(component);
+    }
+
+    public void RunPhysicsStep() => Run(steps);
+
+    public void RunFrame() => Run(frames);
+
+    public void RunLateFrame() => Run(lateFrames);
+
+    public void StartNewcomers()
+    {
+        // First-frame callbacks may make further components, which join the end of the list.
+        for (var i = 0; i < unstarted.Count; i++)
+            unstarted[i].Start();
+        unstarted.Clear();
+    }
+
+    void Run(CallbackList list)
+    {
+        StartNewcomers();
+        list.Run();
+    }
+
+    static (bool Step, bool Frame, bool Late) WantsOf(Type type)
+    {
+        if (!wantsByType.TryGetValue(type, out var wants))
+        {
+            wantsByType[type] = wants = (
+                Overrides(type, nameof(Component.OnPhysicsStep)),
+                Overrides(type, nameof(Component.OnFrame)),
+                Overrides(type, nameof(Component.OnLateFrame)));
+        }
+
+        return wants;
+    }
+
+    static bool Overrides(Type type, string callback) =>
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Reflection;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Keldmark.Engine.Storage;
+
+/// <summary>
+/// JSON for plain records: public instance fields in declaration order, enumerations as numbers.
+/// An absent string, list or nested record is written as an empty one. Reading sets the members that the text has,
+/// ignores those that the record lacks, and throws a <see cref="JsonException"/> for anything malformed.
+/// </summary>
+public static class RecordJson
+{
+    static readonly JsonSerializerOptions Numbers = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
+    static readonly Dictionary<Type, FieldInfo[]> fieldsByType = [];
+
+    public static string Write(object record, bool indented = false)
+    {
+        using var bytes = new MemoryStream();
+        var options = new JsonWriterOptions { Indented = indented, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var writer = new Utf8JsonWriter(bytes, options))
+            WriteValue(writer, record, record.GetType());
+        return Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
+    }
+
+    public static T Read<T>(string json) where T : new() => (T)Read(json, typeof(T));
+
+    public static object Read(string json, Type type)
+    {
+        using var document = JsonDocument.Parse(json);
+        return ReadRecord(document.RootElement, type);
+    }
+
+    /// <summary>A deep copy, made by writing the record and reading it back.</summary>
+    public static T Copy<T>(T record) where T : notnull, new() => Read<T>(Write(record));
+
+    static void WriteValue(Utf8JsonWriter writer, object? value, Type type)
+    {
+        if (type == typeof(string))
+        {
+            writer.WriteStringValue((string?)value ?? "");
+        }
+        else if (type.IsPrimitive || type.IsEnum)
+        {
+            JsonSerializer.Serialize(writer, value, type, Numbers);
+        }
+        else if (typeof(IList).IsAssignableFrom(type))
+        {
+            writer.WriteStartArray();
+            foreach (var item in (IList?)value ?? Array.Empty<object>())
+                WriteValue(writer, item, ListTypes.ItemType(type));
+            writer.WriteEndArray();
+        }
+        else
+        {
+            WriteRecord(writer, value ?? Activator.CreateInstance(type)!, type);
+        }
+    }
+
+    static void WriteRecord(Utf8JsonWriter writer, object record, Type type)
+    {
+        writer.WriteStartObject();
+        foreach (var field in FieldsOf(type))
+        {
+            writer.WritePropertyName(field.Name);
+            WriteValue(writer, field.GetValue(record), field.FieldType);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    static object? ReadValue(JsonElement json, Type type)
+    {
+        if (json.ValueKind == JsonValueKind.Null && !type.IsValueType)
+            return null;
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string))
+            return json.Deserialize(type, Numbers);
+        if (!typeof(IList).IsAssignableFrom(type))
+            return ReadRecord(json, type);
+
+        return json.ValueKind == JsonValueKind.Array
+            ? ListTypes.Build(type, json.EnumerateArray().Select(item => ReadValue(item, ListTypes.ItemType(type))))
+            : throw new JsonException($"Expected a list of {ListTypes.ItemType(type).Name}.");
+    }
+
+    static object ReadRecord(JsonElement json, Type type)
+    {
+        if (json.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"Expected an object for {type.Name}.");
+
+        var record = Activator.CreateInstance(type)!;
+        foreach (var field in FieldsOf(type))
+        {
+            if (json.TryGetProperty(field.Name, out var member) && member.ValueKind != JsonValueKind.Null)
+                field.SetValue(record, ReadValue(member, field.FieldType));
+        }
+
+        return record;
+    }
+
+    static FieldInfo[] FieldsOf(Type type)
+    {
+        if (!fieldsByType.TryGetValue(type, out var fields))
+            fieldsByType[type] = fields = [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(f => f.MetadataToken)];
+        return fields;
+    }
+}

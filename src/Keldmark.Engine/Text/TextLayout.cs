@@ -1,0 +1,149 @@
+namespace Keldmark.Engine.Text;
+
+/// <summary>A text broken into lines. It does its work again only when the text or the style changes.</summary>
+sealed class TextLayout
+{
+    // Fixed for every font, so that a line is as high in Chinese as in English.
+    const float Ascent = 0.93f, Descent = 0.22f;
+    const int LargestPixelSize = 256;
+    const string NeverStartLine = "，。、；：！？）》」』】…・ー％,.;:!?)%";
+    const string NeverEndLine = "（《「『【(";
+
+    readonly List<Letter> letters = [];
+    readonly List<Line> lines = [];
+    (string? Text, TextStyle Style, int FontVersion) laidOut;
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>A word was too long for a line of its own and had to be cut.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public bool HasMissingGlyph => letters.Exists(static letter => letter.Glyph.IsMissing);
+
+    public TextLayout Update(string text, in TextStyle style)
+    {
+        if (laidOut == (text, style, Fonts.Version))
+            return this;
+
+        laidOut = (text, style, Fonts.Version);
+        Markup.Parse(text, style, letters);
+        lines.Clear();
+        (Size, SplitsWord) = (Vector2.Zero, false);
+        for (var start = 0; start < letters.Count;)
+        {
+            var end = EndOfLine(start, style.WrapWidth);
+            AddLine(start, end, style.LineSpacing);
+            start = end;
+        }
+
+        return this;
+    }
+
+    /// <param name="baseScale">The scale at which the text usually stands, where it is drawn pixel-exact; 0 for none.</param>
+    /// <param name="flat">Ignores the markup's colours, for shadows.</param>
+    /// <param name="truncate">Leaves out lines, other than the first, that end below the box.</param>
+    public void Draw(DrawList list, Rect box, Vector2 alignment, Color color, float baseScale, bool flat = false, bool truncate = false)
+    {
+        var count = lines.Count;
+        while (truncate && count > 1 && lines[count - 1].Bottom > box.Height + 0.5f)
+            count--;
+        if (count == 0)
+            return;
+
+        var top = box.Top - (box.Height - lines[count - 1].Bottom) * (1 - alignment.Y);
+        var pen = new Pen(list, baseScale);
+        for (var i = 0; i < count; i++)
+        {
+            var line = lines[i];
+            var origin = new Vector2(box.Left + (box.Width - line.Width) * alignment.X, top - line.Baseline);
+            for (var j = line.Start; j < line.End; j++)
+            {
+                var letter = letters[j];
+                if (!letter.Glyph.IsBlank)
+                    pen.Draw(letter, origin, !flat && letter.Color is { } own ? own.Faded(color.A) : color);
+                origin.X += letter.Advance;
+            }
+        }
+    }
+
+    int EndOfLine(int start, float wrapWidth)
+    {
+        var (width, lastBreak) = (0f, start);
+        for (var i = start; i < letters.Count; i++)
+        {
+            if (letters[i].CodePoint == '\n')
+                return i + 1;
+            if (i > start && MayBreakBetween(letters[i - 1], letters[i]))
+                lastBreak = i;
+
+            width += letters[i].Advance;
+            if (width <= wrapWidth + 0.01f || letters[i].IsSpace || i == start)
+                continue;
+
+            SplitsWord |= lastBreak == start;
+            return lastBreak > start ? lastBreak : i;
+        }
+
+        return letters.Count;
+    }
+
+    static bool MayBreakBetween(Letter before, Letter after) =>
+        !after.IsSpace && !NeverStartLine.Contains((char)after.CodePoint) && !NeverEndLine.Contains((char)before.CodePoint)
+        && (before.IsSpace || IsIdeographic(before.CodePoint) || IsIdeographic(after.CodePoint)
+            || before.CodePoint == '-' && char.IsLetter((char)after.CodePoint));
+
+    static bool IsIdeographic(int codePoint) => codePoint is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
+
+    void AddLine(int start, int end, float lineSpacing)
+    {
+        float pen = 0, width = 0, size = 0;
+        for (var i = start; i < end; i++)
+        {
+            pen += letters[i].Advance;
+            width = letters[i].IsSpace ? width : pen;
+            size = MathF.Max(size, letters[i].Size);
+        }
+
+        var baseline = lines.Count == 0
+            ? size * Ascent
+            : lines[^1].Baseline + (lines[^1].Bottom - lines[^1].Baseline + size * Ascent) * lineSpacing;
+        lines.Add(new(start, end, width, baseline, baseline + size * Descent));
+        Size = new(MathF.Max(Size.X, width), lines[^1].Bottom);
+    }
+
+    readonly record struct Line(int Start, int End, float Width, float Baseline, float Bottom);
+
+    /// <summary>Chooses the size that glyphs are rasterised at, and sets unscaled, upright ones on whole pixels.</summary>
+    readonly struct Pen
+    {
+        readonly DrawList list;
+        readonly float pixelsPerUnit;
+        readonly bool exact;
+
+        public Pen(DrawList list, float baseScale)
+        {
+            this.list = list;
+            var m = list.Transform;
+            exact = MathF.Abs(m.M11 - baseScale) + MathF.Abs(m.M22 - baseScale) + MathF.Abs(m.M12) < 1e-4f;
+
+            // Text that grows and shrinks shares a few sizes, half an octave apart.
+            pixelsPerUnit = exact ? baseScale : MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(list.Magnification, 0.25f))) / 2);
+        }
+
+        public void Draw(in Letter letter, Vector2 origin, Color color)
+        {
+            var wanted = letter.Size * pixelsPerUnit;
+            var pixelSize = Math.Clamp(Calc.RoundToInt(wanted), 1, LargestPixelSize);
+            var (region, area) = letter.Glyph.PictureAt(pixelSize);
+            var unit = letter.Size / pixelSize;
+            if (exact && wanted <= LargestPixelSize)
+            {
+                var onScreen = Vector2.Transform(origin, list.Transform);
+                unit = 1 / pixelsPerUnit;
+                origin.Y += (MathF.Round(onScreen.Y) - onScreen.Y) * unit;
+            }
+
+            list.Picture(Rect.Between(origin + area.Min * unit, origin + area.Max * unit), region, color);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Keldmark.Engine.Ui;
+
+/// <summary>Something drawn in its object's rectangle. Parents lie below their children, earlier siblings below later ones.</summary>
+public abstract class UiGraphic : Component, ITinted
+{
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field != value)
+                OnColorChanged();
+            field = value;
+        }
+    } = Color.White;
+
+    /// <summary>Whether the pointer stops here, however transparent the graphic is.</summary>
+    public bool CatchesPointer { get; set; } = true;
+
+    /// <summary>A control's hover or press tint. It multiplies at draw time, apart from <see cref="Color"/>.</summary>
+    [field: NotCloned]
+    public Color ControlTint { get; set; } = Color.White;
+
+    /// <summary>The size that layouts give it when they may choose.</summary>
+    public virtual float PreferredWidth => 0;
+
+    public virtual float PreferredHeight => 0;
+
+    /// <summary>Screen pixels per unit of the canvas being drawn.</summary>
+    private protected static float CanvasScale { get; private set; }
+
+    public virtual bool IsHitBy(Vector2 screenPoint) => Owner.ContainsScreenPoint(screenPoint);
+
+    internal void DrawWithEffects(DrawList list, float canvasScale)
+    {
+        CanvasScale = canvasScale;
+        if (!MayDrawOutsideRect && !Owner.Rect.Transformed(list.Transform).Overlaps(list.Clip))
+            return;
+
+        var components = Owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiShadow { IsLive: true } shadow)
+                shadow.Draw(list, this);
+        }
+
+        Draw(list, shadowColor: null);
+    }
+
+    /// <summary>Draws the graphic in its object's units, or only its shape in a shadow's colour.</summary>
+    internal abstract void Draw(DrawList list, Color? shadowColor);
+
+    private protected virtual bool MayDrawOutsideRect => false;
+
+    private protected virtual void OnColorChanged() { }
+}

@@ -1,0 +1,7 @@
+namespace Keldmark.Engine.Ui;
+
+/// <summary>Children from left to right.</summary>
+public sealed class RowLayout : StackLayout
+{
+    private protected override int MainAxis => 0;
+}

@@ -1,0 +1,75 @@
+namespace Keldmark.Engine.Ui;
+
+/// <summary>Children in one line. They keep their own sizes unless the layout is told to control them.</summary>
+public abstract class StackLayout : LayoutGroup
+{
+    public float Spacing { get; set; }
+
+    /// <summary>Gives children their preferred width, squeezed when there is too little room.</summary>
+    public bool ControlWidth { get; set; }
+
+    public bool ControlHeight { get; set; }
+
+    /// <summary>Shares the spare width among all children.</summary>
+    public bool ExpandWidth { get; set; }
+
+    public bool ExpandHeight { get; set; }
+
+    private protected abstract int MainAxis { get; }
+
+    private protected override float Measure(List<SceneObject> children, int axis)
+    {
+        float sum = 0, largest = 0;
+        foreach (var child in children)
+        {
+            var length = LengthOf(child, axis);
+            (sum, largest) = (sum + length, MathF.Max(largest, length));
+        }
+
+        return axis == MainAxis ? sum + Spacing * Math.Max(0, children.Count - 1) : largest;
+    }
+
+    private protected override void Plan(List<SceneObject> children, int axis, float room, List<Slot> slots)
+    {
+        if (axis == MainAxis)
+        {
+            PlanAlong(children, axis, room, slots);
+            return;
+        }
+
+        foreach (var child in children)
+        {
+            var length = LengthOf(child, axis);
+            if (Controls(axis))
+                length = FlexOf(child, axis) > 0 ? room : MathF.Min(length, room);
+            slots.Add(new(child, AlignedStart(axis, room - length), length));
+        }
+    }
+
+    void PlanAlong(List<SceneObject> children, int axis, float room, List<Slot> slots)
+    {
+        float flex = 0, lengths = 0;
+        foreach (var child in children)
+            (flex, lengths) = (flex + FlexOf(child, axis), lengths + LengthOf(child, axis));
+
+        var spare = room - lengths - Spacing * (children.Count - 1);
+        var squeeze = spare < 0 && Controls(axis) && lengths > 0 ? MathF.Max(0, 1 + spare / lengths) : 1;
+        var perFlex = spare > 0 && flex > 0 ? spare / flex : 0;
+        var at = perFlex > 0 || squeeze < 1 ? 0 : AlignedStart(axis, spare);
+        foreach (var child in children)
+        {
+            var own = LengthOf(child, axis) * squeeze;
+            var cell = own + FlexOf(child, axis) * perFlex;
+            slots.Add(Controls(axis) ? new(child, at, cell) : new(child, at + AlignedStart(axis, cell - own), own));
+            at += cell + Spacing;
+        }
+    }
+
+    bool Controls(int axis) => axis == 0 ? ControlWidth : ControlHeight;
+
+    float LengthOf(SceneObject child, int axis) =>
+        Controls(axis) || child.Get<SizeFitter>()?.Fits(axis) == true ? Preferred(child, axis) : child.Size[axis];
+
+    float FlexOf(SceneObject child, int axis) =>
+        MathF.Max(child.Get<LayoutItem>()?.Flex[axis] ?? 0, (axis == 0 ? ExpandWidth : ExpandHeight) ? 1 : 0);
+}
