@@ -1,0 +1,10 @@
+namespace Keldmark4.Scene;
+
+/// <summary>The managers of a run. They stand outside the planet, because a run calls them before it shows the planet.</summary>
+static class ManagersScene
+{
+    public static void Build(SceneObject managers, SceneObject planetRoot)
+    {
+        // PENDING
+    }
+}
