@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Scene;
 
 /// <summary>The managers of a run. They stand outside the planet, because a run calls them before it shows the planet.</summary>
@@ -5,6 +7,7 @@ static class ManagersScene
 {
     public static void Build(SceneObject managers, SceneObject planetRoot)
     {
-        // PENDING
+        GameManager.Build(managers, planetRoot);
+        managers.AddChild("monsterManager").Add<MonsterManager>();
     }
 }

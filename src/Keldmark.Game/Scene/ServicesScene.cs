@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Scene;
 
 /// <summary>What everything else leans on: switches, the save, the wallet, language, sound, shared art and the camera.</summary>
@@ -5,6 +7,7 @@ static class ServicesScene
 {
     public static void Build(SceneObject services)
     {
-        // PENDING
+        PassSceneTempDataManager.Build();
+        SceneChangeCanvas.Build();
     }
 }

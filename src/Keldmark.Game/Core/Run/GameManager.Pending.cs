@@ -1,6 +1,5 @@
 namespace Keldmark4.Core;
 
-/// <summary></summary>
 public sealed partial class GameManager
 {
     public void SetPlanetIndex(int index)

@@ -40,5 +40,8 @@ public sealed partial class GameManager : Component
 
     public bool EndlessRetired { get; set; }
 
+    public static void Build(SceneObject managers, SceneObject planetRoot) =>
+        managers.AddChild("gameManager").Add(new GameManager { thisGameState = GameState.Title, planetRoot = planetRoot });
+
     protected override void OnCreate() => instance = this; // PENDING
 }
