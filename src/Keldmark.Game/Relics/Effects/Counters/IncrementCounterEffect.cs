@@ -1,0 +1,16 @@
+namespace Keldmark4.Relics;
+
+/// <summary>Adds to one of the relic's counters.</summary>
+public sealed class IncrementCounterEffect : RelicEffect
+{
+    public string counterKey = "wavesCleared";
+    public int amount = 1;
+    public bool perWeapon;
+    public bool useGoldAmount;
+    public bool useRelicTotal;
+
+    public override void Execute(ref RelicContext context, RelicInstance relic)
+    {
+        // PENDING
+    }
+}

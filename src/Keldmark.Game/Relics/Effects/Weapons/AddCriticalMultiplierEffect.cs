@@ -1,0 +1,10 @@
+namespace Keldmark4.Relics;
+
+/// <summary>Makes critical hits stronger.</summary>
+public sealed class AddCriticalMultiplierEffect : RelicEffect
+{
+    public override void Execute(ref RelicContext context, RelicInstance relic)
+    {
+        // PENDING
+    }
+}

@@ -1,0 +1,12 @@
+namespace Keldmark4.Relics;
+
+/// <summary>Scales the multiplier of a hit.</summary>
+public sealed class MultiplyHitDamageEffect : RelicEffect
+{
+    public RelicValue multiplier = RelicValue.Total;
+
+    public override void Execute(ref RelicContext context, RelicInstance relic)
+    {
+        // PENDING
+    }
+}

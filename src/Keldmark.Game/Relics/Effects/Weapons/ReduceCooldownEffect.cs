@@ -1,0 +1,12 @@
+namespace Keldmark4.Relics;
+
+/// <summary>Skips a share of the wait that follows a shot.</summary>
+public sealed class ReduceCooldownEffect : RelicEffect
+{
+    public RelicValue fraction = RelicValue.Fixed(0.5f);
+
+    public override void Execute(ref RelicContext context, RelicInstance relic)
+    {
+        // PENDING
+    }
+}
