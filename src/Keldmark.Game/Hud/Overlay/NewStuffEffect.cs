@@ -1,0 +1,7 @@
+namespace Keldmark4.Hud;
+
+/// <summary>The marker of something new.</summary>
+public sealed class NewStuffEffect : Component
+{
+    // PENDING
+}

@@ -1,0 +1,7 @@
+namespace Keldmark4.Hud;
+
+/// <summary>The defeat screen.</summary>
+public sealed class GameOverPanel : Component
+{
+    public void RestartButtonClick() { } // PENDING
+}

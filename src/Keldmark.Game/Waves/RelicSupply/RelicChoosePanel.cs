@@ -1,0 +1,32 @@
+namespace Keldmark4.Waves;
+
+/// <summary>The choice that a relic supply ends in.</summary>
+public sealed class RelicChoosePanel : Component
+{
+    public enum ChooseType
+    {
+        Random,
+        Duplicate,
+    }
+
+    public static RelicChoosePanel instnace = null!;
+    public bool forceThreeChoices;
+    public ChooseType currentChooseType;
+    public RelicChooseContainer containerPrefab = null!;
+    public List<RelicChooseContainer> contianerList = [];
+    public int refreshTime;
+    public UiButton refreshButton = null!;
+    public UiButton tradeRefreshButton = null!;
+
+    public bool SelectionMade => false; // PENDING
+
+    public void ChooseContainer(RelicChooseContainer? card) { } // PENDING
+
+    public void RefreshButtonClick() { } // PENDING
+
+    public void TradeRefreshButtonClick() { } // PENDING
+
+    public void CloseButtonClick() { } // PENDING
+
+    protected override void OnCreate() => instnace = this;
+}

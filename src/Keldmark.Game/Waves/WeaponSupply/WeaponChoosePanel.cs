@@ -1,0 +1,18 @@
+namespace Keldmark4.Waves;
+
+/// <summary>The choice that a weapon supply ends in.</summary>
+public sealed class WeaponChoosePanel : Component
+{
+    public static WeaponChoosePanel instance = null!;
+    public WeaponChooseContainer containerPrefab = null!;
+    public List<WeaponChooseContainer> containerList = [];
+    public int canRefreshTime;
+
+    public void ChooseContainer(WeaponChooseContainer? card) { } // PENDING
+
+    public void RefreshButtonClick() { } // PENDING
+
+    public void CloseButtonClick() { } // PENDING
+
+    protected override void OnCreate() => instance = this;
+}
