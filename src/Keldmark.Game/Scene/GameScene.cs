@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Scene;
 
 /// <summary>The one scene, which the title and the run share. Objects are created, and start, in the order built here.</summary>
@@ -14,7 +16,7 @@ public static class GameScene
         ServicesScene.Build(services);
         ManagersScene.Build(managers, planetRoot);
         PlanetScene.Build(planetRoot);
-        BattleUiScene.Build();
+        BattleUiScene.Build(managers.GetBelow<GameManager>()!);
         TitleScene.Build();
     }
 }
