@@ -1,0 +1,56 @@
+using Keldmark4.Hud;
+
+namespace Keldmark4.Core;
+
+/// <summary>Tells the player to tap fallen ore, until they have picked some up once.</summary>
+public sealed class TutorialTipsManager : Component
+{
+    const string OreTip = "getDropOre";
+
+    public static TutorialTipsManager instance = null!;
+
+    /// <summary>The ore tip is completed.</summary>
+    public bool getDropOre;
+    public TutorialTipTextContainer? getDropOreTutorialTipTextContainer;
+
+    static List<string> CompletedTips => GameFileManager.instance.currentGameFile.completedTutorialTipList;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame() => getDropOre = GetTutorialIsCompleted(OreTip);
+
+    /// <summary>A drop of the ore rain has landed at a world position.</summary>
+    public void DropOre(Vector2 position)
+    {
+        if (getDropOre)
+            return;
+
+        if (!getDropOreTutorialTipTextContainer.Exists())
+        {
+            getDropOreTutorialTipTextContainer = TutorialTipTextContainer.NewTutorialTipTextContainer();
+            getDropOreTutorialTipTextContainer.SetText(LocalizationManager.instance.Get("clickOreTip"));
+            getDropOreTutorialTipTextContainer.Position = Camera.Main.WorldToScreen(position + Vector2.UnitY);
+        }
+
+        getDropOreTutorialTipTextContainer.Owner.SetActive(true);
+    }
+
+    /// <summary>A drop of the ore rain was picked up.</summary>
+    public void GetDropOre()
+    {
+        if (getDropOre)
+            return;
+
+        CompletedTutorial(OreTip);
+        getDropOre = true;
+        getDropOreTutorialTipTextContainer.OrNull()?.Owner.Destroy();
+    }
+
+    public bool GetTutorialIsCompleted(string tipName) => CompletedTips.Contains(tipName);
+
+    public void CompletedTutorial(string tipName)
+    {
+        CompletedTips.Add(tipName);
+        GameFileManager.instance.SaveGameFile();
+    }
+}
