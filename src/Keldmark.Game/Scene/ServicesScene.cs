@@ -7,6 +7,12 @@ static class ServicesScene
 {
     public static void Build(SceneObject services)
     {
+        services.AddChild("debugManager").Add<DebugManager>();
+        services.AddChild("gameFileManager").Add<GameFileManager>();
+        services.AddChild("moneyManager").Add<MoneyManager>();
+        services.AddChild("tempDataManager").Add<TempDataManager>();
+        services.AddChild("commanderLevelManager").Add<CommanderLevelManager>();
+        services.AddChild("tutorialTipsManager").Add<TutorialTipsManager>();
         PassSceneTempDataManager.Build();
         SceneChangeCanvas.Build();
     }

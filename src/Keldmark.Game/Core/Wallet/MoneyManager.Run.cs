@@ -144,7 +144,7 @@ public sealed partial class MoneyManager
             return;
 
         var pools = GameObjectPoolManager.instance;
-        pools.GetObjectFromPool(kind == OreType.Gold ? pools.goldAudioPool : pools.oreAudioPool);
+        pools.GetFromPool(kind == OreType.Gold ? pools.goldAudioPool : pools.oreAudioPool);
     }
 
     static void ReportGold(int gained, bool fromMining, bool suppressGoldRewards)
