@@ -20,7 +20,7 @@ public abstract class Component : SceneItem
     internal bool HasRoutines;
 
     bool enabled = true;
-    bool created, started;
+    bool created, started, isBeingSetUp;
 
     public SceneObject Owner { get; internal set; } = null!;
 
@@ -30,7 +30,8 @@ public abstract class Component : SceneItem
         set
         {
             enabled = value;
-            Reconcile();
+            if (Owner is not null && !isBeingSetUp)
+                Reconcile();
         }
     }
 
@@ -79,6 +80,13 @@ public abstract class Component : SceneItem
 
     /// <summary>For the engine's own components, which must know their owner even while it is inactive.</summary>
     internal virtual void OnAttached() { }
+
+    internal void SetUpOn(SceneObject owner, Action? setUp)
+    {
+        (Owner, isBeingSetUp) = (owner, true);
+        setUp?.Invoke();
+        isBeingSetUp = false;
+    }
 
     internal void CopyEnabledFrom(Component original) => enabled = original.enabled;
 

@@ -96,11 +96,10 @@ public sealed partial class SceneObject : SceneItem
 
     public T Add<T>(T component, Action<T>? setUp = null) where T : Component
     {
-        component.Owner = this;
         components.Add(component);
+        component.SetUpOn(this, setUp is null ? null : () => setUp(component));
         World.StructureVersion++;
         component.OnAttached();
-        setUp?.Invoke(component);
         component.Reconcile();
         return component;
     }

@@ -52,6 +52,10 @@ public sealed class Sprite : Asset
         return region;
     }
 
+    /// <summary>The picture as premultiplied RGBA rows from the top.</summary>
+    public byte[] ToPixels(int width, int height) =>
+        Texture.Pixels(width, height, canvas => Paint(canvas, width, height, silhouette: false));
+
     internal static Sprite FromSvg(string file)
     {
         using var xml = XmlReader.Create(file);
@@ -90,15 +94,17 @@ public sealed class Sprite : Asset
     Region Rasterise(float scale, bool silhouette)
     {
         var (width, height) = (Calc.CeilToInt(PixelSize.X * scale), Calc.CeilToInt(PixelSize.Y * scale));
-        return Atlas.Add(width, height, canvas =>
-        {
-            using var svg = new SKSvg();
-            var picture = svg.Load(file!) ?? throw new ContentException(file!, "", "not a picture");
-            canvas.ClipRect(SKRect.Create(width, height));
-            canvas.Scale(width / PixelSize.X, height / PixelSize.Y);
-            canvas.DrawPicture(picture);
-            if (silhouette)
-                canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
-        });
+        return Atlas.Add(width, height, canvas => Paint(canvas, width, height, silhouette));
+    }
+
+    void Paint(SKCanvas canvas, int width, int height, bool silhouette)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.Load(file!) ?? throw new ContentException(file!, "", "not a picture");
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Scale(width / PixelSize.X, height / PixelSize.Y);
+        canvas.DrawPicture(picture);
+        if (silhouette)
+            canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
     }
 }

@@ -18,24 +18,25 @@ public sealed class Texture(int width, int height)
     /// <summary>The engine will never draw with it again, so the host can free it.</summary>
     public bool IsRetired { get; internal set; }
 
+    public bool HasChanges => unpainted.Count > 0;
+
     internal int FrameOfLastUse { get; set; }
 
     /// <summary>Paints what was added since the last call. Rows run from the top down, as texture coordinates do.</summary>
     public void PaintChanges(Upload upload)
     {
         foreach (var (area, paint) in unpainted)
-        {
-            using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                paint(canvas);
-            }
-
-            upload(area.Left, area.Top, area.Width, area.Height, bitmap.Bytes);
-        }
-
+            upload(area.Left, area.Top, area.Width, area.Height, Pixels(area.Width, area.Height, paint));
         unpainted.Clear();
+    }
+
+    internal static byte[] Pixels(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        Log.Guard(() => paint(canvas));
+        return bitmap.Bytes;
     }
 
     internal void Add(SKRectI area, Action<SKCanvas> paint) => unpainted.Add((area, paint));

@@ -1,0 +1,13 @@
+namespace Keldmark.Desktop;
+
+/// <summary>Local stand-ins for the outside services, so that every flow can be run without a network.</summary>
+public static class LocalServices
+{
+    /// <summary>Hands each stand-in to <see cref="App.Provide{T}"/>.</summary>
+    public static void Provide()
+    {
+        // PENDING: the online services.
+
+        // PENDING: the rewarded ads.
+    }
+}

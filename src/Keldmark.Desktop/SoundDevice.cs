@@ -1,0 +1,126 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Keldmark.Desktop;
+
+/// <summary>Plays what <see cref="Speaker"/> asks for. Without a device the game simply stays silent.</summary>
+sealed class SoundDevice : IDisposable
+{
+    // Headroom for a heavy battle over the music.
+    const float MasterGain = 0.7f;
+    const int MostVoices = 64;
+
+    readonly Dictionary<SoundClip, Task<short[]>> rendering = [];
+    readonly Dictionary<SoundClip, SoundEffect> rendered = [];
+    readonly List<SoundEffectInstance> voices = [];
+    readonly bool hasDevice = OpenDevice();
+    SoundEffectInstance? music;
+    SoundClip? musicClip;
+    bool paused;
+
+    public void Update()
+    {
+        voices.RemoveAll(Finished);
+        while (Speaker.TryTakeSound(out var sound))
+        {
+            if (hasDevice && voices.Count < MostVoices && Start(EffectOf(sound.Clip, sound.Clip.Render), sound.Volume, loop: false) is { } voice)
+                voices.Add(voice);
+        }
+
+        if (!hasDevice)
+            return;
+
+        UpdateMusic();
+        if (paused != Speaker.Paused)
+            SetPaused(Speaker.Paused);
+    }
+
+    public void Dispose()
+    {
+        voices.ForEach(voice => voice.Dispose());
+        music?.Dispose();
+        foreach (var effect in rendered.Values)
+            effect.Dispose();
+    }
+
+    static bool OpenDevice()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            SoundEffect.MasterVolume = MasterGain;
+            return true;
+        }
+        catch (Exception fault) when (fault is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        {
+            Log.Info("There is no sound device, so the game is silent.");
+            return false;
+        }
+    }
+
+    static bool Finished(SoundEffectInstance voice)
+    {
+        if (voice.State == SoundState.Stopped)
+            voice.Dispose();
+        return voice.IsDisposed;
+    }
+
+    static SoundEffectInstance? Start(SoundEffect effect, float volume, bool loop)
+    {
+        var voice = effect.CreateInstance();
+        (voice.Volume, voice.IsLooped) = (volume, loop);
+        try
+        {
+            voice.Play();
+            return voice;
+        }
+        catch (InstancePlayLimitException)
+        {
+            voice.Dispose();
+            return null;
+        }
+    }
+
+    void UpdateMusic()
+    {
+        if (musicClip != Speaker.Music)
+        {
+            music?.Dispose();
+            (music, musicClip) = (null, Speaker.Music);
+        }
+
+        if (music is null && musicClip is not null && !paused && RenderedInBackground(musicClip) is { } effect)
+            music = Start(effect, 0, loop: true);
+        music?.Volume = Calc.Clamp01(Speaker.MusicVolume);
+    }
+
+    // A score takes many frames to render.
+    SoundEffect? RenderedInBackground(SoundClip score)
+    {
+        if (rendered.TryGetValue(score, out var effect))
+            return effect;
+        if (!rendering.TryGetValue(score, out var task))
+            rendering[score] = task = Task.Run(score.Render);
+
+        return task.IsCompleted && rendering.Remove(score) ? EffectOf(score, () => task.Result) : null;
+    }
+
+    SoundEffect EffectOf(SoundClip clip, Func<short[]> samples)
+    {
+        if (!rendered.TryGetValue(clip, out var effect))
+            rendered[clip] = effect = new(MemoryMarshal.AsBytes(samples().AsSpan()).ToArray(), SoundClip.SampleRate, (AudioChannels)clip.Channels);
+        return effect;
+    }
+
+    void SetPaused(bool pause)
+    {
+        paused = pause;
+        foreach (var voice in voices.Append(music))
+        {
+            if (pause)
+                voice?.Pause();
+            else
+                voice?.Resume();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Keldmark.Engine.Tests;
+
+public sealed class ColliderTests
+{
+    [Fact]
+    public void QueriesAgreeWithTestingEveryColliderAsThingsMoveAndVanish()
+    {
+        using var stage = new Stage();
+        var herd = new SceneObject("herd");
+        var all = Enumerable.Range(0, 300).Select(_ => herd.AddChild("c").Add(new CircleCollider { Radius = Rng.Range(0.1f, 1) })).ToList();
+        var found = new List<CircleCollider>();
+
+        for (var round = 0; round < 40; round++)
+        {
+            foreach (var collider in all.Where(_ => round == 0 || Rng.Value < 0.3f))
+            {
+                collider.Position = Rng.InsideUnitCircle * 45;
+                collider.Owner.SetActive(Rng.Value < 0.8f);
+            }
+
+            herd.Position += Rng.InsideUnitCircle;
+            var center = Rng.InsideUnitCircle * 40;
+            Colliders.InCircle(center, 8, found);
+            Assert.Equal(all.Where(c => c.IsLive && Vector2.Distance(c.Center, center) <= 8 + c.Radius), found);
+        }
+    }
+
+    [Fact]
+    public void BoxesTurnAndCastsMeasureTheirWay()
+    {
+        using var stage = new Stage();
+        var target = new SceneObject("target") { Position = new(3, 3) }.Add(new CircleCollider { Radius = 0.5f });
+        var found = new List<CircleCollider>();
+
+        Colliders.InBox(Vector2.Zero, new(10, 1), 45, found);
+        Assert.Equal([target], found);
+        Colliders.InBox(Vector2.Zero, new(10, 1), -45, found);
+        Assert.Empty(found);
+
+        Colliders.AlongCast(new(0, 3), new(9, 3), 0.25f, found);
+        Assert.Equal(2.25f, Colliders.DistanceToContact(new(0, 3), new(9, 3), 0.25f, Assert.Single(found)), 3);
+    }
+
+    [Fact]
+    public void FiveThousandMovingSpritesAllocateNothingAndShareDrawCalls()
+    {
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>().Size = 10);
+        var sprites = Content.LoadAll<Sprite>("Art/monsters");
+        for (var i = 0; i < 5000; i++)
+        {
+            var mover = new SceneObject("mover") { Position = Rng.InsideUnitCircle * 10, LocalScale = new(0.3f) };
+            mover.Add(new SpriteVisual { Sprite = Rng.Pick(sprites), SortingOrder = i % 7 });
+            mover.Add(new CircleCollider { Radius = 0.3f });
+            mover.Add(new Drifter { Queries = i < 1500 });
+        }
+
+        int Frames(int count) => Enumerable.Range(0, count).Max(_ =>
+        {
+            stage.Loop.RunFrame(0.02);
+            return stage.Loop.Draw().Calls.Length;
+        });
+
+        Frames(Drifter.StepsPerRound * 2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Drifter.StepsPerRound; i++)
+        {
+            stage.Loop.RunFrame(0.02);
+            stage.Loop.Draw();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(Frames(1), 1, 5);
+        Assert.Equal(5000 * 4, stage.Loop.Draw().Vertices.Length, tolerance: 400.0);
+    }
+
+    sealed class Drifter : Component
+    {
+        public const int StepsPerRound = 20;
+
+        static readonly List<CircleCollider> found = [];
+
+        public bool Queries { get; init; }
+
+        protected internal override void OnPhysicsStep()
+        {
+            Position += Calc.Direction(360f * (Clock.Step % StepsPerRound) / StepsPerRound) * 0.1f;
+            if (Queries)
+                Colliders.InCircle(Position, 0.3f, found);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+namespace Keldmark.Engine.Tests;
+
+public sealed class LifeCycleTests
+{
+    [Fact]
+    public void CreationIsImmediateAndTheFirstFrameComesLater()
+    {
+        using var stage = new Stage();
+        var hidden = new SceneObject("hidden").Inactive();
+        var probe = Probe.On("a", hidden);
+        var disabled = new SceneObject("b").Add(new Probe { Enabled = false });
+        stage.Step();
+        Assert.DoesNotContain("a.", stage.Heard());
+
+        hidden.SetActive(true);
+        Assert.Equal("a.create a.enable", stage.Heard());
+        stage.Step();
+        Assert.Equal("a.first", stage.Heard());
+        Assert.Equal((1, 0), (probe.Frames, disabled.Frames));
+
+        disabled.Enabled = true;
+        stage.Step();
+        Assert.Equal("b.enable b.first", stage.Heard());
+    }
+
+    [Fact]
+    public void ASceneCreatesEveryActiveObjectInOrderEvenOneThatIsHiddenMeanwhile()
+    {
+        using var stage = new Stage(() =>
+        {
+            var victim = Probe.On("victim");
+            Probe.On("plain");
+            new SceneObject("early").Add(new Probe { Order = -1, WhenCreated = () => victim.Owner.SetActive(false) });
+        });
+        stage.Step();
+
+        Assert.Equal("early.create early.enable victim.create plain.create plain.enable early.first plain.first", stage.Heard());
+    }
+
+    [Fact]
+    public void DestructionWaitsForTheEndOfTheStepAndTakesChildrenAndTweensAlong()
+    {
+        using var stage = new Stage();
+        var parent = Probe.On("parent");
+        var child = Probe.On("child", parent.Owner);
+        var tween = Tweening.Progress(10, _ => { }).BoundTo(child.Owner);
+        bool? activeInDisable = null;
+        parent.WhenDisabled = () => activeInDisable = parent.Owner.IsActive;
+        parent.EveryStep = parent.Owner.Destroy;
+        Clock.Scale = 4;
+        stage.Heard();
+
+        stage.Step();
+
+        Assert.Equal("parent.first child.first parent.disable child.disable parent.destroy child.destroy", stage.Heard());
+        Assert.Equal((1, 1, false), (parent.Steps, child.Steps, activeInDisable));
+        Assert.False(child.Exists() || child.Owner.Exists() || tween.IsAlive);
+        Assert.Equal("child", child.Owner.Name);
+    }
+
+    [Fact]
+    public void AReloadEndsTheOldSceneFirstAndSparesKeptObjects()
+    {
+        using var stage = new Stage(() => Probe.On("scene"));
+        var kept = Probe.On("kept");
+        kept.Owner.KeepAcrossReloads();
+        var tween = kept.Owner.TweenScale(2, 1);
+        stage.Step();
+        stage.Heard();
+
+        World.Reload();
+        Assert.Equal("", stage.Heard());
+        stage.Step();
+
+        Assert.Equal("scene.disable scene.destroy scene.create scene.enable scene.first", stage.Heard());
+        Assert.True(kept.Exists() && tween.IsAlive);
+    }
+
+    [Fact]
+    public void AFaultInOneCallbackSparesTheOthersAndFailsAHeadlessRun()
+    {
+        using var stage = new Stage();
+        Probe.On("faulty").EveryStep = () => throw new InvalidDataException("boom");
+        var sound = Probe.On("sound");
+
+        Assert.Contains("boom", Assert.Throws<InvalidOperationException>(() => stage.Step(1, 0.02f * 1.5f)).Message);
+        Assert.Equal(1, sound.Steps);
+    }
+
+    [Fact]
+    public void CloningRedirectsWhatPointsInsideAndKeepsWhatPointsOutside()
+    {
+        using var stage = new Stage();
+        var outside = new SceneObject("outside");
+        var original = new SceneObject("card").Inactive().Add<Card>();
+        var part = original.Owner.AddChild("part");
+        original.Parts.AddRange([part, outside]);
+        original.Button = part.AddButton(original.Press);
+        original.Button.Clicked += () => original.Presses += 100;
+
+        var copy = original.Clone();
+        copy.Button.Invoke();
+
+        Assert.Equal([copy.Owner.Child("part")!, outside], copy.Parts);
+        Assert.Equal([part, outside], original.Parts);
+        Assert.Equal((1, 0), (copy.Presses, original.Presses));
+        Assert.NotEqual(original.Id, copy.Id);
+    }
+
+    [Fact]
+    public void PlacementSurvivesReparentingMirroringAndZeroScales()
+    {
+        using var stage = new Stage();
+        var parent = new SceneObject("parent") { Position = new(3, 1), LocalAngle = 90, LocalScale = new(2) };
+        var child = new SceneObject("child") { Position = new(5, 5) };
+
+        child.SetParent(parent, keepWorldPlacement: true);
+        Assert.True(Vector2.Distance(new(5, 5), child.Position) < 1e-4f);
+        Assert.Equal((0, Vector2.One), (child.Angle, child.WorldScale));
+
+        parent.Yaw = 180;
+        Assert.Equal(1, child.Position.X, 3);
+
+        parent.SetScale(0);
+        child.Position = new(7, 7);
+        Assert.True(float.IsFinite(child.LocalPosition.X));
+    }
+
+    sealed class Card : Component
+    {
+        public readonly List<SceneObject> Parts = [];
+        public UiButton Button = null!;
+        public int Presses;
+
+        public void Press() => Presses++;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+
+namespace Keldmark.Dev;
+
+/// <summary>Finds the visible labels that a player would take for a bug.</summary>
+static partial class TextInspector
+{
+    const float Slack = 2;
+
+    public static IEnumerable<string> Faults() =>
+        from label in World.FindAll<UiText>()
+        where IsVisible(label)
+        let fault = FaultOf(label)
+        where fault is not null
+        select $"{fault}: \"{label.Text.ReplaceLineEndings(" ")}\" in {label.Owner}";
+
+    static string? FaultOf(UiText label)
+    {
+        var (drawn, box) = (label.DrawnSize, label.Owner.Size);
+        return MissingKey().IsMatch(label.Text) ? "missing string"
+            : label.HasMissingGlyph ? "missing glyph"
+            : drawn.X > box.X + Slack || drawn.Y > box.Y + Slack ? $"text of {drawn:0} in a box of {box:0}"
+            : null;
+    }
+
+    static bool IsVisible(UiText label)
+    {
+        for (var node = label.Owner; node is not null; node = node.Parent)
+        {
+            if (node.Get<UiGroup>() is { Alpha: <= 0 } || node.Get<UiCanvas>() is { Enabled: false })
+                return false;
+        }
+
+        return label is { IsLive: true, Color.A: > 0 } && label.Owner.WorldScale.X != 0;
+    }
+
+    // Not the "#" of a colour tag.
+    [GeneratedRegex(@"(?<!=)#[A-Za-z]")]
+    private static partial Regex MissingKey();
+}

@@ -1,0 +1,91 @@
+using System.Reflection;
+using System.Text.Json;
+using Keldmark.Desktop;
+using SkiaSharp;
+
+namespace Keldmark.Dev;
+
+/// <summary>
+/// Drives the game from screen to screen with a hand-stepped clock, and photographs each in the real window.
+/// <code>
+/// [TourStop]
+/// static void Pause(Tour tour)
+/// {
+///     using var game = GameDriver.InRun(1, tour.Launch);
+///     game.Tap(Key.Escape);
+///     tour.Shoot(game, "pause");
+/// }
+/// </code>
+/// </summary>
+sealed class Tour(Window window, string folder, string language)
+{
+    int screens, problems;
+
+    /// <summary>A launch in the tour's language and at the window's size.</summary>
+    public Launch Launch => new() { Language = language, Host = new() { ScreenSize = window.Size } };
+
+    public static int Run(string folder, string language, Vector2 size, string only)
+    {
+        Directory.CreateDirectory(folder);
+        using var window = new Window((int)size.X, (int)size.Y);
+        var tour = new Tour(window, folder, language);
+        window.Run(() =>
+        {
+            foreach (var stop in Stops().Where(stop => NameOf(stop).Contains(only, StringComparison.OrdinalIgnoreCase)))
+                tour.Visit(stop);
+            window.Exit();
+        });
+        Console.WriteLine(JsonSerializer.Serialize(new { tour.screens, tour.problems }));
+        return tour.problems == 0 ? 0 : 1;
+    }
+
+    /// <summary>Lets motion settle, writes "name.png" and reports the screen's faulty texts.</summary>
+    public void Shoot(HeadlessHost game, string name, float settleSeconds = 0.5f)
+    {
+        game.Run(settleSeconds);
+        window.Show(game.Loop.Draw());
+        var path = Path.Combine(folder, name + ".png");
+        WritePng(path);
+        screens++;
+        Console.WriteLine(path);
+        foreach (var fault in TextInspector.Faults())
+            Report(name, fault);
+    }
+
+    static IEnumerable<MethodInfo> Stops() => typeof(Tour).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+        .Where(method => method.IsDefined(typeof(TourStopAttribute)))
+        .OrderBy(NameOf);
+
+    static string NameOf(MethodInfo stop) => $"{stop.DeclaringType!.Name}.{stop.Name}";
+
+    void Visit(MethodInfo stop)
+    {
+        try
+        {
+            stop.CreateDelegate<Action<Tour>>()(this);
+        }
+        catch (Exception fault)
+        {
+            Report(NameOf(stop), fault.ToString());
+        }
+    }
+
+    void Report(string place, string problem)
+    {
+        problems++;
+        Console.WriteLine($"PROBLEM {place}: {problem}");
+    }
+
+    void WritePng(string path)
+    {
+        var pixels = window.ReadPixels();
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+
+        using var image = SKImage.FromPixelCopy(new((int)window.Size.X, (int)window.Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
+        using var pixmap = image.PeekPixels();
+        using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
+        File.WriteAllBytes(path, png.ToArray());
+    }
+}
