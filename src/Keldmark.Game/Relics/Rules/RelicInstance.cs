@@ -93,6 +93,16 @@ public sealed class RelicInstance
     /// <summary>Saturates instead of wrapping.</summary>
     public void AddCounter(string? key, int amount) => SetCounter(key, int.CreateSaturating((long)GetCounter(key) + amount));
 
+    /// <summary>Notes a wave under a key. False when it was noted already, so that a rule can run once a wave.</summary>
+    public bool ClaimWave(string key, int wave)
+    {
+        if (GetCounter(key) == wave)
+            return false;
+
+        SetCounter(key, wave);
+        return true;
+    }
+
     public float GetTimer(string? key) => Read(timers, key);
 
     public void SetTimer(string? key, float value) => Write(timers, key, value);
