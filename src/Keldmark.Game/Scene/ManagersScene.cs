@@ -1,4 +1,5 @@
 using Keldmark4.Core;
+using Keldmark4.Relics;
 
 namespace Keldmark4.Scene;
 
@@ -9,5 +10,6 @@ static class ManagersScene
     {
         GameManager.Build(managers, planetRoot);
         managers.AddChild("monsterManager").Add<MonsterManager>();
+        managers.AddChild("relicManager").Add<RelicManager>();
     }
 }

@@ -154,7 +154,7 @@ public sealed partial class RelicManager : Component
 
     public void ReloadData()
     {
-        relicLevelDataList = GameFileManager.instance.gameFile.relicLevelDataList;
+        relicLevelDataList = GameFileManager.instance.currentGameFile.relicLevelDataList;
         RebuildModularRelics();
     }
 
@@ -163,7 +163,7 @@ public sealed partial class RelicManager : Component
     protected override void OnFirstFrame()
     {
         UnlockStartingRelics();
-        relicLevelDataList = GameFileManager.instance.gameFile.relicLevelDataList;
+        relicLevelDataList = GameFileManager.instance.currentGameFile.relicLevelDataList;
         foreach (var record in relicLevelDataList)
             record.Init();
         RebuildModularRelics();
