@@ -29,7 +29,9 @@ public static class Content
         if (!folders.TryGetValue((folder, typeof(T)), out var assets))
         {
             var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-            var paths = files.Keys.Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+            var paths = files.Keys.Union(loaded.Keys, StringComparer.OrdinalIgnoreCase)
+                .Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+                .Order(StringComparer.OrdinalIgnoreCase);
             folders[(folder, typeof(T))] = assets = paths.Select(Load).OfType<T>().ToArray();
         }
 

@@ -50,7 +50,7 @@ public sealed partial class TempDataManager : Component
     public void WavePass()
     {
         wavePassTime++;
-        Raise(RelicEventType.WaveCleared);
+        GameEvents.Raise(RelicEventType.WaveCleared);
         TryGetDiscountCouponStuff();
     }
 
@@ -58,7 +58,7 @@ public sealed partial class TempDataManager : Component
 
     public void RobotMine()
     {
-        Raise(RelicEventType.RobotMined);
+        GameEvents.Raise(RelicEventType.RobotMined);
         BuffsPanel.instance.OrNull()?.CheckBuffs();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class TempDataManager : Component
     public void KillMonster()
     {
         killedMonsterCountThisRound++;
-        Raise(RelicEventType.WeaponKillRewardsSettled);
+        GameEvents.Raise(RelicEventType.WeaponKillRewardsSettled);
     }
 
     /// <summary>A monster died, of whatever cause.</summary>
@@ -77,6 +77,16 @@ public sealed partial class TempDataManager : Component
     public void RefreshRelic() => refreshRelicTime++;
 
     public void BaseHitted() => baseHittedTime++;
+
+    /// <summary>Not tallied: relics that care about damage taken listen to the base's events.</summary>
+    public void BaseHitted(float value)
+    {
+    }
+
+    /// <summary>Not tallied: relics that care about large finds listen to the mining events.</summary>
+    public void MineBiggerThanTen()
+    {
+    }
 
     public void AddGold(int count) => levelGoldCount = MoneyManager.ClampResourceAmount((double)levelGoldCount + count);
 
@@ -118,11 +128,5 @@ public sealed partial class TempDataManager : Component
         levelKillMonsterCount = 0;
         levelGoldCount = 0;
         levelDiamondCount = 0;
-    }
-
-    static void Raise(RelicEventType eventType)
-    {
-        var context = RelicContext.Capture();
-        GameEvents.Raise(eventType, ref context);
     }
 }

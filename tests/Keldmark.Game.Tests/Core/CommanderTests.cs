@@ -1,0 +1,93 @@
+using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Lab;
+
+namespace Keldmark4.Tests.Core;
+
+public sealed class CommanderTests
+{
+    static CommanderLevelManager Commander => CommanderLevelManager.instance;
+
+    static (int Level, int Experience) Saved =>
+        (GameFileManager.instance.currentGameFile.commanderLevel, GameFileManager.instance.currentGameFile.commanderExperiencePoint);
+
+    static void FinishFeed(GameDriver game) => game.RunUntil(() =>
+    {
+        CommanderLevelUpRewardPanel.instance.OrNull()?.Owner.Destroy();
+        return !Commander.DeliveringExperience;
+    });
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 7)]
+    [InlineData(3, 11)]
+    [InlineData(30, 118)]
+    [InlineData(209, int.MaxValue)]
+    [InlineData(5000, int.MaxValue)]
+    public void TheNeedGrowsAndSaturates(int level, int need)
+    {
+        var commander = new CommanderLevelManager { commanderLevel = level };
+        commander.GetLevelUpNeedPoint();
+        Assert.Equal(need, commander.levelUpNeedExperiencePointTotal);
+    }
+
+    [Fact]
+    public void QuittingDuringTheFeedLosesNothing()
+    {
+        using var game = GameDriver.AtTitle();
+        Commander.AddSettlementExperience(20);
+        Assert.Equal((0, 20), Saved);
+
+        game.Restart();
+        FinishFeed(game);
+
+        Assert.Equal((2, 7), Saved);
+        Assert.Equal(9, Commander.levelUpNeedExperiencePointTotal);
+    }
+
+    [Fact]
+    public void HugeSumsSaturate()
+    {
+        using var game = GameDriver.AtTitle(new() { Save = save => save.commanderExperiencePoint = 3 });
+
+        Commander.AddSettlementExperience(int.MaxValue);
+        Commander.AddSettlementExperience(int.MaxValue);
+
+        Assert.Equal((0, int.MaxValue), Saved);
+    }
+
+    [Fact]
+    public void SixSparksGiveALevelAndTheNextFourRelics()
+    {
+        using var game = GameDriver.AtTitle();
+        var source = new SceneObject("node");
+        for (var i = 0; i < 6; i++)
+            Commander.AddExperiencePointFrom(source);
+        Assert.Equal(0, Commander.commanderExperiencePoint);
+
+        FinishFeed(game);
+
+        var expected = Content.LoadAll<RelicDataSO>("RelicDataSOs").OrderBy(relic => relic.appearTimeInGame).Skip(4).Take(4);
+        Assert.Equal((1, 0), Saved);
+        Assert.Equal(expected, Commander.unlockRelicDataSOList);
+        Assert.All(expected, relic => Assert.Contains(relic.Name, GameFileManager.instance.currentGameFile.unlockedRelicList));
+    }
+
+    [Fact]
+    public void TheOreTipShowsUntilTheFirstPickupOfASave()
+    {
+        using var game = GameDriver.InRun();
+        TutorialTipsManager.instance.DropOre(Vector2.Zero);
+        TutorialTipsManager.instance.DropOre(Vector2.One);
+        game.Step();
+        Assert.Single(World.FindAll<TutorialTipTextContainer>());
+
+        TutorialTipsManager.instance.GetDropOre();
+        game.Step();
+        Assert.False(game.Shows<TutorialTipTextContainer>());
+
+        game.Restart();
+        TutorialTipsManager.instance.DropOre(Vector2.Zero);
+        Assert.False(game.Shows<TutorialTipTextContainer>());
+    }
+}
