@@ -1,0 +1,76 @@
+using Keldmark4.Effects;
+using Keldmark4.Relics;
+
+namespace Keldmark4.Combat;
+
+// Gathering the targets of an area, and explosions.
+public partial class Bullet
+{
+    /// <summary>Sets off the armed corpses in a circle and returns the monsters there.</summary>
+    public static List<Monster> DamageTargetsInCircle(Vector2 position, float range)
+    {
+        ExplodableCorpse.HitArea(position, range);
+        return MonsterManager.instance.GetMonstersInCircle(position, range);
+    }
+
+    /// <summary>Sets off the armed corpses in a box and returns the monsters there.</summary>
+    public static List<Monster> DamageTargetsInBox(Vector2 position, Vector2 size, float angle)
+    {
+        ExplodableCorpse.HitBox(position, size, angle);
+        return MonsterManager.instance.GetMonstersInBox(position, size, angle);
+    }
+
+    /// <summary>An explosion of the weapon's radius. Removing the projectile is left to the caller.</summary>
+    public virtual void Explode()
+    {
+        var blastRadius = fromWeapon.radius;
+        ExplodableCorpse.HitArea(Position, blastRadius);
+        var targets = GetExplosionTargets(Position, blastRadius);
+        DealDamageToMonsters(targets);
+
+        if (!ExplosiveWeaponVfx.Supports(fromWeapon.currentWeaponType))
+            DamageRangeDisplayer.NewDamageRangeDisplayer(Position).ShowCircle(blastRadius);
+        ShowExplosionVisual(blastRadius);
+
+        var context = CaptureContext();
+        context.hitPosition = Position;
+        context.targetsHit = targets.Count;
+        context.weaponId = fromWeapon.OrNull()?.Owner.Id ?? 0;
+        context.cooldownProgress = fromWeapon.timer;
+        GameEvents.Raise(RelicEventType.ProjectileExploded, ref context);
+        fromWeapon.timer = context.cooldownProgress;
+    }
+
+    protected virtual List<Monster> GetExplosionTargets(Vector2 position, float range) =>
+        MonsterManager.instance.GetMonstersInCircle(position, range);
+
+    protected virtual void ShowExplosionVisual(float effectRadius)
+    {
+        if (fromWeapon.Exists() && ExplosiveWeaponVfx.Supports(fromWeapon.currentWeaponType))
+        {
+            ExplosiveWeaponVfx.Impact(this, effectRadius);
+            return;
+        }
+
+        var effect = ExplosiveEffect.NewExplosiveEffect();
+        effect.SetRadius(effectRadius);
+        effect.ShowShape(0);
+        effect.Position = Position;
+    }
+
+    protected void ExplodeAndDestroy()
+    {
+        Explode();
+        Owner.Destroy();
+    }
+
+    /// <summary>The targets in a box that starts at the projectile and reaches ahead of it.</summary>
+    protected List<Monster> TargetsAhead(Vector2 size) => DamageTargetsInBox(Position + Owner.Right * size.X / 2, size, Owner.Angle);
+
+    /// <summary>Hits every monster directly, so that each is a priority target.</summary>
+    protected void HitEach(List<Monster> monsters)
+    {
+        foreach (var monster in monsters)
+            DealDamageToMonster(monster);
+    }
+}

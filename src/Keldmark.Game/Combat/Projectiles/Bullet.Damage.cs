@@ -1,0 +1,174 @@
+using System.Diagnostics.CodeAnalysis;
+using Keldmark4.Core;
+using Keldmark4.Effects;
+using Keldmark4.Relics;
+
+namespace Keldmark4.Combat;
+
+// The one road by which a weapon's hit becomes damage on a monster.
+public partial class Bullet
+{
+    const float CriticalMultiplier = 2;
+
+    /// <summary>An area hit. The sturdiest monster of the list counts as the priority target.</summary>
+    public virtual void DealDamageToMonsters(List<Monster> monsters)
+    {
+        firstTargetConsumed = false;
+        var priority = PriorityTargetCondition.SelectTarget(monsters);
+        if (!priority.Exists())
+            return;
+
+        foreach (var monster in monsters)
+            DealDamageToMonsterEvent(monster, 1, monster == priority);
+    }
+
+    /// <summary>A direct hit, which always counts as one on the priority target.</summary>
+    public virtual void DealDamageToMonster(Monster? monster) => DealDamageToMonsterEvent(monster, 1, true);
+
+    /// <summary>Asks the relics how hard and how often the monster is hit, then hits it.</summary>
+    public void DealDamageToMonsterEvent(Monster? monster, float multiplier, bool isPriorityTarget)
+    {
+        if (!IsAlive(monster))
+            return;
+
+        multiplier = HitMultiplier(multiplier, isPriorityTarget);
+        for (var hits = HitCount(monster); hits > 0; hits--)
+            DealDamageToMonster(monster, multiplier);
+    }
+
+    /// <summary>One hit.</summary>
+    public virtual void DealDamageToMonster(Monster? monster, float multiplier)
+    {
+        if (!IsAlive(monster))
+            return;
+
+        var damage = PreparedDamage(monster);
+        var critical = Rng.Value < critChance;
+        if (critical)
+            damage *= CritMultiplier();
+        damage = FinalDamage(monster, damage) * multiplier;
+
+        // Overkill is not counted.
+        fromWeapon.OrNull()?.DealDamageThisWave(MathF.Max(0, MathF.Min(damage, monster.lifeCurrent)));
+
+        var center = monster.MonsterCenterPos;
+        var visualPoint = monster.monsterSprite.Exists() ? monster.monsterSprite.Bounds.Center : center;
+        monster.Hitted(damage, critical);
+        monster.HittedByWeapon(fromWeapon);
+        var hitEffect = ShowHit(monster, visualPoint);
+
+        if (monster.dead)
+            CountKill(center);
+        ReportHit(damage, center);
+        if (thisBulletType == BulletType.Bullet)
+            hitEffect?.Position = Position;
+        hittedMonsters.Add(monster);
+    }
+
+    protected static bool IsAlive([NotNullWhen(true)] Monster? monster) => monster.Exists() && !monster.dead && monster.lifeCurrent > 0;
+
+    RelicContext CaptureContext()
+    {
+        var context = RelicContext.Capture();
+        context.bulletType = thisBulletType;
+        return context;
+    }
+
+    float HitMultiplier(float multiplier, bool isPriorityTarget)
+    {
+        var isFirstTarget = !firstTargetConsumed;
+        firstTargetConsumed = true;
+
+        var context = CaptureContext();
+        context.isPriorityTarget = isPriorityTarget;
+        context.isFirstTarget = isFirstTarget;
+        context.hitMultiplier = multiplier;
+        GameEvents.Raise(RelicEventType.CalculateHitMultiplier, ref context);
+        return context.hitMultiplier;
+    }
+
+    int HitCount(Monster monster)
+    {
+        var context = CaptureContext();
+        context.hitCount = 1;
+        GameEvents.Raise(RelicEventType.CalculateHitCount, ref context);
+        if (context.doubleStrikeVisual)
+            CombatRelicVisual.Play(monster.Position, CombatRelicVisual.Style.DoubleStrike);
+        return context.hitCount;
+    }
+
+    float PreparedDamage(Monster monster)
+    {
+        var context = CaptureContext();
+        context.targetMonster = monster;
+        context.targetMaxHealth = monster.lifeMax;
+        context.damage = attackDamage;
+        GameEvents.Raise(RelicEventType.PrepareWeaponDamage, ref context);
+        return context.damage;
+    }
+
+    float CritMultiplier()
+    {
+        var context = CaptureContext();
+        context.critMultiplier = CriticalMultiplier;
+        GameEvents.Raise(RelicEventType.CalculateCriticalDamage, ref context);
+        return context.critMultiplier;
+    }
+
+    float FinalDamage(Monster monster, float damage)
+    {
+        var context = CaptureContext();
+        context.damage = damage;
+        context.targetDistance = Vector2.Distance(monster.Position, TheBase.instance.Position);
+        if (fromWeapon.Exists())
+        {
+            context.weaponId = fromWeapon.Owner.Id;
+            context.weaponWaveKills = fromWeapon.killMonstersCountThisRound;
+        }
+
+        GameEvents.Raise(RelicEventType.BeforeWeaponDamage, ref context);
+        if (context.ironNailVisual)
+            CombatRelicVisual.Play(monster.Position, CombatRelicVisual.Style.IronNail);
+        return context.damage;
+    }
+
+    /// <summary>Shows the hit in the look of the weapon's family, or else with a pooled effect, which is returned.</summary>
+    HitEffect? ShowHit(Monster monster, Vector2 point)
+    {
+        if (fromWeapon.Exists() && ShowFamilyHit(fromWeapon.currentWeaponType, point))
+            return null;
+
+        var effect = HitEffect.NewHitEffect();
+        effect?.FollowImpact(monster, point);
+        effect?.SetBulletType(thisBulletType);
+        return effect;
+    }
+
+    bool ShowFamilyHit(WeaponType type, Vector2 point)
+    {
+        if (BallisticVfx.Supports(type))
+            BallisticVfx.Hit(type, point, moveDir);
+        else if (MechanicalVfx.Supports(type))
+            MechanicalVfx.Hit(type, point, moveDir);
+        else if (BioWeaponVfx.Supports(type))
+            BioWeaponVfx.Hit(type, point);
+        else
+            return false;
+        return true;
+    }
+
+    void CountKill(Vector2 position)
+    {
+        fromWeapon.OrNull()?.KillMonsterCountAdd(position, attackDamage);
+        TempDataManager.instance.KillMonster();
+    }
+
+    void ReportHit(float damage, Vector2 targetPosition)
+    {
+        var context = CaptureContext();
+        context.damage = damage;
+        context.targetPosition = targetPosition;
+        context.hitPosition = Position;
+        GameEvents.Raise(RelicEventType.AfterWeaponHit, ref context);
+    }
+}

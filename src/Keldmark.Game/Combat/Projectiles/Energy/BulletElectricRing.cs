@@ -1,0 +1,15 @@
+using Keldmark4.Effects;
+
+namespace Keldmark4.Combat;
+
+/// <summary>One shock wave around the weapon.</summary>
+public sealed class BulletElectricRing : Bullet
+{
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        DealDamageToMonsters(DamageTargetsInCircle(Position, fromWeapon.radius));
+        EnergyWeaponVfx.HideLegacy(this);
+        EnergyLooks.FlashRing(Position, fromWeapon.radius);
+    }
+}

@@ -1,0 +1,42 @@
+using Keldmark4.Effects;
+
+namespace Keldmark4.Combat;
+
+/// <summary>The lasting row of spikes around the base, which strikes at every shot of its weapon.</summary>
+public sealed class BulletSpikes : Bullet
+{
+    const float WidthUnderBase = 2;
+    const float Reach = 1;
+
+    // The sprite's object is scaled down, so these come to the row's width and about half a unit.
+    const float SpriteUnitsPerUnit = 5;
+    const float SpriteHeight = 2.45f;
+
+    public SpriteVisual spikesSpriteRenderer = null!;
+
+    float RowWidth => fromWeapon.bulletWidth + WidthUnderBase;
+
+    public override void Equip(ProjectileData data, SpriteVisual? sprite) => spikesSpriteRenderer = sprite!;
+
+    public override void FixRotation() { }
+
+    public void SetBullet()
+    {
+        Owner.Get<MechanicalProjectileVfx>()?.Pulse();
+        BulletWork();
+        spikesSpriteRenderer.DrawnSize = new(RowWidth * SpriteUnitsPerUnit, SpriteHeight);
+    }
+
+    public void BulletWork()
+    {
+        // The row lasts the whole run and would otherwise hold on to every monster that it ever hit.
+        hittedMonsters.RemoveWhere(monster => !monster.Exists());
+        HitEach(DamageTargetsInBox(Position, new(RowWidth, Reach), 0));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        hittedMonsters.Clear();
+        moveSpeed = 0;
+    }
+}

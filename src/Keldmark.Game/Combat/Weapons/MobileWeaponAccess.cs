@@ -1,0 +1,17 @@
+using Keldmark4.Core;
+using Keldmark4.DevTools;
+
+namespace Keldmark4.Combat;
+
+/// <summary>Tells the opening story battle from ordinary runs.</summary>
+public static class MobileWeaponAccess
+{
+    public static bool IsOpeningStoryBattle =>
+        GameManager.instance.Exists()
+        && IsOpeningStoryPlanet(GameManager.instance.currentPlanetDataSO)
+        && GameManager.instance.thisGameState != GameManager.GameState.Title
+        && !TrainingRange.IsActive;
+
+    public static bool IsOpeningStoryPlanet(LevelDataSO? planet) =>
+        planet is { levelIndex: 0, leavePlanetWithBaseDestroyedStoryAnimation: true };
+}
