@@ -1,3 +1,4 @@
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Relics;
 
@@ -11,5 +12,6 @@ static class ManagersScene
         GameManager.Build(managers, planetRoot);
         managers.AddChild("monsterManager").Add<MonsterManager>();
         managers.AddChild("relicManager").Add<RelicManager>();
+        WeaponManager.Build(managers);
     }
 }
