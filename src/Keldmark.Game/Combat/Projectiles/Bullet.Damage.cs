@@ -6,6 +6,7 @@ using Keldmark4.Relics;
 namespace Keldmark4.Combat;
 
 // The one road by which a weapon's hit becomes damage on a monster.
+// A big wave brings thousands of hits a second, so a relic event that nobody hears is not even built.
 public partial class Bullet
 {
     const float CriticalMultiplier = 2;
@@ -78,6 +79,8 @@ public partial class Bullet
     {
         var isFirstTarget = !firstTargetConsumed;
         firstTargetConsumed = true;
+        if (!GameEvents.IsHeard(RelicEventType.CalculateHitMultiplier))
+            return multiplier;
 
         var context = CaptureContext();
         context.isPriorityTarget = isPriorityTarget;
@@ -89,6 +92,9 @@ public partial class Bullet
 
     int HitCount(Monster monster)
     {
+        if (!GameEvents.IsHeard(RelicEventType.CalculateHitCount))
+            return 1;
+
         var context = CaptureContext();
         context.hitCount = 1;
         GameEvents.Raise(RelicEventType.CalculateHitCount, ref context);
@@ -99,6 +105,9 @@ public partial class Bullet
 
     float PreparedDamage(Monster monster)
     {
+        if (!GameEvents.IsHeard(RelicEventType.PrepareWeaponDamage))
+            return attackDamage;
+
         var context = CaptureContext();
         context.targetMonster = monster;
         context.targetMaxHealth = monster.lifeMax;
@@ -109,6 +118,9 @@ public partial class Bullet
 
     float CritMultiplier()
     {
+        if (!GameEvents.IsHeard(RelicEventType.CalculateCriticalDamage))
+            return CriticalMultiplier;
+
         var context = CaptureContext();
         context.critMultiplier = CriticalMultiplier;
         GameEvents.Raise(RelicEventType.CalculateCriticalDamage, ref context);
@@ -117,6 +129,9 @@ public partial class Bullet
 
     float FinalDamage(Monster monster, float damage)
     {
+        if (!GameEvents.IsHeard(RelicEventType.BeforeWeaponDamage))
+            return damage;
+
         var context = CaptureContext();
         context.damage = damage;
         context.targetDistance = Vector2.Distance(monster.Position, TheBase.instance.Position);
@@ -165,6 +180,9 @@ public partial class Bullet
 
     void ReportHit(float damage, Vector2 targetPosition)
     {
+        if (!GameEvents.IsHeard(RelicEventType.AfterWeaponHit))
+            return;
+
         var context = CaptureContext();
         context.damage = damage;
         context.targetPosition = targetPosition;

@@ -185,7 +185,7 @@ public sealed class WeaponManager : Component
 
     static bool IsRunUnderWay() => GameManager.instance.OrNull() is
     {
-        gamePaused: false,
+        paused: false,
         thisGamePlayingState: GameManager.GamePlayingState.Playing,
         thisGameState: GameManager.GameState.Mining or GameManager.GameState.Fighting,
     };
@@ -197,8 +197,8 @@ public sealed class WeaponManager : Component
 
         foreach (var cell in WeaponDisplayPanel.instance.containerList)
         {
-            if (cell.Exists() && cell.currentWeapon.Exists())
-                cell.currentWeapon.weaponDisplayContainer = cell;
+            if (cell.Exists() && cell.weaponBase.Exists())
+                cell.weaponBase.weaponDisplayContainer = cell;
         }
     }
 
