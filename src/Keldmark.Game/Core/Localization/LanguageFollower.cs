@@ -1,0 +1,27 @@
+namespace Keldmark4.Core;
+
+/// <summary>Something on screen that is redrawn when it is enabled and whenever the language changes while it is.</summary>
+public abstract class LanguageFollower : Component
+{
+    public abstract void Refresh();
+
+    /// <summary>Subscribes once, however often it is called, and redraws.</summary>
+    internal void Initialize()
+    {
+        if (LocalizationManager.Instance.OrNull() is { } manager)
+        {
+            manager.OnLanguageChanged -= Refresh;
+            manager.OnLanguageChanged += Refresh;
+        }
+
+        Refresh();
+    }
+
+    protected override void OnEnable() => Initialize();
+
+    protected override void OnDisable()
+    {
+        if (LocalizationManager.Instance.OrNull() is { } manager)
+            manager.OnLanguageChanged -= Refresh;
+    }
+}

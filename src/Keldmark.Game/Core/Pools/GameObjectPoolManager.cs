@@ -1,0 +1,77 @@
+using Keldmark4.Hud;
+
+namespace Keldmark4.Core;
+
+/// <summary>Makes everything that a wave needs by the hundred when the scene starts, so that nothing is created during play.</summary>
+public sealed class GameObjectPoolManager : Component
+{
+    const int SmallPool = 200;
+    const int LargePool = 500;
+
+    public static GameObjectPoolManager instance = null!;
+
+    public GameObjectPool textEffectPool = new();
+    public GameObjectPool hitEffectPool = new();
+    public GameObjectPool bulletPool = new();
+    public GameObjectPool antiAirBulletPool = new();
+    public GameObjectPool plasmaBulletPool = new();
+    public GameObjectPool gearBulletPool = new();
+    public GameObjectPool flyingDaggerBulletPool = new();
+    public GameObjectPool boomerangBulletPool = new();
+    public GameObjectPool nitroFistBulletPool = new();
+    public GameObjectPool nuclearWasteBulletPool = new();
+    public GameObjectPool missileBulletPool = new();
+    public GameObjectPool miniGunBulletPool = new();
+    public GameObjectPool cuttingLaserBulletPool = new();
+    public GameObjectPool shurikenBulletPool = new();
+    public GameObjectPool sludgeBulletPool = new();
+    public GameObjectPool hitMonsterAudioPool = new();
+    public GameObjectPool lineEffectPool = new();
+    public GameObjectPool coinFlyEffectPool = new();
+    public GameObjectPool goldAudioPool = new();
+    public GameObjectPool oreAudioPool = new();
+    public GameObjectPool monsterDeadBodyPieceEffectPool = new();
+
+    /// <summary>Activates and returns a pool's first idle object; null when all are in use.</summary>
+    public SceneObject? GetFromPool(GameObjectPool pool) => pool.Take();
+
+    public GameObjectPool InitPool(SceneObject template, int count, string parentName) =>
+        InitPool(template, count, new SceneObject(parentName, Owner));
+
+    public GameObjectPool InitPool(SceneObject template, int count, SceneObject parent) => new(template, count, parent);
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        textEffectPool = Fill("textEffect", SmallPool, "textEffectRoot");
+        hitEffectPool = Fill("effect/hitEffect", SmallPool, "hitEffectRoot");
+        bulletPool = Fill("bullet/bullet", LargePool, nameof(bulletPool));
+        antiAirBulletPool = Fill("bullet/bulletAntiAirConnon", LargePool, nameof(antiAirBulletPool));
+        plasmaBulletPool = Fill("bullet/bulletPlasmaGun", LargePool, nameof(plasmaBulletPool));
+        gearBulletPool = Fill("bullet/bulletGear", LargePool, nameof(gearBulletPool));
+        flyingDaggerBulletPool = Fill("bullet/bulletFlyingDagger", LargePool, nameof(flyingDaggerBulletPool));
+        boomerangBulletPool = Fill("bullet/bulletBoomerang", LargePool, nameof(boomerangBulletPool));
+        nitroFistBulletPool = Fill("bullet/bulletNitroFist", LargePool, nameof(nitroFistBulletPool));
+        nuclearWasteBulletPool = Fill("bullet/bulletNuclearWaste", LargePool, nameof(nuclearWasteBulletPool));
+        missileBulletPool = Fill("bullet/bulletMissile", LargePool, nameof(missileBulletPool));
+        miniGunBulletPool = Fill("bullet/bulletMiniGun", LargePool, nameof(miniGunBulletPool));
+        cuttingLaserBulletPool = Fill("bullet/bulletCuttingLaser", LargePool, nameof(cuttingLaserBulletPool));
+        shurikenBulletPool = Fill("bullet/bulletShuriken", LargePool, nameof(shurikenBulletPool));
+        sludgeBulletPool = Fill("bullet/bulletSludge", LargePool, nameof(sludgeBulletPool));
+        hitMonsterAudioPool = Fill("audio/hitMonsterAudio", LargePool, nameof(hitMonsterAudioPool));
+        lineEffectPool = Fill("effect/lineEffect", LargePool, nameof(lineEffectPool));
+
+        // PENDING: use Templates.Require once the coin's template exists.
+        if (Templates.Load("Prefab/ui/stuff/coinFlyEffect") is { } coin)
+            coinFlyEffectPool = InitPool(coin, LargePool, EffectCanvas.instance.coinFlyEffectRoot);
+
+        goldAudioPool = Fill("audio/goldAudio", LargePool, nameof(goldAudioPool));
+        oreAudioPool = Fill("audio/oreAudio", LargePool, nameof(oreAudioPool));
+        monsterDeadBodyPieceEffectPool = Fill("monsterDeadBodyEffect", SmallPool, "monsterDeadBodyEffectPool");
+    }
+
+    // PENDING: a missing template gives an empty pool; use Templates.Require once all of them exist.
+    GameObjectPool Fill(string templateName, int count, string parentName) =>
+        Templates.Load("Prefab/" + templateName) is { } template ? InitPool(template, count, parentName) : new();
+}
