@@ -13,6 +13,16 @@ static class ServicesScene
         services.AddChild("tempDataManager").Add<TempDataManager>();
         services.AddChild("commanderLevelManager").Add<CommanderLevelManager>();
         services.AddChild("tutorialTipsManager").Add<TutorialTipsManager>();
+        services.AddChild("dataManager").Add<DataManager>();
+        services.AddChild("audioManager").Add<AudioManager>();
+        services.AddChild("colorManager").Add<ColorManager>();
+        services.AddChild("materialsManager").Add<MaterialsManager>();
+        services.AddChild("spriteManager").Add<SpriteManager>();
+        services.AddChild("gameObjectPoolManager").Add<GameObjectPoolManager>();
+        MainCam.Build(services);
+        BgManager.Build(services);
+        LocalizationManager.Build();
+        BgmManager.Build();
         PassSceneTempDataManager.Build();
         SceneChangeCanvas.Build();
     }
