@@ -1,8 +1,10 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Effects;
 
-/// <summary>The pooled sound of a hit on a monster.</summary>
-public sealed class HitMonsterAudio : Component
+/// <summary>The pooled sound of a monster being hit.</summary>
+public sealed class HitMonsterAudio : PooledSound
 {
-    // PENDING
-    public SoundSource audioSource = null!;
+    [Template("Prefab/audio/hitMonsterAudio")]
+    static SceneObject BuildTemplate() => Build<HitMonsterAudio>("hitMonsterAudio", "hitMonster");
 }
