@@ -154,7 +154,7 @@ public struct RelicContext
         if (TempDataManager.instance.Exists())
             context.baseDamagedThisWave = TempDataManager.instance.baseDamagedThisWave;
         if (MoneyManager.instance.Exists())
-            context.gold = MoneyManager.instance.GetGoldCount();
+            context.gold = MoneyManager.instance.goldCount;
 
         var home = TheBase.instance;
         if (home.Exists())

@@ -24,7 +24,7 @@ public static partial class RelicSynergy
     public static bool IsActivation(RelicEffect? effect, RelicEventType type, in RelicContext context, RelicInstance relic) =>
         CanActivate(effect, type) && effect switch
         {
-            ImmediateGoldEffect gold => MoneyManager.instance.Exists() && gold.GetGain(relic, MoneyManager.instance.GetGoldCount()) > 0,
+            ImmediateGoldEffect gold => MoneyManager.instance.Exists() && gold.GetGain(relic, MoneyManager.instance.goldCount) > 0,
             ConsumeGoldForDamageEffect scrape => NextStepPays(scrape, relic),
             GoldToRandomOreEffect ore => ore.GetFraction(relic) * context.gold >= 1,
             RepairBaseEffect repair => BaseIsDamaged() && repair.amount.Evaluate(context, relic) > 0,
