@@ -1,11 +1,11 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Relics;
-using static Keldmark.Game.Tests.Relics.TestRelics;
+using static Keldmark4.Tests.Relics.TestRelics;
 using static Keldmark4.Relics.RelicEventType;
 using Kind = Keldmark4.Relics.RelicDExpansionEffect.Kind;
 
-namespace Keldmark.Game.Tests.Relics;
+namespace Keldmark4.Tests.Relics;
 
 public sealed class RelicHandlerTests : IDisposable
 {

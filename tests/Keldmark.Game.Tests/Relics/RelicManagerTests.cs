@@ -1,9 +1,9 @@
 using Keldmark4.Core;
 using Keldmark4.Relics;
-using static Keldmark.Game.Tests.Relics.TestRelics;
+using static Keldmark4.Tests.Relics.TestRelics;
 using static Keldmark4.Relics.RelicEventType;
 
-namespace Keldmark.Game.Tests.Relics;
+namespace Keldmark4.Tests.Relics;
 
 public sealed class RelicManagerTests : IDisposable
 {

@@ -1,8 +1,8 @@
 using Keldmark4.Relics;
-using static Keldmark.Game.Tests.Relics.TestRelics;
+using static Keldmark4.Tests.Relics.TestRelics;
 using static Keldmark4.Relics.RelicValueSource;
 
-namespace Keldmark.Game.Tests.Relics;
+namespace Keldmark4.Tests.Relics;
 
 public sealed class RelicStateTests : IDisposable
 {

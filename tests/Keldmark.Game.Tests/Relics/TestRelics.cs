@@ -1,7 +1,7 @@
 using Keldmark4.Core;
 using Keldmark4.Relics;
 
-namespace Keldmark.Game.Tests.Relics;
+namespace Keldmark4.Tests.Relics;
 
 /// <summary>Relics made in code, so that a test of a rule does not depend on how the real relics are tuned.</summary>
 static class TestRelics
