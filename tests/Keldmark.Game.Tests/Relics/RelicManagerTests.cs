@@ -25,7 +25,7 @@ public sealed class RelicManagerTests : IDisposable
         Assert.Equal(0.5f, Manager.cola);
         Assert.Contains(cola.Name, GameFileManager.instance.currentGameFile.unlockedRelicList);
 
-        Assert.Equal([true, true, false], [Manager.RemoveOwnedRelic(cola), Manager.RemoveOwnedRelic(cola), Manager.RemoveOwnedRelic(cola)]);
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => Manager.RemoveOwnedRelic(cola)).ToArray());
         Manager.RefreshOwnedRelics();
         Assert.Empty(Manager.relicWithCountList);
         Assert.Equal(0, Manager.cola);

@@ -66,9 +66,10 @@ public sealed class RelicRuntimeTests : IDisposable
             context.damage = 99;
             Process(WaveCleared);
         });
+        var visible = new AddRefreshEffect();
         Own(
-            Relic("source", 1, On(WaveCleared, new AddRefreshEffect(), new AddRefreshEffect()), On(CalculateSupplyRefresh, new AddRefreshEffect())),
-            Relic("partner", 1, On(AfterRelicTriggered, listen, new AddRefreshEffect())));
+            Relic("source", 1, On(WaveCleared, visible, visible), On(CalculateSupplyRefresh, visible)),
+            Relic("partner", 1, On(AfterRelicTriggered, listen, visible)));
 
         Process(CalculateSupplyRefresh);
         var result = Process(WaveCleared);
@@ -106,7 +107,8 @@ public sealed class RelicRuntimeTests : IDisposable
             (On(RelicAcquired, new RelicExpansionEffect { kind = RelicExpansionEffect.Kind.NutWall }), []),
         ];
         Assert.All(cases, row => Assert.Equal(
-            row.Partners, new[] { core, casket, amplifier }.Where(owner => RelicSynergy.IsPartner(owner, Relic("x", 1, row.Trigger)))));
+            row.Partners,
+            new[] { core, casket, amplifier }.Where(owner => RelicSynergy.IsPartner(owner, Relic("x", 1, row.Trigger)))));
     }
 
     RelicEffect Note => Do((ref _, relic) => ran.Add(relic.Data.relicName));

@@ -51,7 +51,8 @@ public sealed class RelicStateTests : IDisposable
         {
             var relic = new RelicInstance(Relic(row.Relic, row.Single), row.Stack);
             relic.SetCounter(row.Key, 30);
-            Assert.Equal(row.Expected, new RelicValue { source = row.Source, constant = 5, counterKey = row.Key }.Evaluate(context, relic));
+            var value = new RelicValue { source = row.Source, constant = 5, counterKey = row.Key };
+            Assert.Equal(row.Expected, value.Evaluate(context, relic));
         });
     }
 

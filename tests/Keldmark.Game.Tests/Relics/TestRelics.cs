@@ -21,7 +21,8 @@ static class TestRelics
         triggers = triggers.Length > 0 ? [.. triggers] : [On(RelicEventType.RelicAcquired)],
     };
 
-    public static RelicTriggerData On(RelicEventType type, params RelicEffect?[] effects) => new() { eventType = type, effects = [.. effects] };
+    public static RelicTriggerData On(RelicEventType type, params RelicEffect?[] effects) =>
+        new() { eventType = type, effects = [.. effects] };
 
     public static RelicTriggerData When(this RelicTriggerData trigger, params RelicCondition?[] conditions)
     {

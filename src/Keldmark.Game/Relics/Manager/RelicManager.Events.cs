@@ -135,8 +135,9 @@ public sealed partial class RelicManager
         RefreshMirror();
         ReloadWeaponsAndBase();
 
+        var texts = LocalizationManager.Instance;
         if (CurrentCopiedRelicName is { } copied && TheBase.instance.Exists())
-            TextEffect.SpawnText($"{LocalizationManager.Get("copyJoker")} · {LocalizationManager.Get(copied)}", TheBase.instance.Position);
+            TextEffect.SpawnText($"{texts.Get("copyJoker")} · {texts.Get(copied)}", TheBase.instance.Position);
     }
 
     /// <summary>Marks the relic that the blueprint copies through the copy joker. The next rebuild makes the copy.</summary>

@@ -52,7 +52,7 @@ public sealed partial class RelicManager
         return true;
     }
 
-    /// <summary>Loses one copy. The caller follows with <see cref="RefreshOwnedRelics"/> or <see cref="RebuildModularRelics"/>.</summary>
+    /// <summary>Loses one copy. The engine is not rebuilt: follow with <see cref="RefreshOwnedRelics"/>.</summary>
     public bool RemoveOwnedRelic(RelicDataSO? relic)
     {
         var entry = OwnedEntries.FirstOrDefault(owned => owned.relicDataSO == relic);

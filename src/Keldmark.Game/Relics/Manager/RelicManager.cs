@@ -8,7 +8,6 @@ namespace Keldmark4.Relics;
 /// <summary>The run's owner of relics. It keeps the owned list, the rules engine and the value mirror in step.</summary>
 public sealed partial class RelicManager : Component
 {
-    const string RelicFolder = "RelicDataSOs";
     const int StartingRelics = 4;
 
     public static RelicManager instance = null!;
@@ -27,7 +26,7 @@ public sealed partial class RelicManager : Component
     readonly List<RelicDataSO> pendingRevival = [];
 
     /// <summary>Every relic asset, in load order.</summary>
-    public static IReadOnlyList<RelicDataSO> AllRelics => Content.LoadAll<RelicDataSO>(RelicFolder);
+    public static IReadOnlyList<RelicDataSO> AllRelics => Content.LoadAll<RelicDataSO>(RelicDataSO.Folder);
 
     /// <summary>A run is under way and not yet won or lost.</summary>
     public static bool RunInProgress

@@ -1,6 +1,6 @@
 namespace Keldmark4.Relics;
 
-/// <summary>Composes the keys of a relic's counters and timers. Recent keys are remembered, as hits ask for them again and again.</summary>
+/// <summary>Composes the keys of a relic's state. Recent ones are remembered, as hits ask for them again and again.</summary>
 public static class RelicKeys
 {
     // Monsters come and go by the thousand, so what is remembered must be bounded.

@@ -24,17 +24,18 @@ public static partial class RelicSynergy
         if (!HasRelicPartners(data))
             return "";
 
-        var heading = Bilingual.Text("<b>可配合的遗物</b>\n", "<b>COMPATIBLE RELICS</b>\n");
-        var note = Bilingual.Text(
-            "绿色 ✓ 为当前持有；需满足各自触发条件。\n\n", "Green ✓ = owned. Each relic's trigger conditions still apply.\n\n");
+        var heading = Bilingual.Pick("<b>可配合的遗物</b>\n", "<b>COMPATIBLE RELICS</b>\n");
+        var note = Bilingual.Pick(
+            "绿色 ✓ 为当前持有；需满足各自触发条件。\n\n",
+            "Green ✓ = owned. Each relic's trigger conditions still apply.\n\n");
         var partners = RelicManager.AllRelics.Where(relic => IsPartner(data, relic))
             .OrderByDescending(IsOwned)
             .ThenBy(relic => relic.Name, StringComparer.Ordinal)
             .Select(PartnerLabel)
             .ToList();
         var list = partners.Count == 0
-            ? Bilingual.Text("暂无可配合遗物", "No compatible relics")
-            : string.Join(Bilingual.Text("、", ", "), partners);
+            ? Bilingual.Pick("暂无可配合遗物", "No compatible relics")
+            : string.Join(Bilingual.Pick("、", ", "), partners);
         return heading + note + list;
     }
 
@@ -56,7 +57,7 @@ public static partial class RelicSynergy
 
     static string PartnerLabel(RelicDataSO relic)
     {
-        var name = LocalizationManager.Get(relic.relicName);
+        var name = LocalizationManager.Instance.Get(relic.relicName);
         return IsOwned(relic) ? $"<color=#8FE3AB>✓ {name}</color>" : name;
     }
 }
