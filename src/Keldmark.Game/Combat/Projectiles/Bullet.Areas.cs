@@ -35,7 +35,7 @@ public partial class Bullet
         var context = CaptureContext();
         context.hitPosition = Position;
         context.targetsHit = targets.Count;
-        context.weaponId = fromWeapon.OrNull()?.Owner.Id ?? 0;
+        context.weaponId = fromWeapon.OrNull()?.Id ?? 0;
         context.cooldownProgress = fromWeapon.timer;
         GameEvents.Raise(RelicEventType.ProjectileExploded, ref context);
         fromWeapon.timer = context.cooldownProgress;

@@ -137,7 +137,7 @@ public partial class Bullet
         context.targetDistance = Vector2.Distance(monster.Position, TheBase.instance.Position);
         if (fromWeapon.Exists())
         {
-            context.weaponId = fromWeapon.Owner.Id;
+            context.weaponId = fromWeapon.Id;
             context.weaponWaveKills = fromWeapon.killMonstersCountThisRound;
         }
 

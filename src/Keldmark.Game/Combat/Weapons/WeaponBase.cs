@@ -168,7 +168,7 @@ public partial class WeaponBase : Component
     RelicContext CaptureContext()
     {
         var context = RelicContext.Capture();
-        context.weaponId = Owner.Id;
+        context.weaponId = Id;
         context.bulletType = currentBulletType;
         return context;
     }
