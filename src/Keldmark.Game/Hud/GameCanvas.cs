@@ -25,6 +25,10 @@ public sealed class GameCanvas : Component
 
     public void SpawnGameWinPanel() { } // PENDING
 
+    public void DebugAddWeapon() { } // PENDING
+
+    public void DebugAddRelic() { } // PENDING
+
     public void PauseButtonClick() { } // PENDING
 
     public void HideWaveTimerPanel() { } // PENDING

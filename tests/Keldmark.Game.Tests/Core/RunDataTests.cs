@@ -72,7 +72,7 @@ public sealed class RunDataTests
     {
         using var game = GameDriver.InRun();
         UpgradeManager.instance.currentGotBranchDataSOsList =
-            [new UpgradeBranchDataSO { thisWeaponType = WeaponType.Gun, upgradeBranchList = [new() { typeString = "damage" }] }];
+            [new UpgradeBranchDataSO { thisWeaponType = WeaponType.Gun, upgradeBranches = [new() { typeString = "damage" }] }];
         GameEvents.OnRelicEvent += (RelicEventType _, ref RelicContext context) => context.upgradePriceMultiplier = rolled;
 
         RunData.WavePass();

@@ -9,7 +9,7 @@ public static class AdRewardPlacements
 {
     public static bool Enabled => true; // PENDING
 
-    public static void InsufficientGold(UpgradeContainer container) { } // PENDING
+    public static void InsufficientGold(UpgradeDataContainer container) { } // PENDING
 
     public static void InsufficientLabResources(LabUpgradeContainer container) { } // PENDING
 
@@ -17,7 +17,7 @@ public static class AdRewardPlacements
 
     public static void SupplyRefresh(RelicChoosePanel panel) { } // PENDING
 
-    public static void AddFullRepair(UpgradeContainer container) { } // PENDING
+    public static void AddFullRepair(UpgradeDataContainer container) { } // PENDING
 
     public static void AddBattleSupport(GameCanvas canvas) { } // PENDING
 

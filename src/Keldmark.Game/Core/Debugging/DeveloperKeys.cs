@@ -13,8 +13,8 @@ static class DeveloperKeys
     static readonly (Key Key, Action<GameCanvas> Open)[] PanelKeys =
     [
         (Key.F, canvas => canvas.SpawnWeaponChoosePanel()),
-        (Key.G, canvas => canvas.SpawnDebugAddWeaponPanel()),
-        (Key.H, canvas => canvas.SpawnDebugAddRelicPanel()),
+        (Key.G, canvas => canvas.DebugAddWeapon()),
+        (Key.H, canvas => canvas.DebugAddRelic()),
         (Key.J, canvas => canvas.SpawnRelicChoosePanel()),
     ];
 

@@ -104,7 +104,7 @@ public sealed class CommanderLevelManager : Component
 
         RelicManager.instance.ReloadData();
         CommanderLevelUpRewardPanel.NewCommanderLevelUpRewardPanel();
-        AudioManager.instance.PlayAudio("unlock");
+        AudioManager.instance.PlayClip("unlock");
     }
 
     /// <summary>Saves the queued points too, so that quitting during the feed loses nothing.</summary>

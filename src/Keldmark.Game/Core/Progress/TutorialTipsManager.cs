@@ -28,7 +28,7 @@ public sealed class TutorialTipsManager : Component
         if (!getDropOreTutorialTipTextContainer.Exists())
         {
             getDropOreTutorialTipTextContainer = TutorialTipTextContainer.NewTutorialTipTextContainer();
-            getDropOreTutorialTipTextContainer.SetText(LocalizationManager.instance.Get("clickOreTip"));
+            getDropOreTutorialTipTextContainer.SetText(LocalizationManager.Instance.Get("clickOreTip"));
             getDropOreTutorialTipTextContainer.Position = Camera.Main.WorldToScreen(position + Vector2.UnitY);
         }
 

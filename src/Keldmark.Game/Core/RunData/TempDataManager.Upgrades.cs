@@ -45,9 +45,8 @@ public sealed partial class TempDataManager
 
         foreach (var branch in UpgradeManager.instance.currentGotBranchDataSOsList)
         {
-            var weapon = GameEngine.FirstCharacterLow(branch.thisWeaponType.ToString());
-            foreach (var line in branch.upgradeBranchList)
-                RollPrice(weapon + GameEngine.FirstCharacterUp(line.typeString));
+            foreach (var line in branch.upgradeBranches)
+                RollPrice(branch.UpgradeKey(line));
         }
     }
 

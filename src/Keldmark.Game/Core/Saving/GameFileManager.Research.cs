@@ -6,14 +6,12 @@ namespace Keldmark4.Core;
 // Turns the bought research levels into the bonus values that the rest of the game reads.
 public sealed partial class GameFileManager
 {
-    const string ResearchFolder = "LabUpgradeDataSOs";
-
     static readonly Dictionary<string, FieldInfo> BonusFields = typeof(GameFileManager)
         .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
         .Where(field => field.FieldType == typeof(float))
         .ToDictionary(field => field.Name);
 
-    static IReadOnlyList<LabUpgradaDataSO> ResearchNodes => Content.LoadAll<LabUpgradaDataSO>(ResearchFolder);
+    static IReadOnlyList<LabUpgradaDataSO> ResearchNodes => Content.LoadAll<LabUpgradaDataSO>(LabUpgradaDataSO.Folder);
 
     static bool PlanetExcludesResearch =>
         GameManager.instance.OrNull()?.currentPlanetDataSO is { endlessLevel: true } or { noLabAddition: true };
@@ -59,7 +57,7 @@ public sealed partial class GameFileManager
     public static string DataSONameToValueName(string assetName)
     {
         var words = string.Concat(assetName.Where(c => !char.IsDigit(c))).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return words.Length == 0 ? "" : GameEngine.FirstCharacterLow(string.Concat(words.Select(GameEngine.FirstCharacterUp)));
+        return GameEngine.FirstCharacterLow(string.Concat(words.Select(GameEngine.FirstCharacterUp)));
     }
 
     float BoughtValue(LabUpgradaDataSO node) => node.valueBase * GetUpgradeTreeLevel(node.Name);

@@ -11,13 +11,13 @@ public sealed partial class MoneyManager
     {
         AddOreTemp(OreType.Gold, count);
         TempDataManager.instance.GetGold();
-        AudioManager.instance.PlayAudio("gold");
+        AudioManager.instance.PlayClip("gold");
     }
 
     public void AddDiamond(int count)
     {
         AddOreTemp(OreType.Diamond, count);
-        AudioManager.instance.PlayAudio("diamond");
+        AudioManager.instance.PlayClip("diamond");
         TempDataManager.instance.AddDiamond(count);
     }
 

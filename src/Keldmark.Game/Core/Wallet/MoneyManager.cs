@@ -12,7 +12,6 @@ public sealed partial class MoneyManager : Component
     /// <summary>The most gold that may be owed for upgrades.</summary>
     public const int LoanLimit = 500;
 
-    const string OreFolder = "OreDataSOs";
     const int DebugOreCount = 99_999;
     const int DebugGoldCount = 999_999_999;
 
@@ -32,7 +31,7 @@ public sealed partial class MoneyManager : Component
     public static int ClampResourceAmount(double amount) => amount > 0 ? (int)Math.Min(amount, int.MaxValue) : 0;
 
     public OreDataSO? GetOreDataSOByType(OreType kind) =>
-        Content.LoadAll<OreDataSO>(OreFolder).FirstOrDefault(ore => ore.thisOreType == kind);
+        Content.LoadAll<OreDataSO>(OreDataSO.Folder).FirstOrDefault(ore => ore.thisOreType == kind);
 
     /// <summary>Rebuilds the saved stock from the save.</summary>
     public void LoadData()
