@@ -1,0 +1,40 @@
+using System.Globalization;
+using Keldmark4.Core;
+using Keldmark4.Effects;
+
+namespace Keldmark4.Combat;
+
+/// <summary>The number that floats up from a monster that was hit.</summary>
+static class DamageNumber
+{
+    const float Scatter = 0.15f;
+    const float Seconds = 0.5f;
+
+    static readonly (float Unit, string Suffix)[] units = [(1e12f, "T"), (1e9f, "G"), (1e6f, "M"), (1e3f, "k")];
+
+    public static string Format(float damage)
+    {
+        foreach (var (unit, suffix) in units)
+        {
+            if (damage > unit)
+                return (damage / unit).ToString("0.#", CultureInfo.InvariantCulture) + suffix;
+        }
+
+        return damage.ToString("#", CultureInfo.InvariantCulture);
+    }
+
+    public static void Show(float damage, bool critical, Vector2 at)
+    {
+        if (VisualPreferences.HideDamage || TextEffect.SpawnText(Format(damage), at) is not { } text)
+            return;
+
+        text.Position += new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * Scatter;
+        text.lastTime = Seconds;
+        text.Owner.Require<PoolObject>().lastTime = Seconds;
+        var color = critical ? Color.Yellow : Color.White;
+        text.SetColor(color.R, color.G, color.B, color.A);
+        text.SetSize(critical ? 1.2f : 0.65f);
+        text.animationSpeed = 2;
+        text.PlayDamage(critical);
+    }
+}

@@ -1,0 +1,198 @@
+using Keldmark4.Core;
+using Keldmark4.DevTools;
+using Keldmark4.Relics;
+
+namespace Keldmark4.Combat;
+
+// The way to the base, and the attacks.
+public partial class Monster
+{
+    public const string AttackingFlag = "attacking";
+    public const string AttackingSpeed = "attackingSpeed";
+
+    /// <summary>Monsters farther from the base ignore status effects and are not seen by area queries.</summary>
+    public const float ActiveRange = 10;
+
+    const float SinkSpeed = 1;
+    const float LiftPerStep = 0.1f;
+
+    /// <summary>False while a relic holds the monster in the air, and once the run is lost.</summary>
+    protected bool CanAttack => !relicLevitating && !Battlefield.IsLost;
+
+    /// <summary>One attack; the attack animation calls it.</summary>
+    public virtual void AttackPoint()
+    {
+        if (CanAttack)
+            MeleeAttackPoint();
+    }
+
+    public virtual void MovingLogic()
+    {
+        WalkingToPos(IsFlyer ? TheBase.instance.Center : TheBase.instance.Position);
+        CheckEnterAttacnRange();
+    }
+
+    public virtual void CheckEnterAttacnRange()
+    {
+        var home = TheBase.instance;
+        var way = IsFlyer ? home.Center - Position : new Vector2(home.Position.X - Position.X, 0);
+        if (way.LengthSquared() >= attackRange * attackRange)
+            return;
+
+        thisMonsterState = MonsterState.Attacking;
+        animator.SetFlag(AttackingFlag, true);
+        animator.SetFloat(AttackingSpeed, attackSpeed);
+    }
+
+    public bool InRange() => Vector2.DistanceSquared(Position, TheBase.instance.Position) < ActiveRange * ActiveRange;
+
+    public void SetMonsterLogicSpeed()
+    {
+        monsterLogicSpeed = monsterStateLogic?.SpeedFactor ?? 1;
+        animator.Speed = monsterLogicSpeed;
+    }
+
+    public void CheckIfUnderGround()
+    {
+        if (IsFlyer)
+            return;
+
+        var position = Position;
+        onGround = position.Y <= Battlefield.GroundY;
+        if (!onGround)
+            Position = position.WithY(position.Y - SinkSpeed * Clock.Delta);
+        else if (position.Y < Battlefield.GroundY)
+            Position = position.WithY(Battlefield.GroundY);
+    }
+
+    public void CheckUnderGround()
+    {
+        if (Position.Y < Battlefield.GroundY)
+            Position += new Vector2(0, LiftPerStep);
+    }
+
+    /// <summary>Faces a point and moves one step towards it.</summary>
+    public void WalkingToPos(Vector2 target)
+    {
+        var position = Position;
+        var isToTheRight = target.X > position.X;
+        var yaw = isToTheRight == spriteLookRight ? 180 : 0;
+        if (monsterRoot.Yaw != yaw)
+            monsterRoot.Yaw = yaw;
+
+        var direction = IsFlyer ? flyingMotion.Direction(this, target, Clock.Delta) : new Vector2(isToTheRight ? 1 : -1, 0);
+        Position = position + direction * (Clock.Delta * walkingSpeed * monsterLogicSpeed);
+    }
+
+    public void MeleeAttackPoint()
+    {
+        if (AttackNut())
+            return;
+
+        TheBase.instance.Hitted(attackDamage);
+        var context = RelicContext.Capture();
+        context.targetMonster = this;
+        context.targetMaxHealth = lifeMax;
+        GameEvents.Raise(RelicEventType.AfterBaseMeleeHit, ref context);
+
+        if (TheBase.ChosenIndex == TheBase.FrostBunkerIndex)
+            Slowed();
+        var slowDownChance = GameFileManager.instance.slowDownChance;
+        if (slowDownChance > 0 && Rng.Value < slowDownChance)
+            Slowed();
+    }
+
+    /// <summary>Strikes the barrier, decoy or wall that holds this monster. True when the base is spared the attack.</summary>
+    public bool AttackNut()
+    {
+        if (relicLevitating)
+            return true;
+
+        if (attackingEnergyBarrier)
+        {
+            if (energyBarrierTarget.Exists() && energyBarrierTarget.Available)
+                energyBarrierTarget.Hit(attackDamage);
+        }
+        else if (attackingScarecrow)
+        {
+            scarecrowTarget.OrNull()?.Hit(attackDamage);
+        }
+        else if (attackingNut)
+        {
+            nutTarget.OrNull()?.Hit(attackDamage);
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    public void BombDamage()
+    {
+        if (AttackNut())
+            return;
+
+        var context = RelicContext.Capture();
+        context.damage = attackDamage;
+        GameEvents.Raise(RelicEventType.BeforeBaseExplosionDamage, ref context);
+        TheBase.instance.Hitted(context.damage);
+    }
+
+    public void ShootBullet(SceneObject template)
+    {
+        if (relicLevitating)
+            return;
+
+        var shot = template.CloneAt(MonsterCenterPos()).Require<BulletFromMonster>();
+        shot.decoyTarget = scarecrowTarget;
+        shot.aimedAtDecoy = scarecrowTarget.Exists();
+        shot.moveDir = attackingEnergyBarrier && energyBarrierTarget.Exists()
+            ? (energyBarrierTarget.SurfaceFor(this) - shot.Position).Normalized()
+            : (TheBase.instance.Position - Position).Normalized();
+        shot.damageValue = attackDamage;
+    }
+
+    public void Pushed(Vector2 direction, float force)
+    {
+        if (!relicLevitating)
+            Position += direction * force;
+    }
+
+    public void DragedTo(Vector2 direction, float force) => Pushed(direction, force);
+
+    /// <summary>A bomb's attack. It is no kill, so it leaves neither corpse nor ore.</summary>
+    protected void BlowUp()
+    {
+        if (dead || !CanAttack)
+            return;
+
+        // The blast comes first: leaving the list may end the wave, which a destroyed base must not have survived.
+        BombDamage();
+        dead = true;
+        MonsterManager.instance.MonsterDead(this);
+        Owner.Destroy();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (relicLevitating || TrainingRange.IsActive)
+            return;
+
+        if (InRange())
+        {
+            if (Battlefield.IsLost)
+                return;
+
+            SetMonsterLogicSpeed();
+            CheckIfUnderGround();
+            CheckUnderGround();
+        }
+
+        if (EnergyBarrier.Handle(this) || ScarecrowDecoy.Handle(this) || NutWall.HandleGroundMonster(this))
+            return;
+        if (thisMonsterState == MonsterState.Walking)
+            MovingLogic();
+    }
+}

@@ -1,0 +1,140 @@
+using Keldmark4.Core;
+
+namespace Keldmark4.Combat;
+
+/// <summary>
+/// Sorts the monsters near the base into square cells at the start of every physics step, for area and neighbour queries.
+/// The cells form a dense window around the base and keep their lists, so a rebuild allocates nothing.
+/// </summary>
+public sealed class MonsterHashGrid : Component
+{
+    public const int MostFlightNeighbors = 24;
+
+    const float cellSize = 1;
+    const int MostFlightCandidates = 96;
+    const int ScanOrdersPerSecond = 8;
+
+    // Monsters move, and are shoved, after they were sorted in.
+    const int CircleMargin = 2;
+
+    const int Reach = (int)(Monster.ActiveRange / cellSize) + 1;
+    const int Side = 2 * Reach + 1;
+
+    public static MonsterHashGrid instance = null!;
+
+    public readonly List<Monster> monsters = [];
+
+    readonly List<Monster>[] grid = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Monster>())];
+    readonly List<Monster> noMonsters = [];
+    (int X, int Y) firstCell;
+
+    protected override int ExecutionOrder => -100;
+
+    public static (int X, int Y) WorldToCell(Vector2 point) =>
+        (Calc.FloorToInt(point.X / cellSize), Calc.FloorToInt(point.Y / cellSize));
+
+    public void RebuildGrid()
+    {
+        if (monsters.Count > 0)
+            Array.ForEach(grid, static cell => cell.Clear());
+        monsters.Clear();
+        if (!TheBase.instance.Exists())
+            return;
+
+        var (baseX, baseY) = WorldToCell(TheBase.instance.Position);
+        firstCell = (baseX - Reach, baseY - Reach);
+        foreach (var monster in MonsterManager.instance.monsterList)
+        {
+            if (!monster.Exists() || monster.dead || !monster.InRange())
+                continue;
+
+            var (x, y) = WorldToCell(monster.Position);
+            grid[IndexOf(x, y)].Add(monster);
+            monsters.Add(monster);
+        }
+    }
+
+    /// <summary>The monsters strictly inside a circle, column by column.</summary>
+    public List<Monster> GetMonstersInCircle(Vector2 center, float radius)
+    {
+        List<Monster> found = [];
+        var (left, bottom) = WorldToCell(center - new Vector2(radius + CircleMargin * cellSize));
+        var (right, top) = WorldToCell(center + new Vector2(radius + CircleMargin * cellSize));
+        (left, bottom) = (Math.Max(left, firstCell.X), Math.Max(bottom, firstCell.Y));
+        (right, top) = (Math.Min(right, firstCell.X + Side - 1), Math.Min(top, firstCell.Y + Side - 1));
+        for (var x = left; x <= right; x++)
+        {
+            for (var y = bottom; y <= top; y++)
+            {
+                foreach (var monster in grid[IndexOf(x, y)])
+                {
+                    if (monster.Exists() && Vector2.DistanceSquared(monster.Position, center) < radius * radius)
+                        found.Add(monster);
+                }
+            }
+        }
+
+        return found;
+    }
+
+    public void GetNeighbors(Monster? self, float radius, List<Monster> result)
+    {
+        result.Clear();
+        if (!self.Exists())
+            return;
+
+        var (homeX, homeY) = WorldToCell(self.Position);
+        var reach = Calc.CeilToInt(radius / cellSize);
+        for (var x = homeX - reach; x <= homeX + reach; x++)
+        {
+            for (var y = homeY - reach; y <= homeY + reach; y++)
+            {
+                foreach (var monster in CellAt(x, y))
+                {
+                    if (IsNeighbor(monster, self, radius))
+                        result.Add(monster);
+                }
+            }
+        }
+    }
+
+    /// <summary>A bounded sample of the flyers nearby, so that a dense swarm costs no more than a sparse one.</summary>
+    public void GetFlightNeighbors(Monster self, float radius, List<Monster> result)
+    {
+        result.Clear();
+        var (homeX, homeY) = WorldToCell(self.Position);
+        var reach = Calc.CeilToInt(radius / cellSize);
+        var side = 2 * reach + 1;
+        var cellCount = side * side;
+
+        // Where a scan starts differs between monsters and over time, so that no flyer is overlooked for long.
+        var seed = (uint)(self.Id + Calc.FloorToInt(Clock.Time * ScanOrdersPerSecond));
+        var start = (int)(seed % cellCount);
+        var examined = 0;
+        for (var i = 0; i < cellCount; i++)
+        {
+            var (row, column) = Math.DivRem((start + i) % cellCount, side);
+            var cell = CellAt(homeX + column - reach, homeY + row - reach);
+            for (var j = 0; j < cell.Count; j++)
+            {
+                var monster = cell[(int)((seed + (long)j) % cell.Count)];
+                if (monster is { IsFlyer: true, dead: false, IsLive: true } && IsNeighbor(monster, self, radius))
+                    result.Add(monster);
+                if (++examined >= MostFlightCandidates || result.Count >= MostFlightNeighbors)
+                    return;
+            }
+        }
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnPhysicsStep() => RebuildGrid();
+
+    static bool IsNeighbor(Monster monster, Monster self, float radius) =>
+        monster != self && monster.Exists() && Vector2.DistanceSquared(monster.Position, self.Position) <= radius * radius;
+
+    int IndexOf(int x, int y) => (x - firstCell.X) * Side + y - firstCell.Y;
+
+    List<Monster> CellAt(int x, int y) =>
+        (uint)(x - firstCell.X) < Side && (uint)(y - firstCell.Y) < Side ? grid[IndexOf(x, y)] : noMonsters;
+}

@@ -1,0 +1,144 @@
+using Keldmark4.Core;
+using Keldmark4.Lab;
+using Keldmark4.Relics;
+
+namespace Keldmark4.Combat;
+
+/// <summary>A monster's hit flash, stun, slow, poison and cold. It takes physics steps only while a timer runs.</summary>
+public sealed class MonsterStateLogic : Component
+{
+    const float FlashSeconds = 0.05f;
+    const float FlinchSeconds = 0.15f;
+    const float StunSeconds = 2;
+    const float ShortestStun = 0.01f;
+    const float SlowSeconds = 2;
+    const float PoisonSeconds = 3;
+    const float PoisonTicksPerSecond = 2;
+    const float LifeSharePerPoisonTick = 0.002f;
+    const float ColdPerHit = 0.1f;
+
+    public SpriteVisual monsterSpriteRenderer = null!;
+    public bool hitted;
+    public bool stuned;
+    public bool slowed;
+    public bool poisoned;
+    public bool freezed;
+    public float stunUntil;
+    public float slowedTimer;
+    public float poisonedTimer;
+    public float poisonedWorkTimer;
+    public float poisonedCount;
+    public float retrofitPoisonBonus;
+    public Monster monster = null!;
+    public float freezePercent;
+
+    // Kept, so that a hit allocates nothing.
+    Action? matBack, hittedOver;
+
+    public bool IsParalysed => freezed || stuned;
+
+    /// <summary>The factor on movement and animation. A flinch outranks a slow, although it is the faster of the two.</summary>
+    public float SpeedFactor => IsParalysed ? 0.1f : hitted ? 0.45f : slowed ? 0.33f : 1;
+
+    public void Hitted()
+    {
+        monsterSpriteRenderer.Material = MaterialsManager.instance.monsterMatHitWhite;
+        CallAfter(FlashSeconds, matBack ??= MatBack);
+        hitted = true;
+        CallAfter(FlinchSeconds, hittedOver ??= HittedOver);
+    }
+
+    public void MatBack() => monsterSpriteRenderer.Material = MaterialsManager.instance.monsterMatDef;
+
+    public void HittedOver() => hitted = false;
+
+    public void Stuned() => Stuned(StunSeconds);
+
+    public void Stuned(float seconds)
+    {
+        var end = Clock.Time + MathF.Max(seconds, ShortestStun);
+        if (stuned)
+        {
+            end = MathF.Max(end, stunUntil);
+            CancelCalls(nameof(StunedOver));
+        }
+
+        stunUntil = end;
+        stuned = true;
+        CallAfter(MathF.Max(stunUntil - Clock.Time, ShortestStun), StunedOver);
+    }
+
+    public void StunedOver() => stuned = false;
+
+    public void Slowed()
+    {
+        slowed = true;
+        slowedTimer = SlowSeconds;
+        Enabled = true;
+    }
+
+    public void SlowedOver() => slowed = false;
+
+    public void Poisoned(WeaponBase? source)
+    {
+        poisoned = true;
+        poisonedCount++;
+        retrofitPoisonBonus += BaseRetrofit.PoisonPower(source) - 1;
+        poisonedTimer = BaseRetrofit.DotDuration(PoisonSeconds, source);
+        Enabled = true;
+    }
+
+    public void PoisonDealDamaga()
+    {
+        var context = RelicContext.Capture();
+        context.damage = monster.lifeMax * LifeSharePerPoisonTick * (poisonedCount + retrofitPoisonBonus);
+        GameEvents.Raise(RelicEventType.CalculatePoisonDamage, ref context);
+        monster.Hitted(context.damage);
+    }
+
+    public void Cold()
+    {
+        if (freezed)
+            return;
+
+        freezePercent += ColdPerHit;
+        if (freezePercent >= 1)
+            Freezed();
+    }
+
+    public void Freezed() => freezed = true;
+
+    protected override void OnPhysicsStep()
+    {
+        if (poisoned)
+            StepPoison();
+        if (slowed)
+            StepSlow();
+        if (!poisoned && !slowed)
+            Enabled = false;
+    }
+
+    void StepPoison()
+    {
+        poisonedTimer -= Clock.Delta;
+        if (poisonedTimer <= 0)
+            (poisoned, poisonedCount, retrofitPoisonBonus) = (false, 0, 0);
+
+        var context = RelicContext.Capture();
+        context.poisonSpeed = PoisonTicksPerSecond;
+        GameEvents.Raise(RelicEventType.CalculatePoisonSpeed, ref context);
+        poisonedWorkTimer += context.poisonSpeed * Clock.Delta;
+        if (poisonedWorkTimer < 1)
+            return;
+
+        poisonedWorkTimer = 0;
+        PoisonDealDamaga();
+    }
+
+    void StepSlow()
+    {
+        slowedTimer -= Clock.Delta;
+        if (slowedTimer <= 0)
+            SlowedOver();
+    }
+}

@@ -1,0 +1,82 @@
+using System.Collections;
+using Keldmark4.Core;
+
+namespace Keldmark4.Combat;
+
+/// <summary>Releases the monsters of one wave row, batch by batch, and reports exactly once that it is done.</summary>
+public sealed class SpawnMonsterLogic : Component
+{
+    public MonsterManager? owner;
+    public bool completed;
+    public Monster? monsterPrefab;
+    public int count;
+    public int level;
+    public bool spawning;
+    public float spawnDelay;
+    public float spawnInterval = 0.35f;
+
+    public void Complete()
+    {
+        if (completed)
+            return;
+
+        spawning = false;
+        completed = true;
+        owner.OrNull()?.SpawnMonsterLogicSpawnOver(this);
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(Spawn());
+
+    protected override void OnDisable()
+    {
+        StopRoutines();
+        Complete();
+    }
+
+    protected override void OnDestroy() => Complete();
+
+    IEnumerator Spawn()
+    {
+        owner = owner.OrNull() ?? MonsterManager.instance;
+        spawning = true;
+
+        // Also when spawning fails, or the wave could never end.
+        try
+        {
+            if (monsterPrefab is null || count <= 0)
+                yield break;
+
+            yield return Wait.Seconds(spawnDelay);
+            var batchSize = Math.Max(1, Calc.RoundToInt(Battlefield.Planet.monsterCountMultiplier));
+            for (var batch = 0; batch < count; batch++)
+            {
+                for (var i = 0; i < batchSize; i++)
+                    SpawnOne(monsterPrefab, owner);
+                yield return Wait.Seconds(spawnInterval);
+            }
+        }
+        finally
+        {
+            Complete();
+            Owner.DestroyAfter(1);
+        }
+    }
+
+    void SpawnOne(Monster template, MonsterManager manager)
+    {
+        var monster = template.Clone(manager.Owner);
+        try
+        {
+            monster.monsterPrefab = template;
+            monster.SetMonsterLevel(level);
+            monster.GetBeginPos();
+            manager.MonsterSpawn(monster);
+        }
+        catch
+        {
+            monster.Owner.SetActive(false);
+            monster.Owner.Destroy();
+            throw;
+        }
+    }
+}
