@@ -11,6 +11,8 @@ static class ManagersScene
     {
         GameManager.Build(managers, planetRoot);
         managers.AddChild("monsterManager").Add<MonsterManager>();
+        managers.AddChild("monsterHashGrid").Add<MonsterHashGrid>();
+        MiningDeviceManager.Build(managers);
         managers.AddChild("relicManager").Add<RelicManager>();
         WeaponManager.Build(managers);
     }

@@ -1,3 +1,5 @@
+using Keldmark4.Combat;
+
 namespace Keldmark4.Scene;
 
 /// <summary>What stands on a planet, hidden until a run starts: the base, the mine and the ore sources.</summary>
@@ -5,6 +7,9 @@ static class PlanetScene
 {
     public static void Build(SceneObject planetRoot)
     {
-        // PENDING
+        TheBase.Build(planetRoot);
+        Mine.Build(planetRoot);
+        planetRoot.AddChild("oreRainDropManager").Add<OreRainDropManager>();
+        OreSpawnerManager.Build(planetRoot);
     }
 }

@@ -31,8 +31,7 @@ static class DamageNumber
         text.Position += new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * Scatter;
         text.lastTime = Seconds;
         text.Owner.Require<PoolObject>().lastTime = Seconds;
-        var color = critical ? Color.Yellow : Color.White;
-        text.SetColor(color.R, color.G, color.B, color.A);
+        text.SetColor(critical ? Color.Yellow : Color.White);
         text.SetSize(critical ? 1.2f : 0.65f);
         text.animationSpeed = 2;
         text.PlayDamage(critical);

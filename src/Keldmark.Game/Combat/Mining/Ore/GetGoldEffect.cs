@@ -157,7 +157,6 @@ public sealed class GetGoldEffect : Component
         if (VisualPreferences.HideOre)
             return;
 
-        var color = thisOreDataSO?.oreColor ?? Color.White;
-        TextEffect.SpawnText("+" + gain, Position)?.SetColor(color.R, color.G, color.B, color.A);
+        TextEffect.SpawnText("+" + gain, Position)?.SetColor(thisOreDataSO?.oreColor ?? Color.White);
     }
 }
