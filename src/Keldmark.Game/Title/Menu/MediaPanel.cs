@@ -1,7 +1,0 @@
-namespace Keldmark4.Title;
-
-/// <summary>The community corner of the start page.</summary>
-public sealed class MediaPanel : Component
-{
-    // PENDING
-}

@@ -1,0 +1,98 @@
+using Keldmark4.Settings;
+
+namespace Keldmark4.Title;
+
+/// <summary>Builds the planet choice. The chart adds itself on the left; the left corners are kept for other entries.</summary>
+static class StarChartPage
+{
+    const float ColumnWidth = 560;
+
+    public static LevelChoosePanel Build(TitleCanvas title)
+    {
+        var page = title.Owner.AddChild("levelChoosePanel").Stretch().Inactive();
+        var panel = page.Add<LevelChoosePanel>();
+        panel.containerPrefab = NodeTemplate(page);
+        panel.selectBox = page.AddChild("selectBox").Place(0, 0, 160, 160).Inactive().AddIcon(Content.Art("ui/selectBox"));
+        panel.arrow = page.AddChild("arrow").Place(0, 0, 48, 48).Inactive().AddIcon(Content.Art("ui/arrow"));
+
+        var card = page.AddChild("Report theme planet card").Place(585, -27, 604, 936);
+        card.AddImage(Color.White, Content.Art("ui/menuPlate"));
+        AddPlanet(card, panel);
+        AddOres(card, panel);
+        AddTiers(card, panel);
+
+        var go = page.AddChild("goButton").Place(585, -421, ColumnWidth, 104).AddMainButton("chartGo", title.GoButtonClick);
+        go.Owner.Add<RemindContainer>().thisRemindType = RemindContainer.RemindType.SetOff;
+        page.AddPageCloseButton(title.BackButtonClick);
+        return panel;
+    }
+
+    static LevelDataContainer NodeTemplate(SceneObject page)
+    {
+        var node = page.AddChild("levelDataContainer").Place(0, 0, 160, 160).Inactive();
+        var cell = node.Add(new LevelDataContainer
+        {
+            containerImage = node.AddImage(Color.White, Content.Art("ui/circle"), catchesPointer: true),
+            iconImage = node.AddChild("icon").AddIcon(null),
+            descText = node.AddChild("descText").Place(0, -100, 200, 30).Inactive().AddText("", 18, Color.White),
+            levelIndexText = node.AddChild("levelIndexText").Place(0, 96, 100, 36).AddText("", 26, Color.White),
+            recordText = node.AddChild("recordText").Place(0, -130, 200, 30).AddText("", 18, Color.White),
+            starPrefab = node.AddChild("star").Place(0, -80, 30, 30).AddIcon(Content.Art("ui/star")),
+        });
+        node.Add<RemindContainer>().thisRemindType = RemindContainer.RemindType.LevelContainer;
+        return cell;
+    }
+
+    static void AddPlanet(SceneObject card, LevelChoosePanel panel)
+    {
+        card.AddChild("halo").Place(0, 262, 590, 410).AddImage(ReportUITheme.Accent.WithAlpha(0.25f), Content.Art("ui/softGlow"));
+        var picture = card.AddChild("planetPicture").Place(0, 262, 400, 400);
+        picture.Add(new IdleDrift { rise = 4, sway = 3, period = 9 });
+        panel.planetBgImage = picture.AddIcon(null);
+        panel.currentPlanetDescText = card.AddChild("description").Place(0, 22, ColumnWidth, 96)
+            .AddText("", 24, ReportUITheme.Ink).BestFit(15);
+    }
+
+    static void AddOres(SceneObject card, LevelChoosePanel panel)
+    {
+        AddSectionHeading(card, "chartOres", -44);
+
+        // The row gives way when a planet has more ores than fit at full width.
+        var row = card.AddChild("ores").Place(0, -110, ColumnWidth, 92);
+        row.Add(new RowLayout { Alignment = Anchor.Center, ControlWidth = true });
+        var cell = row.AddChild("oreDropChanceContainer").Place(0, 0, 96, 92).Inactive();
+        cell.Add<LayoutItem>().PreferredWidth = 96;
+        panel.oreDropChanceContainerPrefab = cell.Add(new OreDropChanceContainer
+        {
+            iconImage = cell.AddChild("icon").Place(0, 15, 60, 60).AddIcon(null),
+            contentText = cell.AddChild("share").Stretch(new Edges(0, 0, 0, 62)).AddText("", 22, ReportUITheme.Ink).BestFit(12),
+        });
+    }
+
+    static void AddTiers(SceneObject card, LevelChoosePanel panel)
+    {
+        AddSectionHeading(card, "chartDifficulty", -180);
+
+        var row = card.AddChild("tiers").Place(0, -240, ColumnWidth, 72);
+        row.Add(new RowLayout { Alignment = Anchor.Center, Spacing = 16 });
+        var cell = row.AddChild("Report theme tier").Place(0, 0, 176, 72).Inactive();
+        var tier = cell.Add(new LevelDifficultyContainer
+        {
+            containerImage = cell.AddImage(Color.White, Content.Art("ui/tierPlate"), catchesPointer: true),
+            difficultyIndexText = cell.AddChild("name").Stretch(12).AddText("", 24, Color.White, bold: true).BestFit(14),
+            passedMarkImage = cell.AddChild("passedMark").Pin(Anchor.TopRight, Anchor.Center).Place(-8, -6, 32, 32)
+                .AddIcon(Content.Art("ui/star")),
+        });
+        tier.passedMarkImage.Color = new(1, 0.8f, 0.3f);
+        panel.levelDifficultyContainerPrefab = tier;
+        panel.levelDifficultyText = card.AddChild("multipliers").Place(0, -308, ColumnWidth, 50)
+            .AddText("", 20, ReportUITheme.Ink).BestFit(14);
+    }
+
+    static void AddSectionHeading(SceneObject card, string key, float y)
+    {
+        card.AddChild("heading").Place(0, y, 200, 32).AddMenuCaption(key, 20, ReportUITheme.Accent, bold: true);
+        card.AddChild("rule").Place(-195, y, 170, 2).AddImage(ReportUITheme.Border);
+        card.AddChild("rule").Place(195, y, 170, 2).AddImage(ReportUITheme.Border);
+    }
+}
