@@ -1,20 +1,48 @@
+using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Lab;
 using Keldmark4.Title;
 
 namespace Keldmark4.Scene;
 
-/// <summary>The title canvas and its pages.</summary>
+/// <summary>The title canvas and its pages. Only the start page begins active.</summary>
 static class TitleScene
 {
+    // Above the battle canvas, below the effect canvas and its messages.
+    const int SortOrder = 20;
+
     public static TitleCanvas Build()
     {
-        // PENDING
         var canvas = new SceneObject("titleCanvas");
-        canvas.Add<UiCanvas>();
+        canvas.Add<UiCanvas>().SortOrder = SortOrder;
         var title = canvas.Add<TitleCanvas>();
-        title.basePanel = canvas.AddChild("basePanel").Stretch();
-        title.versionText = title.basePanel.AddChild("versionText").AddText("", 22, Color.White);
-        title.functionsPanel = canvas.AddChild("functionsPanel").Stretch().Inactive().Add<FunctionsPanel>();
-        title.levelChoosePanel = canvas.AddChild("levelChoosePanel").Stretch().Inactive().Add<LevelChoosePanel>();
+
+        StartPage.Build(title);
+        title.functionsPanel = FunctionsMenu.Build(title);
+        title.levelChoosePanel = StarChartPage.Build(title);
+        title.langButtonsPanel = LangButtons.Build(canvas, title.BackButtonClick);
+
+        title.gameRoundPanel = GameRoundPanel.Build(canvas);
+
+        title.labPanel = EmptyPage<LabPanel>(title, "labPanel"); // PENDING lab page
+
+        title.weaponPanel = EmptyPage<WeaponPanel>(title, "weaponPanel"); // PENDING weapon catalog page
+
+        title.libraryPanel = EmptyPage<LibraryPanel>(title, "libraryPanel"); // PENDING relic library page
+
+        title.roundLogsPanel = EmptyPage<RoundLogsPanel>(title, "roundLogsPanel"); // PENDING diary page
+
+        // PENDING market: made on first use from the template "prefab/ui/blackMarketPanel"
+
+        // PENDING options: made on first use from the template "Prefab/ui/optionsPanel"
         return title;
+    }
+
+    // PENDING: goes with the last page that uses it.
+    static T EmptyPage<T>(TitleCanvas title, string name) where T : Component, new()
+    {
+        var page = title.Owner.AddChild(name).Stretch().Inactive();
+        page.AddPageCloseButton(title.BackButtonClick);
+        return page.Add<T>();
     }
 }

@@ -4,6 +4,7 @@ namespace Keldmark4.Core;
 public sealed class LinkSettings : DataAsset
 {
     public string problemReportUrl = "";
+    public string communityUrl = "";
 
     public static LinkSettings Current => Content.Require<LinkSettings>("LinkSettings");
 }

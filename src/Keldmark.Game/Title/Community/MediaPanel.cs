@@ -24,11 +24,7 @@ public sealed class MediaPanel : Component
         qqImage.Owner.SetActive(LanguageWatch.IsSimplifiedChinese);
     }
 
-    public void DiscordButtonClick()
-    {
-        if (!App.OpenLink(Content.Require<CommunitySettings>(CommunitySettings.Path).communityLink))
-            Log.Info("The community link is not set to an absolute https address.");
-    }
+    public void DiscordButtonClick() => App.OpenLink(LinkSettings.Current.communityUrl);
 
     public void QQButtonClick()
     {
