@@ -20,7 +20,7 @@ static class TitleScene
         StartPage.Build(title);
         title.functionsPanel = FunctionsMenu.Build(title);
         title.levelChoosePanel = StarChartPage.Build(title);
-        title.langButtonsPanel = LangButtons.Build(canvas, title.BackButtonClick);
+        title.langButtonsPanel = LangButtonsTemplate.BuildPage(canvas, title.BackButtonClick);
 
         title.gameRoundPanel = GameRoundPanel.Build(canvas);
 

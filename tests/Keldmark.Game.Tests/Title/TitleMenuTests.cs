@@ -94,7 +94,7 @@ public sealed class TitleMenuTests
     public void TheCommunityButtonOpensOnlyAnHttpsLink(string link, int opened)
     {
         using var game = GameDriver.AtTitle();
-        Content.Override(CommunitySettings.Path, new CommunitySettings { communityLink = link });
+        Content.Override("LinkSettings", new LinkSettings { communityUrl = link });
 
         game.ClickButton(nameof(MediaPanel.DiscordButtonClick));
 

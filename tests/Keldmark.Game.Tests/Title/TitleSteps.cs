@@ -6,7 +6,7 @@ namespace Keldmark4.Tests.Title;
 /// <summary>The ways through the title that its tests share.</summary>
 static class TitleSteps
 {
-    public static GameFile Save => GameFileManager.instance.gameFile;
+    public static GameFile Save => GameFileManager.instance.currentGameFile;
 
     public static LevelDataSO Planet(int index) =>
         Content.LoadAll<LevelDataSO>("levelDataSOs").Single(planet => planet.levelIndex == index);

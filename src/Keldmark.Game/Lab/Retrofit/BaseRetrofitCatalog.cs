@@ -6,18 +6,7 @@ namespace Keldmark4.Lab;
 public static class BaseRetrofitCatalog
 {
     /// <summary>The table's text for a key or, when the table lacks it, the side of the pair for the current language.</summary>
-    public static string Text(string key, string chinese, string english)
-    {
-        var localization = LocalizationManager.Instance;
-        if (!localization.Exists())
-            return english;
-
-        var text = localization.Get(key);
-        if (!text.StartsWith('#'))
-            return text.Replace("\\n", "\n");
-
-        return localization.CurrentLang is Lang.zh or Lang.zhTW ? chinese : english;
-    }
+    public static string Text(string key, string chinese, string english) => Bilingual.Get(key, chinese, english).Replace("\\n", "\n");
 
     // PENDING: Definition, All, Get, FoundationY
 }

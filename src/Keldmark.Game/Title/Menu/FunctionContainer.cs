@@ -33,7 +33,7 @@ public sealed class FunctionContainer : ContainerBase
 
     public void ShowContainer()
     {
-        if (!GameManager.instance.Exists() || GameFileManager.instance.OrNull()?.gameFile is not { } save)
+        if (!GameManager.instance.Exists() || GameFileManager.instance.OrNull()?.currentGameFile is not { } save)
             return;
 
         unlocked = save.unlockedFunctionList.Contains(functionDataSO.Name) || DebugManager.instance.allUnlocked;

@@ -7,8 +7,6 @@ namespace Keldmark4.Title;
 /// <summary>Builds the menu between runs: the collections in a row, with the lab and the star chart below them.</summary>
 static class FunctionsMenu
 {
-    const string FunctionFolder = "FunctionDataSOs/";
-
     public static FunctionsPanel Build(TitleCanvas title)
     {
         var page = title.Owner.AddChild("functionsPanel").Stretch().Inactive();
@@ -67,7 +65,7 @@ static class FunctionsMenu
 
     static FunctionContainer AddFunction(SceneObject parent, string assetName, Action handler, RemindType? reminder)
     {
-        var function = Content.Require<FunctionDataSO>(FunctionFolder + assetName);
+        var function = Content.Require<FunctionDataSO>($"{FunctionDataSO.Folder}/{assetName}");
         var owner = parent.AddChild($"{function.thisFunctionType}Button");
         var cell = owner.Add(new FunctionContainer
         {

@@ -34,7 +34,7 @@ public sealed class RemindContainer : ContainerBase
     LevelDataContainer? levelDataContainer;
     float nextAvailabilityCheck;
 
-    static GameFile? Save => GameFileManager.instance.OrNull()?.gameFile;
+    static GameFile? Save => GameFileManager.instance.OrNull()?.currentGameFile;
 
     static bool LabIsRecommended => TitleCanvas.instance.OrNull()?.RecommendLab ?? false;
 

@@ -55,7 +55,7 @@ static class StartPage
         page.AddChild("optionsButton").Place(-264, -190, 240, 76)
             .AddIconButton("ui/gear", accent, "menuOptions", title.OptionsButtonClick);
         page.AddChild("langButton").Place(0, -190, 240, 76)
-            .AddIconButton("ui/globe", accent, "menuLanguage", title.LangButtonClick);
+            .AddIconButton("ui/globe", accent, "language", title.LangButtonClick);
         page.AddChild("quitButton").Place(264, -190, 240, 76)
             .AddIconButton("ui/power", accent, "menuQuit", title.QuitButtonClick);
     }

@@ -111,7 +111,7 @@ public sealed class LevelChoosePanel : PanelBase
     public void ShowLevelDifficultyPanel()
     {
         ClearCells(levelDifficultyContainerPrefab, levelDifficultyContainerList);
-        var record = GameFileManager.instance.gameFile.unlockedLevelDifficultyDataList
+        var record = GameFileManager.instance.currentGameFile.unlockedLevelDifficultyDataList
             .FindLast(saved => saved.levelName == currentLevelData?.levelNameKey);
         currentLevelDifficultyData = record;
 

@@ -69,5 +69,5 @@ public sealed class LevelDataContainer : ContainerBase
     }
 
     static bool IsUnlocked(LevelDataSO planet) =>
-        DebugManager.instance.allUnlocked || GameFileManager.instance.gameFile.unlockedLevelList.Contains(planet.Name);
+        DebugManager.instance.allUnlocked || GameFileManager.instance.currentGameFile.unlockedLevelList.Contains(planet.Name);
 }

@@ -58,7 +58,7 @@ public sealed partial class StarChartNavigation : Component
     public bool IsCleared(int node) => Cleared(Planet(node));
 
     public static bool Cleared(LevelDataSO planet) =>
-        !planet.endlessLevel && GameFileManager.instance.gameFile.unlockedLevelDifficultyDataList
+        !planet.endlessLevel && GameFileManager.instance.currentGameFile.unlockedLevelDifficultyDataList
             .Exists(record => record.levelName == planet.levelNameKey && record.passedLevelDifficultyList.Count > 0);
 
     /// <summary>The node that the route to this one starts from.</summary>

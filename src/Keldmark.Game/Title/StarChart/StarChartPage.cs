@@ -5,7 +5,8 @@ namespace Keldmark4.Title;
 /// <summary>Builds the planet choice. The chart adds itself on the left; the left corners are kept for other entries.</summary>
 static class StarChartPage
 {
-    const float ColumnWidth = 560;
+    const float ColumnWidth = 526;
+    const float ColumnX = 567;
 
     public static LevelChoosePanel Build(TitleCanvas title)
     {
@@ -15,13 +16,13 @@ static class StarChartPage
         panel.selectBox = page.AddChild("selectBox").Place(0, 0, 160, 160).Inactive().AddIcon(Content.Art("ui/selectBox"));
         panel.arrow = page.AddChild("arrow").Place(0, 0, 48, 48).Inactive().AddIcon(Content.Art("ui/arrow"));
 
-        var card = page.AddChild("Report theme planet card").Place(585, -27, 604, 936);
+        var card = page.AddChild("Report theme planet card").Place(ColumnX, 0, 570, 1020);
         card.AddImage(Color.White, Content.Art("ui/menuPlate"));
         AddPlanet(card, panel);
         AddOres(card, panel);
         AddTiers(card, panel);
 
-        var go = page.AddChild("goButton").Place(585, -421, ColumnWidth, 104).AddMainButton("chartGo", title.GoButtonClick);
+        var go = page.AddChild("goButton").Place(ColumnX, -434, ColumnWidth, 108).AddMainButton("chartGo", title.GoButtonClick);
         go.Owner.Add<RemindContainer>().thisRemindType = RemindContainer.RemindType.SetOff;
         page.AddPageCloseButton(title.BackButtonClick);
         return panel;
@@ -45,20 +46,20 @@ static class StarChartPage
 
     static void AddPlanet(SceneObject card, LevelChoosePanel panel)
     {
-        card.AddChild("halo").Place(0, 262, 590, 410).AddImage(ReportUITheme.Accent.WithAlpha(0.25f), Content.Art("ui/softGlow"));
-        var picture = card.AddChild("planetPicture").Place(0, 262, 400, 400);
+        card.AddChild("halo").Place(0, 300, 560, 416).AddImage(ReportUITheme.Accent.WithAlpha(0.25f), Content.Art("ui/softGlow"));
+        var picture = card.AddChild("planetPicture").Place(0, 300, 400, 400);
         picture.Add(new IdleDrift { rise = 4, sway = 3, period = 9 });
         panel.planetBgImage = picture.AddIcon(null);
-        panel.currentPlanetDescText = card.AddChild("description").Place(0, 22, ColumnWidth, 96)
+        panel.currentPlanetDescText = card.AddChild("description").Place(0, 24, ColumnWidth, 168)
             .AddText("", 24, ReportUITheme.Ink).BestFit(15);
     }
 
     static void AddOres(SceneObject card, LevelChoosePanel panel)
     {
-        AddSectionHeading(card, "chartOres", -44);
+        AddSectionHeading(card, "chartOres", -84);
 
         // The row gives way when a planet has more ores than fit at full width.
-        var row = card.AddChild("ores").Place(0, -110, ColumnWidth, 92);
+        var row = card.AddChild("ores").Place(0, -150, ColumnWidth, 92);
         row.Add(new RowLayout { Alignment = Anchor.Center, ControlWidth = true });
         var cell = row.AddChild("oreDropChanceContainer").Place(0, 0, 96, 92).Inactive();
         cell.Add<LayoutItem>().PreferredWidth = 96;
@@ -71,11 +72,11 @@ static class StarChartPage
 
     static void AddTiers(SceneObject card, LevelChoosePanel panel)
     {
-        AddSectionHeading(card, "chartDifficulty", -180);
+        AddSectionHeading(card, "chartDifficulty", -220);
 
-        var row = card.AddChild("tiers").Place(0, -240, ColumnWidth, 72);
+        var row = card.AddChild("tiers").Place(0, -282, ColumnWidth, 72);
         row.Add(new RowLayout { Alignment = Anchor.Center, Spacing = 16 });
-        var cell = row.AddChild("Report theme tier").Place(0, 0, 176, 72).Inactive();
+        var cell = row.AddChild("Report theme tier").Place(0, 0, 164, 72).Inactive();
         var tier = cell.Add(new LevelDifficultyContainer
         {
             containerImage = cell.AddImage(Color.White, Content.Art("ui/tierPlate"), catchesPointer: true),
@@ -85,14 +86,14 @@ static class StarChartPage
         });
         tier.passedMarkImage.Color = new(1, 0.8f, 0.3f);
         panel.levelDifficultyContainerPrefab = tier;
-        panel.levelDifficultyText = card.AddChild("multipliers").Place(0, -308, ColumnWidth, 50)
+        panel.levelDifficultyText = card.AddChild("multipliers").Place(0, -348, ColumnWidth, 48)
             .AddText("", 20, ReportUITheme.Ink).BestFit(14);
     }
 
     static void AddSectionHeading(SceneObject card, string key, float y)
     {
         card.AddChild("heading").Place(0, y, 200, 32).AddMenuCaption(key, 20, ReportUITheme.Accent, bold: true);
-        card.AddChild("rule").Place(-195, y, 170, 2).AddImage(ReportUITheme.Border);
-        card.AddChild("rule").Place(195, y, 170, 2).AddImage(ReportUITheme.Border);
+        card.AddChild("rule").Place(-184, y, 158, 2).AddImage(ReportUITheme.Border);
+        card.AddChild("rule").Place(184, y, 158, 2).AddImage(ReportUITheme.Border);
     }
 }

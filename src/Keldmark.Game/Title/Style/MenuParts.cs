@@ -9,12 +9,8 @@ public static class MenuParts
     const int SmallestCaptionSize = 14;
 
     /// <summary>A text that follows a key of the string table and shrinks to fit.</summary>
-    public static UiText AddMenuCaption(this SceneObject o, string key, int fontSize, Color? color = null, bool bold = false)
-    {
-        var text = o.AddText("", fontSize, color ?? ReportUITheme.Ink, bold: bold).BestFit(SmallestCaptionSize);
-        o.Add<LocalizeText>(localized => localized.key = key);
-        return text;
-    }
+    public static UiText AddMenuCaption(this SceneObject o, string key, int fontSize, Color? color = null, bool bold = false) =>
+        o.AddText("", fontSize, color ?? ReportUITheme.Ink, bold: bold).BestFit(SmallestCaptionSize).Localized(key);
 
     /// <summary>A button for the start style, which <see cref="SpaceMenuFeedback"/> applies.</summary>
     public static UiButton AddMainButton(this SceneObject o, string captionKey, Action handler)

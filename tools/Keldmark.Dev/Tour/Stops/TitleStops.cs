@@ -26,7 +26,7 @@ static class TitleStops
     static void Veteran(Tour tour)
     {
         using var game = GameDriver.AtTitle(tour.Launch);
-        AdvanceCampaign(GameFileManager.instance.gameFile);
+        AdvanceCampaign(GameFileManager.instance.currentGameFile);
         game.ClickButton(nameof(TitleCanvas.StartButtonClick));
         tour.Shoot(game, "title-menu");
 
