@@ -182,10 +182,15 @@ public sealed partial class RelicManager : Component
     void UnlockStartingRelics()
     {
         var catalog = GetRelicDataSOs();
-        var unlocked = catalog.Where(relic => relic.unlockedByDefault)
-            .Concat(catalog.Take(DebugManager.instance.unlockAllRelic ? catalog.Count : StartingRelics));
-        foreach (var relic in unlocked)
-            GameFileManager.instance.UnlockedRelic(relic);
+        var files = GameFileManager.instance;
+        var locked = catalog.Where(relic => relic.unlockedByDefault)
+            .Concat(catalog.Take(DebugManager.instance.unlockAllRelic ? catalog.Count : StartingRelics))
+            .Where(relic => !files.currentGameFile.unlockedRelicList.Contains(relic.Name))
+            .ToList();
+
+        // A new save gains dozens at once, and each unlock would write the file by itself.
+        if (locked.Count > 0)
+            files.TrySaveTogether(() => locked.ForEach(files.UnlockedRelic));
     }
 
     RelicLevelData EnsureLevelData(RelicDataSO relic)
