@@ -4,25 +4,22 @@ using Keldmark4.Waves;
 
 namespace Keldmark4.Scene;
 
-/// <summary>The battle canvas and the effect canvases.</summary>
+/// <summary>The battle canvas and the effect canvases. Later children of a canvas lie on top of earlier ones.</summary>
 static class BattleUiScene
 {
     public static void Build(GameManager game)
     {
-        // PENDING
-        var battle = new SceneObject("gameCanvas");
-        battle.Add<UiCanvas>();
-        game.gameCanvas = battle.Add<GameCanvas>();
-        battle.AddChild("waveTimerPanel").Add<WaveTimerPanel>();
-        battle.AddChild("baseLifeSliderPanel").Add<BaseLifeSliderPanel>();
-        battle.AddChild("buffsPanel").Add<BuffsPanel>();
-        battle.AddChild("miningRobotSliderPanel").Add<MiningRobotSliderPanel>();
-        battle.AddChild("relicDisplayPanel").Add<RelicDisplayPanel>();
-        battle.AddChild("weaponDisplayPanel").Add<WeaponDisplayPanel>();
-        MoneyPanel.Build(battle);
+        var canvas = game.gameCanvas = GameCanvas.Build();
+        var hud = canvas.Owner;
 
-        var overlay = new SceneObject("effectCanvas");
-        overlay.Add<UiCanvas>().SortOrder = 100;
-        overlay.Add<EffectCanvas>().coinFlyEffectRoot = overlay.AddChild("coinFlyEffectRoot");
+        BuffsPanel.Build(hud);
+        hud.AddChild("weaponDisplayPanel").Add<WeaponDisplayPanel>(); // PENDING
+        MiningRobotSliderPanel.Build(hud);
+        BaseLifeSliderPanel.Build(hud);
+        hud.AddChild("relicDisplayPanel").Add<RelicDisplayPanel>(); // PENDING
+        canvas.BuildControls();
+        MoneyPanel.Build(hud);
+
+        EffectCanvas.Build();
     }
 }

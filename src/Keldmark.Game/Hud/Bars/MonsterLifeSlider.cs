@@ -1,11 +1,109 @@
+using System.Collections;
 using Keldmark4.Combat;
+using Keldmark4.Core;
 
 namespace Keldmark4.Hud;
 
-/// <summary>One monster's life bar.</summary>
+/// <summary>One monster's life bar. A wave can hold thousands, so each is a single object with a single graphic.</summary>
 public sealed class MonsterLifeSlider : Component
 {
-    public static MonsterLifeSlider NewMonsterLifeSlider() => new SceneObject("monsterLifeSlider").Add<MonsterLifeSlider>(); // PENDING
+    const string TemplatePath = "Prefab/ui/stuff/monsterLifeSlider";
+    const float TrailWaitSeconds = 0.1f;
+    const float TrailDropPerStep = 0.05f;
+    const float LingerSeconds = 0.5f;
 
-    public void SetMonster(Monster monster) { } // PENDING
+    public Monster currentMonster = null!;
+
+    /// <summary>How far the life fill reaches, from 0 to 1.</summary>
+    public float lifeSlider = 1;
+
+    /// <summary>How far the trailing bar reaches, from 0 to 1.</summary>
+    public float lifeDelaySlider = 1;
+
+    public float delayTimer;
+    public MonsterLifeGraphic sliderValueImage = null!;
+    public bool destroying;
+
+    public static MonsterLifeSlider NewMonsterLifeSlider() =>
+        Templates.Spawn<MonsterLifeSlider>(TemplatePath, BottomEffectCanvas.instance.monsterLifeSliderPanel);
+
+    public static MonsterLifeSlider Build(SceneObject? parent)
+    {
+        var root = new SceneObject("monsterLifeSlider", parent).Place(0, 0, 50, 6);
+
+        // Unseen until its first frame has found the monster hurt and alive.
+        root.SetScale(0);
+        return root.Add(new MonsterLifeSlider { sliderValueImage = root.Add(new MonsterLifeGraphic { CatchesPointer = false }) });
+    }
+
+    public void SetMonster(Monster monster)
+    {
+        currentMonster = monster;
+        UpdatePos();
+        Owner.SkipInterpolation();
+
+        var tier = LifeTier.Of(monster.lifeMax);
+        sliderValueImage.Color = ColorManager.instance.monsterLifeSliderColorList[tier.ColorIndex];
+        sliderValueImage.SetTicks(tier.TickCount, tier.TickShare);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (currentMonster is null)
+            return;
+
+        var life = currentMonster.LifePercent();
+        lifeSlider = float.IsNaN(life) ? 0 : Calc.Clamp01(life);
+        UpdatePos();
+        MoveTrail();
+        sliderValueImage.SetLife(lifeSlider, lifeDelaySlider);
+    }
+
+    protected override void OnFrame()
+    {
+        if (destroying)
+            return;
+
+        if (currentMonster.Exists())
+        {
+            Owner.SetScale(currentMonster.LifePercent() >= 1 ? 0 : 1);
+            return;
+        }
+
+        // Pausing hides the bar and so stops the routine; the game-time deadline outlasts that.
+        StartRoutine(DestroyIE());
+        Owner.DestroyAfter(LingerSeconds);
+    }
+
+    [Template(TemplatePath)]
+    static SceneObject BuildTemplate() => Build(parent: null).Owner;
+
+    void UpdatePos()
+    {
+        if (!currentMonster.Exists())
+            return;
+
+        var lift = currentMonster.thisMonsterType == Monster.MonsterType.Flying ? 0.5f : 1;
+        Position = Camera.Main.WorldToScreen(currentMonster.Position + new Vector2(0, lift));
+    }
+
+    void MoveTrail()
+    {
+        if (lifeSlider >= lifeDelaySlider)
+        {
+            delayTimer = 0;
+            return;
+        }
+
+        delayTimer += Clock.Delta;
+        if (delayTimer > TrailWaitSeconds)
+            lifeDelaySlider = MathF.Max(0, lifeDelaySlider - TrailDropPerStep);
+    }
+
+    IEnumerator DestroyIE()
+    {
+        destroying = true;
+        yield return Wait.RealSeconds(LingerSeconds);
+        Owner.Destroy();
+    }
 }

@@ -1,11 +1,73 @@
+using static Keldmark4.Hud.BuffContainer;
+
 namespace Keldmark4.Hud;
 
-/// <summary>The invisible list of relic buffs.</summary>
+/// <summary>The list of relic buffs. It is kept current but stays transparent; raising its alpha is all it takes to show it.</summary>
 public sealed class BuffsPanel : Component
 {
     public static BuffsPanel instance = null!;
 
-    public void CheckBuffs() { } // PENDING
+    public List<BuffContainer> buffContainersList = [];
+    public float containerDistance = 80;
 
-    protected override void OnCreate() => instance = this;
+    bool isStale;
+
+    protected override int ExecutionOrder => HudOrder.BeforeRunController;
+
+    public static BuffsPanel Build(SceneObject parent)
+    {
+        var root = parent.AddChild("buffsPanel").Pin(Anchor.BottomLeft, Anchor.Center).Place(520, 60, 360, 60);
+        foreach (var type in Enum.GetValues<BuffType>().Where(type => type != BuffType.Test))
+            BuffContainer.Build(root, type);
+        return root.Add<BuffsPanel>();
+    }
+
+    /// <summary>Asks for a refresh at the end of the frame. Every kill and every coin calls this, so the calls of a frame share one.</summary>
+    public void CheckBuffs() => isStale = true;
+
+    public void CheckActive(BuffContainer container, float count) => container.Owner.SetActive(count > 0);
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        var group = Owner.GetOrAdd<UiGroup>();
+        (group.Alpha, group.Interactable, group.BlocksPointer) = (0, false, false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        buffContainersList = Owner.AllBelow<BuffContainer>();
+        CheckBuffs();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!isStale)
+            return;
+
+        isStale = false;
+        RefreshEntries();
+        StackEntries();
+    }
+
+    void RefreshEntries()
+    {
+        foreach (var entry in buffContainersList)
+        {
+            if (entry.thisBuffType != BuffType.Test)
+                CheckActive(entry, entry.RelicValue);
+            entry.CheckBuff();
+        }
+    }
+
+    void StackEntries()
+    {
+        var present = 0;
+        foreach (var entry in buffContainersList)
+        {
+            entry.Owner.LocalPosition = new(0, containerDistance * present);
+            if (entry.Owner.ActiveSelf)
+                present++;
+        }
+    }
 }

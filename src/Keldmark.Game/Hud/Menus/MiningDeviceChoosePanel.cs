@@ -9,4 +9,15 @@ public sealed class MiningDeviceChoosePanel : Component
     public void ChooseContainer(MiningDeviceChooseContainer card) { } // PENDING
 
     protected override void OnCreate() => instance = this;
+
+    // PENDING: until the panel is built, it offers nothing and lets the run go on.
+    protected override void OnFirstFrame()
+    {
+        Owner.Destroy();
+        Combat.MiningDeviceManager.instance.GetDevice();
+        Core.GameManager.instance.EventOver();
+    }
+
+    [Template("Prefab/ui/miningDeviceChoosePanel")]
+    static SceneObject BuildTemplate() => new SceneObject("miningDeviceChoosePanel").Add<MiningDeviceChoosePanel>().Owner; // PENDING
 }

@@ -4,4 +4,7 @@ namespace Keldmark4.Hud;
 public sealed class GameOverPanel : Component
 {
     public void RestartButtonClick() { } // PENDING
+
+    [Template("Prefab/ui/gameOverPanel")]
+    static SceneObject BuildTemplate() => new SceneObject("gameOverPanel").Add<GameOverPanel>().Owner; // PENDING
 }

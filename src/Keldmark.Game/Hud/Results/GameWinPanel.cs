@@ -4,4 +4,7 @@ namespace Keldmark4.Hud;
 public sealed class GameWinPanel : Component
 {
     public void ConfirmButtonClick() { } // PENDING
+
+    [Template("Prefab/ui/gameWinPanel")]
+    static SceneObject BuildTemplate() => new SceneObject("gameWinPanel").Add<GameWinPanel>().Owner; // PENDING
 }

@@ -1,9 +1,52 @@
 namespace Keldmark4.Settings;
 
-/// <summary>A panel's thin outline.</summary>
+/// <summary>A panel's thin outline with a short accent bar at its top left. It fades with the panel's own image.</summary>
 public sealed class ReportPanelFrame : UiShape
 {
-    public static void Attach(SceneObject panel) { } // PENDING
+    const string ObjectName = "Report theme frame";
+    const float AccentLength = 104;
 
-    protected override void Build(Mesh mesh, Rect rect) { } // PENDING
+    public UiImage? background;
+
+    float backgroundAlpha = -1;
+
+    float PresentAlpha => background.Exists() && background.Enabled ? background.Color.A : 0;
+
+    public static void Attach(SceneObject panel)
+    {
+        if (panel.Child(ObjectName) is not null)
+            return;
+
+        var frame = panel.AddOverlay(ObjectName);
+        frame.Add(new ReportPanelFrame { background = panel.Get<UiImage>(), CatchesPointer = false });
+        frame.SendToBack();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var alpha = PresentAlpha;
+        if (Calc.Approximately(alpha, backgroundAlpha))
+            return;
+
+        backgroundAlpha = alpha;
+        Redraw();
+    }
+
+    protected override void Build(Mesh mesh, Rect rect)
+    {
+        var border = ReportUITheme.Border.WithAlpha(PresentAlpha);
+        Quad(mesh, rect with { Height = 1 }, border);
+        Quad(mesh, rect with { Width = 1 }, border);
+        Quad(mesh, rect with { X = rect.Right - 1, Width = 1 }, border);
+        Quad(mesh, rect with { Y = rect.Top - 1, Height = 1 }, border);
+
+        var bar = new Rect(rect.X + 1, rect.Top - 3, MathF.Min(rect.Width - 2, AccentLength), 2);
+        Quad(mesh, bar, ReportUITheme.Accent.WithAlpha(PresentAlpha));
+    }
+
+    static void Quad(Mesh mesh, Rect area, Color color)
+    {
+        if (area.Width > 0 && area.Height > 0)
+            mesh.Box(area, color);
+    }
 }

@@ -29,4 +29,14 @@ public sealed class RelicChoosePanel : Component
     public void CloseButtonClick() { } // PENDING
 
     protected override void OnCreate() => instnace = this;
+
+    // PENDING: until the panel is built, it offers nothing and lets the run go on.
+    protected override void OnFirstFrame()
+    {
+        Owner.Destroy();
+        Core.GameManager.instance.EventOver();
+    }
+
+    [Template("Prefab/ui/RelicChoosePanel")]
+    static SceneObject BuildTemplate() => new SceneObject("RelicChoosePanel").Add<RelicChoosePanel>().Owner; // PENDING
 }

@@ -19,4 +19,7 @@ public sealed class UpgradePanel : Component
     public void CloseButtonClick() { } // PENDING
 
     protected override void OnCreate() => instance = this;
+
+    [Template("Prefab/ui/UpgradePanel")]
+    static SceneObject BuildTemplate() => new SceneObject("UpgradePanel").Add<UpgradePanel>().Owner; // PENDING
 }

@@ -15,4 +15,14 @@ public sealed class WeaponChoosePanel : Component
     public void CloseButtonClick() { } // PENDING
 
     protected override void OnCreate() => instance = this;
+
+    // PENDING: until the panel is built, it offers nothing and lets the run go on.
+    protected override void OnFirstFrame()
+    {
+        Owner.Destroy();
+        Core.GameManager.instance.EventOver();
+    }
+
+    [Template("Prefab/ui/WeaponChoosePanel")]
+    static SceneObject BuildTemplate() => new SceneObject("WeaponChoosePanel").Add<WeaponChoosePanel>().Owner; // PENDING
 }

@@ -1,0 +1,15 @@
+namespace Keldmark4.Hud;
+
+/// <summary>Where the HUD stands in the order of drawing and of callbacks.</summary>
+static class HudOrder
+{
+    public const int MonsterBarsCanvas = -10;
+    public const int BattleCanvas = 10;
+    public const int EffectCanvas = 100;
+
+    /// <summary>
+    /// The run controller hides the battle canvas as soon as it is created.
+    /// A panel that must be reachable before the first run takes this execution order, and so is created earlier.
+    /// </summary>
+    public const int BeforeRunController = -2000;
+}

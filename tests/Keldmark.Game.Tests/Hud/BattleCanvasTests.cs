@@ -1,0 +1,81 @@
+using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Waves;
+
+namespace Keldmark4.Tests.Hud;
+
+public sealed class BattleCanvasTests
+{
+    static GameManager Run => GameManager.instance;
+
+    static GameCanvas Canvas => Run.gameCanvas;
+
+    [Fact]
+    public void TheSpeedButtonCyclesOnEndlessPlanetsOnly()
+    {
+        using var game = HudFixture.QuietRun();
+        var speed = Canvas.endlessSpeedButton!;
+        Assert.False(speed.Owner.IsActive);
+
+        Run.currentPlanetDataSO.endlessLevel = true;
+        game.Step();
+        foreach (var (label, scale) in new[] { ("2×", 2f), ("4×", 4f), ("1×", 1f) })
+        {
+            game.Click(speed);
+            Assert.Equal((label, scale), (Canvas.endlessSpeedLabel!.Text, Clock.Scale));
+        }
+
+        Run.GamePause();
+        speed.Invoke();
+        Assert.Equal(0, Clock.Scale);
+    }
+
+    [Fact]
+    public void ThePauseButtonOpensOneMenuAndHidesTheTimer()
+    {
+        using var game = HudFixture.QuietRun();
+        game.ClickButton(nameof(GameCanvas.PauseButtonClick));
+        Canvas.PauseButtonClick();
+
+        Assert.True(Run.paused);
+        Assert.Single(World.FindAll<PausePanel>());
+        Assert.False(game.Shows<WaveTimerPanel>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADecidedRunCannotBePaused(bool won)
+    {
+        using var game = HudFixture.QuietRun();
+        if (won)
+        {
+            Run.GamwWin();
+        }
+        else
+        {
+            Run.GameOver();
+            game.ClickButton(nameof(GameCanvas.UpgradeButtonClick));
+        }
+
+        game.ClickButton(nameof(GameCanvas.PauseButtonClick));
+        game.Tap(Key.Escape);
+
+        Assert.False(Run.paused);
+        Assert.False(game.Shows<PausePanel>() || game.Shows<UpgradePanel>());
+    }
+
+    [Fact]
+    public void TheHudLeavesTheBattlefieldToThePointer()
+    {
+        using var game = HudFixture.QuietRun();
+        HudFixture.HurtMonster(new(3, -3.5f));
+        EventTextEffect.NewEventTextEffect().ShowText("Out of gold");
+        game.Step(3);
+
+        Vector2[] points = [BaseLifeSliderPanel.instance.Position, game.Find<MonsterLifeSlider>().Position, game.Find<EventTextEffect>().Position];
+        Assert.All(points, point => Assert.Null(UiInput.ObjectAt(point)));
+        game.Run(0.7f);
+        Assert.False(game.Shows<EventTextEffect>());
+    }
+}

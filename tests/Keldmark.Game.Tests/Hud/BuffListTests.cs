@@ -1,0 +1,36 @@
+using Keldmark4.Combat;
+using Keldmark4.Hud;
+using Keldmark4.Relics;
+using static Keldmark4.Hud.BuffContainer;
+
+namespace Keldmark4.Tests.Hud;
+
+public sealed class BuffListTests
+{
+    static BuffContainer Entry(BuffType type) => BuffsPanel.instance.buffContainersList.Single(entry => entry.thisBuffType == type);
+
+    [Fact]
+    public void OwnedRelicsStackUpAtTheEndOfTheFrameAndFollowTheirConditions()
+    {
+        using var game = HudFixture.QuietRun();
+        Assert.False(game.Shows<BuffContainer>());
+
+        (RelicManager.instance.cowardsBadge, RelicManager.instance.battery) = (0.3f, 0.15f);
+        BuffsPanel.instance.CheckBuffs();
+        Assert.False(game.Shows<BuffContainer>());
+        game.Step();
+
+        var (badge, battery) = (Entry(BuffType.CowardsBadge), Entry(BuffType.Battery));
+        Assert.Equal([badge, battery], World.FindAll<BuffContainer>());
+        Assert.Equal((0f, 80f), (badge.Owner.LocalPosition.Y, battery.Owner.LocalPosition.Y));
+        Assert.Equal("30%", badge.buffText.Text);
+        Assert.EndsWith(" +25%", battery.buffText.Text);
+
+        TheBase.instance.lifeCurrent--;
+        TheBase.instance.UpdateLifeSlider();
+        game.Step();
+        Assert.Equal((Trans("notActivated"), Color.Red), (badge.buffText.Text, badge.buffText.Color));
+        Assert.DoesNotContain(BuffsPanel.instance.buffContainersList, entry => entry.buffText.Text.Contains('#'));
+        Assert.Equal(0, BuffsPanel.instance.Owner.Require<UiGroup>().Alpha);
+    }
+}
