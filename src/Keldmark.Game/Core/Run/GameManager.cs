@@ -1,35 +1,80 @@
+using Keldmark4.Combat;
+using Keldmark4.DevTools;
+using Keldmark4.Endless;
 using Keldmark4.Hud;
+using Keldmark4.Online;
 using Keldmark4.Title;
+using Keldmark4.Waves;
 
 namespace Keldmark4.Core;
 
-/// <summary>The run controller.</summary>
+/// <summary>
+/// The run controller. It takes a planet from the landing through mining and fighting to the run's end, and idles
+/// behind the title in between. This file holds its state and its life cycle; the others each hold one job.
+/// </summary>
 public sealed partial class GameManager : Component
 {
-    public enum GameState { Title, Mining, Fighting }
+    public enum GameState
+    {
+        Title,
+        Mining,
+        Fighting,
+    }
 
-    public enum GamePlayingState { Playing, GameOver, GameWin }
+    public enum GamePlayingState
+    {
+        Playing,
+        GameOver,
+        GameWin,
+    }
 
-    public enum TimeScaleType { Normal, Double, FourTimes }
+    public enum TimeScaleType
+    {
+        Normal,
+        Double,
+        FourTimes,
+    }
+
+    /// <summary>Starts every log line about the flow of a run.</summary>
+    public const string LogTag = "[WaveFlow] ";
+
+    const string PlanetFolder = "levelDataSOs";
+
+    /// <summary>Stands for a moment that is not set.</summary>
+    const float Never = -1;
 
     public static GameManager instance = null!;
 
     public GameState thisGameState = GameState.Mining;
+
+    /// <summary>How far the mining phase has come.</summary>
     public float timer;
     public float miningTimeInterval = 10;
     public GamePlayingState thisGamePlayingState;
+
+    /// <summary>The waves started so far, which is also the number of the wave being fought or just fought.</summary>
     public int waveIndex;
     public int waveTotal;
+
+    /// <summary>The choices to be made. The head stays in the list while its panel is open.</summary>
     public List<ToDoEventType> toDoEventList = [];
     public GameCanvas gameCanvas = null!;
     public TitleCanvas titleCanvas = null!;
     public SceneObject planetRoot = null!;
     public int currentPlanetIndex;
+
+    /// <summary>Game seconds since the wave started.</summary>
     public float fightningTimer;
+    float fightningTimerB;
     public bool paused;
+    float nextEventCheck = Never;
+
+    /// <summary>The chosen planet; unset until the controller's first frame.</summary>
     public LevelDataSO currentPlanetDataSO = null!;
     public TimeScaleType thisTimeScaleType;
     public float miningSpeedMultiplier = 1;
+
+    /// <summary>True from the start of a wave until it has been settled.</summary>
     public bool fightning;
     public int levelDifficultyIndex;
     public float monsterHealthMultiplier = 1;
@@ -38,10 +83,109 @@ public sealed partial class GameManager : Component
     public bool introductionPlaying;
     public bool landingIntroPlaying;
 
-    public bool EndlessRetired { get; set; }
+    static GameFile Save => GameFileManager.instance.currentGameFile;
+
+    bool IsPlaying => thisGamePlayingState == GamePlayingState.Playing;
 
     public static void Build(SceneObject managers, SceneObject planetRoot) =>
         managers.AddChild("gameManager").Add(new GameManager { thisGameState = GameState.Title, planetRoot = planetRoot });
 
-    protected override void OnCreate() => instance = this; // PENDING
+    public void SetPlanetIndex(int index)
+    {
+        currentPlanetIndex = index;
+        GetPlanetData();
+        Save.currentChooseLevelIndex = index;
+        GameFileManager.instance.SaveGameFile();
+    }
+
+    public void GetPlanetData() =>
+        currentPlanetDataSO = Content.LoadAll<LevelDataSO>(PlanetFolder).LastOrDefault(planet => planet.levelIndex == currentPlanetIndex)
+            ?? currentPlanetDataSO;
+
+    /// <summary>After a purchase in the upgrade shop: pays the ore that research promises for it.</summary>
+    public void UpgradeEvent()
+    {
+        float bonus = GameFileManager.instance.upgradeGetDiamondCount;
+        if (bonus > 0)
+            DropOre(Position, currentPlanetDataSO.GetRandomDropOreType(), (int)bonus);
+    }
+
+    public void AddWeapon() => UpgradePanel.instance.OrNull()?.RefreshPanel();
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        gameCanvas = World.Find<GameCanvas>(includeInactive: true)!;
+        titleCanvas = World.Find<TitleCanvas>(includeInactive: true)!;
+
+        // The last run may have left the clock fast or stopped.
+        Clock.Scale = 1;
+
+        App.FocusChanged += FocusChanged;
+        World.SceneLoaded += ShowTitle;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Owner.GetOrAdd<EndlessCheckpointUI>();
+        Owner.GetOrAdd<EndlessLeaderboardUI>();
+        EndlessLeaderboard.Initialize();
+        Owner.GetOrAdd<RecyclingBonusHUD>();
+        Owner.GetOrAdd<RunAutoPlay>();
+
+        currentPlanetIndex = Save.currentChooseLevelIndex;
+        GetPlanetData();
+        StartRoutine(MoonlightRewind.ResumeAfterSceneLoad());
+
+        bool firstLaunch = !Save.showStory;
+        UpdateLogPanel.TryShowOnStartup(titleCanvas, firstLaunch);
+        if (firstLaunch)
+            PlayOpeningStory();
+    }
+
+    protected override void OnFrame()
+    {
+        UpdateLandingIntro();
+        if (EventCheckScheduled && Clock.UnscaledTime >= nextEventCheck)
+            CheckEvent();
+
+        CheckProgressDiagnostic();
+        if (thisGameState != GameState.Title)
+            EscapePauseLogic();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (TrainingRange.IsActive || !IsPlaying)
+            return;
+
+        if (thisGameState == GameState.Mining)
+            StepMining();
+        else if (thisGameState == GameState.Fighting)
+            StepFighting();
+    }
+
+    protected override void OnDisable() => FinishLandingIntro(resume: true);
+
+    protected override void OnDestroy()
+    {
+        App.FocusChanged -= FocusChanged;
+        World.SceneLoaded -= ShowTitle;
+        FinishLandingIntro(resume: false);
+    }
+
+    // Waits for the whole scene to be created, so that the battle canvas's panels have registered before they are hidden.
+    void ShowTitle()
+    {
+        World.SceneLoaded -= ShowTitle;
+        gameCanvas.Owner.SetActive(false);
+        titleCanvas.Owner.SetActive(true);
+    }
+
+    static GetGoldEffect DropOre(Vector2 position, OreType ore, int count)
+    {
+        var pickup = GetGoldEffect.NewGetGoldEffect(position, count);
+        pickup.SetOreType(ore);
+        return pickup;
+    }
 }

@@ -1,0 +1,71 @@
+namespace Keldmark4.Core;
+
+/// <summary>The ruled page of the field notebook, and the places on it that change from page to page.</summary>
+sealed class NotebookPaper
+{
+    public static readonly Vector2 Size = new(1080, 660);
+
+    const int Rulings = 9;
+    const int SmallPrint = 19;
+
+    static readonly Color Ink = new(0.16f, 0.19f, 0.19f);
+    static readonly Color Pencil = new(0.42f, 0.44f, 0.4f);
+    static readonly Color Rule = new(0.25f, 0.31f, 0.28f);
+
+    readonly SceneObject illustration;
+    readonly UiText noteNumber;
+    readonly UiText noteTitle;
+    readonly UiText noteBody;
+    readonly UiText noteFooter;
+
+    public NotebookPaper(SceneObject canvas)
+    {
+        Sheet = Block(canvas, "Field notebook", Vector2.Zero, Size, new(0.94f, 0.92f, 0.86f));
+        Group = Sheet.Add<UiGroup>();
+
+        Block(Sheet, "Binding", new(-472, 0), new(2, 590), new(0.65f, 0.32f, 0.27f, 0.45f));
+        for (int i = 0; i < Rulings; i++)
+            Block(Sheet, "Ruling", new(0, -200 + 46 * i), new(970, 1), Rule.WithAlpha(0.08f));
+
+        var label = Writing("Notebook label", new(40, 280), new(930, 35), SmallPrint, Pencil);
+        label.Text = Bilingual.Pick("岚垣站 4 / 探索笔记", "KELDMARK 4 / FIELD NOTES");
+        Block(Sheet, "Header rule", new(15, 248), new(930, 2), Rule.WithAlpha(0.3f));
+        noteNumber = Writing("Page number", new(345, 278), new(250, 35), SmallPrint, Pencil);
+        noteNumber.Alignment = Anchor.Right;
+        noteTitle = Writing("Title", new(130, 193), new(680, 66), 36, Ink).BestFit(26);
+        noteBody = Writing("Story", new(200, 8), new(540, 270), 32, Ink).BestFit(22);
+        noteBody.LineSpacing = 1.25f;
+        illustration = Block(Sheet, "Game specimen", new(-280, 8), new(230, 260), new(0.88f, 0.87f, 0.81f));
+        noteFooter = Writing("Continue", new(45, -278), new(900, 40), SmallPrint, Pencil);
+    }
+
+    public SceneObject Sheet { get; }
+
+    public UiGroup Group { get; }
+
+    /// <param name="number">Counted from 1.</param>
+    public void Write(int number, int pageCount, string title, string body, string footer)
+    {
+        noteTitle.Text = $"{number:00}  {title}";
+        noteNumber.Text = $"{number:00} / {pageCount:00}";
+        noteBody.Text = body;
+        noteFooter.Text = footer;
+    }
+
+    public void Illustrate(Sprite? picture)
+    {
+        foreach (var old in illustration.Children)
+            old.Destroy();
+
+        if (picture is not null)
+            illustration.AddChild("Existing game icon").Place(0, 12, 156, 156).AddIcon(picture);
+
+        Block(illustration, "Specimen underline", new(0, -93), new(130, 2), new(0.33f, 0.38f, 0.33f, 0.35f));
+    }
+
+    static SceneObject Block(SceneObject parent, string name, Vector2 position, Vector2 size, Color color) =>
+        parent.AddChild(name).Place(position, size).AddImage(color).Owner;
+
+    UiText Writing(string name, Vector2 position, Vector2 size, int fontSize, Color color) =>
+        Sheet.AddChild(name).Place(position, size).AddText("", fontSize, color, Anchor.Left);
+}
