@@ -71,13 +71,13 @@ public sealed partial class GameManager
 
     void AnnounceWave()
     {
-        RaiseRelicEvent(RelicEventType.WaveStarted);
+        GameEvents.Raise(RelicEventType.WaveStarted);
         TheBase.instance.WaveBegin();
         RefreshBuffs();
         GameUnPause();
         WeaponManager.instance.WaveBegin();
         BgmManager.instance.EnterFighting();
-        TempDataManager.instance.WaveStart();
+        TempDataManager.instance.WaveBegin();
         EndlessRunExport.BeginWave();
     }
 
@@ -111,7 +111,7 @@ public sealed partial class GameManager
 
     static void RefreshBuffs() => BuffsPanel.instance.OrNull()?.CheckBuffs();
 
-    static void RaiseRelicEvent(RelicEventType kind)
+    static void GameEvents.Raise(RelicEventType kind)
     {
         var context = new RelicContext();
         GameEvents.Raise(kind, ref context);

@@ -122,11 +122,11 @@ public sealed partial class GameManager
         var run = TempDataManager.instance;
 
         // Every run has one weapon choice already, whether or not the list asks for it.
-        int weaponSupplies = run.weaponWaveIndexList.Count(wave => wave == OpeningSupplyWave);
+        int weaponSupplies = run.weaponSupplyWaveList.Count(wave => wave == OpeningSupplyWave);
         for (int i = 1; i < weaponSupplies; i++)
             toDoEventList.Add(ToDoEventType.weaponChoose);
 
-        if (run.relicWaveIndexList.Contains(OpeningSupplyWave))
+        if (run.relicSupplyWaveList.Contains(OpeningSupplyWave))
             toDoEventList.Add(ToDoEventType.relicChoose);
     }
 

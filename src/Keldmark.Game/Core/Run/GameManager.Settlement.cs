@@ -56,7 +56,7 @@ public sealed partial class GameManager
 
     public void SettleWaveRelicRewards()
     {
-        RaiseRelicEvent(RelicEventType.WaveRewardsSettled);
+        GameEvents.Raise(RelicEventType.WaveRewardsSettled);
         UpgradePanel.instance.OrNull()?.RefreshContainers();
     }
 
@@ -82,7 +82,7 @@ public sealed partial class GameManager
     void HandWaveToReport()
     {
         GetGoldEffect.FlushPendingRewards();
-        RaiseRelicEvent(RelicEventType.WaveCombatCompleted);
+        GameEvents.Raise(RelicEventType.WaveCombatCompleted);
         RelicManager.instance.FlushDreamRewards();
         RelicManager.instance.FlushHatchingEggs();
         WaveReportFlow.Report(waveIndex, FinishFightingOver);
@@ -91,7 +91,7 @@ public sealed partial class GameManager
     void QueueChoicesAfterWave()
     {
         BaseRetrofit.QueueAfterWave();
-        if (TempDataManager.instance.weaponWaveIndexList.Contains(waveIndex))
+        if (TempDataManager.instance.weaponSupplyWaveList.Contains(waveIndex))
             toDoEventList.Add(ToDoEventType.weaponChoose);
 
         if (IsRelicSupplyDue() && !RelicD3135.SkipScheduledRelicSupply())
@@ -112,6 +112,6 @@ public sealed partial class GameManager
         if (researched && !planetHasOwnList && waveIndex % Math.Max(run.relicSupplyInterval, 1) == 0)
             return true;
 
-        return (IsEndless || planetHasOwnList) && run.relicWaveIndexList.Contains(waveIndex);
+        return (IsEndless || planetHasOwnList) && run.relicSupplyWaveList.Contains(waveIndex);
     }
 }
