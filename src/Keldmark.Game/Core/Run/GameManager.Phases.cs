@@ -110,10 +110,4 @@ public sealed partial class GameManager
     }
 
     static void RefreshBuffs() => BuffsPanel.instance.OrNull()?.CheckBuffs();
-
-    static void GameEvents.Raise(RelicEventType kind)
-    {
-        var context = new RelicContext();
-        GameEvents.Raise(kind, ref context);
-    }
 }
