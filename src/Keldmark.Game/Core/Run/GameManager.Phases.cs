@@ -36,7 +36,7 @@ public sealed partial class GameManager
     public void FightningBegin()
     {
         thisGameState = GameState.Fighting;
-        BgmManager.instance.EnterFighting();
+        BgmManager.instance.EnterFightning();
         MiningRobotManager.instance.OrNull()?.FightBegin();
     }
 
@@ -76,7 +76,7 @@ public sealed partial class GameManager
         RefreshBuffs();
         GameUnPause();
         WeaponManager.instance.WaveBegin();
-        BgmManager.instance.EnterFighting();
+        BgmManager.instance.EnterFightning();
         TempDataManager.instance.WaveBegin();
         EndlessRunExport.BeginWave();
     }

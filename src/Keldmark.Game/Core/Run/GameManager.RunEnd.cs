@@ -43,7 +43,7 @@ public sealed partial class GameManager
         WaveReportFlow.RecordRunEnd(Victory);
 
         // Before the result, which on a story planet settles the wallet at once.
-        DropOre(Vector2.Zero, OreType.Cup, levelDifficultyIndex + 1).remind = true;
+        DropOre(Vector2.Zero, OreDataSO.OreType.Cup, levelDifficultyIndex + 1).remind = true;
 
         ShowResult(GameWinResult, VictoryScreenDelay);
         PassSceneTempDataManager.instance.backFromFight = true;

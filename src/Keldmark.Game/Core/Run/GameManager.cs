@@ -182,10 +182,10 @@ public sealed partial class GameManager : Component
         titleCanvas.Owner.SetActive(true);
     }
 
-    static GetGoldEffect DropOre(Vector2 position, OreType ore, int count)
+    static GetGoldEffect DropOre(Vector2 position, OreDataSO.OreType ore, int count)
     {
         var pickup = GetGoldEffect.NewGetGoldEffect(position, count);
-        pickup.SetOreType(ore);
+        pickup.thisOreType = ore;
         return pickup;
     }
 }

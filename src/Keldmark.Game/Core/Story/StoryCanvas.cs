@@ -116,7 +116,7 @@ public sealed class StoryCanvas : Component
         IgnoreInputFor(PageReadySeconds);
 
         int entry = firstStoryPage + page;
-        string body = LocalizationManager.Get(storyContentList[entry].storyContentStringKey);
+        string body = LocalizationManager.Instance.Get(storyContentList[entry].storyContentStringKey);
         paper.Write(page + 1, notebookPageCount, StoryEntries.Title(entry), body, Footer());
         paper.Illustrate(StoryEntries.Picture(entry));
         AudioManager.instance.PlayClip("switch4");

@@ -1,0 +1,85 @@
+using Keldmark4.Core;
+using static Keldmark4.Core.GameManager;
+
+namespace Keldmark.Game.Tests.Core;
+
+public class RunEndTests
+{
+    static GameManager Run => GameManager.instance;
+
+    [Theory]
+    [InlineData(1, 3.1f)]
+    [InlineData(0, 0f)]
+    public void VictoryPaysItsTrophiesOnceAndCannotTurnIntoADefeat(int planet, float secondsToResult)
+    {
+        using var game = RunFlowTests.Quiet(planet);
+        (Run.waveIndex, Run.levelDifficultyIndex) = (Run.waveTotal, 1);
+
+        Run.FinishFightingOver();
+        Run.GameOver();
+        Run.GamwWin();
+        game.Run(secondsToResult);
+
+        Assert.Equal(GamePlayingState.GameWin, Run.thisGamePlayingState);
+        Assert.Equal(2, MoneyManager.instance.GetOreCount(OreDataSO.OreType.Cup));
+    }
+
+    [Fact]
+    public void ADefeatByTheLastBlowOfAWaveLetsTimeRunOnAndStaysADefeat()
+    {
+        using var game = RunFlowTests.Quiet(1);
+        Run.EnterFighting();
+        Run.FightingOver();
+        Run.GameOver();
+        Run.GamwWin();
+        game.Run(3.2f);
+
+        Assert.Equal((1f, GamePlayingState.GameOver, false), (Clock.Scale, Run.thisGamePlayingState, Run.VictoryDeclared));
+    }
+
+    [Theory]
+    [InlineData(14, true)]
+    [InlineData(1, false)]
+    public void OnlyAnEndlessRunCanBeRetired(int planet, bool retires)
+    {
+        using var game = RunFlowTests.Quiet(planet);
+        Run.RetireEndlessRun();
+        game.Step(2);
+        Assert.Equal((retires, retires, retires), (Run.EndlessRetired, Run.RunDecided, Run.paused));
+    }
+
+    [Fact]
+    public void LosingTheOpeningPlanetTellsTheAftermathAndMovesOnToTheFirstPlanet()
+    {
+        using var game = RunFlowTests.Quiet(0);
+        Run.GameOver();
+        game.WaitFor<StoryCanvas>();
+        Assert.True(game.ShowsText("01  FIRST CONTACT") && game.ShowsText("01 / 03"));
+        Assert.True(PassSceneTempDataManager.instance.recommendLabAfterIntro);
+
+        for (int page = 0; page < 3; page++)
+        {
+            game.Tap(Key.Space);
+            game.Run(1);
+        }
+
+        game.RunUntil(() => Run.thisGameState == GameState.Title && !SceneChangeCanvas.instance.IsReloading);
+        Assert.Equal(1, Run.currentPlanetIndex);
+        Assert.False(game.Shows<StoryCanvas>());
+    }
+
+    [Fact]
+    public void AReloadHappensOnceAndSurvivesAnAttemptToUncoverTheScreen()
+    {
+        using var game = RunFlowTests.Quiet(1);
+        var old = Run;
+        old.RestartGame();
+        old.RestartGame();
+        SceneChangeCanvas.instance.MaskOut();
+        game.Run(0.6f);
+
+        Assert.False(old.Exists());
+        Assert.False(SceneChangeCanvas.instance.IsReloading);
+        Assert.False(Assert.Single(World.FindAll<SceneChangeCanvas>()).mask.Owner.IsActive);
+    }
+}

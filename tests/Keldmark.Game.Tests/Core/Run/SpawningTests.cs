@@ -1,0 +1,79 @@
+using Keldmark4.Combat;
+using Keldmark4.Core;
+
+namespace Keldmark.Game.Tests.Core;
+
+public class SpawningTests
+{
+    const string Walker = "Prefab/monster/monsterWalker";
+
+    static MonsterManager Monsters => MonsterManager.instance;
+
+    [Theory]
+    [InlineData(1, 0, 1.5f, new[] { 8, 2 })]
+    [InlineData(1, 0, 0.5f, new[] { 2 })]
+    [InlineData(1, 2, 1f, new[] { 10, 2 })]
+    [InlineData(14, 2, 1f, new[] { 3 })]
+    public void RowCountsFollowTheTierAndTheCycle(int planet, int wavesFought, float multiplier, int[] expected)
+    {
+        using var game = RunFlowTests.Quiet(planet);
+        (GameManager.instance.waveIndex, GameManager.instance.monsterCountMultiplier) = (wavesFought, multiplier);
+        Monsters.wavesData = ["monsterWalker_2_5\nwing_0_1", "zombie_0_3"];
+
+        Monsters.SpawnMonsters();
+        Assert.Equal(expected, Monsters.spawnMonsterLogicList.Select(batch => batch.count));
+    }
+
+    [Fact]
+    public void FaultyRowsAreReportedAndTheOthersPlayInTurn()
+    {
+        using var game = RunFlowTests.Quiet(1);
+        game.Tolerate("[WaveFlow]");
+        Monsters.wavesData = [" wing _0_3\r\n \nwing_x_1\nwing_0_-1\nwing\nghost_0_1\nghost_0_0\nzombie_1_2_note"];
+
+        Monsters.SpawnMonsters();
+
+        Assert.Equal([0, 2.05f], Monsters.spawnMonsterLogicList.Select(batch => MathF.Round(batch.spawnDelay, 2)));
+        string[] errors = [.. game.LogLines.Where(line => line.Level == LogLevel.Error).Select(line => line.Message)];
+        Assert.Equal(4, errors.Length);
+        Assert.Equal("[WaveFlow] Missing monster prefab: ghost", errors[^1]);
+    }
+
+    [Fact]
+    public void AWaveEndsWithItsLastMonster()
+    {
+        using var game = RunFlowTests.Quiet(1);
+        Monsters.wavesData = ["monsterWalker_0_2"];
+        GameManager.instance.EnterFighting();
+        game.RunUntil(() => !Monsters.spawning);
+
+        Monsters.monsterList[0].EliminateByInfinitySnap();
+        Assert.False(GameManager.instance.paused);
+        Monsters.ClearCurrentEnemiesFromAd();
+        Assert.True(GameManager.instance.paused);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(300)]
+    public void TheNearestMonsterIsTheSameInACrowdAsInAPlainSearch(int count)
+    {
+        using var game = RunFlowTests.Quiet(1);
+        for (int i = 0; i < count; i++)
+        {
+            // Whole coordinates make for many ties.
+            var place = new Vector2(Rng.Range(-8, 8), Rng.Range(-3, 3));
+            Monsters.MonsterSpawn(Templates.Require(Walker).CloneAt(place).Require<Monster>());
+        }
+
+        for (int i = 0; i < count / 2; i++)
+        {
+            var point = new Vector2(Rng.Range(-14, 14), Rng.Range(-4, 4));
+            var found = Monsters.GetCloestMonster(point)!;
+            var runnerUp = Monsters.GetCloestMonsterSubMonsters(point, [found]);
+            var byDistance = Monsters.monsterList.OrderBy(monster => Vector2.DistanceSquared(point, monster.MonsterCenterPos));
+            Assert.Equal(byDistance.Take(2), [found, runnerUp]);
+            Monsters.MonsterDead(found);
+        }
+    }
+}
