@@ -1,9 +1,9 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 
-namespace Keldmark.Game.Tests.Core;
+namespace Keldmark4.Tests.Core;
 
-public class ArrivalTests
+public sealed class ArrivalTests
 {
     static GameManager Run => GameManager.instance;
 

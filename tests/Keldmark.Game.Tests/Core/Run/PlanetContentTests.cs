@@ -1,8 +1,8 @@
 using Keldmark4.Core;
 
-namespace Keldmark.Game.Tests.Core;
+namespace Keldmark4.Tests.Core;
 
-public class PlanetContentTests
+public sealed class PlanetContentTests
 {
     const int LastOrdinaryPlanet = 13;
 

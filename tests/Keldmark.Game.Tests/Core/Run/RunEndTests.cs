@@ -1,9 +1,9 @@
 using Keldmark4.Core;
 using static Keldmark4.Core.GameManager;
 
-namespace Keldmark.Game.Tests.Core;
+namespace Keldmark4.Tests.Core;
 
-public class RunEndTests
+public sealed class RunEndTests
 {
     static GameManager Run => GameManager.instance;
 

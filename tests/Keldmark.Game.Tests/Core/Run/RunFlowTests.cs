@@ -1,9 +1,9 @@
 using Keldmark4.Core;
 using static Keldmark4.Core.ToDoEventType;
 
-namespace Keldmark.Game.Tests.Core;
+namespace Keldmark4.Tests.Core;
 
-public class RunFlowTests
+public sealed class RunFlowTests
 {
     static GameManager Run => GameManager.instance;
 

@@ -1,9 +1,9 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 
-namespace Keldmark.Game.Tests.Core;
+namespace Keldmark4.Tests.Core;
 
-public class SpawningTests
+public sealed class SpawningTests
 {
     const string Walker = "Prefab/monster/monsterWalker";
 

@@ -1,7 +1,6 @@
-using Keldmark.Dev.Driving;
 using Keldmark4.Core;
 
-namespace Keldmark.Dev.Tour.Stops;
+namespace Keldmark.Dev;
 
 /// <summary>The two notebooks and the landing.</summary>
 static class ArrivalStops
