@@ -43,7 +43,7 @@ static class LandingSequence
             yield break;
 
         stage.RevealMiningDevices();
-        MiningRobot[] robots = [.. MiningRobotManager.instance.OrNull()?.miningRobots ?? []];
+        MiningRobot[] robots = [.. RobotManager.instance.OrNull()?.robotList ?? []];
         var exitOrigin = home.Position;
         overlay.Caption = Bilingual.Pick("基地就绪 · 矿机出舱", "BASE READY · DEPLOYING WORKERS");
 

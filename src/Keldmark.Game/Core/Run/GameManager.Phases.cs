@@ -37,7 +37,7 @@ public sealed partial class GameManager
     {
         thisGameState = GameState.Fighting;
         BgmManager.instance.EnterFightning();
-        MiningRobotManager.instance.OrNull()?.FightBegin();
+        RobotManager.instance.OrNull()?.FightBegin();
     }
 
     /// <summary>Starts the next wave.</summary>

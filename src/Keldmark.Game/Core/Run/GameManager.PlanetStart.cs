@@ -99,14 +99,14 @@ public sealed partial class GameManager
         }
 
         var devices = MiningDeviceManager.instance;
-        devices.thisMiningDeviceType = onlyDevice.deviceKey switch
+        devices.thisDeviceType = onlyDevice.deviceKey switch
         {
-            "robot" => (MiningDeviceManager.MiningDeviceType)0,
-            "gold rush" => (MiningDeviceManager.MiningDeviceType)1,
-            "missile drone" => (MiningDeviceManager.MiningDeviceType)2,
-            _ => devices.thisMiningDeviceType,
+            "robot" => MiningDeviceManager.DeviceType.robot,
+            "gold rush" => MiningDeviceManager.DeviceType.goldRush,
+            "missile drone" => MiningDeviceManager.DeviceType.missileDrone,
+            _ => devices.thisDeviceType,
         };
-        devices.InitMiningDevice();
+        devices.GetDevice();
     }
 
     void ShowPlanet()

@@ -43,7 +43,7 @@ public sealed partial class GameManager
         QueueChoicesAfterWave();
         TempDataManager.instance.WavePass();
         MiningBegin();
-        MiningRobotManager.instance.OrNull()?.FightOver();
+        RobotManager.instance.OrNull()?.FightOver();
         WeaponManager.instance.WaveOver();
         TheBase.instance.WaveOver();
         SettleWaveRelicRewards();

@@ -44,7 +44,7 @@ public sealed partial class MonsterManager
         return found;
     }
 
-    public List<Monster> GetMonstersInRange() => monsterList.FindAll(monster => monster.Exists() && monster.InRange);
+    public List<Monster> GetMonstersInRange() => monsterList.FindAll(monster => monster.Exists() && monster.InRange());
 
     public List<Monster> GetFlyingMonsters() => monsterList.FindAll(IsFlying);
 

@@ -79,7 +79,7 @@ sealed class MonsterRoster
         float nearestDistance = float.PositiveInfinity;
         foreach (var monster in Live)
         {
-            float distance = Vector2.DistanceSquared(point, monster.MonsterCenterPos);
+            float distance = Vector2.DistanceSquared(point, monster.MonsterCenterPos());
             if (distance < nearestDistance && monster.Exists() && excluded?.Contains(monster) != true)
                 (nearest, nearestDistance) = (monster, distance);
         }
@@ -98,7 +98,7 @@ sealed class MonsterRoster
             if (collider.Owner.Get<Monster>() is not { } monster)
                 continue;
 
-            float distance = Vector2.DistanceSquared(point, monster.MonsterCenterPos);
+            float distance = Vector2.DistanceSquared(point, monster.MonsterCenterPos());
             if (distance > best.Distance || !arrivalOrder.TryGetValue(monster, out int order))
                 continue;
 

@@ -71,7 +71,7 @@ public sealed class SpawningTests
             var point = new Vector2(Rng.Range(-14, 14), Rng.Range(-4, 4));
             var found = Monsters.GetCloestMonster(point)!;
             var runnerUp = Monsters.GetCloestMonsterSubMonsters(point, [found]);
-            var byDistance = Monsters.monsterList.OrderBy(monster => Vector2.DistanceSquared(point, monster.MonsterCenterPos));
+            var byDistance = Monsters.monsterList.OrderBy(monster => Vector2.DistanceSquared(point, monster.MonsterCenterPos()));
             Assert.Equal(byDistance.Take(2), [found, runnerUp]);
             Monsters.MonsterDead(found);
         }
