@@ -8,11 +8,12 @@ sealed class SoundDevice : IDisposable
 {
     // Headroom for a heavy battle over the music.
     const float MasterGain = 0.7f;
+    const float InaudibleVolume = 0.005f;
     const int MostVoices = 64;
 
     readonly Dictionary<SoundClip, Task<short[]>> rendering = [];
     readonly Dictionary<SoundClip, SoundEffect> rendered = [];
-    readonly List<SoundEffectInstance> voices = [];
+    readonly List<(SoundEffectInstance Voice, SoundSource? Source)> voices = [];
     readonly bool hasDevice = OpenDevice();
     SoundEffectInstance? music;
     SoundClip? musicClip;
@@ -24,7 +25,7 @@ sealed class SoundDevice : IDisposable
         while (Speaker.TryTakeSound(out var sound))
         {
             if (hasDevice && voices.Count < MostVoices && Start(EffectOf(sound.Clip, sound.Clip.Render), sound.Volume, loop: false) is { } voice)
-                voices.Add(voice);
+                voices.Add((voice, sound.Source));
         }
 
         if (!hasDevice)
@@ -37,7 +38,7 @@ sealed class SoundDevice : IDisposable
 
     public void Dispose()
     {
-        voices.ForEach(voice => voice.Dispose());
+        voices.ForEach(entry => entry.Voice.Dispose());
         music?.Dispose();
         foreach (var effect in rendered.Values)
             effect.Dispose();
@@ -58,9 +59,13 @@ sealed class SoundDevice : IDisposable
         }
     }
 
-    static bool Finished(SoundEffectInstance voice)
+    static bool Finished((SoundEffectInstance Voice, SoundSource? Source) entry)
     {
-        if (voice.State == SoundState.Stopped)
+        // A stopped sound fades over a few frames, because cutting it would click.
+        var (voice, isStopped) = (entry.Voice, entry.Source is { IsStopped: true });
+        if (isStopped)
+            voice.Volume /= 2;
+        if (voice.State == SoundState.Stopped || (isStopped && voice.Volume < InaudibleVolume))
             voice.Dispose();
         return voice.IsDisposed;
     }
@@ -115,7 +120,7 @@ sealed class SoundDevice : IDisposable
     void SetPaused(bool pause)
     {
         paused = pause;
-        foreach (var voice in voices.Append(music))
+        foreach (var voice in voices.Select(entry => entry.Voice).Append(music))
         {
             if (pause)
                 voice?.Pause();

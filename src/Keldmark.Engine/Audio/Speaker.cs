@@ -3,7 +3,7 @@ namespace Keldmark.Engine.Audio;
 /// <summary>What should be heard: any number of one-shots and one looping piece of music. None follows the time scale.</summary>
 public static class Speaker
 {
-    static readonly Queue<(SoundClip Clip, float Volume)> waiting = new();
+    static readonly Queue<(SoundClip Clip, float Volume, SoundSource? Source)> waiting = new();
     static readonly HashSet<SoundClip> startedThisFrame = [];
 
     /// <summary>Holds every sound and the music; sounds asked for meanwhile are dropped.</summary>
@@ -14,15 +14,15 @@ public static class Speaker
 
     public static float MusicVolume { get; set; } = 1;
 
-    public static void Play(SoundClip clip, float volume = 1)
+    public static void Play(SoundClip clip, float volume = 1, SoundSource? source = null)
     {
         // Copies of one clip that start in the same instant add nothing but loudness.
         if (!Paused && volume > 0 && startedThisFrame.Add(clip))
-            waiting.Enqueue((clip, Calc.Clamp01(volume)));
+            waiting.Enqueue((clip, Calc.Clamp01(volume), source));
     }
 
     /// <summary>For the host: the next sound to start.</summary>
-    public static bool TryTakeSound(out (SoundClip Clip, float Volume) sound) => waiting.TryDequeue(out sound);
+    public static bool TryTakeSound(out (SoundClip Clip, float Volume, SoundSource? Source) sound) => waiting.TryDequeue(out sound);
 
     internal static void BeginFrame() => startedThisFrame.Clear();
 

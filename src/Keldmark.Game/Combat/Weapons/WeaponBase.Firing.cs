@@ -126,8 +126,9 @@ public partial class WeaponBase
 
     void PlayFireSound()
     {
-        if (fireClips.Count > 0)
-            AudioManager.instance.PlayClip(Rng.Pick(fireClips));
+        // A long firing sound ends with the weapon's effect, also at a higher run speed.
+        if (fireClips.Count > 0 && AudioManager.instance.PlayClip(Rng.Pick(fireClips)) is { } sound)
+            sound.CallAfter(lastTime, sound.Stop);
     }
 
     void SpendRound()

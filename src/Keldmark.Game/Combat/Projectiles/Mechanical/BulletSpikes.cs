@@ -16,7 +16,11 @@ public sealed class BulletSpikes : Bullet
 
     float RowWidth => fromWeapon.bulletWidth + WidthUnderBase;
 
-    public override void Equip(ProjectileData data, SpriteVisual? sprite) => spikesSpriteRenderer = sprite!;
+    public override void Equip(ProjectileData data, SpriteVisual? sprite)
+    {
+        spikesSpriteRenderer = sprite!;
+        spikesSpriteRenderer.Material = new(new RepeatingShader());
+    }
 
     public override void FixRotation() { }
 
@@ -38,5 +42,18 @@ public sealed class BulletSpikes : Bullet
     {
         hittedMonsters.Clear();
         moveSpeed = 0;
+    }
+
+    /// <summary>Repeats the sprite along its area, so that a wider row has more spikes instead of fatter ones.</summary>
+    sealed class RepeatingShader : Shader
+    {
+        public override void DrawSprite(DrawList list, Rect area, SpriteVisual visual)
+        {
+            var size = visual.Sprite!.Size;
+            var tiles = Math.Max(1, Calc.RoundToInt(area.Width / (area.Height * size.X / size.Y)));
+            var tileWidth = area.Width / tiles;
+            for (var i = 0; i < tiles; i++)
+                base.DrawSprite(list, area with { X = area.X + i * tileWidth, Width = tileWidth }, visual);
+        }
     }
 }

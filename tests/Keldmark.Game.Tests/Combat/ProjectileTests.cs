@@ -1,0 +1,127 @@
+using Keldmark4.Combat;
+using Keldmark4.Core;
+using Keldmark4.Relics;
+
+namespace Keldmark4.Tests.Combat;
+
+public sealed class ProjectileTests : ArenaTests
+{
+    [Theory]
+    [InlineData(WeaponType.Gun, new[] { 1, 0, 0, 0, 0 })]
+    [InlineData(WeaponType.FlyingDagger, new[] { 1, 1, 1, 1, 0 })]
+    [InlineData(WeaponType.Gear, new[] { 1, 1, 1, 1, 0 })]
+    [InlineData(WeaponType.Boomerang, new[] { 2, 2, 2, 2, 2 })]
+    [InlineData(WeaponType.Laser, new[] { 1, 1, 1, 1, 1 })]
+    [InlineData(WeaponType.ChainLightning, new[] { 1, 1, 1, 0, 0 })]
+    public void One_shot_hits_a_row_of_monsters(WeaponType type, int[] hits)
+    {
+        var weapon = MountIdle(type);
+        var row = hits.Select((_, i) => arena.Place(2 + 0.8f * i)).ToList();
+
+        Shoot(weapon, 2.6f);
+
+        Assert.Equal(hits, row.Select(monster => Calc.RoundToInt(Lost(monster) / weapon.attackDamage)));
+        Assert.Empty(Arena.Projectiles<Bullet>());
+    }
+
+    [Fact]
+    public void Relics_shape_a_hit_in_order()
+    {
+        var gun = MountIdle(WeaponType.Gun);
+        (gun.attackDamage, gun.critChance) = (10, 1);
+        var monster = arena.Place(2);
+        On(RelicEventType.CalculateHitMultiplier, (ref context) => context.hitMultiplier = 2);
+        On(RelicEventType.CalculateHitCount, (ref context) => context.hitCount = 3);
+        On(RelicEventType.PrepareWeaponDamage, (ref context) => context.damage += 1);
+        On(RelicEventType.CalculateCriticalDamage, (ref context) => context.critMultiplier += 1);
+        On(RelicEventType.BeforeWeaponDamage, (ref context) => context.damage += context.weaponId == gun.Id ? 7 : 0);
+
+        Shoot(gun, 0.5f);
+
+        Assert.Equal(3 * ((10 + 1) * 3 + 7) * 2, Lost(monster));
+        Assert.Equal(Lost(monster), gun.damageThisWave);
+    }
+
+    [Fact]
+    public void An_explosion_has_one_priority_target_and_lets_relics_move_the_timer()
+    {
+        var bomb = MountIdle(WeaponType.Bomb);
+        var (weak, sturdy) = (arena.Place(3, life: 500), arena.Place(3.2f, life: 900));
+        On(RelicEventType.CalculateHitMultiplier, (ref context) => context.hitMultiplier = context.isPriorityTarget ? 10 : 1);
+        On(RelicEventType.ProjectileExploded, (ref context) => context.cooldownProgress = context.targetsHit * 0.25f);
+
+        Shoot(bomb, 1);
+
+        Assert.Equal((bomb.attackDamage, 10 * bomb.attackDamage, 0.5f), (Lost(weak), Lost(sturdy), bomb.timer));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_projectile_ends_at_the_ground_unless_a_relic_bounces_it(bool bounce)
+    {
+        var ended = 0;
+        On(RelicEventType.ProjectileGroundHit, (ref context) => context.bounceProjectile = bounce);
+        On(RelicEventType.ProjectileGroundDestroyed, (ref _) => ended++);
+        var bullet = MountIdle(WeaponType.Gun).SpawnNewBullet("bullet")!;
+        bullet.moveDir = -Vector2.UnitY;
+
+        game.Run(0.3f);
+
+        Assert.Equal((bounce, bounce ? 0 : 1), (bullet.IsLive, ended));
+    }
+
+    [Fact]
+    public void Nuclear_waste_hits_once_in_every_use_of_its_pooled_object()
+    {
+        var hits = 0;
+        On(RelicEventType.AfterWeaponHit, (ref _) => hits++);
+        var weapon = MountIdle(WeaponType.NuclearWaste);
+        arena.Place(2);
+
+        Shoot(weapon, 2);
+        Shoot(weapon, 2);
+
+        Assert.Equal(2, hits);
+    }
+
+    [Fact]
+    public void A_shrapnel_bomb_that_meets_monster_and_ground_at_once_explodes_once()
+    {
+        var explosions = 0;
+        On(RelicEventType.ProjectileExploded, (ref _) => explosions++);
+        var weapon = MountIdle(WeaponType.ShrapnelBomb);
+        weapon.attackCount = 1;
+        weapon.bulletSize = 2;
+        arena.Place(3);
+
+        weapon.SpawnNewBullet("bulletShrapnelBomb")!.Position = new(3, -4.3f);
+        game.Run(0.1f);
+
+        Assert.Equal(1, explosions);
+    }
+
+    [Fact]
+    public void An_oil_barrel_that_misses_does_not_roll_for_ever()
+    {
+        var barrel = MountIdle(WeaponType.OilBarrel).SpawnNewBullet("bulletOilBarrel")!;
+        (barrel.moveDir, barrel.Position) = (Vector2.UnitX, barrel.Position.WithX(39));
+
+        game.Run(0.5f);
+
+        Assert.False(barrel.Exists());
+    }
+
+    [Fact]
+    public void A_detonation_beam_whose_target_dies_explodes_where_it_stood()
+    {
+        var weapon = MountIdle(WeaponType.DetonationBeam);
+        var (target, bystander) = (arena.Place(4), arena.Place(4.5f));
+        Shoot(weapon, 0.1f);
+
+        target.Hitted(target.lifeMax);
+        game.Run(3);
+
+        Assert.Equal(weapon.attackDamage, Lost(bystander));
+    }
+}

@@ -1,0 +1,158 @@
+using Keldmark4.Combat;
+using Keldmark4.Core;
+using Keldmark4.Relics;
+
+namespace Keldmark4.Tests.Combat;
+
+public sealed class WeaponTests : ArenaTests
+{
+    [Fact]
+    public void Stats_are_recomputed_from_relics_research_and_the_commander()
+    {
+        var gun = arena.Mount(WeaponType.Gun);
+        var (damage, speed, duration) = (gun.attackDamage, gun.attackSpeed, gun.lastTime);
+        On(RelicEventType.CalculateWeaponStats, (ref context) => (context.damage, context.duration) = (context.damage + 1, 1));
+        var lab = GameFileManager.instance;
+        (lab.speedForDamageTime, lab.bulletTypeDamageMultiplier, lab.energyTypeDamageMultiplier) = (2.2f, 0.5f, 9);
+        CommanderLevelManager.instance.commanderLevel = 10;
+
+        WeaponManager.instance.CheckWeapons();
+        WeaponManager.instance.CheckWeapons();
+
+        Assert.Single(WeaponManager.instance.weaponsList);
+        Assert.Equal((damage + 1) * 1.5f * 8 * 1.5f, gun.attackDamage, 0.001f);
+        Assert.Equal(speed * 1.2f, gun.attackSpeed, 0.001f);
+        Assert.Equal((damage, duration, 1), (gun.damageBeforeRelicStats, gun.lastTime, gun.currentWeaponDataContext.lastTime));
+    }
+
+    [Fact]
+    public void A_weapon_holds_its_charge_until_its_target_is_in_range()
+    {
+        var gun = arena.Mount(WeaponType.Gun);
+        var monster = arena.Place(9);
+        game.Run(2);
+        Assert.Equal(0, gun.AttackSerial);
+
+        monster.Position = monster.Position.WithX(5);
+        game.Step(2);
+        Assert.Equal(1, gun.AttackSerial);
+    }
+
+    [Fact]
+    public void A_volley_rounds_up_stands_across_its_line_and_never_starts_downward()
+    {
+        var gun = MountIdle(WeaponType.Gun);
+        gun.attackCount = 2.5f;
+        arena.Place(4).Position = new(4, -5);
+
+        Shoot(gun);
+
+        var volley = Arena.Projectiles<Bullet>();
+        Assert.All(volley, bullet => Assert.Equal(Vector2.UnitX, bullet.moveDir));
+        Assert.Equal([0.25, 0, -0.25], volley.Select(bullet => Math.Round(bullet.Position.Y - gun.Position.Y, 3)));
+    }
+
+    [Fact]
+    public void An_empty_magazine_and_the_end_of_a_wave_both_reload()
+    {
+        var revolver = arena.Mount(WeaponType.Revolver);
+        arena.Place(3);
+        game.RunUntil(() => revolver.reloading);
+        Assert.Equal(revolver.magazineSize, revolver.AttackSerial);
+
+        game.RunUntil(() => !revolver.reloading);
+        Assert.Equal(revolver.magazineSize, revolver.AttackSerial);
+        game.RunUntil(() => revolver.bulletCountInMag < revolver.magazineSize);
+
+        WeaponManager.instance.WaveOver();
+        game.RunUntil(() => revolver.bulletCountInMag == revolver.magazineSize);
+    }
+
+    [Fact]
+    public void Missiles_leave_one_by_one_climb_and_then_home()
+    {
+        var launcher = MountIdle(WeaponType.Missile);
+        var monster = arena.Place(5);
+        Shoot(launcher);
+        Shoot(launcher);
+        Assert.Equal(1, launcher.AttackSerial);
+        Assert.Single(Arena.Projectiles<BulletMissile>());
+
+        game.Run(0.33f);
+        Assert.Equal([Vector2.UnitY, Vector2.UnitY, Vector2.UnitY], Arena.Projectiles<BulletMissile>().Select(missile => missile.moveDir));
+
+        game.Run(3);
+        Assert.Equal(3 * launcher.attackDamage, Lost(monster));
+    }
+
+    [Fact]
+    public void Eleven_mines_line_up_on_both_sides_of_the_base()
+    {
+        var layer = MountIdle(WeaponType.Landmine);
+        for (var i = 0; i < 13; i++)
+            Shoot(layer);
+
+        Assert.Equal([-3.5f, -3, -2.5f, -2, -1.5f, -1, 1, 1.5f, 2, 2.5f, 3], BulletLandmine.Laid.Select(mine => mine.Position.X).Order());
+    }
+
+    [Fact]
+    public void The_one_row_of_spikes_follows_damage_upgrades()
+    {
+        var spikes = MountIdle(WeaponType.Spikes);
+        var monster = arena.Place(2);
+        On(RelicEventType.WeaponAttackStarted, (ref context) => context.extraProjectiles = 2);
+
+        spikes.attackDamage = 10;
+        Shoot(spikes, 0.1f);
+        spikes.attackDamage = 100;
+        Shoot(spikes, 0.1f);
+
+        Assert.Equal(110, Lost(monster));
+        Assert.Single(Arena.Projectiles<BulletSpikes>());
+    }
+
+    [Fact]
+    public void Drones_that_were_cleared_away_make_room_for_new_ones()
+    {
+        var hangar = MountIdle(WeaponType.ExplosiveDrone);
+        for (var i = 0; i < hangar.bulletMaxCount + 2; i++)
+            Shoot(hangar);
+        Assert.Equal(hangar.bulletMaxCount, hangar.AttackSerial);
+
+        hangar.bulletExplosiveDroneList.ForEach(drone => drone.Owner.Destroy());
+        game.Step();
+        Shoot(hangar, 2);
+
+        Assert.InRange(Vector2.Distance(new(0, 0), Assert.Single(hangar.bulletExplosiveDroneList).Position), 0, 0.21f);
+    }
+
+    [Fact]
+    public void Wave_counters_are_zeroed_while_mining_even_when_the_weapon_does_not_run_its_timer()
+    {
+        var gun = arena.Mount(WeaponType.Gun);
+        (gun.killMonstersCountThisRound, gun.attackTimeInThisRound, gun.reloading) = (15, 20, true);
+
+        GameManager.instance.thisGameState = GameManager.GameState.Mining;
+        game.Step(2);
+
+        Assert.Equal((0, 0), (gun.killMonstersCountThisRound, gun.attackTimeInThisRound));
+    }
+
+    [Fact]
+    public void A_weapon_destroyed_for_good_loses_its_branch_and_one_later_copy()
+    {
+        var manager = WeaponManager.instance;
+        var gun = arena.Mount(WeaponType.Gun);
+        manager.DestroyWeaponPermanently(gun);
+        Assert.True(manager.IsWeaponDestroyed(WeaponType.Gun));
+        Assert.DoesNotContain(UpgradeManager.instance.currentGotBranchDataSOsList, branch => branch.thisWeaponType == WeaponType.Gun);
+
+        var template = Templates.Require("Prefab/weapon/gun");
+        manager.InitWeapon(template, gun.weaponDataSO);
+        Assert.Empty(manager.weaponsList);
+
+        manager.InitWeapon(template, gun.weaponDataSO, 3);
+        Assert.Equal([0.25f, -0.25f], manager.weaponsList.Select(weapon => weapon.Owner.LocalPosition.X));
+        Assert.False(manager.IsWeaponDestroyed(WeaponType.Gun));
+    }
+}
