@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Effects;
 using Keldmark4.Relics;
 

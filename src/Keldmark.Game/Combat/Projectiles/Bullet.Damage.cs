@@ -52,7 +52,7 @@ public partial class Bullet
         // Overkill is not counted.
         fromWeapon.OrNull()?.DealDamageThisWave(MathF.Max(0, MathF.Min(damage, monster.lifeCurrent)));
 
-        var center = monster.MonsterCenterPos;
+        var center = monster.MonsterCenterPos();
         var visualPoint = monster.monsterSprite.Exists() ? monster.monsterSprite.Bounds.Center : center;
         monster.Hitted(damage, critical);
         monster.HittedByWeapon(fromWeapon);

@@ -69,7 +69,7 @@ public partial class Bullet : Component
         Owner.SkipInterpolation();
     }
 
-    public Vector2 DirectionTo(Monster monster) => (monster.MonsterCenterPos - Position).Normalized();
+    public Vector2 DirectionTo(Monster monster) => (monster.MonsterCenterPos() - Position).Normalized();
 
     public virtual void FixRotation() => Owner.Angle = moveDir.Heading();
 
@@ -92,7 +92,7 @@ public partial class Bullet : Component
             if (!IsAlive(monster) || hittedMonsters.Contains(monster))
                 continue;
 
-            var distance = Vector2.DistanceSquared(monster.MonsterCenterPos, position);
+            var distance = Vector2.DistanceSquared(monster.MonsterCenterPos(), position);
             if (distance < nearestDistance)
                 (nearest, nearestDistance) = (monster, distance);
         }

@@ -49,7 +49,7 @@ public partial class WeaponBase
         relicExtraProjectiles = started.extraProjectiles;
 
         var mirrored = RelicSpecialEffect.RollMirror(Rng.Value);
-        var aim = targetMonster.Exists() ? targetMonster.MonsterCenterPos - Position : Vector2.UnitX;
+        var aim = targetMonster.Exists() ? targetMonster.MonsterCenterPos() - Position : Vector2.UnitX;
         mirrorDirection = aim.WithX(-aim.X);
 
         FirePayload();
@@ -72,7 +72,7 @@ public partial class WeaponBase
             if (!Bullet.CanAimAt(monster))
                 continue;
 
-            var center = monster.MonsterCenterPos;
+            var center = monster.MonsterCenterPos();
             var distance = Vector2.DistanceSquared(center, origin + direction);
             if (direction.X * (center.X - origin.X) >= 0 && distance < nearestDistance)
                 (nearest, nearestDistance) = (monster, distance);

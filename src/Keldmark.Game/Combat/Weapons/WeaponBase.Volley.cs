@@ -17,7 +17,7 @@ public partial class WeaponBase
         ? GetFromPool(pool)
         : Templates.Spawn<Bullet>(ProjectileTemplates.Folder + bulletName, Owner);
 
-    public static Bullet? GetFromPool(List<SceneObject> pool) => GameObjectPoolManager.instance.GetFromPool(pool)?.Get<Bullet>();
+    public static Bullet? GetFromPool(GameObjectPool pool) => GameObjectPoolManager.instance.GetFromPool(pool)?.Get<Bullet>();
 
     public void InitBullet(Bullet bullet)
     {
@@ -32,13 +32,13 @@ public partial class WeaponBase
             return;
 
         bullet.targetMonster = targetMonster;
-        bullet.moveDir = NeverDownward(targetMonster.MonsterCenterPos - Position);
+        bullet.moveDir = NeverDownward(targetMonster.MonsterCenterPos() - Position);
         bullet.FixRotation();
     }
 
     static Vector2 NeverDownward(Vector2 way) => way.WithY(MathF.Max(way.Y, 0)).Normalized();
 
-    static List<SceneObject>? PoolOf(string kind)
+    static GameObjectPool? PoolOf(string kind)
     {
         var pools = GameObjectPoolManager.instance;
         return kind switch

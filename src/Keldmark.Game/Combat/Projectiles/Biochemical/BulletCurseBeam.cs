@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Effects;
 
 namespace Keldmark4.Combat;
@@ -14,8 +15,8 @@ public sealed class BulletCurseBeam : Bullet
         var from = Position;
         foreach (var victim in victims)
         {
-            BioWeaponVfx.Curse(from, victim.MonsterCenterPos);
-            from = victim.MonsterCenterPos;
+            BioWeaponVfx.Curse(from, victim.MonsterCenterPos());
+            from = victim.MonsterCenterPos();
         }
 
         HitEach(victims);

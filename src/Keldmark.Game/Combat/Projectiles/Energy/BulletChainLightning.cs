@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Effects;
 
 namespace Keldmark4.Combat;
@@ -25,7 +26,7 @@ public sealed class BulletChainLightning : Bullet
         var from = Position;
         foreach (var monster in BuildChain())
         {
-            var center = monster.MonsterCenterPos;
+            var center = monster.MonsterCenterPos();
             HandDrawChainLightningVfx.Discharge(from, center, lightningFrames, lightningFramesPerSecond);
             HandDrawChainLightningVfx.Hit(center, EnergyLooks.HeightOf(monster), lightningHitFrames, lightningHitFramesPerSecond);
             DealDamageToMonster(monster);

@@ -25,7 +25,7 @@ public sealed class BulletCuttingLaser : Bullet
             return;
 
         moveDir = Calc.Lerp(Vector2.UnitX, -Vector2.UnitX, Rng.Value);
-        JumpTo(targetMonster.MonsterCenterPos);
+        JumpTo(targetMonster.MonsterCenterPos());
         Owner.Angle = Rng.Range(0, 360);
 
         var size = new Vector2(fromWeapon.bulletWidth, fromWeapon.bulletLength);

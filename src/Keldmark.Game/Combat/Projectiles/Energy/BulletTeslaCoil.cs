@@ -27,7 +27,7 @@ public sealed class BulletTeslaCoil : Bullet
             return;
 
         posA = Position;
-        posB = targetMonster.MonsterCenterPos;
+        posB = targetMonster.MonsterCenterPos();
         HandDrawChainLightningVfx.Discharge(posA, posB, teslaFrames, teslaFramesPerSecond);
         HandDrawChainLightningVfx.Hit(posB, EnergyLooks.HeightOf(targetMonster), teslaHitFrames, teslaHitFramesPerSecond);
         DealDamageToMonster(targetMonster);

@@ -19,7 +19,7 @@ static class EnergyLooks
     public static void ArcToFirstFew(Vector2 from, List<Monster> targets)
     {
         foreach (var monster in targets.Where(target => target.Exists() && !target.dead).Take(MostArcs))
-            TeslaArcVfx.Discharge(from, monster.MonsterCenterPos);
+            TeslaArcVfx.Discharge(from, monster.MonsterCenterPos());
     }
 
     public static void FlashRing(Vector2 center, float radius) =>

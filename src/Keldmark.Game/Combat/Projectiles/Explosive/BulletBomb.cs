@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Combat;
 
 /// <summary>Flies straight at a monster and explodes on it; with no monster left it explodes where it is.</summary>

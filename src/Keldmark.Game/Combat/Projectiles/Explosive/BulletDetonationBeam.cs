@@ -15,7 +15,7 @@ public sealed class BulletDetonationBeam : Bullet
         if (!targetMonster.Exists())
             return;
 
-        pointPos = targetMonster.MonsterCenterPos;
+        pointPos = targetMonster.MonsterCenterPos();
         targetMonster.Slowed();
     }
 
@@ -29,7 +29,7 @@ public sealed class BulletDetonationBeam : Bullet
 
     protected override void OnFirstFrame()
     {
-        pointPos = targetMonster.OrNull()?.MonsterCenterPos ?? Position;
+        pointPos = targetMonster.OrNull()?.MonsterCenterPos() ?? Position;
         HasPoint = true;
         CallAfter(ChargeSeconds, Explode);
         moveSpeed = 0;

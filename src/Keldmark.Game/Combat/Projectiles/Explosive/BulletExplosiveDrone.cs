@@ -32,7 +32,7 @@ public sealed class BulletExplosiveDrone : Bullet
             Owner.Angle = 0;
         }
 
-        if (FindTarget() is { } target && Vector2.Distance(target.MonsterCenterPos, Position) < fromWeapon.attackRange)
+        if (FindTarget() is { } target && Vector2.Distance(target.MonsterCenterPos(), Position) < fromWeapon.attackRange)
             floating = false;
     }
 

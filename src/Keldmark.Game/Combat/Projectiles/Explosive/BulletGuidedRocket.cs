@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Combat;
 
 /// <summary>A rocket that climbs straight up, then homes on its target with a limited rate of turn.</summary>
@@ -58,7 +60,7 @@ public abstract class BulletGuidedRocket : Bullet
         if (!CanAimAt(targetMonster))
             return;
 
-        var way = targetMonster.MonsterCenterPos - Position;
+        var way = targetMonster.MonsterCenterPos() - Position;
         if (way.LengthSquared() <= ArrivedDistanceSquared)
             return;
 

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Combat;
 
 /// <summary>Lies on the ground until a monster comes well inside its blast.</summary>
