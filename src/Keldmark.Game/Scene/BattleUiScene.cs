@@ -1,4 +1,3 @@
-using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Waves;
 
@@ -7,9 +6,9 @@ namespace Keldmark4.Scene;
 /// <summary>The battle canvas and the effect canvases. Later children of a canvas lie on top of earlier ones.</summary>
 static class BattleUiScene
 {
-    public static void Build(GameManager game)
+    public static void Build()
     {
-        var canvas = game.gameCanvas = GameCanvas.Build();
+        var canvas = GameCanvas.Build();
         var hud = canvas.Owner;
 
         BuffsPanel.Build(hud);

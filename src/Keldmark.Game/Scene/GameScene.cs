@@ -1,5 +1,3 @@
-using Keldmark4.Core;
-
 namespace Keldmark4.Scene;
 
 /// <summary>The one scene, which the title and the run share. Objects are created, and start, in the order built here.</summary>
@@ -16,7 +14,7 @@ public static class GameScene
         ServicesScene.Build(services);
         ManagersScene.Build(managers, planetRoot);
         PlanetScene.Build(planetRoot);
-        BattleUiScene.Build(managers.GetBelow<GameManager>()!);
+        BattleUiScene.Build();
         TitleScene.Build();
     }
 }

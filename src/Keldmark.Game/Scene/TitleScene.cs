@@ -35,6 +35,8 @@ static class TitleScene
         // PENDING market: made on first use from the template "prefab/ui/blackMarketPanel"
 
         // PENDING options: made on first use from the template "Prefab/ui/optionsPanel"
+
+        MoneyPanel.Build(canvas);
         return title;
     }
 

@@ -73,8 +73,8 @@ public sealed class BattleCanvasTests
         EventTextEffect.NewEventTextEffect().ShowText("Out of gold");
         game.Step(3);
 
-        Vector2[] points = [BaseLifeSliderPanel.instance.Position, game.Find<MonsterLifeSlider>().Position, game.Find<EventTextEffect>().Position];
-        Assert.All(points, point => Assert.Null(UiInput.ObjectAt(point)));
+        Component[] floating = [BaseLifeSliderPanel.instance, game.Find<MonsterLifeSlider>(), game.Find<EventTextEffect>()];
+        Assert.All(floating, shown => Assert.Null(UiInput.ObjectAt(shown.Position)));
         game.Run(0.7f);
         Assert.False(game.Shows<EventTextEffect>());
     }

@@ -1,5 +1,6 @@
 namespace Keldmark4.Hud;
 
+/// <summary>The short way to build a progress bar.</summary>
 public static class BarBuilding
 {
     /// <summary>Makes the object a slider from 0 to 1 that only shows its value: a track with a "fill" inside it.</summary>

@@ -1,6 +1,6 @@
 namespace Keldmark4.Hud;
 
-/// <summary>How a life bar shows the order of magnitude of a monster's life: a colour, and a tick at each leading power of ten.</summary>
+/// <summary>How a bar shows the magnitude of a monster's life: a colour, and a tick at each leading power of ten.</summary>
 /// <param name="TickShare">The distance between ticks, as a share of the bar.</param>
 public readonly record struct LifeTier(int ColorIndex, int TickCount, float TickShare)
 {

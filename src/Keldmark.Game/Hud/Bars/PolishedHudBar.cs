@@ -2,7 +2,7 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Hud;
 
-/// <summary>Restyles a slider into an eased bar: segmented with a draining band for the base's life, plain for the wave timer.</summary>
+/// <summary>Restyles a slider into an eased bar: segmented for the base's life, plain for the wave timer.</summary>
 public sealed class PolishedHudBar : Component
 {
     const float HealthHeight = 26;
@@ -55,7 +55,8 @@ public sealed class PolishedHudBar : Component
         text.Owner.BringToFront();
     }
 
-    public static UiImage Layer(SceneObject root, string name, Color color) => root.AddChild(name).Stretch(LayerInset).AddImage(color);
+    public static UiImage Layer(SceneObject root, string name, Color color) =>
+        root.AddChild(name).Stretch(LayerInset).AddImage(color);
 
     public static void ShowAutoRepair(float amount)
     {
@@ -101,7 +102,8 @@ public sealed class PolishedHudBar : Component
             return;
 
         fill.Owner.SetActive(false);
-        segments = track.AddChild("Health segments").Stretch(new Edges(5, 2, 5, 2)).Add(new SegmentedHealthGraphic { CatchesPointer = false });
+        var row = track.AddChild("Health segments").Stretch(new Edges(5, 2, 5, 2));
+        segments = row.Add(new SegmentedHealthGraphic { CatchesPointer = false });
     }
 
     void AnimateRepairNotice()

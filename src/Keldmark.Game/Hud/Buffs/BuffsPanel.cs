@@ -2,7 +2,7 @@ using static Keldmark4.Hud.BuffContainer;
 
 namespace Keldmark4.Hud;
 
-/// <summary>The list of relic buffs. It is kept current but stays transparent; raising its alpha is all it takes to show it.</summary>
+/// <summary>The list of relic buffs. It is kept current but stays transparent: only its alpha hides it.</summary>
 public sealed class BuffsPanel : Component
 {
     public static BuffsPanel instance = null!;
@@ -22,7 +22,7 @@ public sealed class BuffsPanel : Component
         return root.Add<BuffsPanel>();
     }
 
-    /// <summary>Asks for a refresh at the end of the frame. Every kill and every coin calls this, so the calls of a frame share one.</summary>
+    /// <summary>Asks for a refresh at the end of the frame. Every kill and coin calls this, so they share one.</summary>
     public void CheckBuffs() => isStale = true;
 
     public void CheckActive(BuffContainer container, float count) => container.Owner.SetActive(count > 0);

@@ -46,7 +46,8 @@ public sealed class MoneyPanel : Component
         var root = new SceneObject("moneyPanel", parent).Pin(Anchor.TopRight).Place(-22, -110, PlainWidth, PlainRowHeight);
         var background = root.AddImage(ReportUITheme.Surface);
         var rowMargin = PlainRowHeight - OreCountContainer.RowSize.Y;
-        root.Add(new ColumnLayout { Spacing = rowMargin, Padding = new(0, rowMargin / 2, 0, rowMargin / 2), Alignment = Anchor.Top });
+        var padding = new Edges(0, rowMargin / 2, 0, rowMargin / 2);
+        root.Add(new ColumnLayout { Spacing = rowMargin, Padding = padding, Alignment = Anchor.Top });
         var row = OreCountContainer.Build(root);
         row.Owner.SetActive(false);
         return root.Add(new MoneyPanel { panelImage = background, oreCountContainerPrefab = row, thisShowType = showType });

@@ -20,7 +20,8 @@ public sealed class OreCountContainer : Component
     {
         var root = parent.AddChild("oreCountContainer").Place(Vector2.Zero, RowSize);
         var icon = root.AddChild("icon").Pin(Anchor.Left, Anchor.Center).Place(38, 0, IconSize, IconSize).AddIcon(null);
-        var count = root.AddChild("countText").Stretch(new Edges(80, 14, 4, 14)).AddText("0", 36, ReportUITheme.Ink, Anchor.Left, bold: true);
+        var count = root.AddChild("countText").Stretch(new Edges(80, 14, 4, 14))
+            .AddText("0", 36, ReportUITheme.Ink, Anchor.Left, bold: true);
         count.Wrap = false;
         return root.Add(new OreCountContainer { iconImage = icon, countText = count.BestFit(18) });
     }

@@ -3,7 +3,7 @@ using Keldmark4.Effects;
 
 namespace Keldmark4.Hud;
 
-/// <summary>A pooled icon of gathered gold or ore. It curves into the money panel and credits the run's wallet exactly once.</summary>
+/// <summary>A pooled icon of gathered gold or ore. It curves into the money panel and credits the wallet once.</summary>
 public sealed class CoinFlyEffect : Component
 {
     const float FlightSpeed = 1200;

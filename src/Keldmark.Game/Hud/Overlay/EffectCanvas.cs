@@ -4,7 +4,7 @@ using Keldmark4.Relics;
 
 namespace Keldmark4.Hud;
 
-/// <summary>The overlay above the HUD: floating messages, flying coins, the relic detail and the switch of the monsters' life bars.</summary>
+/// <summary>The overlay above the HUD: floating messages, flying coins, the relic detail and the monsters' bars.</summary>
 public sealed partial class EffectCanvas : Component
 {
     const float DetailRefreshSeconds = 0.2f;
@@ -130,7 +130,8 @@ public sealed partial class EffectCanvas : Component
         var description = Describe(relic);
         if (animate || description != lastRelicDetail)
         {
-            EnsureDetailPopup().Show(LocalizationManager.Instance.Get(relic.relicName), description, cell.Position, animate, HideDetail);
+            var heading = LocalizationManager.Instance.Get(relic.relicName);
+            EnsureDetailPopup().Show(heading, description, cell.Position, animate, HideDetail);
             lastRelicDetail = description;
         }
 

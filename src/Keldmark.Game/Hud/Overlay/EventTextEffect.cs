@@ -47,7 +47,8 @@ public sealed class EventTextEffect : Component
         var text = plate.AddChild("contentText").Stretch(6).AddText("", 36, Color.White, bold: true).BestFit(20);
 
         // It starts at full size, because a message shown during a pause stays frozen there.
-        root.Add(new EventTextEffect { contentText = text, sizeCurve = new((0, 1), (0.15f, 1.15f), (0.4f, 1.04f), (0.9f, 1), (1, 0.6f)) });
+        var swell = new Curve((0, 1), (0.15f, 1.15f), (0.4f, 1.04f), (0.9f, 1), (1, 0.6f));
+        root.Add(new EventTextEffect { contentText = text, sizeCurve = swell });
         return root;
     }
 }

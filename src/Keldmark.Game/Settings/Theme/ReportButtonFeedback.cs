@@ -41,8 +41,11 @@ public sealed class ReportButtonFeedback : Component, IPointerHover, IPointerDow
 
     protected override void OnFrame()
     {
-        if (wash.Exists())
-            wash.Color = ReportUITheme.Accent.WithAlpha(Calc.Lerp(wash.Color.A, TargetAlpha, 1 - MathF.Exp(-EaseRate * Clock.UnscaledDelta)));
+        if (!wash.Exists())
+            return;
+
+        var alpha = Calc.Lerp(wash.Color.A, TargetAlpha, 1 - MathF.Exp(-EaseRate * Clock.UnscaledDelta));
+        wash.Color = ReportUITheme.Accent.WithAlpha(alpha);
     }
 
     protected override void OnDisable()

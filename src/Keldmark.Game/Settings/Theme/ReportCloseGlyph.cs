@@ -33,5 +33,6 @@ public sealed class ReportCloseGlyph : UiShape
         Bar(mesh, rect.Center, new(arm, -arm));
     }
 
-    static void Bar(Mesh mesh, Vector2 center, Vector2 reach) => mesh.Line(center - reach, center + reach, Thickness, ReportUITheme.Ink);
+    static void Bar(Mesh mesh, Vector2 center, Vector2 reach) =>
+        mesh.Line(center - reach, center + reach, Thickness, ReportUITheme.Ink);
 }

@@ -1,5 +1,6 @@
 namespace Keldmark4.Settings;
 
+/// <summary>Makes the objects that the theme's widgets live on.</summary>
 static class ThemeOverlay
 {
     /// <summary>A child that covers its parent and that layouts leave alone.</summary>
