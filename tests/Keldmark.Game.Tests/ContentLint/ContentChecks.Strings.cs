@@ -1,0 +1,43 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Keldmark4.Core;
+
+namespace Keldmark4.Tests.ContentLint;
+
+public static partial class ContentChecks
+{
+    public static IEnumerable<string> StringRowsAreWholeAndTheirPlaceholdersAgree()
+    {
+        var rows = StringTable.Lines(Content.Require<TextAsset>(StringTable.ResourcePath).Text).Select(StringTable.Fields).ToList();
+        var header = rows[0];
+        if (!header.Skip(1).SequenceEqual(Enum.GetNames<Lang>()))
+            yield return $"{StringTable.ResourcePath}: the header does not list the twelve languages";
+
+        var keys = new HashSet<string>();
+        foreach (var row in rows.Skip(1))
+        {
+            if (!keys.Add(row[0]))
+                yield return $"string {row[0]}: listed twice";
+            if (row.Count != header.Count)
+                yield return $"string {row[0]}: {row.Count} cells, not {header.Count}";
+
+            foreach (var (language, text) in header.Zip(row).Skip(1))
+            {
+                if (TextProblem(text, english: row[1]) is { } problem)
+                    yield return $"string {row[0]}, {language}: {problem}";
+            }
+        }
+    }
+
+    static string? TextProblem(string text, string english)
+    {
+        if (text.Length == 0)
+            return "empty";
+        if (Record.Exception(() => CompositeFormat.Parse(text)) is not null)
+            return "malformed placeholder";
+
+        return Placeholders(text).SetEquals(Placeholders(english)) ? null : "other placeholders than in English";
+    }
+
+    static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{(\d+)").Select(match => match.Groups[1].Value)];
+}
