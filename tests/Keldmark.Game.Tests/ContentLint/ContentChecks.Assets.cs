@@ -61,12 +61,20 @@ public static partial class ContentChecks
             "a line needs two values and a price"),
     ];
 
+    public static IEnumerable<string> WaveRowsNameMonsters() =>
+        from waves in Content.LoadAll<PlanetWavesDataSO>("")
+        from wave in waves.waveDatas.Index()
+        from line in wave.Item.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        where !WaveRow.TryParse(line, out var row) || !Templates.Load(row.TemplatePath).Exists()
+        select $"{waves.ResourcePath}, waveDatas[{wave.Index}]: bad row \"{line}\"";
+
     static IEnumerable<string> NeedOneOfEachKind<T, TKind>(Func<T, TKind> kindOf) where T : Asset where TKind : struct, Enum =>
         Enum.GetValues<TKind>()
             .Where(kind => Content.LoadAll<T>("").Count(asset => kindOf(asset).Equals(kind)) != 1)
             .Select(kind => $"{typeof(T).Name}: not exactly one of kind {kind}");
 
-    static bool IsNumberedInLoadOrder(BaseDataSO home) => Content.LoadAll<BaseDataSO>(BaseDataSO.Folder).ElementAtOrDefault(home.baseIndex) == home;
+    static bool IsNumberedInLoadOrder(BaseDataSO home) =>
+        Content.LoadAll<BaseDataSO>(BaseDataSO.Folder).ElementAtOrDefault(home.baseIndex) == home;
 
     static bool UsesOnlyTheValuePlaceholder(RelicDataSO relic) =>
         Placeholders(LocalizationManager.Instance.Get(relic.relicName + "Desc")).IsSubsetOf(["0"]);

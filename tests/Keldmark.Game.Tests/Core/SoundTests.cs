@@ -4,7 +4,7 @@ namespace Keldmark4.Tests.Core;
 
 public sealed class SoundTests
 {
-    static OptionsFile Options => GameFileManager.instance.optionsFile;
+    static OptionsFile Options => GameFileManager.instance.currentOptionsFile;
 
     [Fact]
     public void AnEffectLastsInRealTimeAndObeysTheMute()

@@ -14,7 +14,7 @@ public sealed class AudioManager : Component
 
     readonly Dictionary<string, SoundClip?> clipsByName = [];
 
-    static OptionsFile Options => GameFileManager.instance.optionsFile;
+    static OptionsFile Options => GameFileManager.instance.currentOptionsFile;
 
     public void GetData() => audioVolume = Options.audioVolume;
 

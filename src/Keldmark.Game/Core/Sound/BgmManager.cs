@@ -20,7 +20,7 @@ public sealed class BgmManager : Component
 
     Routine? changeBGMIE;
 
-    static OptionsFile Options => GameFileManager.instance.optionsFile;
+    static OptionsFile Options => GameFileManager.instance.currentOptionsFile;
 
     // After the options have been loaded.
     protected override int ExecutionOrder => 10;

@@ -19,7 +19,7 @@ public class PooledSound : Component
 
     protected override void OnEnable()
     {
-        if (GameFileManager.instance.optionsFile.noAudio)
+        if (GameFileManager.instance.currentOptionsFile.noAudio)
             return;
 
         audioSource.Volume = AudioManager.instance.audioVolume;
