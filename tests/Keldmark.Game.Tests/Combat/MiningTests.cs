@@ -1,0 +1,155 @@
+using Keldmark4.Combat;
+using Keldmark4.Core;
+using Keldmark4.Relics;
+using static Keldmark4.Combat.MiningRobot;
+
+namespace Keldmark4.Tests.Combat;
+
+public sealed class MiningTests
+{
+    static GameFileManager Research => GameFileManager.instance;
+
+    static List<MiningRobot> Robots => RobotManager.instance.robotList;
+
+    static int FlushedGold()
+    {
+        GetGoldEffect.FlushPendingRewards();
+        return MoneyManager.instance.goldCount;
+    }
+
+    static void InstallWithoutRobots()
+    {
+        TempDataManager.instance.sacrificedRobots = 99;
+        MiningDeviceManager.instance.GetDevice();
+        Assert.Empty(Robots);
+    }
+
+    [Fact]
+    public void RobotsLeaveInTurnAndDeliverWithinAMiningPhase()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        DataManager.instance.miningGoldRobotCountValue = 2.7f;
+        Research.miningRobotAdditionalCount = 1.9f;
+        MiningDeviceManager.instance.GetDevice();
+
+        game.Run(0.35f);
+        Assert.Equal([RobotState.walkingToMine, RobotState.walkingToMine, RobotState.stayInBase], Robots.Select(r => r.thisRobotState));
+
+        game.Run(9.65f);
+        Assert.True(FlushedGold() >= 3 * (int)Robots[0].miningValue);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFightOrAMonsterSendsARobotHomeEmpty(bool minesInCombat)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        GameEvents.OnRelicEvent += (RelicEventType _, ref RelicContext context) => context.allowCombatMining = minesInCombat;
+        MiningDeviceManager.instance.GetDevice();
+        game.Run(0.5f);
+
+        GameManager.instance.thisGameState = GameManager.GameState.Fighting;
+        game.Run(0.1f);
+        Assert.Equal(minesInCombat, Robots[0].thisRobotState == RobotState.walkingToMine);
+        game.AddMonster("monsterWalker", 2.4f);
+        game.RunUntil(() => Robots[0].thisRobotState == RobotState.stayInBase);
+
+        Assert.Equal(0, FlushedGold());
+    }
+
+    [Fact]
+    public void TheTankWashesFiveSandIntoOneBox()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        Research.goldRushDeviceActive = 1;
+        InstallWithoutRobots();
+        Clock.Scale = 4;
+
+        game.RunUntil(game.Shows<GetGoldEffect>);
+
+        Assert.Equal((int)DataManager.instance.goldRushGoldQualityValue, FlushedGold());
+        Assert.Equal(0, GoldRushController.instance.boxValue);
+    }
+
+    [Fact]
+    public void DronesShareThePiecesAndEachPaysOnce()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var table = DataManager.instance;
+        (table.missileDroneDropPiecesCountValue, table.missileDroneDroneCountValue, table.missileDroneCatchCountMaxValue) = (2.5f, 2, 1);
+        Research.missileMiningDeviceActive = 1;
+        InstallWithoutRobots();
+        var device = MissileDroneMiningController.instance;
+        Clock.Scale = 4;
+
+        game.RunUntil(game.Shows<MissileToMine>);
+        device.fireSpeed = 0;
+        game.RunUntil(() => device.pieceList.Count > 0);
+        game.RunUntil(() => device.pieceList.Count == 0);
+
+        Assert.Equal(150, FlushedGold());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.35f)]
+    [InlineData(4)]
+    public void APickupPaysExactlyOnceWheneverItIsFlushed(float seconds)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        GetGoldEffect.NewGetGoldEffect(Vector2.Zero, 25);
+        game.Run(seconds);
+
+        Assert.Equal(25, FlushedGold());
+        game.Run(4);
+        Assert.Equal(25, FlushedGold());
+    }
+
+    [Fact]
+    public void MinedGoldSkipsItsFlightWhenThePlayerAsks()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        Research.optionsFile.hideMiningGoldFlight = true;
+        GetGoldEffect.NewGetGoldEffect(Vector2.Zero, 7).fromMining = true;
+        GetGoldEffect.NewGetGoldEffect(Vector2.Zero, 100);
+
+        game.Step(2);
+
+        Assert.Equal(7, MoneyManager.instance.goldCount);
+    }
+
+    [Fact]
+    public void AMeteorIsPickedByAClickWithinTwoUnitsOnceItHasLanded()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var meteor = OreRainDropSingle.NewOreRainDropSingle();
+        game.Run(2);
+        game.ClickWorld(meteor.Position);
+        game.RunUntil(() => meteor.landed);
+
+        game.ClickWorld(meteor.Position + new Vector2(0, 2.1f));
+        Assert.False(meteor.picked);
+        game.ClickWorld(meteor.Position + new Vector2(0, 1.9f));
+
+        Assert.False(meteor.Exists());
+        Assert.InRange(game.Find<GetGoldEffect>().goldCount, 1, 3);
+    }
+
+    [Fact]
+    public void DroppedOreWaitsForTheEndOfTheFight()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        GameManager.instance.fightning = true;
+        var drop = MonsterDropOre.NewMonsterDropOre();
+        drop.SetData(new(2, -2), 2, OreDataSO.OreType.Red);
+        game.Run(3);
+        Assert.Equal((true, Battlefield.GroundY), (drop.Exists(), drop.Position.Y));
+
+        GameManager.instance.fightning = false;
+        game.Step(3);
+        GetGoldEffect.FlushPendingRewards();
+
+        Assert.Equal(2, MoneyManager.instance.GetOreCountTemp(OreDataSO.OreType.Red));
+    }
+}

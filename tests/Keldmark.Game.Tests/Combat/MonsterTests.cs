@@ -1,0 +1,207 @@
+using Keldmark4.Combat;
+using Keldmark4.Core;
+
+namespace Keldmark4.Tests.Combat;
+
+public sealed class MonsterTests
+{
+    static TheBase Home => TheBase.instance;
+
+    static List<Monster> Listed => MonsterManager.instance.monsterList;
+
+    [Fact]
+    public void EveryKindReachesTheBaseFromItsSpawnPointAndHurtsIt()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var kinds = Content.LoadAll<MonsterDefinition>(MonsterDefinition.Folder);
+        Assert.Equal(14, kinds.Count);
+        Clock.Scale = 4;
+        foreach (var kind in kinds)
+        {
+            Home.shieldValue = 100;
+            game.AddMonster(kind.Name, 0).GetBeginPos();
+
+            game.RunUntil(() => Home.shieldValue < 100, what: "an attack by " + kind.Name);
+
+            Assert.All(Listed, monster => Assert.True(monster.Position.Y >= Battlefield.GroundY - 0.001f, kind.Name));
+            MonsterManager.instance.ClearCurrentEnemiesFromAd();
+        }
+    }
+
+    [Theory]
+    [InlineData(4, false, 0, 40_000, 1.5f)]
+    [InlineData(7, false, 0, 40_000_000, 1.5f)]
+    [InlineData(0, true, 3, 6.5f, 0.625f)]
+    [InlineData(0, true, 6, 10, 1)]
+    public void StatsFollowLevelAndOpeningWaves(int level, bool endless, int wave, float life, float damage)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        Battlefield.Planet.endlessLevel = endless;
+        GameManager.instance.waveIndex = wave;
+        var monster = game.AddMonster("monsterWalker", 8, level: level);
+
+        monster.LoadMonsterData();
+
+        Assert.Equal(life * (endless ? Battlefield.Planet.GetLifeMultiplierWithWaveIndex(wave) : 1), monster.lifeMax, 0.01f);
+        Assert.Equal(damage, monster.attackDamage, 0.001f);
+    }
+
+    [Fact]
+    public void BeesArriveInATriangleAndItsMembersDoNotSplitAgain()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        Clock.Scale = 0;
+        game.AddMonster("bee", 8, level: 1);
+
+        game.Step(3);
+
+        Vector2[] expected = [new(8, 0), new(8.5f, -0.25f), new(8.5f, 0.25f), new(9, -0.5f), new(9, 0), new(9, 0.5f)];
+        Assert.Equal(expected, Listed.Select(bee => bee.Position - Home.Position));
+        Assert.All(Listed, bee => Assert.Equal(12, bee.lifeCurrent));
+    }
+
+    [Theory]
+    [InlineData(0.3f, "")]
+    [InlineData(1000, "1000")]
+    [InlineData(1234, "1.2k")]
+    [InlineData(2_500_000, "2.5M")]
+    [InlineData(3e12f, "3T")]
+    public void DamageNumbersAreShortened(float damage, string text) => Assert.Equal(text, DamageNumber.Format(damage));
+
+    [Fact]
+    public void AMassacreCountsEachKillOnceAndLeavesEighteenFadingCorpses()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var monsters = Enumerable.Range(0, 19).Select(_ => game.AddMonster("monsterWalker", 6)).ToList();
+        game.Step();
+
+        monsters.ForEach(monster => monster.Hitted(50));
+        monsters.ForEach(monster => monster.Hitted(50));
+        game.Step(2);
+
+        Assert.Equal(19, TempDataManager.instance.levelKillMonsterCount);
+        Assert.Equal(18, World.FindAll<MonsterCorpse>().Count);
+        game.Run(0.4f);
+        Assert.False(game.Shows<MonsterCorpse>());
+    }
+
+    [Theory]
+    [InlineData("walkerBomb")]
+    [InlineData("flyingBomb")]
+    public void ABombHurtsTheBaseBeforeItLeavesTheListAndIsNoKill(string kind)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var bomb = game.AddMonster(kind, 0.5f);
+        game.Step();
+        var listedDuringBlast = 0;
+        Home.OnLifeValueChange += () => listedDuringBlast = Listed.Count;
+
+        bomb.AttackPoint();
+        Assert.Empty(Listed);
+        bomb.Hitted(999);
+
+        Assert.Equal(1, listedDuringBlast);
+        Assert.Equal(Home.lifeMax - bomb.attackDamage, Home.lifeCurrent);
+        Assert.Equal(0, TempDataManager.instance.levelKillMonsterCount);
+    }
+
+    [Fact]
+    public void AShotThatMissesEndsFarAway()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var shooter = game.AddMonster("flyingShooter", 0, 6);
+        game.Step();
+        shooter.AttackPoint();
+        shooter.Dead();
+        game.Find<BulletFromMonster>().moveDir = Vector2.UnitY;
+        Clock.Scale = 4;
+
+        game.RunUntil(() => !game.Shows<BulletFromMonster>());
+
+        Assert.Equal(Home.lifeMax, Home.lifeCurrent);
+    }
+
+    [Fact]
+    public void StatusEffectsSetThePaceNearTheBaseAndWearOff()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var (near, far, frozen) = (game.AddMonster("boss", 9), game.AddMonster("boss", 14), game.AddMonster("boss", -9));
+        game.Step(3);
+
+        near.Slowed();
+        far.Slowed();
+        near.Hitted(1);
+        for (var i = 0; i < 10; i++)
+            frozen.Cold();
+        game.Run(0.1f);
+        Assert.Equal((0.45f, 1), (near.monsterLogicSpeed, far.monsterLogicSpeed));
+        game.Run(0.2f);
+        Assert.Equal(0.33f, near.monsterLogicSpeed);
+
+        near.monsterStateLogic!.Stuned(5);
+        near.Stuned();
+        game.Run(4.9f);
+        Assert.Equal(0.1f, near.monsterLogicSpeed);
+        game.Run(0.2f);
+        Assert.Equal((1, 0.1f), (near.monsterLogicSpeed, frozen.monsterLogicSpeed));
+    }
+
+    [Fact]
+    public void PoisonStacksTickTwiceASecondUntilTheyRunOut()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var monster = game.AddMonster("boss", 9);
+        game.Step(3);
+        monster.lifeCurrent = monster.lifeMax = 1000;
+
+        monster.Poisoned(null);
+        monster.Poisoned(null);
+        game.Run(1.1f);
+        Assert.Equal(992, monster.lifeCurrent, 0.01f);
+
+        game.Run(4);
+        Assert.InRange(monster.lifeCurrent, 975.9f, 980.1f);
+    }
+
+    [Fact]
+    public void GridQueriesRespectRangeEdgeAndCap()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var (self, onEdge) = (game.AddMonster("monsterWalker", 8.5f), game.AddMonster("monsterWalker", 6.5f));
+        game.AddMonster("monsterWalker", 10.25f);
+        var swarm = Enumerable.Range(0, 200).Select(_ => game.AddMonster("wing", -4, 4)).ToList();
+        var grid = MonsterHashGrid.instance;
+        grid.RebuildGrid();
+        List<Monster> found = [];
+
+        Assert.Equal([self], grid.GetMonstersInCircle(self.Position, 2));
+        grid.GetNeighbors(self, 2, found);
+        Assert.Equal([onEdge], found);
+        grid.GetFlightNeighbors(swarm[0], 1.8f, found);
+        Assert.Equal(24, found.Distinct().Count());
+    }
+
+    [Fact]
+    public void FlyersOnOneSpotPart()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var (one, other) = (game.AddMonster("wing", 6, 6), game.AddMonster("wing", 6, 6));
+
+        game.Run(1.5f);
+
+        Assert.True(Vector2.Distance(one.Position, other.Position) > 0.3f);
+    }
+
+    [Fact]
+    public void ASpawnerReleasesItsBatchesOnGameTimeAndThenCompletes()
+    {
+        using var game = GameDriver.OnBarePlanet(new() { monsterCountMultiplier = 2.5f });
+        var template = Templates.Require("Prefab/monster/zombie").Require<Monster>();
+        var spawner = new SceneObject("spawner").Add(new SpawnMonsterLogic { monsterPrefab = template, count = 5, spawnDelay = 2 });
+
+        game.Run(2.5f);
+        Assert.Equal((4, false), (Listed.Count, spawner.completed));
+        game.Run(1.4f);
+        Assert.Equal((10, true), (Listed.Count, spawner.completed));
+    }
+}
