@@ -110,7 +110,7 @@ public sealed class MiningTests
     public void MinedGoldSkipsItsFlightWhenThePlayerAsks()
     {
         using var game = GameDriver.OnBarePlanet();
-        Research.optionsFile.hideMiningGoldFlight = true;
+        Research.currentOptionsFile.hideMiningGoldFlight = true;
         GetGoldEffect.NewGetGoldEffect(Vector2.Zero, 7).fromMining = true;
         GetGoldEffect.NewGetGoldEffect(Vector2.Zero, 100);
 

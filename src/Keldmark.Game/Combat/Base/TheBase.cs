@@ -43,7 +43,7 @@ public sealed partial class TheBase : Component
 
     public event Action? OnLifeValueChange;
 
-    public static int ChosenIndex => GameFileManager.instance.gameFile.currentChooseBaseIndex;
+    public static int ChosenIndex => GameFileManager.instance.currentGameFile.currentChooseBaseIndex;
 
     /// <summary>The middle of the building, where flyers and drones aim.</summary>
     public Vector2 Center => Position + new Vector2(0, 0.5f);

@@ -51,16 +51,16 @@ public sealed class GetGoldEffect : Component
     /// <summary>Pays mined gold in one go when the player has switched its flight off. True when it did.</summary>
     public bool CollectWithoutFlight()
     {
-        if (!fromMining || thisOreType != OreDataSO.OreType.Gold || !GameFileManager.instance.optionsFile.hideMiningGoldFlight)
+        if (!fromMining || thisOreType != OreDataSO.OreType.Gold || !GameFileManager.instance.currentOptionsFile.hideMiningGoldFlight)
             return false;
 
         var amount = goldCount;
         goldCount = 0;
         if (amount > 0)
         {
-            var goldBefore = MoneyManager.instance.GetGoldCount();
+            var goldBefore = MoneyManager.instance.goldCount;
             AddToWallet(amount);
-            ShowGain(MoneyManager.instance.GetGoldCount() - goldBefore);
+            ShowGain(MoneyManager.instance.goldCount - goldBefore);
         }
 
         Owner.Destroy();
