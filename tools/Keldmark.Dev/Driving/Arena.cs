@@ -34,7 +34,7 @@ public sealed class Arena
     }
 
     /// <summary>A monster that does no damage and, without a speed, stays where it is put.</summary>
-    public Monster Place(float x, float y = Bullet.GroundY, float life = 1e5f, string kind = Walker, float speed = 0)
+    public Monster Place(float x, float y = Battlefield.GroundY, float life = 1e5f, string kind = Walker, float speed = 0)
     {
         var template = Templates.Require("Prefab/monster/" + kind);
         var monster = template.CloneAt(new(x, y)).Require<Monster>();

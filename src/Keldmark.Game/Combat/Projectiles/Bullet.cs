@@ -8,9 +8,6 @@ namespace Keldmark4.Combat;
 /// <summary>The base of every player projectile. This part holds its flight, its contacts and its end.</summary>
 public partial class Bullet : Component
 {
-    /// <summary>The surface that walkers, mines and spikes stand on.</summary>
-    public const float GroundY = -3.5f;
-
     /// <summary>Well below the surface, so that level shots at walkers do not count as landed.</summary>
     const float LandedY = -4.2f;
     const float DefaultContactRadius = 0.3f;

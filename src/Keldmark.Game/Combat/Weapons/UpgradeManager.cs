@@ -36,13 +36,13 @@ public sealed class UpgradeManager : Component
 
     public void GetBaseUpgrades()
     {
-        if (!GameManager.instance.currentPlanetDataSO.noBaseUpgrade)
+        if (!Battlefield.Planet.noBaseUpgrade)
             AddWeaponByType(WeaponType.Base);
     }
 
     public void AddMiningDevice(WeaponType type)
     {
-        if (!GameManager.instance.currentPlanetDataSO.noMiningDeviceUpgrade)
+        if (!Battlefield.Planet.noMiningDeviceUpgrade)
             AddWeaponByType(type);
     }
 

@@ -23,7 +23,7 @@ public partial class WeaponBase
 
     void StepMissileBarrage()
     {
-        if (!IsFighting && !(IsMining && alwaysFire))
+        if (!Battlefield.IsFightingPhase && !(Battlefield.IsMiningPhase && alwaysFire))
         {
             ClearMissileBarrage();
             return;

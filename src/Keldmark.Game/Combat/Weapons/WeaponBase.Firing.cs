@@ -27,7 +27,7 @@ public partial class WeaponBase
             return false;
         if (HasAllDrones() || IsBarrageUnderWay)
             return false;
-        if (IsMining)
+        if (Battlefield.IsMiningPhase)
             return alwaysFire;
 
         GetTargetMonster();

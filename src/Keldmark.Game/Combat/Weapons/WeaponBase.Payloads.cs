@@ -141,7 +141,7 @@ public partial class WeaponBase
         else
         {
             currentBulletSpikes = SpawnVolley("bulletSpikes", 1) as BulletSpikes;
-            currentBulletSpikes?.JumpTo(new(0, Bullet.GroundY));
+            currentBulletSpikes?.JumpTo(new(0, Battlefield.GroundY));
         }
 
         currentBulletSpikes?.SetBullet();

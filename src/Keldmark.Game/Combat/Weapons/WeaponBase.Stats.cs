@@ -27,7 +27,7 @@ public partial class WeaponBase
         ApplyResearch(GameFileManager.instance);
         if (DebugManager.instance.tenTimesBullet)
             attackCount *= 10;
-        ApplyCommanderAndPlanet(GameManager.instance.currentPlanetDataSO);
+        ApplyCommanderAndPlanet(Battlefield.Planet);
     }
 
     /// <summary>The attack speed as relics have it at this moment, never below 0.</summary>

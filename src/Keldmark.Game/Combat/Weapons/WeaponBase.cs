@@ -64,10 +64,6 @@ public partial class WeaponBase : Component
     /// <summary>Counts the shots that were not refused.</summary>
     public int AttackSerial { get; set; }
 
-    static bool IsMining => GameManager.instance.thisGameState == GameManager.GameState.Mining;
-
-    static bool IsFighting => GameManager.instance.thisGameState == GameManager.GameState.Fighting;
-
     public void WaveBegin() => damageThisWave = 0;
 
     /// <summary>Every weapon reloads at the end of a fight.</summary>
@@ -107,7 +103,7 @@ public partial class WeaponBase : Component
 
     protected override void OnPhysicsStep()
     {
-        if (GameManager.instance.thisGamePlayingState == GameManager.GamePlayingState.GameOver)
+        if (Battlefield.IsLost)
         {
             ClearMissileBarrage();
             return;
@@ -116,7 +112,7 @@ public partial class WeaponBase : Component
         StepMissileBarrage();
 
         // Before the early exits below, or a weapon on shared ammo would carry these into the next wave.
-        if (IsMining)
+        if (Battlefield.IsMiningPhase)
             ResetWaveCounters();
 
         if (reloading)
@@ -144,14 +140,14 @@ public partial class WeaponBase : Component
         if (timer < 1)
             return;
 
-        if (IsFighting)
+        if (Battlefield.IsFightingPhase)
         {
             if (!targetMonster.Exists())
                 GetTargetMonster();
             if (IsTargetInRange)
                 Fire();
         }
-        else if (IsMining && alwaysFire)
+        else if (Battlefield.IsMiningPhase && alwaysFire)
         {
             Fire();
             ResetWaveCounters();

@@ -146,7 +146,7 @@ public sealed class WeaponManager : Component
     /// <summary>With shared ammo all weapons have one cooldown, and each shot's weapon sets the next wait.</summary>
     public void TickSharedAmmo()
     {
-        if (!IsSharedAmmoActive || !IsRunUnderWay() || RelicManager.instance.Runtime.GetInstance(SharedAmmo) is not { } relic)
+        if (!IsSharedAmmoActive || !IsRunUnderWay() || RelicManager.instance.GetModularRelic(SharedAmmo) is not { } relic)
             return;
 
         var cooldown = MathF.Max(0, relic.GetTimer(SharedCooldown) - Clock.StepSeconds);
@@ -217,7 +217,7 @@ public sealed class WeaponManager : Component
 
     void Mount(UpgradeBranchDataSO branch)
     {
-        var copies = Math.Max(1, GameManager.instance.currentPlanetDataSO.weaponCountMultiplier);
+        var copies = Math.Max(1, Battlefield.Planet.weaponCountMultiplier);
         foreach (var template in Templates.LoadAll(WeaponTemplates.Folder))
         {
             if (template.Require<WeaponBase>().currentWeaponType == branch.thisWeaponType)

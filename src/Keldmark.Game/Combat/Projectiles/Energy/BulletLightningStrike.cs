@@ -13,7 +13,7 @@ public sealed class BulletLightningStrike : Bullet
         if (!targetMonster.Exists())
             return;
 
-        JumpTo(new(targetMonster.Position.X, GroundY));
+        JumpTo(new(targetMonster.Position.X, Battlefield.GroundY));
         moveSpeed = 0;
 
         var size = new Vector2(fromWeapon.bulletWidth, fromWeapon.bulletLength);
