@@ -56,7 +56,7 @@ public static class RelicD2630
         if (!WeaponManager.instance.Exists() || WeaponManager.instance.weaponsList.Count == 0)
             return false;
 
-        TimeBombRelic.Spawn(monster.MonsterCenterPos, relic, monster);
+        TimeBombRelic.Spawn(monster.MonsterCenterPos(), relic, monster);
         relic.SetTimer("stickyCooldown", StickyCooldownSeconds);
         RelicDisplayPanel.NotifyTriggered(relic);
         return true;
