@@ -74,6 +74,16 @@ public sealed class CommanderTests
     }
 
     [Fact]
+    public void TheLevelUpKeyWorksOnlyInDevelopmentBuilds()
+    {
+        using var game = GameDriver.AtTitle();
+
+        game.Tap(Key.U);
+
+        Assert.Equal(App.IsDevelopmentBuild ? 1 : 0, Commander.commanderLevel);
+    }
+
+    [Fact]
     public void TheOreTipShowsUntilTheFirstPickupOfASave()
     {
         using var game = GameDriver.InRun();

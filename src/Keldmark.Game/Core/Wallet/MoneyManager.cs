@@ -27,6 +27,11 @@ public sealed partial class MoneyManager : Component
 
     protected override void OnFirstFrame() => LoadData();
 
+    /// <summary>Nothing is due when a scene starts: the stock is loaded at the first frame.</summary>
+    public void SceneStart()
+    {
+    }
+
     /// <summary>The one conversion of derived amounts to counts: whole, never negative and never overflowing.</summary>
     public static int ClampResourceAmount(double amount) => amount > 0 ? (int)Math.Min(amount, int.MaxValue) : 0;
 
@@ -89,6 +94,11 @@ public sealed partial class MoneyManager : Component
             Subtract(oreWithCountList, price.oreDataSO.thisOreType, price.oreCount);
         ShowPanel();
         SaveOreToFile();
+    }
+
+    /// <summary>Without an amount there is nothing to pay.</summary>
+    public void SpentOre(OreType kind)
+    {
     }
 
     public void SpentDiamond(int count) => SpentOre(OreType.Diamond, count);
