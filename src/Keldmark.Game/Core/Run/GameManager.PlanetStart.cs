@@ -82,7 +82,7 @@ public sealed partial class GameManager
         monsters.LoadPlanetWaveData();
         if (monsters.wavesData.Count == 0)
         {
-            Log.Error($"{LogTag}Cannot start planet without valid wave data: {currentPlanetIndex}");
+            Log.Error($"[WaveFlow] Cannot start planet without valid wave data: {currentPlanetIndex}");
             return false;
         }
 

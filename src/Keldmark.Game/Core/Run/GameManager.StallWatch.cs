@@ -31,7 +31,7 @@ public sealed partial class GameManager
         && fightning
         && MonsterManager.instance.OrNull() is { monsterList.Count: 0, spawnMonsterLogicList.Count: 0 };
 
-    public void LogProgressDiagnostic() => Log.Info(LogTag + ProgressDiagnostic);
+    public void LogProgressDiagnostic() => Log.Info("[WaveFlow] " + ProgressDiagnostic);
 
     void CheckProgressDiagnostic()
     {
@@ -50,6 +50,6 @@ public sealed partial class GameManager
             return;
 
         nextStallWarning = now + SecondsBetweenStallWarnings;
-        Log.Warning($"{LogTag}Progress blocked: {ProgressDiagnostic}");
+        Log.Warning($"[WaveFlow] Progress blocked: {ProgressDiagnostic}");
     }
 }

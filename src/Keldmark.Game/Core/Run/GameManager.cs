@@ -35,9 +35,6 @@ public sealed partial class GameManager : Component
         FourTimes,
     }
 
-    /// <summary>Starts every log line about the flow of a run.</summary>
-    public const string LogTag = "[WaveFlow] ";
-
     const string PlanetFolder = "levelDataSOs";
 
     /// <summary>Stands for a moment that is not set.</summary>
@@ -98,9 +95,11 @@ public sealed partial class GameManager : Component
         GameFileManager.instance.SaveGameFile();
     }
 
-    public void GetPlanetData() =>
-        currentPlanetDataSO = Content.LoadAll<LevelDataSO>(PlanetFolder).LastOrDefault(planet => planet.levelIndex == currentPlanetIndex)
-            ?? currentPlanetDataSO;
+    public void GetPlanetData()
+    {
+        var planets = Content.LoadAll<LevelDataSO>(PlanetFolder);
+        currentPlanetDataSO = planets.LastOrDefault(planet => planet.levelIndex == currentPlanetIndex) ?? currentPlanetDataSO;
+    }
 
     /// <summary>After a purchase in the upgrade shop: pays the ore that research promises for it.</summary>
     public void UpgradeEvent()

@@ -49,7 +49,7 @@ public sealed partial class MonsterManager : Component
         if (wavesData.Count == 0)
         {
             spawning = false;
-            Log.Error($"{GameManager.LogTag}No wave data for planet {Game.currentPlanetIndex}");
+            Log.Error($"[WaveFlow] No wave data for planet {Game.currentPlanetIndex}");
             return;
         }
 
@@ -169,7 +169,7 @@ public sealed partial class MonsterManager : Component
 
         if (!WaveRow.TryParse(line, out var row))
         {
-            Log.Error($"{GameManager.LogTag}Invalid spawn row: {line}");
+            Log.Error($"[WaveFlow] Invalid spawn row: {line}");
             return null;
         }
 
@@ -178,7 +178,7 @@ public sealed partial class MonsterManager : Component
 
         if (Templates.Load(row.TemplatePath)?.Get<Monster>() is not { } template)
         {
-            Log.Error($"{GameManager.LogTag}Missing monster prefab: {row.Monster}");
+            Log.Error($"[WaveFlow] Missing monster prefab: {row.Monster}");
             return null;
         }
 
