@@ -2,7 +2,7 @@ using Keldmark4.Combat;
 
 namespace Keldmark4.Core;
 
-/// <summary>The opening of a planet: a craft comes down and turns into the base, then the robots roll out and the HUD fades in.</summary>
+/// <summary>The opening of a planet: a craft lands and becomes the base, the robots roll out and the HUD fades in.</summary>
 static class LandingSequence
 {
     const float LongestFrame = 0.05f;

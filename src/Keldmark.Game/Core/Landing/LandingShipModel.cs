@@ -49,7 +49,8 @@ static class LandingShipModel
         {
             foreach (var plate in plates)
             {
-                var visual = model.AddChild(plate.Name).Add(new MeshVisual { Material = material, SortingOrder = sortingOrder + plate.Depth });
+                var visual = new MeshVisual { Material = material, SortingOrder = sortingOrder + plate.Depth };
+                model.AddChild(plate.Name).Add(visual);
                 visual.Mesh.Polygon([.. plate.Corners.Select(corner => new Vector2(corner.X * mirror, corner.Y))], plate.Color);
             }
         }

@@ -23,7 +23,9 @@ public sealed partial class GameManager
         miningTimeInterval + (IsEndless && waveIndex >= FirstWaveWithLongerEndlessMining ? ExtraEndlessMining : 0);
 
     float MiningSpeed =>
-        miningSpeedMultiplier * (DebugManager.instance.skipMiningTime ? SkippedMiningSpeed : 1) * (IsEndless ? EndlessMiningSpeed : 1);
+        miningSpeedMultiplier
+        * (DebugManager.instance.skipMiningTime ? SkippedMiningSpeed : 1)
+        * (IsEndless ? EndlessMiningSpeed : 1);
 
     public void MiningBegin()
     {
@@ -56,7 +58,8 @@ public sealed partial class GameManager
         AnnounceWave();
     }
 
-    public void ShowWaveIndexText() => WaveTimerPanel.instance.UpdateWaveIndex(IsEndless ? $"{waveIndex}" : $"{waveIndex}/{waveTotal}");
+    public void ShowWaveIndexText() =>
+        WaveTimerPanel.instance.UpdateWaveIndex(IsEndless ? $"{waveIndex}" : $"{waveIndex}/{waveTotal}");
 
     void CountWave()
     {

@@ -29,7 +29,8 @@ public sealed partial class MonsterManager
         return nearest;
     }
 
-    public List<Monster> GetMonstersInCircle(Vector2 point, float radius) => MonsterHashGrid.instance.GetMonstersInCircle(point, radius);
+    public List<Monster> GetMonstersInCircle(Vector2 point, float radius) =>
+        MonsterHashGrid.instance.GetMonstersInCircle(point, radius);
 
     public List<Monster> GetMonstersInBox(Vector2 point, Vector2 size, float angle)
     {

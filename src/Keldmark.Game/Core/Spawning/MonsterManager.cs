@@ -189,7 +189,14 @@ public sealed partial class MonsterManager : Component
 
     SpawnMonsterLogic CreateBatch(Monster template, int level, int count, float delay)
     {
-        var batch = new SpawnMonsterLogic { owner = this, monsterPrefab = template, spawnDelay = delay, count = count, level = level };
+        var batch = new SpawnMonsterLogic
+        {
+            owner = this,
+            monsterPrefab = template,
+            spawnDelay = delay,
+            count = count,
+            level = level,
+        };
         var planet = Game.currentPlanetDataSO;
         if (planet.endlessLevel)
             batch.spawnInterval = planet.GetEndlessSpawnInterval(Game.waveIndex + 1, template.splitCount + 1);

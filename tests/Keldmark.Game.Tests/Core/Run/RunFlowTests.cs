@@ -96,7 +96,8 @@ public sealed class RunFlowTests
         Assert.DoesNotContain(game.LogLines, IsStallWarning);
 
         game.Step(100, 0.1f);
-        Assert.Contains("state=Mining, playing=Playing, paused=True, timeScale=0,", Assert.Single(game.LogLines, IsStallWarning).Message);
+        var warning = Assert.Single(game.LogLines, IsStallWarning);
+        Assert.Contains("state=Mining, playing=Playing, paused=True, timeScale=0,", warning.Message);
 
         static bool IsStallWarning((LogLevel Level, string Message) line) => line.Message.StartsWith("[WaveFlow] Progress blocked: ");
     }
