@@ -44,34 +44,34 @@ public sealed class GameObjectPoolManager : Component
 
     protected override void OnFirstFrame()
     {
-        textEffectPool = Fill("textEffect", SmallPool, "textEffectRoot");
-        hitEffectPool = Fill("effect/hitEffect", SmallPool, "hitEffectRoot");
-        bulletPool = Fill("bullet/bullet", LargePool, nameof(bulletPool));
-        antiAirBulletPool = Fill("bullet/bulletAntiAirConnon", LargePool, nameof(antiAirBulletPool));
-        plasmaBulletPool = Fill("bullet/bulletPlasmaGun", LargePool, nameof(plasmaBulletPool));
-        gearBulletPool = Fill("bullet/bulletGear", LargePool, nameof(gearBulletPool));
-        flyingDaggerBulletPool = Fill("bullet/bulletFlyingDagger", LargePool, nameof(flyingDaggerBulletPool));
-        boomerangBulletPool = Fill("bullet/bulletBoomerang", LargePool, nameof(boomerangBulletPool));
-        nitroFistBulletPool = Fill("bullet/bulletNitroFist", LargePool, nameof(nitroFistBulletPool));
-        nuclearWasteBulletPool = Fill("bullet/bulletNuclearWaste", LargePool, nameof(nuclearWasteBulletPool));
-        missileBulletPool = Fill("bullet/bulletMissile", LargePool, nameof(missileBulletPool));
-        miniGunBulletPool = Fill("bullet/bulletMiniGun", LargePool, nameof(miniGunBulletPool));
-        cuttingLaserBulletPool = Fill("bullet/bulletCuttingLaser", LargePool, nameof(cuttingLaserBulletPool));
-        shurikenBulletPool = Fill("bullet/bulletShuriken", LargePool, nameof(shurikenBulletPool));
-        sludgeBulletPool = Fill("bullet/bulletSludge", LargePool, nameof(sludgeBulletPool));
-        hitMonsterAudioPool = Fill("audio/hitMonsterAudio", LargePool, nameof(hitMonsterAudioPool));
-        lineEffectPool = Fill("effect/lineEffect", LargePool, nameof(lineEffectPool));
+        textEffectPool = Fill("Prefab/textEffect", SmallPool, "textEffectRoot");
+        hitEffectPool = Fill("Prefab/effect/hitEffect", SmallPool, "hitEffectRoot");
+        bulletPool = Fill("Prefab/bullet/bullet", LargePool, nameof(bulletPool));
+        antiAirBulletPool = Fill("Prefab/bullet/bulletAntiAirConnon", LargePool, nameof(antiAirBulletPool));
+        plasmaBulletPool = Fill("Prefab/bullet/bulletPlasmaGun", LargePool, nameof(plasmaBulletPool));
+        gearBulletPool = Fill("Prefab/bullet/bulletGear", LargePool, nameof(gearBulletPool));
+        flyingDaggerBulletPool = Fill("Prefab/bullet/bulletFlyingDagger", LargePool, nameof(flyingDaggerBulletPool));
+        boomerangBulletPool = Fill("Prefab/bullet/bulletBoomerang", LargePool, nameof(boomerangBulletPool));
+        nitroFistBulletPool = Fill("Prefab/bullet/bulletNitroFist", LargePool, nameof(nitroFistBulletPool));
+        nuclearWasteBulletPool = Fill("Prefab/bullet/bulletNuclearWaste", LargePool, nameof(nuclearWasteBulletPool));
+        missileBulletPool = Fill("Prefab/bullet/bulletMissile", LargePool, nameof(missileBulletPool));
+        miniGunBulletPool = Fill("Prefab/bullet/bulletMiniGun", LargePool, nameof(miniGunBulletPool));
+        cuttingLaserBulletPool = Fill("Prefab/bullet/bulletCuttingLaser", LargePool, nameof(cuttingLaserBulletPool));
+        shurikenBulletPool = Fill("Prefab/bullet/bulletShuriken", LargePool, nameof(shurikenBulletPool));
+        sludgeBulletPool = Fill("Prefab/bullet/bulletSludge", LargePool, nameof(sludgeBulletPool));
+        hitMonsterAudioPool = Fill("Prefab/audio/hitMonsterAudio", LargePool, nameof(hitMonsterAudioPool));
+        lineEffectPool = Fill("Prefab/effect/lineEffect", LargePool, nameof(lineEffectPool));
 
         // PENDING: use Templates.Require once the coin's template exists.
         if (Templates.Load("Prefab/ui/stuff/coinFlyEffect") is { } coin)
             coinFlyEffectPool = InitPool(coin, LargePool, EffectCanvas.instance.coinFlyEffectRoot);
 
-        goldAudioPool = Fill("audio/goldAudio", LargePool, nameof(goldAudioPool));
-        oreAudioPool = Fill("audio/oreAudio", LargePool, nameof(oreAudioPool));
-        monsterDeadBodyPieceEffectPool = Fill("monsterDeadBodyEffect", SmallPool, "monsterDeadBodyEffectPool");
+        goldAudioPool = Fill("Prefab/audio/goldAudio", LargePool, nameof(goldAudioPool));
+        oreAudioPool = Fill("Prefab/audio/oreAudio", LargePool, nameof(oreAudioPool));
+        monsterDeadBodyPieceEffectPool = Fill("Prefab/monsterDeadBodyEffect", SmallPool, "monsterDeadBodyEffectPool");
     }
 
     // PENDING: a missing template gives an empty pool; use Templates.Require once all of them exist.
-    GameObjectPool Fill(string templateName, int count, string parentName) =>
-        Templates.Load("Prefab/" + templateName) is { } template ? InitPool(template, count, parentName) : new();
+    GameObjectPool Fill(string templatePath, int count, string parentName) =>
+        Templates.Load(templatePath) is { } template ? InitPool(template, count, parentName) : new();
 }
