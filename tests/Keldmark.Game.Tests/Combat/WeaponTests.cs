@@ -92,7 +92,7 @@ public sealed class WeaponTests : ArenaTests
         for (var i = 0; i < 13; i++)
             Shoot(layer);
 
-        Assert.Equal([-3.5f, -3, -2.5f, -2, -1.5f, -1, 1, 1.5f, 2, 2.5f, 3], BulletLandmine.Laid.Select(mine => mine.Position.X).Order());
+        Assert.Equal([-3, -2.5f, -2, -1.5f, -1, 1, 1.5f, 2, 2.5f, 3, 3.5f], BulletLandmine.Laid.Select(mine => mine.Position.X).Order());
     }
 
     [Fact]

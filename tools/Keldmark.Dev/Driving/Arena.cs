@@ -38,6 +38,7 @@ public sealed class Arena
     {
         var template = Templates.Require("Prefab/monster/" + kind);
         var monster = template.CloneAt(new(x, y)).Require<Monster>();
+        MonsterManager.instance.MonsterSpawn(monster);
         game.Step();
         monster.Position = new(x, y);
         monster.lifeCurrent = monster.lifeMax = life;
