@@ -150,7 +150,7 @@ public struct RelicContext
         if (RelicManager.instance.Exists())
             context.ownedRelicTypes = RelicManager.instance.OwnedRelicTypes;
         if (WeaponManager.instance.Exists())
-            context.weaponCount = WeaponManager.instance.weaponsList.Count;
+            context.weaponCount = WeaponManager.instance.WeaponsCount();
         if (TempDataManager.instance.Exists())
             context.baseDamagedThisWave = TempDataManager.instance.baseDamagedThisWave;
         if (MoneyManager.instance.Exists())
