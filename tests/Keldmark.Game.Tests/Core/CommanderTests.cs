@@ -8,8 +8,9 @@ public sealed class CommanderTests
 {
     static CommanderLevelManager Commander => CommanderLevelManager.instance;
 
-    static (int Level, int Experience) Saved =>
-        (GameFileManager.instance.currentGameFile.commanderLevel, GameFileManager.instance.currentGameFile.commanderExperiencePoint);
+    static GameFile Save => GameFileManager.instance.currentGameFile;
+
+    static (int Level, int Experience) Saved => (Save.commanderLevel, Save.commanderExperiencePoint);
 
     static void FinishFeed(GameDriver game) => game.RunUntil(() =>
     {
@@ -70,7 +71,7 @@ public sealed class CommanderTests
         var expected = Content.LoadAll<RelicDataSO>("RelicDataSOs").OrderBy(relic => relic.appearTimeInGame).Skip(4).Take(4);
         Assert.Equal((1, 0), Saved);
         Assert.Equal(expected, Commander.unlockRelicDataSOList);
-        Assert.All(expected, relic => Assert.Contains(relic.Name, GameFileManager.instance.currentGameFile.unlockedRelicList));
+        Assert.All(expected, relic => Assert.Contains(relic.Name, Save.unlockedRelicList));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed class ResearchBonusTests
 
     static void BuyNewNode(string name, UpgradeDataType kind, float value, int level)
     {
-        Content.Override("LabUpgradeDataSOs/" + name, new LabUpgradaDataSO { Name = name, thisUpgradeDataType = kind, valueBase = value });
+        var node = new LabUpgradaDataSO { Name = name, thisUpgradeDataType = kind, valueBase = value };
+        Content.Override($"{LabUpgradaDataSO.Folder}/{name}", node);
         Saves.currentGameFile.upgradeDataList.Add(new() { upgradeTreeName = name, upgradeTreeLevel = level });
     }
 

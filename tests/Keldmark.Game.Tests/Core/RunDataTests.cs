@@ -27,7 +27,7 @@ public sealed class RunDataTests
     [InlineData(0, 0, new[] { 0 }, new int[0], 100)]
     [InlineData(1, 2, new[] { 0, 2, 5 }, new[] { 0, 3, 6, 9, 12 }, 3)]
     [InlineData(1, 0.9f, new[] { 0, 4, 9 }, new[] { 0, 5, 10 }, 5)]
-    public void ResearchAddsSuppliesAndBringsThemCloser(float researched, float reduction, int[] weapons, int[] relics, int interval)
+    public void ResearchAddsAndHastensSupplies(float researched, float reduction, int[] weapons, int[] relics, int interval)
     {
         using var game = GameDriver.AtTitle();
         var research = GameFileManager.instance;

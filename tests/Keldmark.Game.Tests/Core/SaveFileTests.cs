@@ -101,7 +101,8 @@ public sealed class SaveFileTests
     [Fact]
     public void UnlockingARelicKeepsTheLevelThatItAlreadyHas()
     {
-        using var game = GameDriver.AtTitle(new() { Save = save => save.relicLevelDataList.Add(new() { relicName = "odd", relicLevel = 2 }) });
+        using var game = GameDriver.AtTitle();
+        Saves.currentGameFile.relicLevelDataList.Add(new() { relicName = "odd", relicLevel = 2 });
         var relic = new RelicDataSO { Name = "Odd relic", relicName = "odd" };
 
         Saves.UnlockedRelic(relic);

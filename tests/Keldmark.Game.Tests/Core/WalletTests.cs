@@ -21,7 +21,8 @@ public sealed class WalletTests
     public void IncomeIsMultipliedByRecyclingAndWholeResearch(OreType kind, float research, int recycling, int count, int expected)
     {
         using var game = GameDriver.InRun();
-        GameFileManager.instance.goldCountAdditionalMultiplier = GameFileManager.instance.pinkOreCountAdditionalMulriplier = research;
+        GameFileManager.instance.goldCountAdditionalMultiplier = research;
+        GameFileManager.instance.pinkOreCountAdditionalMulriplier = research;
         RunData.recycleOreBonus = recycling;
 
         Money.AddOreTemp(kind, count);

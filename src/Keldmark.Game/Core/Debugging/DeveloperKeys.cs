@@ -51,7 +51,7 @@ static class DeveloperKeys
 
     static bool CanOpenPanel(GameCanvas canvas) =>
         canvas.Exists() && canvas.IsLive
-        && GameManager.instance.thisGamePlayingState == GameManager.GamePlayingState.Playing
+        && GameManager.instance.IsPlaying
         && !canvas.Owner.AllBelow<Component>().Exists(
             shown => shown is DebugAddWeaponPanel or DebugAddRelicPanel or WeaponChoosePanel or RelicChoosePanel);
 }

@@ -82,7 +82,7 @@ public sealed partial class GameManager : Component
 
     static GameFile Save => GameFileManager.instance.currentGameFile;
 
-    bool IsPlaying => thisGamePlayingState == GamePlayingState.Playing;
+    public bool IsPlaying => thisGamePlayingState == GamePlayingState.Playing;
 
     public static void Build(SceneObject managers, SceneObject planetRoot) =>
         managers.AddChild("gameManager").Add(new GameManager { thisGameState = GameState.Title, planetRoot = planetRoot });

@@ -10,7 +10,8 @@ public sealed partial class TempDataManager
     static readonly int[] EndlessWeaponWaves = [6, 13, 20, 28, 37, 47, 58, 69, 82];
 
     /// <summary>Turns the waves that supplies precede into the waves that they follow, in order.</summary>
-    public static List<int> EarlierSupplyWaves(IEnumerable<int> source) => [.. source.Select(wave => Math.Max(wave - 1, 0)).Order()];
+    public static List<int> EarlierSupplyWaves(IEnumerable<int> source) =>
+        [.. source.Select(wave => Math.Max(wave - 1, 0)).Order()];
 
     public void SetWeaponSupplyWaveList()
     {

@@ -9,14 +9,12 @@ public sealed partial class TempDataManager : Component
 {
     public static TempDataManager instance = null!;
 
-    static bool RunIsPlaying => GameManager.instance.thisGamePlayingState == GameManager.GamePlayingState.Playing;
-
     protected override void OnCreate() => instance = this;
 
     protected override void OnPhysicsStep()
     {
         SolarPanelLogic();
-        if (RunIsPlaying)
+        if (GameManager.instance.IsPlaying)
             levelTimer += Clock.Delta;
     }
 
@@ -37,7 +35,7 @@ public sealed partial class TempDataManager : Component
     /// <summary>Raises the tick that drives every relic timer.</summary>
     public void SolarPanelLogic()
     {
-        if (!RunIsPlaying || Clock.Delta <= 0)
+        if (!GameManager.instance.IsPlaying || Clock.Delta <= 0)
             return;
 
         var context = RelicContext.Capture();

@@ -14,8 +14,6 @@ public sealed partial class MoneyManager
 
     public int goldCount => GetOreCountTemp(OreType.Gold);
 
-    static bool RunIsPlaying => GameManager.instance.thisGamePlayingState == GameManager.GamePlayingState.Playing;
-
     public int GetOreCountTemp(OreType kind) => EntryOf(oreWithCountListTemp, kind)?.oreCount ?? 0;
 
     /// <summary>The one door for everything that a run gains.</summary>
@@ -34,7 +32,7 @@ public sealed partial class MoneyManager
         AddToRunWallet(kind, gained);
         ShowPanel();
 
-        if (RunIsPlaying)
+        if (GameManager.instance.IsPlaying)
             ShowPickup(kind);
         if (kind == OreType.Gold)
             ReportGold(gained, fromMining, suppressGoldRewards);
@@ -116,8 +114,10 @@ public sealed partial class MoneyManager
 
     static void TallyEndlessOre(OreType kind, int gained)
     {
-        var runData = TempDataManager.instance;
-        if (gained > 0 && !IsTrophy(kind) && EndlessCommanderSettlement.Eligible && runData.Exists() && RunIsPlaying)
+        if (gained <= 0 || IsTrophy(kind) || !EndlessCommanderSettlement.Eligible || !GameManager.instance.IsPlaying)
+            return;
+
+        if (TempDataManager.instance.OrNull() is { } runData)
             runData.endlessCommanderOreCollected = Math.Min(MostEndlessOreTallied, runData.endlessCommanderOreCollected + gained);
     }
 
