@@ -11,6 +11,6 @@ public static class Bilingual
     public static string Get(string key, string chinese, string english)
     {
         var text = LocalizationManager.Instance.OrNull()?.Get(key);
-        return text is null || text.StartsWith(LocalizationManager.MissingMark, StringComparison.Ordinal) ? Pick(chinese, english) : text;
+        return text?.StartsWith(LocalizationManager.MissingMark, StringComparison.Ordinal) == false ? text : Pick(chinese, english);
     }
 }

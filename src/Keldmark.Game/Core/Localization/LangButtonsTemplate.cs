@@ -51,7 +51,9 @@ public static class LangButtonsTemplate
         var button = area.AddChild($"{lang}Button").Stretch(corner, corner + cell, new(Gap / 2), new(-Gap / 2));
         var face = button.AddImage(Color.Grey, catchesPointer: true);
         button.AddButton(choose);
-        button.AddChild("label").Stretch(new Edges(48, 4, 48, 4)).AddText(lang.OwnName(), 32, ReportUITheme.Ink).BestFit(18);
+
+        // Dark on the light face; the theme inverts both.
+        button.AddChild("label").Stretch(new Edges(48, 4, 48, 4)).AddText(lang.OwnName(), 32, ReportUITheme.Surface).BestFit(18);
         button.AddChild(LangButtons.TickName).Pin(Anchor.Right).Place(-14, 0, 32, 32)
             .AddImage(ReportUITheme.Accent, Content.Art("ui/check"));
         return face;

@@ -105,7 +105,8 @@ public sealed class LocalizationManager : Component
     [BeforeFirstScene]
     static void ForgetInstance() => Instance = null!;
 
-    static string? TextIn(Dictionary<Lang, string> texts, Lang lang) => texts.GetValueOrDefault(lang) is { Length: > 0 } text ? text : null;
+    static string? TextIn(Dictionary<Lang, string> texts, Lang lang) =>
+        texts.GetValueOrDefault(lang) is { Length: > 0 } text ? text : null;
 
     void Load()
     {

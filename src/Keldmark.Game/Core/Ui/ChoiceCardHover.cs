@@ -14,7 +14,8 @@ public sealed class ChoiceCardHover : Component
     RelicRarityOutline? glow;
     Sequence? motion;
 
-    public static void Set(Component card, bool hovering, Color tint) => card.Owner.GetOrAdd<ChoiceCardHover>().Animate(hovering, tint);
+    public static void Set(Component card, bool hovering, Color tint) =>
+        card.Owner.GetOrAdd<ChoiceCardHover>().Animate(hovering, tint);
 
     /// <summary>Stops the motion and hides the outline. The scale is left for whatever animates the card next.</summary>
     public static void Clear(Component card)

@@ -86,7 +86,8 @@ public sealed class BgManager : Component
             planetABg, planetBBg, planetCBg, planetDBg, planetEBg, planetFBg, planetGBg, planetHBg,
             planet11Bg, planet12Bg, planet13Bg, planet14Bg, planet15Bg,
         ];
-        fittedBackdrops = [.. planetBackdrops.Append(spaceBg).Select(backdrop => (backdrop.Require<SpriteVisual>(), backdrop.LocalScale))];
+        var allBackdrops = planetBackdrops.Append(spaceBg);
+        fittedBackdrops = [.. allBackdrops.Select(backdrop => (backdrop.Require<SpriteVisual>(), backdrop.LocalScale))];
     }
 
     protected override void OnFrame()
@@ -138,7 +139,8 @@ public sealed class BgManager : Component
                 return;
 
             livingVisual = planetBBg.Require<SpriteVisual>();
-            replacedMaterial = livingVisual.Material?.Shader == shader ? planetABg.Require<SpriteVisual>().Material : livingVisual.Material;
+            var isAlreadyLiving = livingVisual.Material?.Shader == shader;
+            replacedMaterial = isAlreadyLiving ? planetABg.Require<SpriteVisual>().Material : livingVisual.Material;
             livingMaterial = new Material(shader);
             livingTime = 0;
         }
