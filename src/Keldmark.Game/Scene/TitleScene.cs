@@ -36,7 +36,7 @@ static class TitleScene
 
         // PENDING options: made on first use from the template "Prefab/ui/optionsPanel"
 
-        MoneyPanel.Build(canvas);
+        StoredOreCorner.Build(title);
         return title;
     }
 

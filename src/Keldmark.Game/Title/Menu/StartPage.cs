@@ -22,8 +22,8 @@ static class StartPage
     static void AddScenery(SceneObject page)
     {
         var scenery = page.AddChild("Report theme orbit").Stretch();
-        AddPlanet(scenery, "planets/planet01", new(-690, -70), 250, new(0.94f, 0.5f, 0.24f, 0.3f), period: 11);
-        AddPlanet(scenery, "planets/planet03", new(-830, 170), 96, new(0.75f, 0.9f, 1, 0.2f), period: 8);
+        AddPlanet(scenery, "planets/planet01", new(-660, -90), 280, new(0.94f, 0.5f, 0.24f, 0.3f), period: 11);
+        AddPlanet(scenery, "planets/planet03", new(-850, -250), 110, new(0.75f, 0.9f, 1, 0.2f), period: 8);
 
         var keldmark = scenery.AddChild("Keldmark").Place(670, -130, 300, 300);
         keldmark.Add(new IdleDrift { rise = 14, sway = 3, period = 6 });
@@ -51,7 +51,7 @@ static class StartPage
     static void AddButtons(SceneObject page, TitleCanvas title)
     {
         var accent = ReportUITheme.Accent;
-        page.AddChild("startButton").Place(0, -50, 560, 120).AddMainButton("menuStart", title.StartButtonClick);
+        page.AddChild("startButton").Place(0, -55, 768, 124).AddMainButton("menuStart", title.StartButtonClick);
         page.AddChild("optionsButton").Place(-264, -190, 240, 76)
             .AddIconButton("ui/gear", accent, "menuOptions", title.OptionsButtonClick);
         page.AddChild("langButton").Place(0, -190, 240, 76)
@@ -78,7 +78,7 @@ static class StartPage
     }
 
     static SceneObject Corner(SceneObject page, string name, float x) =>
-        page.AddChild(name).Pin(Anchor.BottomLeft, Anchor.Center).Place(x + 75, 92, 150, 130);
+        page.AddChild(name).Pin(Anchor.TopLeft, Anchor.Center).Place(x + 75, -92, 150, 130);
 
     static UiImage AddFace(SceneObject panel, string art, string captionKey)
     {

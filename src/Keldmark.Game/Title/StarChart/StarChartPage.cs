@@ -12,6 +12,7 @@ static class StarChartPage
     {
         var page = title.Owner.AddChild("levelChoosePanel").Stretch().Inactive();
         var panel = page.Add<LevelChoosePanel>();
+        AddNebula(page);
         panel.containerPrefab = NodeTemplate(page);
         panel.selectBox = page.AddChild("selectBox").Place(0, 0, 160, 160).Inactive().AddIcon(Content.Art("ui/selectBox"));
         panel.arrow = page.AddChild("arrow").Place(0, 0, 48, 48).Inactive().AddIcon(Content.Art("ui/arrow"));
@@ -26,6 +27,20 @@ static class StarChartPage
         go.Owner.Add<RemindContainer>().thisRemindType = RemindContainer.RemindType.SetOff;
         page.AddPageCloseButton(title.BackButtonClick);
         return panel;
+    }
+
+    /// <summary>Lights the map from behind, so that locked planets stand out as black silhouettes.</summary>
+    static void AddNebula(SceneObject page)
+    {
+        var nebula = page.AddChild("Report theme nebula").Stretch();
+        var glow = Content.Art("ui/softGlow");
+        nebula.AddChild("violet").Place(-640, 230, 1700, 1400).AddImage(new(0.36f, 0.16f, 0.56f, 0.42f), glow);
+        nebula.AddChild("blue").Place(-170, 0, 2200, 1800).AddImage(new(0.1f, 0.24f, 0.5f, 0.5f), glow);
+        nebula.AddChild("teal").Place(130, -260, 1400, 1200).AddImage(new(0.05f, 0.4f, 0.46f, 0.34f), glow);
+
+        // These rules mark the edges at which the map is cut off.
+        nebula.AddChild("rule").Place(-226, 338, 953, 2).AddImage(ReportUITheme.Accent.WithAlpha(0.25f));
+        nebula.AddChild("rule").Place(-226, -318, 953, 2).AddImage(ReportUITheme.Accent.WithAlpha(0.25f));
     }
 
     static LevelDataContainer NodeTemplate(SceneObject page)
@@ -68,6 +83,9 @@ static class StarChartPage
             iconImage = cell.AddChild("icon").Place(0, 15, 60, 60).AddIcon(null),
             contentText = cell.AddChild("share").Stretch(new Edges(0, 0, 0, 62)).AddText("", 22, ReportUITheme.Ink).BestFit(12),
         });
+
+        // Small enough that the endless planet's ten ores do not touch.
+        panel.oreDropChanceContainerPrefab.iconImage.Owner.SetScale(0.82f);
     }
 
     static void AddTiers(SceneObject card, LevelChoosePanel panel)
