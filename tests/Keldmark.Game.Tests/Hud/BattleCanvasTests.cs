@@ -1,5 +1,6 @@
 using Keldmark4.Core;
 using Keldmark4.Hud;
+using Keldmark4.Relics;
 using Keldmark4.Waves;
 
 namespace Keldmark4.Tests.Hud;
@@ -63,6 +64,38 @@ public sealed class BattleCanvasTests
 
         Assert.False(Run.paused);
         Assert.False(game.Shows<PausePanel>() || game.Shows<UpgradePanel>());
+    }
+
+    [Fact(Skip = "PENDING WaveReportFlow")]
+    public void TheDetailsButtonAppearsWithTheFirstReportAndOpensIt()
+    {
+        using var game = HudFixture.QuietRun();
+        var details = WaveTimerPanel.instance.detailsButton!;
+        Assert.False(details.Owner.IsActive);
+
+        WaveReportFlow.Report(1, () => { });
+        game.Step();
+        game.Click(details);
+        Assert.True(WaveReportFlow.ModalOpen);
+    }
+
+    [Fact(Skip = "PENDING RelicDetailPopup")]
+    public void ARelicDetailOutlastsThePointerButNotItsCell()
+    {
+        using var game = HudFixture.QuietRun();
+        var battery = Content.LoadAll<RelicDataSO>("RelicDataSOs").First(relic => relic.relicName == "battery");
+        RelicManager.instance.AddRelicDataSO(battery, completeSupply: false);
+        game.Run(0.3f);
+        var (cell, box) = (game.Find<RelicDisplayContainer>(), EffectCanvas.instance.detailImage);
+
+        game.Hover(cell);
+        game.MoveMouse(Screen.Size / 2);
+        game.Run(0.3f);
+        Assert.True(box.IsLive);
+
+        cell.Owner.SetActive(false);
+        game.Step();
+        Assert.False(box.IsLive);
     }
 
     [Fact]

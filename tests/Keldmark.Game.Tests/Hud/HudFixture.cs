@@ -14,7 +14,9 @@ static class HudFixture
         GameManager.instance.miningTimeInterval = 10_000;
         foreach (var robot in World.FindAll<MiningRobot>())
             robot.Enabled = false;
-        game.Step();
+
+        // The base takes its life a moment after it appears.
+        game.Run(0.6f);
         return game;
     }
 

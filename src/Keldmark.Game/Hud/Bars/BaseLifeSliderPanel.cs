@@ -66,6 +66,8 @@ public sealed class BaseLifeSliderPanel : Component
                 joined = joined?.Union(sprite.Bounds) ?? sprite.Bounds;
         }
 
-        return joined is { } box ? new(box.Center.X, box.Top) : home.Position;
+        // A rolling base is drawn a little behind where it stands.
+        var drawLag = home.Owner.DrawPosition - home.Position;
+        return drawLag + (joined is { } box ? new(box.Center.X, box.Top) : home.Position);
     }
 }

@@ -49,6 +49,7 @@ static class HudStops
             marker.LocalPosition = new(-390 + 260 * i, 200);
         }
 
+        MiningRobotProgressSlider.NewMiningRobotProgressSlider().miningRobotSlider.Value = 0.6f;
         tour.Shoot(game, "hud-markers", settleSeconds: 0.2f);
     }
 
