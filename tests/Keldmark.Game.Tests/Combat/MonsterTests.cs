@@ -106,6 +106,17 @@ public sealed class MonsterTests
     }
 
     [Fact]
+    public void ALiftedWalkerSinksUntilItStandsOnTheGround()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var walker = game.AddMonster("zombie", 8, 0.55f);
+
+        game.Run(0.7f);
+
+        Assert.Equal((true, Battlefield.GroundY), (walker.onGround, walker.Position.Y));
+    }
+
+    [Fact]
     public void AShotThatMissesEndsFarAway()
     {
         using var game = GameDriver.OnBarePlanet();

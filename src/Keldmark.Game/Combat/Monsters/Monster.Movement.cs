@@ -59,10 +59,10 @@ public partial class Monster
 
         var position = Position;
         onGround = position.Y <= Battlefield.GroundY;
-        if (!onGround)
-            Position = position.WithY(position.Y - SinkSpeed * Clock.Delta);
-        else if (position.Y < Battlefield.GroundY)
-            Position = position.WithY(Battlefield.GroundY);
+
+        // It must not sink past the line, or the lift out of the ground would keep it hopping for ever.
+        if (position.Y != Battlefield.GroundY)
+            Position = position.WithY(MathF.Max(position.Y - SinkSpeed * Clock.Delta, Battlefield.GroundY));
     }
 
     public void CheckUnderGround()

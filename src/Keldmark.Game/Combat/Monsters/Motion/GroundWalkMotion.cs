@@ -32,7 +32,8 @@ public sealed class GroundWalkMotion : BodyMotion
         var moved = x - lastX;
         lastX = x;
 
-        var isMoving = IsUnderWay(monster) && monster.onGround;
+        // Far out no ground test has run yet, although the walker is in view and on the line.
+        var isMoving = IsUnderWay(monster) && (monster.onGround || monster.Position.Y <= Battlefield.GroundY);
         var isStriding = isMoving && monster.monsterStateLogic is not { IsParalysed: true } && MathF.Abs(moved) < LongestStep;
         var approach = Approach(14, dt);
         speed += approach * ((isStriding ? MathF.Abs(moved) / dt : 0) - speed);
