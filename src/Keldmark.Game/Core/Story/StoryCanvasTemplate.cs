@@ -20,7 +20,7 @@ static class StoryCanvasTemplate
     static SceneObject Build()
     {
         var root = new SceneObject("storyCanvas");
-        root.Add<UiCanvas>();
+        root.Add(new UiCanvas { ReferenceSize = new(1600, 900) });
         root.Add(new StoryCanvas
         {
             bgImage = root.AddChild("backing").AddImage(Color.Black),
