@@ -8,7 +8,7 @@ public sealed class StoredOreCorner : Component
     Component[] pages = [];
     UiCanvas layer = null!;
 
-    /// <summary>Call once the pages exist. The counters are hidden rather than deactivated, so the wallet keeps them current.</summary>
+    /// <summary>Call once the pages exist. The counters stay active while hidden, so the wallet keeps them current.</summary>
     public static void Build(TitleCanvas title)
     {
         var corner = title.Owner.AddChild("storedOre").Stretch();

@@ -130,7 +130,10 @@ public sealed class TitleCanvas : Component
         functionsPanel.Owner.SetActive(true);
         RefreshMenuReminders();
         Component?[] screens =
-            [labPanel, weaponPanel, libraryPanel, levelChoosePanel, gameRoundPanel, langButtonsPanel, roundLogsPanel, blackMarketPanel];
+        [
+            labPanel, weaponPanel, libraryPanel, levelChoosePanel,
+            gameRoundPanel, langButtonsPanel, roundLogsPanel, blackMarketPanel,
+        ];
         foreach (var screen in screens)
             screen.OrNull()?.Owner.SetActive(false);
     }

@@ -31,7 +31,7 @@ public static class MenuParts
         return button;
     }
 
-    /// <summary>The close button of a full-screen page: a direct child in its top right corner, where the theme looks for it.</summary>
+    /// <summary>A page's close button: a direct child in its top right corner, where the theme looks for it.</summary>
     public static UiButton AddPageCloseButton(this SceneObject page, Action handler)
     {
         var close = page.AddChild("closeButton").Pin(Anchor.TopRight, Anchor.Center).Place(-60, -60, 72, 72);
