@@ -21,7 +21,7 @@ public abstract class ArenaTests : IDisposable
     }
 
     /// <summary>Stands in for a relic.</summary>
-    protected static void On(RelicEventType wanted, Reaction react) => GameEvents.OnRelicEvent += (RelicEventType type, ref RelicContext context) =>
+    protected static void On(RelicEventType wanted, Reaction react) => GameEvents.OnRelicEvent += (type, ref context) =>
     {
         if (type == wanted)
             react(ref context);

@@ -101,6 +101,21 @@ public sealed class ProjectileTests : ArenaTests
         Assert.Equal(1, explosions);
     }
 
+    [Theory]
+    [InlineData(WeaponType.Bomb)]
+    [InlineData(WeaponType.ShrapnelBomb)]
+    [InlineData(WeaponType.ExplosiveDrone)]
+    [InlineData(WeaponType.ElectricJavalin)]
+    public void A_blast_hurts_the_large_monster_that_set_it_off(WeaponType type)
+    {
+        var weapon = MountIdle(type);
+        var boss = arena.Place(3.5f, kind: "boss");
+
+        Shoot(weapon, 1.5f);
+
+        Assert.True(Lost(boss) > 0);
+    }
+
     [Fact]
     public void An_oil_barrel_that_misses_does_not_roll_for_ever()
     {

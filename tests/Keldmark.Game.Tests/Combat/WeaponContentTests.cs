@@ -11,7 +11,8 @@ public sealed class WeaponContentTests : ArenaTests
     {
         var keys = Content.LoadAll<UpgradeBranchDataSO>("UpgradeBranchs").SelectMany(branch => branch.upgradeBranches.Select(
             line => GameEngine.FirstCharacterLow(branch.thisWeaponType.ToString()) + GameEngine.FirstCharacterUp(line.typeString)));
-        var levels = typeof(DataManager).GetFields(BindingFlags.Instance | BindingFlags.Public).Where(field => field.FieldType == typeof(int));
+        var levels = typeof(DataManager).GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(field => field.FieldType == typeof(int));
 
         Assert.Equal(levels.Select(field => field.Name).Order(), keys.Order());
         Assert.Equal([8, 8, 8, 8, 8], Arena.AllWeapons.GroupBy(data => data.weaponLevel).Select(tier => tier.Count()));

@@ -79,7 +79,8 @@ public sealed class WeaponTests : ArenaTests
         Assert.Single(Arena.Projectiles<BulletMissile>());
 
         game.Run(0.33f);
-        Assert.Equal([Vector2.UnitY, Vector2.UnitY, Vector2.UnitY], Arena.Projectiles<BulletMissile>().Select(missile => missile.moveDir));
+        Assert.Equal([Vector2.UnitY, Vector2.UnitY, Vector2.UnitY],
+            Arena.Projectiles<BulletMissile>().Select(missile => missile.moveDir));
 
         game.Run(3);
         Assert.Equal(3 * launcher.attackDamage, Lost(monster));
@@ -92,7 +93,8 @@ public sealed class WeaponTests : ArenaTests
         for (var i = 0; i < 13; i++)
             Shoot(layer);
 
-        Assert.Equal([-3, -2.5f, -2, -1.5f, -1, 1, 1.5f, 2, 2.5f, 3, 3.5f], BulletLandmine.Laid.Select(mine => mine.Position.X).Order());
+        Assert.Equal([-3, -2.5f, -2, -1.5f, -1, 1, 1.5f, 2, 2.5f, 3, 3.5f],
+            BulletLandmine.Laid.Select(mine => mine.Position.X).Order());
     }
 
     [Fact]
@@ -136,6 +138,26 @@ public sealed class WeaponTests : ArenaTests
         game.Step(2);
 
         Assert.Equal((0, 0), (gun.killMonstersCountThisRound, gun.attackTimeInThisRound));
+    }
+
+    [Fact]
+    public void With_shared_ammo_the_weapons_take_turns_on_one_cooldown()
+    {
+        WeaponBase[] weapons = [arena.Mount(WeaponType.Gun), arena.Mount(WeaponType.Sniper)];
+        arena.Place(3);
+        RelicManager.instance.AddRelicDataSO(new()
+        {
+            relicName = "sharedAmmo",
+            valueList = [1, 1],
+            triggers = [new() { eventType = RelicEventType.WaveStarted }],
+        });
+        foreach (var weapon in weapons)
+            (weapon.attackSpeed, weapon.timer) = (2, 0);
+
+        game.Run(9.9f);
+
+        Assert.InRange(weapons.Sum(weapon => weapon.AttackSerial), 19, 20);
+        Assert.All(weapons, weapon => Assert.True(weapon.AttackSerial > 0));
     }
 
     [Fact]

@@ -27,6 +27,10 @@ public partial class Bullet
         var blastRadius = fromWeapon.radius;
         ExplodableCorpse.HitArea(Position, blastRadius);
         var targets = GetExplosionTargets(Position, blastRadius);
+
+        // Contact is made at a monster's edge, and from there a small blast can fall short of its position.
+        if (IsAlive(inTouch) && !targets.Contains(inTouch))
+            targets.Add(inTouch);
         DealDamageToMonsters(targets);
 
         if (!ExplosiveWeaponVfx.Supports(fromWeapon.currentWeaponType))

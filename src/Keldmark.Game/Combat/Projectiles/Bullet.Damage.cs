@@ -66,7 +66,8 @@ public partial class Bullet
         hittedMonsters.Add(monster);
     }
 
-    protected static bool IsAlive([NotNullWhen(true)] Monster? monster) => monster.Exists() && !monster.dead && monster.lifeCurrent > 0;
+    protected static bool IsAlive([NotNullWhen(true)] Monster? monster) =>
+        monster.Exists() && !monster.dead && monster.lifeCurrent > 0;
 
     RelicContext CaptureContext()
     {

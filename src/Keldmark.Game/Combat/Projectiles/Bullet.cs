@@ -42,6 +42,9 @@ public partial class Bullet : Component
     [NotCloned] readonly List<CircleCollider> hitCandidates = [];
     bool firstTargetConsumed;
 
+    /// <summary>What the latest contact test found.</summary>
+    Monster? inTouch;
+
     /// <summary>The damage family of a projectile or a weapon.</summary>
     public enum BulletType
     {
@@ -95,7 +98,7 @@ public partial class Bullet : Component
         }
 
         targetMonster = nearest ?? targetMonster;
-        return nearest;
+        return inTouch = nearest;
     }
 
     /// <summary>The projectile has touched <see cref="targetMonster"/>.</summary>
@@ -186,6 +189,7 @@ public partial class Bullet : Component
     {
         infinitePenetration = false;
         firstTargetConsumed = false;
+        inTouch = null;
         hittedMonsters.Clear();
         dropVelocity = Vector2.Zero;
         VisualPreferences.TrackWeapon(Owner);

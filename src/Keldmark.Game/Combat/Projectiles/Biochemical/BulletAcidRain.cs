@@ -25,7 +25,8 @@ public sealed class BulletAcidRain : Bullet
 
     void DealDamage()
     {
-        foreach (var monster in DamageTargetsInBox(Position - new Vector2(0, RainHeight / 2), new(fromWeapon.bulletWidth, RainHeight), 0))
+        var center = Position - new Vector2(0, RainHeight / 2);
+        foreach (var monster in DamageTargetsInBox(center, new(fromWeapon.bulletWidth, RainHeight), 0))
         {
             DealDamageToMonster(monster);
             monster.Poisoned(fromWeapon);

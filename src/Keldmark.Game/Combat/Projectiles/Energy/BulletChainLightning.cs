@@ -40,7 +40,8 @@ public sealed class BulletChainLightning : Bullet
     List<Monster> BuildChain()
     {
         List<Monster> chain = [];
-        while (chain.Count < fromWeapon.targetCount && MonsterManager.instance.GetCloestMonsterSubMonsters(Position, chain) is { } next)
+        var monsters = MonsterManager.instance;
+        while (chain.Count < fromWeapon.targetCount && monsters.GetCloestMonsterSubMonsters(Position, chain) is { } next)
             chain.Add(next);
         return chain;
     }

@@ -27,7 +27,8 @@ public sealed class BulletLaser : Bullet
         Owner.DestroyAfter(Lifetime);
 
         var targets = TargetsAhead(new(BeamLength, width));
-        var impacts = targets.ConvertAll(monster => new HandDrawLaserVfx.Impact(monster.MonsterCenterPos(), EnergyLooks.HeightOf(monster)));
+        var impacts = targets.ConvertAll(
+            monster => new HandDrawLaserVfx.Impact(monster.MonsterCenterPos(), EnergyLooks.HeightOf(monster)));
         DealDamageToMonsters(targets);
 
         EnergyWeaponVfx.HideLegacy(this);

@@ -27,13 +27,13 @@ public sealed class BulletExplosiveDrone : Bullet
     {
         var way = floatingPos - Position;
         if (way.Length() > HoverTolerance)
-        {
             Advance(way.Normalized() * HoverSpeedShare);
-            Owner.Angle = 0;
-        }
 
         if (FindTarget() is { } target && Vector2.Distance(target.MonsterCenterPos(), Position) < fromWeapon.attackRange)
             floating = false;
+
+        // Last, because finding a target turns the drone towards it.
+        Owner.Angle = 0;
     }
 
     void Dive()

@@ -18,7 +18,8 @@ public sealed class BulletMissile : BulletGuidedRocket
     Vector2 lastTrailPosition;
     float trailTimer;
 
-    public override float MonsterContactRadius => MathF.Min(LargestContactRadius, ContactShareOfBlast * MathF.Max(0, fromWeapon.radius));
+    public override float MonsterContactRadius =>
+        MathF.Min(LargestContactRadius, ContactShareOfBlast * MathF.Max(0, fromWeapon.radius));
 
     public override void HitTarget() => Detonate();
 
