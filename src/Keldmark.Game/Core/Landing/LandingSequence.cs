@@ -42,7 +42,7 @@ static class LandingSequence
         if (IsCalledOff())
             yield break;
 
-        stage.RevealMiningDevices();
+        stage.RevealSprites();
         MiningRobot[] robots = [.. RobotManager.instance.OrNull()?.robotList ?? []];
         var exitOrigin = home.Position;
         overlay.Caption = Bilingual.Pick("基地就绪 · 矿机出舱", "BASE READY · DEPLOYING WORKERS");

@@ -42,7 +42,12 @@ sealed class LandingStage : IDisposable
         landingCamera.OrNull()?.BeginLandingView();
     }
 
-    public void RevealMiningDevices() => RestoreSprites(miners);
+    /// <summary>The base comes back too, behind its finished likeness, because the life bar fades in above its sprites.</summary>
+    public void RevealSprites()
+    {
+        RestoreSprites(hidden);
+        RestoreSprites(miners);
+    }
 
     public void ZoomIn(float progress) => landingCamera.OrNull()?.SetLandingViewProgress(progress);
 
@@ -52,8 +57,7 @@ sealed class LandingStage : IDisposable
     public void Dispose()
     {
         landingCamera.OrNull()?.FinishLandingView(game.thisGameState != GameManager.GameState.Title);
-        RestoreSprites(hidden);
-        RestoreSprites(miners);
+        RevealSprites();
         SetHud(shown: 1, lifeBarShown: 1);
         if (hudGroup.Exists())
             (hudGroup.Interactable, hudGroup.BlocksPointer) = (hudInteractable, hudRaycasts);
