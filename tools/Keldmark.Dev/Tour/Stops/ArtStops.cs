@@ -13,7 +13,7 @@ static class ArtStops
     static void ContactSheets(Tour tour)
     {
         using var game = new HeadlessHost(Showcase.Definition with { BuildScene = () => { } }, tour.Launch.Host);
-        foreach (var folder in Content.LoadAll<Sprite>("").GroupBy(SheetOf))
+        foreach (var folder in Content.LoadAll<Sprite>("Art").Concat(Content.LoadAll<Sprite>("BaseRetrofits")).GroupBy(SheetOf))
         {
             var (columns, rows) = folder.Count() <= 16 ? (4, 4) : (12, 7);
             foreach (var (page, sprites) in folder.Chunk(columns * rows).Index())
