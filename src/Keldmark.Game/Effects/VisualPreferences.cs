@@ -2,31 +2,57 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Effects;
 
-/// <summary>The player's switches that hide effects, and the visuals that they reach.</summary>
+/// <summary>The player's switches that hide effects, and the weapon visuals that one of them reaches. None changes the game.</summary>
 public static class VisualPreferences
 {
-    public static OptionsFile? Options => null; // PENDING
+    const int PruneInterval = 256;
 
-    public static bool HideOre => false; // PENDING
+    // Outlives scene reloads, so it also holds destroyed visuals until the next prune.
+    static readonly HashSet<Visual> weaponRenderers = [];
+    static readonly List<Visual> found = [];
 
-    public static bool HideMiningCritical => false; // PENDING
+    public static OptionsFile? Options => GameFileManager.instance.OrNull()?.currentOptionsFile;
+    public static bool HideOre => Options is { hideOreCollectionEffects: true };
+    public static bool HideMiningCritical => Options is { hideMiningCriticalText: true };
+    public static bool HideWeapons => Options is { hideWeaponTrajectories: true };
+    public static bool HideDamage => Options is { hideDamageNumbers: true };
 
-    public static bool HideWeapons => false; // PENDING
+    /// <summary>How many visuals are tracked, destroyed ones included.</summary>
+    public static int TrackedCount => weaponRenderers.Count;
 
-    public static bool HideDamage => false; // PENDING
-
+    /// <summary>Makes a visual follow <see cref="HideWeapons"/> from now on.</summary>
     public static void TrackWeapon(Visual? visual)
     {
-        // PENDING
+        if (!visual.Exists())
+            return;
+
+        // Pooled projectiles come back at every shot without changing the count, and must not start a scan.
+        if (weaponRenderers.Count % PruneInterval == 0 && !weaponRenderers.Contains(visual))
+            Prune();
+        weaponRenderers.Add(visual);
+        visual.ForceOff = HideWeapons;
     }
 
+    /// <summary>Tracks every visual at and below an object, inactive ones included.</summary>
     public static void TrackWeapon(SceneObject root)
     {
-        // PENDING
+        root.CollectBelow(found, includeInactive: true);
+        foreach (var visual in found)
+            TrackWeapon(visual);
+        found.Clear();
     }
 
+    /// <summary>Hides or shows every tracked visual after the switch has changed.</summary>
     public static void Apply()
     {
-        // PENDING
+        Prune();
+        var hide = HideWeapons;
+        foreach (var visual in weaponRenderers)
+            visual.ForceOff = hide;
     }
+
+    [BeforeFirstScene]
+    public static void Reset() => weaponRenderers.Clear();
+
+    static void Prune() => weaponRenderers.RemoveWhere(static visual => !visual.Exists());
 }
