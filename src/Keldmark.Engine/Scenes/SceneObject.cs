@@ -98,7 +98,7 @@ public sealed partial class SceneObject : SceneItem
     {
         components.Add(component);
         component.SetUpOn(this, setUp is null ? null : () => setUp(component));
-        World.StructureVersion++;
+        MarkChanged();
         component.OnAttached();
         component.Reconcile();
         return component;
@@ -131,7 +131,7 @@ public sealed partial class SceneObject : SceneItem
     {
         component.Finish();
         components.Remove(component);
-        World.StructureVersion++;
+        MarkChanged();
     }
 
     /// <summary>Lets a freshly built root join the scene. The caller runs the callbacks.</summary>
@@ -174,7 +174,7 @@ public sealed partial class SceneObject : SceneItem
     {
         Parent = parent;
         dormant = parent is null && World.IsAuthoring;
-        World.StructureVersion++;
+        MarkChanged();
         if (parent is not null)
             parent.children.Add(this);
         else

@@ -13,7 +13,7 @@ public static class World
     public static bool IsReloading { get; private set; }
 
     /// <summary>Changes whenever an object or component is added, removed or moved in the tree.</summary>
-    public static int StructureVersion { get; internal set; }
+    public static long StructureVersion { get; internal set; }
 
     internal static List<SceneObject> Roots { get; } = [];
     internal static List<SceneObject>? AuthoredRoots { get; private set; }

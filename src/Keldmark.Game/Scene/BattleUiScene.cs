@@ -1,3 +1,4 @@
+using Keldmark4.DevTools;
 using Keldmark4.Hud;
 using Keldmark4.Waves;
 
@@ -18,6 +19,7 @@ static class BattleUiScene
         hud.AddChild("relicDisplayPanel").Add<RelicDisplayPanel>(); // PENDING
         canvas.BuildControls();
         MoneyPanel.Build(hud);
+        DebugPanelDrawer.Build(hud);
 
         EffectCanvas.Build();
     }

@@ -1,4 +1,5 @@
 using Keldmark4.Core;
+using Keldmark4.Settings;
 
 namespace Keldmark4.Scene;
 
@@ -19,6 +20,7 @@ static class ServicesScene
         services.AddChild("materialsManager").Add<MaterialsManager>();
         services.AddChild("spriteManager").Add<SpriteManager>();
         services.AddChild("gameObjectPoolManager").Add<GameObjectPoolManager>();
+        services.AddChild("desktopUiVisibility").Add<DesktopUiVisibility>();
         MainCam.Build(services);
         BgManager.Build(services);
         LocalizationManager.Build();

@@ -34,8 +34,6 @@ static class TitleScene
 
         // PENDING market: made on first use from the template "prefab/ui/blackMarketPanel"
 
-        // PENDING options: made on first use from the template "Prefab/ui/optionsPanel"
-
         StoredOreCorner.Build(title);
         return title;
     }
