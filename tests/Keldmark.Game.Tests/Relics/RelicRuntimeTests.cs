@@ -78,7 +78,7 @@ public sealed class RelicRuntimeTests : IDisposable
         Assert.Equal(0, result.damage);
     }
 
-    [Theory(Skip = "PENDING ModifyDamageEffect")]
+    [Theory]
     [InlineData(0.4f, false, 16)]
     [InlineData(0.4f, true, 18)]
     [InlineData(-0.4f, true, 6)]

@@ -35,6 +35,8 @@ public sealed partial class DataManager : Component
 
     public int GetLevel(string name) => Read(name) is int level ? level : 0;
 
+    public bool HasLevel(string name) => Read(name) is int;
+
     public float GetValue(string name) => Read(name) is float value ? value : 0;
 
     public void SetValue(string name, float value)

@@ -5,8 +5,6 @@ public sealed class AddBaseHealthEffect : RelicEffect
 {
     public RelicValue amount = RelicValue.Total;
 
-    public override void Execute(ref RelicContext context, RelicInstance relic)
-    {
-        // PENDING
-    }
+    public override void Execute(ref RelicContext context, RelicInstance relic) =>
+        context.baseMaxHealth += amount.Evaluate(context, relic);
 }

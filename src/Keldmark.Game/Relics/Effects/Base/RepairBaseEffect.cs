@@ -1,3 +1,6 @@
+using Keldmark4.Combat;
+using Keldmark4.Hud;
+
 namespace Keldmark4.Relics;
 
 /// <summary>Repairs the base.</summary>
@@ -7,6 +10,12 @@ public sealed class RepairBaseEffect : RelicEffect
 
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
-        // PENDING
+        if (TheBase.instance.OrNull() is not { } home)
+            return;
+
+        var lifeBefore = home.lifeCurrent;
+        home.Repair(MathF.Max(0, amount.Evaluate(context, relic)), automatic: false);
+        if (home.lifeCurrent > lifeBefore && relic.Is("titaniumAlloy"))
+            BaseRelicVisual.Pulse("titaniumAlloy");
     }
 }

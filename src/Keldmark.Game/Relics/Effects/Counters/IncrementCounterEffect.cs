@@ -11,6 +11,11 @@ public sealed class IncrementCounterEffect : RelicEffect
 
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
-        // PENDING
+        if (perWeapon && context.weaponId == 0)
+            return;
+
+        var key = perWeapon ? RelicKeys.For(counterKey, context.weaponId) : counterKey;
+        var added = useRelicTotal ? Math.Max(0, (int)relic.TotalValue) : useGoldAmount ? Math.Max(0, context.goldAmount) : amount;
+        relic.AddCounter(key, added);
     }
 }

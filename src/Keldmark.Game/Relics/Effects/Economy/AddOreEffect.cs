@@ -1,3 +1,5 @@
+using Keldmark4.Waves;
+
 namespace Keldmark4.Relics;
 
 /// <summary>Adds to a robot's load.</summary>
@@ -7,6 +9,8 @@ public sealed class AddOreEffect : RelicEffect
 
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
-        // PENDING
+        var extra = Math.Max(0, (int)amount.Evaluate(context, relic));
+        context.oreAmount = int.CreateSaturating((long)context.oreAmount + extra);
+        RelicWaveTelemetry.Reward(relic.Data, 0, extra);
     }
 }

@@ -1,6 +1,9 @@
+using Keldmark4.Core;
+using Keldmark4.Waves;
+
 namespace Keldmark4.Relics;
 
-/// <summary>Pays ore in proportion to the gold held.</summary>
+/// <summary>Pays one of the planet's ores in proportion to the gold held, which is not spent.</summary>
 public sealed class GoldToRandomOreEffect : RelicEffect
 {
     public float fraction = 0.1f;
@@ -10,6 +13,22 @@ public sealed class GoldToRandomOreEffect : RelicEffect
 
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
-        // PENDING
+        if (!MoneyManager.instance.Exists() || GameManager.instance.OrNull()?.currentPlanetDataSO is not { } planet)
+            return;
+
+        var count = Calc.FloorToInt(GetFraction(relic) * Math.Max(0, context.gold));
+        if (count <= 0)
+            return;
+
+        var kinds = planet.oreWithChanceList
+            .Where(entry => entry is { chance: > 0, oreDataSO.thisOreType: not OreDataSO.OreType.Gold })
+            .Select(entry => entry.oreDataSO.thisOreType)
+            .Distinct()
+            .ToList();
+        if (kinds.Count == 0)
+            return;
+
+        MoneyManager.instance.AddOreTemp(Rng.Pick(kinds), count, suppressGoldRewards: true, applyCollectionBonuses: false);
+        RelicWaveTelemetry.Reward(relic.Data, 0, count);
     }
 }

@@ -5,6 +5,7 @@ public sealed class StunTargetEffect : RelicEffect
 {
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
-        // PENDING
+        if (context.targetMonster.OrNull() is { dead: false } monster)
+            monster.Stuned();
     }
 }

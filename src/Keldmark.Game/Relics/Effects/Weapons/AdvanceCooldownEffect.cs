@@ -1,3 +1,5 @@
+using Keldmark4.Combat;
+
 namespace Keldmark4.Relics;
 
 /// <summary>Advances the fire timer of one weapon or of all.</summary>
@@ -8,6 +10,10 @@ public sealed class AdvanceCooldownEffect : RelicEffect
 
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
-        // PENDING
+        var progress = MathF.Max(0, amount.Evaluate(context, relic));
+        if (allWeapons)
+            WeaponManager.instance.OrNull()?.AllWeaponsCDTime(progress);
+        else
+            context.cooldownProgress = Calc.Clamp01(context.cooldownProgress + progress);
     }
 }

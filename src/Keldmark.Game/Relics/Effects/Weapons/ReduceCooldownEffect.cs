@@ -7,6 +7,10 @@ public sealed class ReduceCooldownEffect : RelicEffect
 
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
-        // PENDING
+        if (context.eventType != RelicEventType.AfterWeaponFire)
+            return;
+
+        var wait = 1 - Calc.Clamp01(context.cooldownProgress);
+        context.cooldownProgress = 1 - wait * (1 - Calc.Clamp01(fraction.Evaluate(context, relic)));
     }
 }

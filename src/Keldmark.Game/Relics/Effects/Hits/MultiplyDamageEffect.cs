@@ -5,6 +5,8 @@ public sealed class MultiplyDamageEffect : RelicEffect
 {
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
-        // PENDING
+        if (context.damage > 0 && relic.TotalValue > 1 && relic.Is("ironNail"))
+            context.ironNailVisual = true;
+        context.damage *= MathF.Max(0, relic.TotalValue);
     }
 }

@@ -3,8 +3,5 @@ namespace Keldmark4.Relics;
 /// <summary>Makes critical hits stronger.</summary>
 public sealed class AddCriticalMultiplierEffect : RelicEffect
 {
-    public override void Execute(ref RelicContext context, RelicInstance relic)
-    {
-        // PENDING
-    }
+    public override void Execute(ref RelicContext context, RelicInstance relic) => context.critMultiplier += relic.TotalValue;
 }

@@ -5,8 +5,6 @@ public sealed class AddTargetHealthDamageEffect : RelicEffect
 {
     public RelicValue fraction = RelicValue.Total;
 
-    public override void Execute(ref RelicContext context, RelicInstance relic)
-    {
-        // PENDING
-    }
+    public override void Execute(ref RelicContext context, RelicInstance relic) =>
+        context.damage += MathF.Max(0, context.targetMaxHealth) * fraction.Evaluate(context, relic);
 }

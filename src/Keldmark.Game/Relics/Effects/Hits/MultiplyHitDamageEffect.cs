@@ -5,8 +5,6 @@ public sealed class MultiplyHitDamageEffect : RelicEffect
 {
     public RelicValue multiplier = RelicValue.Total;
 
-    public override void Execute(ref RelicContext context, RelicInstance relic)
-    {
-        // PENDING
-    }
+    public override void Execute(ref RelicContext context, RelicInstance relic) =>
+        context.hitMultiplier *= MathF.Max(0, multiplier.Evaluate(context, relic));
 }
