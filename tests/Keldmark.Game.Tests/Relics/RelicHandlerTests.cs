@@ -84,7 +84,7 @@ public sealed class RelicHandlerTests : IDisposable
         Assert.Equal(2, RunData.dreamRewardsPending);
     }
 
-    [Fact(Skip = "PENDING RelicManager.CooldownRelics")]
+    [Fact]
     public void TheCartridgeFinishesCooldownsAfterEveryThirdWave()
     {
         Gain(Handled("nintendoCartridge", Kind.NintendoCartridge, 2, WaveStarted, WaveCombatCompleted));

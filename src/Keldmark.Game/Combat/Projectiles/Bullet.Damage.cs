@@ -135,6 +135,7 @@ public partial class Bullet
 
         var context = CaptureContext();
         context.damage = damage;
+        context.targetMonster = monster;
         context.targetDistance = Vector2.Distance(monster.Position, TheBase.instance.Position);
         if (fromWeapon.Exists())
         {

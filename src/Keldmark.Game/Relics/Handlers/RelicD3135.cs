@@ -16,7 +16,7 @@ public static partial class RelicD3135
 
     public static void Apply(ref RelicContext context, RelicInstance relic)
     {
-        var justGained = context.eventType == RelicEventType.RelicAcquired && context.acquiredRelic == relic.Data;
+        var justGained = context.IsArrivalOf(relic);
         switch (relic.Data.relicName)
         {
             case "invertedCross" when context.eventType == RelicEventType.BeforeWeaponDamage:

@@ -1,53 +1,180 @@
+using System.Diagnostics.CodeAnalysis;
 using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Waves;
 
 namespace Keldmark4.Relics;
 
-// The relics that do their work once and are then used up.
+// The relics that the player uses by hand. Every use tests all its conditions before it changes anything.
 public sealed partial class RelicManager
 {
-    public int BlueprintSelectionsRemaining => 0; // PENDING
+    const float GodTrialSeconds = 10;
+    const int ShortestCloneWaves = 5;
 
-    public List<RelicDataSO> BlueprintChoices() => []; // PENDING
+    public int BlueprintSelectionsRemaining => GetModularRelic("blueprint") is { } blueprint
+        ? Math.Max(0, Calc.RoundToInt(blueprint.SingleValue) - blueprint.GetCounter("blueprintChosen"))
+        : 0;
 
-    public bool UseBlueprint(RelicDataSO target) => false; // PENDING
+    IEnumerable<RelicDataSO> OwnedAssets => OwnedEntries.Select(entry => entry.relicDataSO).Distinct();
 
-    public bool CanUsePandora(RelicInstance? box) => false; // PENDING
+    /// <summary>The owned relics that the blueprint has not copied yet.</summary>
+    public List<RelicDataSO> BlueprintChoices()
+    {
+        var blueprint = GetModularRelic("blueprint");
+        return [.. OwnedAssets.Where(relic => relic.relicName != "blueprint" && !WasCopied(relic))];
 
-    public bool UsePandora(RelicInstance? box = null) => false; // PENDING
+        bool WasCopied(RelicDataSO relic) =>
+            blueprint is not null && (blueprint.GetCounter(TargetKey(relic)) != 0 || blueprint.GetCounter(VisitedKey(relic)) != 0);
+    }
 
-    public List<RelicDataSO> RecycleBinChoices() => []; // PENDING
+    public bool UseBlueprint(RelicDataSO target)
+    {
+        var blueprint = GetModularRelic("blueprint");
+        if (blueprint is null || BlueprintSelectionsRemaining <= 0 || !BlueprintChoices().Contains(target))
+            return false;
 
-    public bool UseRecycleBin(RelicDataSO target) => false; // PENDING
+        foreach (var former in GetRelicDataSOs().Where(relic => blueprint.GetCounter(TargetKey(relic)) != 0))
+            blueprint.SetCounter(VisitedKey(former), 1);
+        blueprint.ResetCounters("blueprintTarget");
+        blueprint.AddCounter("blueprintChosen", 1);
+        blueprint.SetCounter(VisitedKey(target), 1);
+        blueprint.SetCounter(TargetKey(target), 1);
+        if (target.relicName == "copyJoker")
+            ChooseBlueprintJoker(blueprint, resetCopyState: false);
 
-    public bool UseGodTrial() => false; // PENDING
+        RefreshOwnedRelics();
+        modularRuntime.ActivateCopy(BlueprintRelic, RelicContext.Capture());
+        RelicDisplayPanel.NotifyTriggered(blueprint);
+        return true;
+    }
 
-    public List<RelicDataSO> SheepChoices() => []; // PENDING
+    public bool CanUsePandora([NotNullWhen(true)] RelicInstance? box)
+    {
+        if (!OwnsEffect(box) || !box.Is("pandoraBox") || box.GetCounter("pandoraUsed") != 0)
+            return false;
 
-    public bool UseCloneSheep(RelicDataSO target) => false; // PENDING
+        var consumed = ConsumableOwner(box);
+        return PandoraRewards().Where(relic => relic != consumed).Sum(relic => (long)RoomFor(relic)) >= RelicD3135.RewardCount(box);
+    }
 
+    /// <param name="box">Without one, the owned box is opened.</param>
+    public bool UsePandora(RelicInstance? box = null)
+    {
+        box ??= GetModularRelic("pandoraBox");
+        if (!CanUsePandora(box))
+            return false;
+
+        var plan = PlanConsuming(box);
+        if (!AssignRandomRewards(plan, PandoraRewards(), RelicD3135.RewardCount(box)))
+            return false;
+
+        box.SetCounter("pandoraUsed", 1);
+        RemoveOwnedRelic(plan.consumedOwner);
+        HandOutRewards(plan);
+        RelicSelectionFeedback.PlayPandoraRewards(box.Data, plan.rewards);
+        return true;
+    }
+
+    public List<RelicDataSO> RecycleBinChoices() => [.. OwnedAssets.Where(relic => relic.relicName != "recycleBin")];
+
+    /// <summary>Destroys a relic for more damage in this wave. The bin itself stays.</summary>
+    public bool UseRecycleBin(RelicDataSO target)
+    {
+        var runData = TempDataManager.instance;
+        if (GetEffectRelic("recycleBin") is null || !runData.Exists() || !RecycleBinChoices().Contains(target))
+            return false;
+        if (!RemoveOwnedRelic(target))
+            return false;
+
+        runData.recycleBinDamage++;
+        RefreshOwnedRelics();
+        return true;
+    }
+
+    /// <summary>Starts the trial. The relic is consumed when it ends.</summary>
+    public bool UseGodTrial()
+    {
+        var runData = TempDataManager.instance;
+        var trial = GetEffectRelic("godTrial");
+        if (trial is null || !runData.Exists() || runData.godTrialRemaining > 0 || trial.GetCounter("godUsed") != 0)
+            return false;
+
+        trial.SetCounter("godUsed", 1);
+        trial.SetCounter("godActive", 1);
+        runData.godTrialRemaining = GodTrialSeconds;
+        runData.godTrialAsset = trial.Data.Name;
+        runData.godTrialSource = trial == BlueprintRelic ? GodTrialFromBlueprint : trial == CopiedRelic ? GodTrialFromCopyJoker : 0;
+        return true;
+    }
+
+    public List<RelicDataSO> SheepChoices() => [.. OwnedAssets.Where(relic => relic.relicName is not ("cloneSheep" or "greedyPot"))];
+
+    /// <summary>Lends one more copy of a relic for some waves, even beyond the relic's limit.</summary>
+    public bool UseCloneSheep(RelicDataSO target)
+    {
+        var runData = TempDataManager.instance;
+        var sheep = GetEffectRelic("cloneSheep");
+        if (sheep is null || sheep.GetCounter("sheepUsed") != 0 || !runData.Exists() || runData.cloneSheepWaves > 0)
+            return false;
+        if (!SheepChoices().Contains(target) || (!sheep.IsTemporary && !RemoveOwnedRelic(sheep.Data)))
+            return false;
+
+        sheep.SetCounter("sheepUsed", 1);
+        var entry = OwnedEntries.First(owned => owned.relicDataSO == target);
+        relicDataSOGotList[target] = ++entry.relicDataSOCount;
+
+        runData.cloneSheepTargetAsset = target.Name;
+        runData.cloneSheepWaves = Math.Max(ShortestCloneWaves, Calc.RoundToInt(sheep.SingleValue));
+        runData.cloneSheepStartedWave = runData.cloneSheepSettledWave = -1;
+        RefreshOwnedRelics();
+        RaiseAcquired(target);
+        return true;
+    }
+
+    /// <summary>Counts the clone's waves down. Only those that started after it was made count.</summary>
     public void UpdateSheepLifetime(RelicEventType type, int wave)
     {
-        // PENDING
+        if (type is not (RelicEventType.WaveStarted or RelicEventType.WaveCombatCompleted))
+            return;
+
+        var runData = TempDataManager.instance;
+        if (!runData.Exists() || runData.cloneSheepWaves <= 0)
+            return;
+
+        if (type == RelicEventType.WaveStarted)
+        {
+            runData.cloneSheepStartedWave = wave;
+        }
+        else if (wave == runData.cloneSheepStartedWave && wave != runData.cloneSheepSettledWave)
+        {
+            runData.cloneSheepSettledWave = wave;
+            if (--runData.cloneSheepWaves == 0)
+                TakeBackClone(runData);
+        }
     }
 
+    /// <summary>The first copy lost of a cloned relic is the clone.</summary>
     public void ConsumeSheepCopyIfRemoved(RelicDataSO relic)
     {
-        // PENDING
+        var runData = TempDataManager.instance;
+        if (!runData.Exists() || runData.cloneSheepWaves <= 0 || runData.cloneSheepTargetAsset != relic.Name)
+            return;
+
+        runData.cloneSheepWaves = 0;
+        runData.cloneSheepTargetAsset = null;
     }
 
-    public void FlushDreamRewards()
+    static string TargetKey(RelicDataSO relic) => "blueprintTarget:" + relic.relicName;
+
+    static string VisitedKey(RelicDataSO relic) => "blueprintVisited:" + relic.relicName;
+
+    List<RelicDataSO> PandoraRewards() => CatalogWithRoom(relic => relic.relicName != "pandoraBox");
+
+    void TakeBackClone(TempDataManager runData)
     {
-        // PENDING
+        var cloned = OwnedAssets.FirstOrDefault(relic => relic.Name == runData.cloneSheepTargetAsset);
+        runData.cloneSheepTargetAsset = null;
+        if (RemoveOwnedRelic(cloned))
+            RefreshOwnedRelics();
     }
-
-    public void FlushHatchingEggs()
-    {
-        // PENDING
-    }
-
-    public List<RelicInstance> CaptureRecyclingGears() => []; // PENDING
-
-    public float GearDamageBonus() => 0; // PENDING
-
-    public List<RelicInstance> CooldownRelics(int wave) => []; // PENDING
 }
