@@ -66,7 +66,7 @@ public sealed class BattleCanvasTests
         Assert.False(game.Shows<PausePanel>() || game.Shows<UpgradePanel>());
     }
 
-    [Fact(Skip = "PENDING WaveReportFlow")]
+    [Fact]
     public void TheDetailsButtonAppearsWithTheFirstReportAndOpensIt()
     {
         using var game = HudFixture.QuietRun();

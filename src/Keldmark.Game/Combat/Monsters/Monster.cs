@@ -13,7 +13,7 @@ public partial class Monster : Component
 
     const int RowsPerTier = 3;
     const float LifePerTier = 1000;
-    const float EndlessSpeedFactor = 1.25f;
+    public const float EndlessSpeedFactor = 1.25f;
     const float NormalSpritePixels = 200;
     const float GrowthPerLevel = 0.15f;
     const float SpawnDistance = 10;
@@ -92,12 +92,15 @@ public partial class Monster : Component
 
     public float LifePercent() => lifeCurrent / lifeMax;
 
+    /// <summary>This kind's life at a level, before any multiplier of the planet, the wave or the difficulty.</summary>
+    public float LifeAtLevel(int atLevel) => levelDatas[atLevel % RowsPerTier].life * MathF.Pow(LifePerTier, atLevel / RowsPerTier);
+
     public void SetMonsterLevel(int level) => this.level = level;
 
     public void LoadMonsterData()
     {
         var row = levelDatas[level % RowsPerTier];
-        lifeMax = row.life * MathF.Pow(LifePerTier, level / RowsPerTier);
+        lifeMax = LifeAtLevel(level);
         walkingSpeed = row.moveSpeed;
         monsterSprite.Sprite = row.sprite;
         attackDamage = row.attackDamage;

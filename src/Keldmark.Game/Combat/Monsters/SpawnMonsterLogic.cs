@@ -15,6 +15,9 @@ public sealed class SpawnMonsterLogic : Component
     public float spawnDelay;
     public float spawnInterval = 0.35f;
 
+    /// <summary>How many monsters are released together on this planet.</summary>
+    public static int BatchSize => Math.Max(1, Calc.RoundToInt(Battlefield.Planet.monsterCountMultiplier));
+
     public void Complete()
     {
         if (completed)
@@ -47,7 +50,7 @@ public sealed class SpawnMonsterLogic : Component
                 yield break;
 
             yield return Wait.Seconds(spawnDelay);
-            var batchSize = Math.Max(1, Calc.RoundToInt(Battlefield.Planet.monsterCountMultiplier));
+            var batchSize = BatchSize;
             for (var batch = 0; batch < count; batch++)
             {
                 for (var i = 0; i < batchSize; i++)

@@ -1,25 +1,160 @@
+using Keldmark4.Core;
+using Keldmark4.DevTools;
+using Keldmark4.Endless;
+
 namespace Keldmark4.Waves;
 
-/// <summary>The balancing record of an endless run.</summary>
-public static class EndlessRunExport
+/// <summary>
+/// The balancing record of an endless run: every wave, every decision and a sample each second.
+/// On any other planet it records nothing, so callers need not ask.
+/// </summary>
+public static partial class EndlessRunExport
 {
-    public static bool IsEndless => false; // PENDING
+    /// <summary>The outcome of a wave that was won.</summary>
+    public const string Cleared = "cleared";
 
-    public static void BeginWave() { } // PENDING
+    const float SecondsBetweenSaves = 5;
 
-    public static Decision? BeginDecision(string kind, string selected, List<string>? candidates = null, int cost = 0) => null; // PENDING
+    static float runStartRealTime;
+    static float nextTelemetrySave;
+    static Run? run;
 
-    public static void CompleteDecision(Decision? decision) { } // PENDING
+    /// <summary>The record of the wave being fought.</summary>
+    static Wave? current;
 
-    public static void RecordSample(bool autoPlay) { } // PENDING
+    public static bool IsEndless => GameManager.instance.OrNull() is { currentPlanetDataSO.endlessLevel: true };
 
-    public static void AddSettlementButton(UiText? heading) { } // PENDING
+    static GameManager Game => GameManager.instance;
 
-    public sealed class Decision
+    static string UtcNow => Clock.UtcNow.ToString("o");
+
+    static float SecondsSinceStart => Clock.RealTime - runStartRealTime;
+
+    public static void ResetRun()
     {
-        public int upgradeLevelBefore;
-        public int upgradeLevelAfter;
-        public string selected = "";
-        public List<string>? candidatesAfter;
+        DropRecord();
+        Recording();
     }
+
+    public static void BeginWave()
+    {
+        if (Recording() is not { } record)
+            return;
+
+        current = CaptureWaveStart();
+        NoteFirstWave(record, current.wave);
+    }
+
+    /// <summary>Records a wave, once: with <see cref="Cleared"/>, or with the outcome of the run that ended in it.</summary>
+    public static void FinishWave(int wave, double[]? row, int streak, string outcome)
+    {
+        if (row is not { Length: >= WaveStatsRow.Length } || wave <= 0)
+            return;
+        if (Recording() is not { } record || FinishedWave(record, wave) is not null)
+            return;
+
+        var finished = current?.wave == wave ? current : new() { wave = wave };
+        NoteFirstWave(record, wave);
+        finished.outcome = outcome;
+        finished.consecutiveClearedWavesWithoutDamage = outcome == Cleared ? streak : 0;
+        CaptureWaveEnd(finished, row);
+        record.waves.Add(finished);
+        current = null;
+    }
+
+    public static void EndRun(string outcome)
+    {
+        if (Recording() is not { } record)
+            return;
+
+        record.outcome = outcome;
+        TrySave("Endless export failed: ");
+    }
+
+    /// <summary>Notes the state before a decision. The caller acts, and then passes the result to <see cref="CompleteDecision"/>.</summary>
+    public static Decision? BeginDecision(string kind, string selected, List<string>? candidates = null, int cost = 0)
+    {
+        if (Recording() is not { } record)
+            return null;
+
+        var wave = Game.waveIndex;
+        var decision = new Decision
+        {
+            sequence = record.decisions.Count + 1,
+            wave = wave,
+            nextWave = Game.fightning ? wave : wave + 1,
+            cost = cost,
+            utc = UtcNow,
+            phase = Game.thisGameState.ToString(),
+            kind = kind,
+            selected = selected,
+            reason = RunAutoPlay.Executing ? RunAutoPlay.ActionReason : "manual",
+            automatic = RunAutoPlay.Executing,
+            elapsedRealSeconds = SecondsSinceStart,
+            candidates = [.. candidates ?? []],
+            before = CaptureState(),
+        };
+        record.decisions.Add(decision);
+        (current?.wave == wave ? current : FinishedWave(record, wave))?.decisions.Add(decision);
+        return decision;
+    }
+
+    public static void CompleteDecision(Decision? decision)
+    {
+        if (decision is null)
+            return;
+
+        decision.after = CaptureState();
+        decision.completed = true;
+    }
+
+    /// <summary>Called once a second. Now and then it also writes the file, so that a crash loses little.</summary>
+    public static void RecordSample(bool autoPlay)
+    {
+        if (Recording() is not { } record)
+            return;
+
+        record.samples.Add(CaptureSample(autoPlay));
+        if (IsEmpty(record) || Clock.RealTime < nextTelemetrySave)
+            return;
+
+        nextTelemetrySave = Clock.RealTime + SecondsBetweenSaves;
+        TrySave("Telemetry save failed: ");
+    }
+
+    /// <summary>The record to write into, begun now if need be; null unless the planet is endless.</summary>
+    static Run? Recording() => IsEndless ? run ??= BeginRecord() : null;
+
+    static Run BeginRecord()
+    {
+        runStartRealTime = Clock.RealTime;
+        nextTelemetrySave = runStartRealTime + SecondsBetweenSaves;
+        var switches = DebugManager.instance.OrNull();
+        return new()
+        {
+            resumedFromCheckpoint = EndlessCheckpoint.ResumedRun,
+            checkpointWave = EndlessCheckpoint.ResumeWave,
+            runId = $"{Clock.UtcNow:yyyyMMdd-HHmmss}-{Guid.NewGuid().ToString("N")[..8]}",
+            startedUtc = UtcNow,
+            applicationVersion = App.Version,
+            difficultyIndex = Game.levelDifficultyIndex,
+            planetIndex = Game.currentPlanetIndex,
+            baseInvincible = switches is { baseInvincible: true },
+            monsterOneHitDead = switches is { monsterOneHitDead: true },
+            hundredTimesMonsters = switches is { tenTimesMonster: true },
+        };
+    }
+
+    static bool IsEmpty(Run record) => record.waves.Count == 0 && record.decisions.Count == 0;
+
+    static Wave? FinishedWave(Run record, int wave) => record.waves.Find(finished => finished.wave == wave);
+
+    static void NoteFirstWave(Run record, int wave)
+    {
+        if (record.firstCapturedWave == 0)
+            record.firstCapturedWave = wave;
+    }
+
+    [BeforeFirstScene]
+    static void DropRecord() => (run, current, runStartRealTime, nextTelemetrySave) = (null, null, 0, 0);
 }
