@@ -13,7 +13,7 @@ static class BattleUiScene
         var hud = canvas.Owner;
 
         BuffsPanel.Build(hud);
-        hud.AddChild("weaponDisplayPanel").Add<WeaponDisplayPanel>(); // PENDING
+        WeaponDisplayTemplate.Build(hud);
         MiningRobotSliderPanel.Build(hud);
         BaseLifeSliderPanel.Build(hud);
         hud.AddChild("relicDisplayPanel").Add<RelicDisplayPanel>(); // PENDING

@@ -1,0 +1,26 @@
+namespace Keldmark4.Waves;
+
+/// <summary>Sets the shared descriptions of weapons and relics for the dark plate of an offer card.</summary>
+static class OfferCardText
+{
+    const string ParagraphBreak = "\n\n";
+
+    /// <summary>Makes the first paragraph a heading, and tints the last one.</summary>
+    public static string Headed(string description, int headingSize, Color footerTint)
+    {
+        if (description.Split(ParagraphBreak) is not [var heading, var body, var footer])
+            return description;
+
+        return $"<b><size={headingSize}><color=white>{heading}</color></size></b>{ParagraphBreak}{body}{ParagraphBreak}"
+            + $"<b><color=#{Color.Lerp(footerTint, Color.White, 0.35f).ToHex()}>{footer}</color></b>";
+    }
+
+    /// <summary>A description begins with the name, which a card with a name plate would show twice.</summary>
+    public static string WithoutHeading(string description) => description.Split(ParagraphBreak, 2)[^1];
+
+    /// <summary>Lightens the colours that were chosen for a pale ground.</summary>
+    public static string OnDark(string text) => text
+        .Replace("<color=black>", "<color=#8FA8BA>")
+        .Replace("<color=blue>", "<color=#6CC6FF>")
+        .Replace("<color=purple>", "<color=#DDA2FF>");
+}
