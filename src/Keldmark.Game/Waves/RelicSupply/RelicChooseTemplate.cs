@@ -61,7 +61,7 @@ static class RelicChooseTemplate
         count.Place(-160, 0, 50, 50);
         var holder = button.AddChild(PriceHolderName).Pin(Anchor.Right).Place(-18, 0, 128, 48);
         holder.AddImage(ReportUITheme.Inset, Content.Art("ui/roundedBox"));
-        var coin = Content.Require<OreDataSO>("OreDataSOs/01 gold").oreSprite;
+        var coin = Content.Require<OreDataSO>("OreDataSOs/01 gold").oreIcon;
         holder.AddChild("coinIcon").Pin(Anchor.Left).Place(8, 0, 34, 34).AddIcon(coin);
         holder.AddChild("price").Stretch(new Edges(46, 4, 8, 4)).AddText("", 40, Gold, bold: true);
     }

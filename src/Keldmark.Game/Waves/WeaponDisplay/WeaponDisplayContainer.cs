@@ -33,7 +33,7 @@ public sealed class WeaponDisplayContainer : ContainerBase
 
     public void ShowContainer()
     {
-        if (currentUpgradeBranchDataSO?.weaponDataSO is { } weapon)
+        if (currentUpgradeBranchDataSO?.currentWeaponDataSO is { } weapon)
             ShowPictures(weapon, BattleIconSize);
     }
 

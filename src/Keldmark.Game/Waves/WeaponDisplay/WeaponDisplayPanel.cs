@@ -23,7 +23,7 @@ public sealed class WeaponDisplayPanel : Component
 
         foreach (var branch in UpgradeManager.instance.currentGotBranchDataSOsList)
         {
-            if (branch.thisUpgradeBranchType != UpgradeBranchDataSO.UpgradeBranchType.Weapon)
+            if (branch.thisUpgradeBranchType != UpgradeBranchType.Weapon)
                 continue;
 
             var cell = containerPrefab.Clone(Owner);
