@@ -42,6 +42,8 @@ public sealed class Mesh
         return points.Count - 1;
     }
 
+    public void Move(int index, Vector2 position) => points[index] = points[index] with { Position = position };
+
     public void Triangle(int a, int b, int c) => indices.AddRange(a, b, c);
 
     /// <summary>Two triangles over four vertices given in order around the shape.</summary>

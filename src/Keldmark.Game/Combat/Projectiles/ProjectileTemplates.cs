@@ -7,7 +7,8 @@ public static class ProjectileTemplates
 {
     public const string Folder = "Prefab/bullet/";
 
-    const int SortingOrder = 12;
+    /// <summary>Over the monsters, and under the glows and arcs that decorate a projectile.</summary>
+    const int SortingOrder = 6;
 
     /// <summary>The pictures of an animation, in order.</summary>
     public static Sprite[] Frames(string folder) => [.. Content.LoadAll<Sprite>(folder)];

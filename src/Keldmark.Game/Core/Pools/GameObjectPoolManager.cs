@@ -61,17 +61,11 @@ public sealed class GameObjectPoolManager : Component
         sludgeBulletPool = Fill("Prefab/bullet/bulletSludge", LargePool, nameof(sludgeBulletPool));
         hitMonsterAudioPool = Fill("Prefab/audio/hitMonsterAudio", LargePool, nameof(hitMonsterAudioPool));
         lineEffectPool = Fill("Prefab/effect/lineEffect", LargePool, nameof(lineEffectPool));
-
-        // PENDING: use Templates.Require once the coin's template exists.
-        if (Templates.Load("Prefab/ui/stuff/coinFlyEffect") is { } coin)
-            coinFlyEffectPool = InitPool(coin, LargePool, EffectCanvas.instance.coinFlyEffectRoot);
-
+        coinFlyEffectPool = InitPool(Templates.Require("Prefab/ui/stuff/coinFlyEffect"), LargePool, EffectCanvas.instance.coinFlyEffectRoot);
         goldAudioPool = Fill("Prefab/audio/goldAudio", LargePool, nameof(goldAudioPool));
         oreAudioPool = Fill("Prefab/audio/oreAudio", LargePool, nameof(oreAudioPool));
         monsterDeadBodyPieceEffectPool = Fill("Prefab/monsterDeadBodyEffect", SmallPool, "monsterDeadBodyEffectPool");
     }
 
-    // PENDING: a missing template gives an empty pool; use Templates.Require once all of them exist.
-    GameObjectPool Fill(string templatePath, int count, string parentName) =>
-        Templates.Load(templatePath) is { } template ? InitPool(template, count, parentName) : new();
+    GameObjectPool Fill(string templatePath, int count, string parentName) => InitPool(Templates.Require(templatePath), count, parentName);
 }

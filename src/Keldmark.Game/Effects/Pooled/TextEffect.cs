@@ -1,34 +1,158 @@
+using Keldmark4.Combat;
+using Keldmark4.Core;
+
 namespace Keldmark4.Effects;
 
-/// <summary>A pooled floating text.</summary>
+/// <summary>A pooled floating text: a damage number that pops along a small arc, or any other word, which rises and shrinks.</summary>
 public sealed class TextEffect : Component
 {
+    const int OrdinarySortingOrder = 10;
+    const float DamageRise = 0.42f;
+    const float WidestDamageDrift = 0.16f;
+    const float TiltDegreesPerDrift = 35;
+
+    static readonly DamageStyle NormalDamage = new(Size: 0.82f, Seconds: 0.6f, Color.White, SortingOrder: 30);
+    static readonly DamageStyle CriticalDamage = new(Size: 1.25f, Seconds: 0.72f, new(1, 0.8f, 0.2f), SortingOrder: 32);
+
     public TextVisual textMesh = null!;
+    public PoolObject poolObject = null!;
+    public bool damageMotion;
     public bool miningCriticalText;
+    public bool movingUp;
+    public Vector2 moveDir;
+    public bool droping;
+    public float moveSpeed = 1;
+    public float gravity = 1;
+
+    /// <summary>Degrees in each physics step.</summary>
+    public float rotateSpeed;
+
+    /// <summary>An ordinary text runs through it from 0 to 0.5.</summary>
+    public Curve sizeCurve = null!;
     public float lastTime = 1;
     public float animationSpeed = 1;
 
-    public static TextEffect? SpawnText(string text, Vector2 position) => null; // PENDING
+    float damageSize;
+    Vector2 damageOrigin;
+    float damageSide;
+    float timer;
 
-    public static TextEffect? SpawnText(string text) => null; // PENDING
-
-    public void ShowText(string text)
+    /// <summary>Null when the pool has none left.</summary>
+    public static TextEffect? SpawnText(string text, Vector2 position)
     {
-        // PENDING
+        var pools = GameObjectPoolManager.instance;
+        if (pools.GetFromPool(pools.textEffectPool)?.Get<TextEffect>() is not { } effect)
+            return null;
+
+        effect.ShowText(text);
+        effect.Position = position;
+        effect.Owner.SkipInterpolation();
+        return effect;
     }
 
-    public void SetColor(Color color)
-    {
-        // PENDING
-    }
+    /// <summary>A text at the base.</summary>
+    public static TextEffect? SpawnText(string text) => SpawnText(text, TheBase.instance.Position);
 
-    public void SetSize(float size)
-    {
-        // PENDING
-    }
+    public void ShowText(string text) => textMesh.Text = text;
+
+    public void SetColor(Color color) => textMesh.Color = color;
+
+    /// <summary>Holds only until the motion's next step.</summary>
+    public void SetSize(float size) => Owner.SetScale(size);
 
     public void PlayDamage(bool critical)
     {
-        // PENDING
+        var style = critical ? CriticalDamage : NormalDamage;
+        damageMotion = true;
+        timer = 0;
+        damageSize = style.Size;
+        damageOrigin = Position;
+        damageSide = Rng.Range(-WidestDamageDrift, WidestDamageDrift);
+        textMesh.Color = style.Color;
+        textMesh.SortingOrder = style.SortingOrder;
+        textMesh.Bold = true;
+        poolObject.lastTime = lastTime = style.Seconds;
+        poolObject.ReStart();
     }
+
+    public void MoveUp() => movingUp = true;
+
+    /// <summary>Tosses the text away from the middle of the field, to tumble down.</summary>
+    public void Drop(float speedMultiplier)
+    {
+        var away = Position.X > 0 ? 1 : -1;
+        droping = true;
+        moveDir = new Vector2(away, 2).Normalized();
+        Owner.Angle = away * 20 * Rng.Range(0.5f, 1.5f);
+        rotateSpeed = -away * 3 * Rng.Range(0.5f, 1.5f);
+        moveSpeed *= speedMultiplier;
+    }
+
+    protected override void OnEnable()
+    {
+        miningCriticalText = damageMotion = droping = false;
+        movingUp = true;
+        moveDir = Vector2.Zero;
+        rotateSpeed = timer = 0;
+        Owner.Angle = 0;
+        textMesh.ForceOff = textMesh.Bold = false;
+        textMesh.Color = Color.White;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!damageMotion)
+            textMesh.SortingOrder = OrdinarySortingOrder;
+        moveSpeed *= Rng.Range(0.85f, 1.15f);
+        lastTime = poolObject.lastTime;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (damageMotion)
+            return;
+
+        Position += (moveDir * moveSpeed + new Vector2(0, movingUp ? animationSpeed : 0)) * Clock.Delta;
+        if (droping)
+            moveDir.Y -= gravity * Clock.Delta;
+        Owner.Angle += rotateSpeed;
+        timer += Clock.Delta;
+        Owner.SetScale(sizeCurve.Evaluate(animationSpeed * timer / lastTime * 0.5f));
+    }
+
+    protected override void OnFrame()
+    {
+        textMesh.ForceOff = (damageMotion && VisualPreferences.HideDamage) || (miningCriticalText && VisualPreferences.HideMiningCritical);
+        if (damageMotion)
+            AnimateDamage();
+    }
+
+    protected override void OnDisable() => animationSpeed = 1;
+
+    void AnimateDamage()
+    {
+        const float PopEnd = 0.16f, SettleEnd = 0.4f, FadeStart = 0.65f;
+        timer += Clock.Delta;
+        var t = Calc.Clamp01(timer / lastTime);
+        var pop = t < PopEnd ? Calc.Lerp(0.65f, 1.22f, t / PopEnd) : Calc.Lerp(1.22f, 1, Calc.InverseLerp(PopEnd, SettleEnd, t));
+        Owner.SetScale(damageSize * pop);
+        Position = damageOrigin + new Vector2(t * damageSide, DamageRise * Ease.OutQuad.At(t));
+        Owner.Angle = (1 - t) * damageSide * TiltDegreesPerDrift;
+        textMesh.Color = textMesh.Color.WithAlpha(1 - Calc.InverseLerp(FadeStart, 1, t));
+    }
+
+    [Template("Prefab/textEffect")]
+    static SceneObject Build()
+    {
+        var root = new SceneObject("textEffect");
+        root.Add(new TextEffect
+        {
+            textMesh = root.Add(new TextVisual { FontSize = 0.38f, SortingOrder = OrdinarySortingOrder }),
+            poolObject = root.Add(new PoolObject { lastTime = 0.8f }),
+            sizeCurve = new((0, 0.5f), (0.06f, 1.15f), (0.14f, 1), (0.4f, 1), (0.5f, 0)),
+        });
+        return root;
+    }
+
+    readonly record struct DamageStyle(float Size, float Seconds, Color Color, int SortingOrder);
 }

@@ -44,7 +44,7 @@ public sealed class BulletMissile : BulletGuidedRocket
     protected override void ShowExplosionVisual(float effectRadius)
     {
         MissileVfx.Impact(Position, effectRadius, false);
-        AudioManager.instance.OrNull()?.PlayClip("explosive/explosive 6");
+        AudioManager.instance.OrNull()?.PlayClip(ExplosiveWeaponVfx.BlastSound);
     }
 
     protected override void OnLateFrame()
