@@ -4,14 +4,17 @@ namespace Keldmark4.Waves;
 static class OfferCardText
 {
     const string ParagraphBreak = "\n\n";
+    const int HeadingSize = 30;
+
+    public static string Heading(string description) => description.Split(ParagraphBreak, 2)[0];
 
     /// <summary>Makes the first paragraph a heading, and tints the last one.</summary>
-    public static string Headed(string description, int headingSize, Color footerTint)
+    public static string Headed(string description, Color footerTint)
     {
         if (description.Split(ParagraphBreak) is not [var heading, var body, var footer])
             return description;
 
-        return $"<b><size={headingSize}><color=white>{heading}</color></size></b>{ParagraphBreak}{body}{ParagraphBreak}"
+        return $"<b><size={HeadingSize}><color=white>{heading}</color></size></b>{ParagraphBreak}{body}{ParagraphBreak}"
             + $"<b><color=#{Color.Lerp(footerTint, Color.White, 0.35f).ToHex()}>{footer}</color></b>";
     }
 

@@ -19,7 +19,9 @@ public sealed class WeaponChooseContainer : ContainerBase
     public float iconSize = 200;
     public List<Sprite> containerSprites = [];
     public UiImage? weaponTypeImage;
-    public int headingSize;
+
+    /// <summary>The card is too small for more of the description than the weapon's name.</summary>
+    public bool nameOnly;
 
     /// <summary>The parts that take the colour of the weapon's level.</summary>
     public List<UiGraphic> levelTinted = [];
@@ -35,7 +37,8 @@ public sealed class WeaponChooseContainer : ContainerBase
         foreach (var graphic in levelTinted)
             graphic.Color = tint;
 
-        descText.OrNull()?.Text = OfferCardText.Headed(weapon.GetDesc(), headingSize, tint);
+        var description = weapon.GetDesc();
+        descText.OrNull()?.Text = nameOnly ? OfferCardText.Heading(description) : OfferCardText.Headed(description, tint);
         iconImage.Sprite = weapon.weaponIconFixed;
         containerImage.Sprite = SpriteManager.instance.GetWeaponContainerSpriteByWeaponLevel(weapon.weaponLevel);
         GameEngine.FixImageWithSize(iconImage, iconSize);

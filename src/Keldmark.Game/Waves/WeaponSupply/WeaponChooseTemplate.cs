@@ -10,15 +10,14 @@ static class WeaponChooseTemplate
     const float IconY = 168;
     const float RuleY = 24;
 
-    /// <summary>A hidden card small enough to show every weapon at once. Its description is cut off after the name.</summary>
+    /// <summary>A hidden card small enough to show every weapon at once.</summary>
     public static WeaponChooseContainer AddTile(SceneObject parent, Vector2 size)
     {
         const float iconY = 17;
         var card = AddFrame(parent, size, iconY, ruleY: -30);
         card.iconSize = 84;
-        card.headingSize = 13;
-        card.descText = card.Owner.AddChild("descText").Place(0, -49, size.X - 24, 34).AddText("", 13, ReportUITheme.Ink, Anchor.Top);
-        card.descText.Truncate = true;
+        card.nameOnly = true;
+        card.descText = card.Owner.AddChild("descText").Place(0, -49, size.X - 24, 34).AddText("", 15, Color.White, bold: true).BestFit(10);
         card.iconImage = card.Owner.AddChild("icon").Place(0, iconY, 84, 84).AddIcon(null);
         card.weaponTypeImage = card.Owner.AddChild("familyIcon").Place(50, 50, 80, 80).AddIcon(null);
         card.weaponTypeImage.Owner.SetScale(0.32f);
@@ -57,7 +56,6 @@ static class WeaponChooseTemplate
         card.weaponTypeImage = medallion.AddChild("familyIcon").Place(0, 0, 80, 80).AddIcon(null);
         card.weaponTypeImage.Owner.SetScale(0.8f);
 
-        card.headingSize = 30;
         card.descText = owner.AddChild("descText").Place(0, -158, 348, 252).AddText("", 23, ReportUITheme.Ink, Anchor.Top).BestFit(14);
         return card;
     }

@@ -1,0 +1,38 @@
+using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Waves;
+
+namespace Keldmark.Dev;
+
+public sealed partial class GameDriver
+{
+    /// <summary>A run with nothing queued, for opening one choice by hand.</summary>
+    public static GameDriver BetweenSupplies(int planet = 1, Launch? launch = null)
+    {
+        var game = AtTitle(launch);
+        GameManager.instance.SetPlanetIndex(planet);
+        GameManager.instance.LevelStart();
+        game.Step();
+        GameManager.instance.toDoEventList.Clear();
+        game.Loop.SetFocus(false);
+        game.Step();
+        game.Loop.SetFocus(true);
+        GameManager.instance.toDoEventList.Clear();
+        game.Run(0.5f);
+        return game;
+    }
+
+    /// <summary>Opens the weapon choice as accepting its supply does, and waits until the cards are dealt.</summary>
+    public WeaponChoosePanel OpenWeaponChoice()
+    {
+        GameManager.instance.GamePause();
+        GameCanvas.instance.OpenSpawnWeaponChoosePanel();
+        return WaitFor<WeaponChoosePanel>(settleSeconds: 1);
+    }
+
+    public RelicChoosePanel OpenRelicChoice()
+    {
+        GameCanvas.instance.OpenSpawnRelicChoosePanel();
+        return WaitFor<RelicChoosePanel>(settleSeconds: 1);
+    }
+}
