@@ -24,7 +24,8 @@ public sealed class DebugAddRelicPanel : Component
     public Action? closed;
 
     public static bool IsRecentRelic(RelicDataSO relic) =>
-        RecentPrefixes.Any(prefix => relic.Name.StartsWith(prefix, StringComparison.Ordinal)) || RecentRelicNames.Contains(relic.relicName);
+        RecentPrefixes.Any(prefix => relic.Name.StartsWith(prefix, StringComparison.Ordinal))
+        || RecentRelicNames.Contains(relic.relicName);
 
     /// <summary>The number that the asset's name begins with; a name without one sorts last.</summary>
     public static int AssetNumber(RelicDataSO relic) =>

@@ -32,7 +32,8 @@ static class DebugPickerTemplates
 
         var grid = list.Content.AddChild("grid").Pin(Anchor.Top).Place(0, 0, RelicListWidth, 0);
         grid.Add(new GridLayout { CellSize = SupplyPanelParts.CardSize * RelicCardScale, Spacing = new(20), Padding = new(28) });
-        var picker = root.Add(new DebugAddRelicPanel { relicChooseContainerPrefab = RelicChooseTemplate.AddCard(grid, RelicCardScale) });
+        var card = RelicChooseTemplate.AddCard(grid, RelicCardScale);
+        var picker = root.Add(new DebugAddRelicPanel { relicChooseContainerPrefab = card });
         root.AddPageCloseButton(picker.CloseButtonClick);
         return root;
     }

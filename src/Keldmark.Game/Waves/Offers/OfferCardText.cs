@@ -4,7 +4,7 @@ namespace Keldmark4.Waves;
 static class OfferCardText
 {
     const string ParagraphBreak = "\n\n";
-    const int HeadingSize = 30;
+    const int HeadingSize = 32;
 
     public static string Heading(string description) => description.Split(ParagraphBreak, 2)[0];
 

@@ -55,7 +55,7 @@ public sealed class RelicChooseContainer : ContainerBase
 
         neverUsed = GameFileManager.instance.currentGameFile.neverUsedRelicList.Contains(relic.Name);
         if (neverUsed && !debugAddRelicPanel.Exists())
-            Templates.Spawn("Prefab/ui/effect/newStuffEffect", Owner).LocalPosition = iconImage.Owner.LocalPosition - new Vector2(0, NewBadgeDrop);
+            ShowNewBadge();
     }
 
     public override void OnClickEnter()
@@ -111,6 +111,12 @@ public sealed class RelicChooseContainer : ContainerBase
             bar.Value = 0;
         else
             Tweening.To(() => bar.Value, value => bar.Value = value, level.relicExperiencePoint, 0.1f, bar).Unscaled();
+    }
+
+    void ShowNewBadge()
+    {
+        var badge = Templates.Spawn("Prefab/ui/effect/newStuffEffect", Owner);
+        badge.LocalPosition = iconImage.Owner.LocalPosition - new Vector2(0, NewBadgeDrop);
     }
 
     void MarkUsed()

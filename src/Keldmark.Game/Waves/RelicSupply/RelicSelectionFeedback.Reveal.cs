@@ -13,7 +13,8 @@ public sealed partial class RelicSelectionFeedback
 
     static readonly Vector2 RevealStageSize = new(850, 460);
 
-    public static void PlayPandoraRewards(RelicDataSO? box, IReadOnlyList<RelicDataSO>? rewards) => PlayRandomRelicRewards(box, rewards);
+    public static void PlayPandoraRewards(RelicDataSO? box, IReadOnlyList<RelicDataSO>? rewards) =>
+        PlayRandomRelicRewards(box, rewards);
 
     public static void PlayRandomRelicRewards(RelicDataSO? source, IReadOnlyList<RelicDataSO>? rewards)
     {

@@ -26,7 +26,8 @@ public sealed partial class RelicSelectionFeedback : CardFlight
 
     protected override SceneObject? FindTarget() => destinationOverride.OrNull() ?? FindCell()?.Owner;
 
-    protected override void PlayFlash(SceneObject space) => ShowFlash(Shadow("Relic selection flash", Owner), alpha: 0.045f, seconds: 0.24f);
+    protected override void PlayFlash(SceneObject space) =>
+        ShowFlash(Shadow("Relic selection flash", Owner), alpha: 0.045f, seconds: 0.24f);
 
     protected override void Arrive()
     {

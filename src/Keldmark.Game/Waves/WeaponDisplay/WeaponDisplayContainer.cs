@@ -41,7 +41,8 @@ public sealed class WeaponDisplayContainer : ContainerBase
     public void SetWeaponDataSO(WeaponDataSO weapon)
     {
         weaponDataSO = weapon;
-        unlocked = GameFileManager.instance.currentGameFile.unlockedWeaponList.Contains(weapon.Name) || DebugManager.instance.allUnlocked;
+        unlocked = GameFileManager.instance.currentGameFile.unlockedWeaponList.Contains(weapon.Name)
+            || DebugManager.instance.allUnlocked;
         iconImage.Color = weaponTypeImage.Color = unlocked ? Color.White : Color.Black;
         containerImage.Color = unlocked ? Color.White : Color.Grey;
         contentText.Text = unlocked ? weapon.GetDesc() : "?????\n??????";

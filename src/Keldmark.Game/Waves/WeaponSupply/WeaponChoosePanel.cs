@@ -195,7 +195,8 @@ public sealed class WeaponChoosePanel : Component
 
         var owned = UpgradeManager.instance.currentGotBranchDataSOsList.Select(branch => branch.thisWeaponType).ToHashSet();
         return candidates
-            .Where(weapon => !owned.Contains(weapon.thisWeaponType) && !WeaponManager.instance.IsWeaponDestroyed(weapon.thisWeaponType))
+            .Where(weapon => !owned.Contains(weapon.thisWeaponType))
+            .Where(weapon => !WeaponManager.instance.IsWeaponDestroyed(weapon.thisWeaponType))
             .DistinctBy(weapon => weapon.thisWeaponType)
             .ToList();
     }

@@ -17,7 +17,8 @@ static class WeaponChooseTemplate
         var card = AddFrame(parent, size, iconY, ruleY: -30);
         card.iconSize = 84;
         card.nameOnly = true;
-        card.descText = card.Owner.AddChild("descText").Place(0, -49, size.X - 24, 34).AddText("", 15, Color.White, bold: true).BestFit(10);
+        card.descText = card.Owner.AddChild("descText").Place(0, -49, size.X - 24, 34)
+            .AddText("", 15, Color.White, bold: true).BestFit(10);
         card.iconImage = card.Owner.AddChild("icon").Place(0, iconY, 84, 84).AddIcon(null);
         card.weaponTypeImage = card.Owner.AddChild("familyIcon").Place(50, 50, 80, 80).AddIcon(null);
         card.weaponTypeImage.Owner.SetScale(0.32f);
@@ -33,7 +34,8 @@ static class WeaponChooseTemplate
         panel.weaponAppearWaveText = stage.AddScheduleLine();
 
         var actions = stage.AddActionRow();
-        panel.refreshButton = actions.AddRerollButton("refreshButton", panel.RefreshButtonClick, priceRoom: 0, out panel.refreshTimeText);
+        panel.refreshButton =
+            actions.AddRerollButton("refreshButton", panel.RefreshButtonClick, priceRoom: 0, out panel.refreshTimeText);
         actions.AddSkipButton(panel.CloseButtonClick);
 
         panel.containerPrefab = AddCard(stage.AddCardRow());
@@ -56,7 +58,7 @@ static class WeaponChooseTemplate
         card.weaponTypeImage = medallion.AddChild("familyIcon").Place(0, 0, 80, 80).AddIcon(null);
         card.weaponTypeImage.Owner.SetScale(0.8f);
 
-        card.descText = owner.AddChild("descText").Place(0, -158, 348, 252).AddText("", 23, ReportUITheme.Ink, Anchor.Top).BestFit(14);
+        card.descText = owner.AddChild("descText").Place(0, -158, 348, 252).AddText("", 25, ReportUITheme.Ink, Anchor.Top).BestFit(14);
         return card;
     }
 
