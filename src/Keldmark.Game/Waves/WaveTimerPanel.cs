@@ -25,7 +25,9 @@ public sealed class WaveTimerPanel : Component
         var root = parent.AddChild("waveTimerPanel").Pin(Anchor.Top, Anchor.Center).Place(0, -58, 880, 120);
         var panel = root.Add<WaveTimerPanel>();
         panel.waveTimerSlider = root.AddChild("waveTimerSlider").AddBar(Color.Clear, Color.Clear, value: 1);
-        panel.waveIndexText = root.AddChild("waveIndexText").AddText("", 22, Color.White);
+
+        // It lies on the bright bar, where it needs its full white and its shadow.
+        panel.waveIndexText = root.AddChild("Report theme wave index").AddText("", 22, Color.White);
         return panel;
     }
 

@@ -13,7 +13,9 @@ public sealed partial class StarChartNavigation
         var listView = panel.containerPrefab.Owner.GetAbove<UiScrollView>()?.Owner;
 
         var background = panel.Owner.AddChild("Full screen navigation background").Stretch();
-        background.AddImage(SpaceColor, catchesPointer: true);
+
+        // Without a sprite the theme would take it for a panel and frame the whole screen.
+        background.AddImage(SpaceColor, Sprite.White, catchesPointer: true);
         background.SendToBack();
 
         var root = Box(panel.Owner, "航行日志 · Star chart", new(-226, 37), listView?.Size ?? new(985, 816));
