@@ -22,7 +22,7 @@ static class TitleScene
         title.levelChoosePanel = StarChartPage.Build(title);
         title.langButtonsPanel = LangButtonsTemplate.BuildPage(canvas, title.BackButtonClick);
 
-        title.gameRoundPanel = GameRoundPanel.Build(canvas);
+        title.gameRoundPanel = GameRoundPage.Build(title);
 
         title.labPanel = EmptyPage<LabPanel>(title, "labPanel"); // PENDING lab page
 

@@ -31,7 +31,7 @@ public sealed class RunFlowTests
         Assert.Equal((true, false), (Run.paused, Run.EventCheckScheduled));
     }
 
-    [Fact(Skip = "PENDING UpgradePanel")]
+    [Fact]
     public void TheQueueWaitsForTheShop()
     {
         using var game = GameDriver.InRun();

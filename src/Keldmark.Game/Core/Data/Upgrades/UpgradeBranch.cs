@@ -1,5 +1,4 @@
 using Keldmark4.Combat;
-using Keldmark4.Waves;
 
 namespace Keldmark4.Core;
 
@@ -27,12 +26,9 @@ public sealed class UpgradeBranch : ISharedByClones
 
     public int GetPrice(int level) => LevelLists.Held(priceList, level);
 
-    /// <summary>The value that the shop shows, taking this for a line of the branch that it has open.</summary>
-    public float GetValue(int level)
+    /// <summary>The value that the shop shows, for this line of a branch.</summary>
+    public float GetValue(UpgradeBranchDataSO branch, int level)
     {
-        if (UpgradePanel.instance.OrNull()?.currentUpgradeBranchDataSO is not { } branch)
-            return GetValueInValueList(level);
-
         var value = GetValueInValueList(level + branch.BeginLevel(this));
         return typeString.Contains("damage") ? value * branch.damageMultiplier : value;
     }
@@ -40,19 +36,19 @@ public sealed class UpgradeBranch : ISharedByClones
     public string FormatUpgradeValue(float value) =>
         typeString == "crit" ? GameEngine.floatToPercentString(value) : GameEngine.FloatToString(value);
 
-    public string GetUpgradeString(int level)
+    public string GetUpgradeString(UpgradeBranchDataSO branch, int level)
     {
         if (typeString == "lifeMax")
         {
             // Research and relics add to the base's life too, so the step starts from what it really has.
             var life = TheBase.instance.lifeMax;
-            return StepText(life, life + GetValue(level + 1) - GetValue(level));
+            return StepText(life, life + GetValue(branch, level + 1) - GetValue(branch, level));
         }
 
         if (level >= valueList.Count + (int)GameFileManager.instance.additionalMaxLevel)
-            return $"  <color=yellow>{FormatUpgradeValue(GetValue(level))}</color>  {LocalizationManager.Instance.Get("max")}";
+            return FinalText(GetValue(branch, level));
 
-        return StepText(GetValue(level), GetValue(level + 1));
+        return StepText(GetValue(branch, level), GetValue(branch, level + 1));
     }
 
     public string GetDesc() => LocalizationManager.Instance.Get(typeString);
@@ -80,6 +76,8 @@ public sealed class UpgradeBranch : ISharedByClones
         for (var i = 0; i < Math.Min(list.Count, longest); i++)
             list[i] = entry(first, i);
     }
+
+    string FinalText(float value) => $"  <color=yellow>{FormatUpgradeValue(value)}</color>  {LocalizationManager.Instance.Get("max")}";
 
     string StepText(float now, float next) => $"  {FormatUpgradeValue(now)}---><color=yellow>{FormatUpgradeValue(next)}</color>";
 }

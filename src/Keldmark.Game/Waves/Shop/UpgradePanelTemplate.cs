@@ -1,0 +1,91 @@
+using Keldmark4.Core;
+using Keldmark4.Settings;
+using Keldmark4.Title;
+
+namespace Keldmark4.Waves;
+
+/// <summary>The shop as a sheet along the bottom of the screen, low enough to leave the base in view.</summary>
+static class UpgradePanelTemplate
+{
+    /// <summary>At this scale the six cards of the longest branch fit across the screen.</summary>
+    const float CompactScale = 0.8f;
+    const float SheetHeight = 466;
+    const float TabRowY = 372;
+    const float CardRowY = 160;
+
+    static readonly Vector2 CardSize = new(360, 280);
+
+    [Template("Prefab/ui/UpgradePanel")]
+    static SceneObject Build()
+    {
+        // The blocker is the root's own image, as everything below the root is shrunk.
+        var root = new SceneObject("UpgradePanel").Stretch();
+        root.AddImage(ReportUITheme.Backdrop.WithAlpha(0.18f), catchesPointer: true);
+        var panel = root.Add(new UpgradePanel { compactScale = CompactScale });
+
+        const float overhang = (1 / CompactScale - 1) / 2;
+        var sheet = root.AddChild("shopSurface").Stretch(new(-overhang, 0), new(1 + overhang, 0), default, new(0, SheetHeight));
+        sheet.AddImage(ReportUITheme.Surface);
+
+        OnSheet(sheet, "title", -980, TabRowY, new(380, 80)).AddMenuCaption("shopTitle", 48, ReportUITheme.Heading, bold: true);
+        panel.pageMarkPrefab = BuildTab(AddRow(sheet, "tabRow", TabRowY, new(UpgradePanel.TabRowWidth, UpgradePanel.TabHeight)));
+
+        panel.containersBgImage = OnSheet(sheet, "containersBg", 0, CardRowY, CardSize).AddImage(Color.Clear);
+        var cards = AddRow(sheet, "cardArea", CardRowY, new(6 * UpgradePanel.CardPitch, CardSize.Y));
+        cards.Require<RowLayout>().Spacing = UpgradePanel.CardPitch - CardSize.X;
+        panel.containerPrefab = BuildCard(cards);
+
+        panel.showOrHideDetailButton = OnSheet(sheet, "detailButton", 900, TabRowY, new(72))
+            .Inactive().AddButton(panel.ShowOrHideUpgradeDetailButtonClick);
+
+        var close = OnSheet(sheet, "closeButton", 1080, TabRowY, new(72));
+        close.AddImage(ReportUITheme.ButtonFill);
+        close.AddButton(panel.CloseButtonClick);
+        ReportCloseGlyph.Attach(close, 100);
+        return root;
+    }
+
+    static SceneObject OnSheet(SceneObject sheet, string name, float x, float y, Vector2 size) =>
+        sheet.AddChild(name).Pin(Anchor.Bottom, Anchor.Center).Place(new(x, y), size);
+
+    static SceneObject AddRow(SceneObject sheet, string name, float y, Vector2 size) =>
+        OnSheet(sheet, name, 0, y, size).Add(new RowLayout { Alignment = Anchor.Center }).Owner;
+
+    static UpgradePageMark BuildTab(SceneObject row)
+    {
+        var tab = row.AddChild("pageMark").Place(0, 0, UpgradePanel.WidestTab, UpgradePanel.TabHeight).Inactive();
+        tab.AddImage(ReportUITheme.Inset, catchesPointer: true);
+
+        // The icon is drawn smaller than its box, so that the name has a line of its own even on the narrowest tab.
+        var holder = tab.AddChild("iconHolder").Place(0, -11, 85, 85);
+        holder.SetScale(0.68f);
+        var name = tab.AddChild("nameText").Stretch(new Edges(6, 66, 6, 4)).AddText("", 24, ReportUITheme.Muted).BestFit(11);
+        return tab.Add(new UpgradePageMark { nameText = name, upgradePageIconImage = holder.AddChild("icon").AddIcon(null) });
+    }
+
+    static UpgradeDataContainer BuildCard(SceneObject row)
+    {
+        var root = row.AddChild("upgradeCard").Place(Vector2.Zero, CardSize).Inactive();
+        root.AddImage(ReportUITheme.Surface, catchesPointer: true);
+        var card = root.Add<UpgradeDataContainer>();
+        card.iconImage = root.AddChild("icon").Place(-122, 74, 70, 70).AddIcon(Content.Art("ui/gear"));
+        card.contentText = root.AddChild("contentText").Place(48, 74, 240, 104)
+            .AddText("", 31, ReportUITheme.Ink, Anchor.Left).BestFit(18);
+
+        var pips = root.AddChild("levelPoints").Place(0, 4, 320, 10);
+        card.horizontalLayoutGroup = pips.Add(new RowLayout { Alignment = Anchor.Center });
+        card.levelPointPrefab = pips.AddChild("levelPoint").Inactive().AddImage(Color.White);
+
+        var price = root.AddChild("priceContainer").Place(0, -90, 320, 62);
+        price.AddImage(ReportUITheme.Inset);
+        price.AddChild("goldIcon").Place(-116, 0, 44, 44).AddIcon(Content.Art("ores/gold"));
+        card.priceText = price.AddChild("priceText").Place(0, 0, 180, 56).AddText("", 38, ReportUITheme.Muted).BestFit(20);
+
+        var badge = root.AddChild("discountBadge").Place(106, -32, 108, 44).Inactive();
+        card.discountCouponEffectImage = badge;
+        card.discountEffectImage = badge.AddImage(ReportUITheme.Inset);
+        card.discountEffectText = badge.AddChild("discountText").Stretch(new Edges(12, 3, 12, 3)).AddText("", 28, Color.White);
+        card.discountEffectText.Wrap = false;
+        return card;
+    }
+}
