@@ -89,8 +89,11 @@ public sealed class CompositeRelicTests : IDisposable
             PassWave(wave);
         Assert.Equal(mostSteps, Steps());
 
-        int Steps() =>
-            Calc.RoundToInt((DamageFactor * Raise(CalculateAttackSpeed, new() { attackSpeed = 1 }).attackSpeed - 1) / relic.TotalValue);
+        int Steps()
+        {
+            var speedFactor = Raise(CalculateAttackSpeed, new() { attackSpeed = 1 }).attackSpeed;
+            return Calc.RoundToInt((DamageFactor * speedFactor - 1) / relic.TotalValue);
+        }
     }
 
     [Fact]
@@ -118,7 +121,7 @@ public sealed class CompositeRelicTests : IDisposable
         var gun = arena.Mount(WeaponType.Gun);
         var monster = arena.Place(0, BaseGroundVfx.Center.Y + height, kind: Arena.Flyer);
 
-        var bullet = gun.NewBullet()!;
+        var bullet = Templates.Spawn<Bullet>(ProjectileTemplates.Folder + "bulletMissile");
         bullet.fromWeapon = gun;
         bullet.attackDamage = 1;
         bullet.DealDamageToMonster(monster);

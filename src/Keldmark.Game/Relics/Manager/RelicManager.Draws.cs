@@ -45,7 +45,7 @@ public sealed partial class RelicManager
         return true;
     }
 
-    /// <summary>One augmenting step: finds a relic for an index, moving earlier indices to their other candidates if need be.</summary>
+    /// <summary>One augmenting step: finds a relic for an index, moving earlier indices elsewhere if need be.</summary>
     static bool Assign(
         int index, HashSet<RelicDataSO> visited, List<List<RelicDataSO>> candidates, OrderedDictionary<RelicDataSO, int> capacity,
         Dictionary<RelicDataSO, List<int>> occupants, RelicDataSO[] rewards)

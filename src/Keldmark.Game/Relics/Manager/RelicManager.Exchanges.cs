@@ -105,7 +105,8 @@ public sealed partial class RelicManager
         }
 
         var texts = LocalizationManager.Instance;
-        RelicSelectionFeedback.PlayTriggered(plan.source, texts.Get("relicExchangeComplete"), ExchangeAccent, texts.Get(source.relicName));
+        var message = texts.Get("relicExchangeComplete");
+        RelicSelectionFeedback.PlayTriggered(plan.source, message, ExchangeAccent, texts.Get(source.relicName));
     }
 
     bool CanExchange([NotNullWhen(true)] RelicInstance? source) => OwnsEffect(source) && source.GetCounter("utilityUsed") == 0;

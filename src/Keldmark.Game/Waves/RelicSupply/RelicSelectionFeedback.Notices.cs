@@ -36,7 +36,7 @@ public sealed partial class RelicSelectionFeedback
         if (crate is null)
             return;
 
-        var heading = Bilingual.Pick("薛定谔补给箱触发！", "SCHRÖDINGER'S CRATE!");
+        var heading = Bilingual.Pick("量子补给箱触发！", "QUANTUM CRATE!");
         var message = LocalizationManager.Instance.Get("relicExtraChoice");
         PlayRelicRadiance(crate, new(0.62f, 0.55f, 1), split: true);
         PlayProcNotice(crate, crate, heading, message, new(0.62f, 0.7f, 1), extraSupply: true, "+1");

@@ -8,7 +8,7 @@ static class RelicStrikeStops
     [TourStop]
     static void RelicStrikes(Tour tour)
     {
-        using var game = GameDriver.InRun(1, tour.Launch);
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
         var arena = new Arena(game);
         foreach (var x in (float[])[-4, 3, 5, 7])
             arena.Place(x);

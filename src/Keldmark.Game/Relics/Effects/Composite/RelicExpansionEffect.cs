@@ -178,7 +178,9 @@ public sealed partial class RelicExpansionEffect : RelicEffect
 
     static void RiskShattering(in RelicContext context, RelicInstance relic)
     {
-        if (!relic.ClaimWave("glassSettledWave", context.waveIndex) || StrongestWeapon() is not { } weapon || Rng.Value >= ShatterChance)
+        if (!relic.ClaimWave("glassSettledWave", context.waveIndex))
+            return;
+        if (StrongestWeapon() is not { } weapon || Rng.Value >= ShatterChance)
             return;
 
         var name = NameOf(weapon);

@@ -148,8 +148,9 @@ public sealed class RelicSpecialEffect : RelicEffect
         return target + Bilingual.Pick("；剩余选择次数：", "; choices left: ") + (relics?.BlueprintSelectionsRemaining ?? 0);
     }
 
-    static string NukeStatus(int wavesLeft) =>
-        wavesLeft > 0 ? LocalizationManager.Instance.Get("nukeCooldown", wavesLeft) : Bilingual.Pick("核弹就绪", "Nuclear bomb ready");
+    static string NukeStatus(int wavesLeft) => wavesLeft > 0
+        ? LocalizationManager.Instance.Get("nukeCooldown", wavesLeft)
+        : Bilingual.Pick("核弹就绪", "Nuclear bomb ready");
 
     string Status(RelicInstance relic) => kind switch
     {

@@ -51,7 +51,8 @@ public sealed class RelicUtilityEffect : RelicEffect
                 break;
 
             // The first gear to run applies the bonus of all.
-            case Kind.RecyclingGear when context is { eventType: BeforeWeaponDamage or CalculatePoisonDamage, recyclingGearApplied: false }:
+            case Kind.RecyclingGear when context.eventType is BeforeWeaponDamage or CalculatePoisonDamage
+                && !context.recyclingGearApplied:
                 context.recyclingGearApplied = true;
                 context.damage *= 1 + GearBonus(relic);
                 break;
