@@ -1,0 +1,112 @@
+using System.Text.Json.Nodes;
+using Keldmark4.Core;
+using Keldmark4.Waves;
+
+namespace Keldmark4.Tests.Waves;
+
+public sealed class EndlessExportTests
+{
+    const int EndlessPlanet = 14;
+
+    static GameManager Run => GameManager.instance;
+
+    static string Folder => Path.Combine(App.DataFolder, "EndlessReports");
+
+    static string[] Files => Directory.Exists(Folder) ? Directory.GetFiles(Folder, "endless-*") : [];
+
+    [Fact]
+    public void ARunIsWrittenWithItsWavesDecisionsAndThePartialLastWave()
+    {
+        using var game = QuietEndlessRun();
+        Run.waveIndex = 11;
+        game.StartWave();
+        Decide("in combat");
+        game.RunUntil(() => MonsterManager.instance.monsterList.Count > 0);
+        game.Step();
+        var life = MonsterManager.instance.monsterList[0].lifeMax;
+        game.WinWave();
+        Decide("while mining");
+        Run.toDoEventList.Clear();
+        game.StartWave();
+        WaveReportFlow.BaseDamage(4);
+        Run.GameOver();
+
+        var file = ReadExport();
+        Assert.Equal("defeat", (string?)file["outcome"]);
+        Assert.Matches("^[0-9]{8}-[0-9]{6}-[0-9a-f]{8}$", (string?)file["runId"]);
+        Assert.Null(file["wave20Checkpoint"]);
+
+        var waves = file["waves"]!.AsArray();
+        Assert.Equal(["12 cleared 1 0", "13 defeat 0 4"],
+            Lines(waves, "wave", "outcome", "consecutiveClearedWavesWithoutDamage", "baseDamageTaken"));
+        Assert.Equal(["1 in combat 12 12 Fighting true", "2 while mining 12 13 Mining true"],
+            Lines(waves[0]!["decisions"]!, "sequence", "selected", "wave", "nextWave", "phase", "completed"));
+        Assert.Contains(waves[0]!["spawns"]!.AsArray(), spawn => Math.Abs((double)spawn!["individualHealth"]! - life) < 0.001);
+    }
+
+    [Fact]
+    public void SamplesReachTheFileAtMostEveryFiveSeconds()
+    {
+        using var game = QuietEndlessRun();
+        Run.GamePause();
+        game.Step(60, 0.1f);
+        EndlessRunExport.RecordSample(autoPlay: false);
+        Assert.Empty(Files);
+
+        Decide("first");
+        EndlessRunExport.RecordSample(autoPlay: false);
+        Decide("second");
+        EndlessRunExport.RecordSample(autoPlay: false);
+        Assert.Single(ReadExport()["decisions"]!.AsArray());
+
+        game.Step(51, 0.1f);
+        EndlessRunExport.RecordSample(autoPlay: false);
+        Assert.Equal(2, ReadExport()["decisions"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void AFailedExportKeepsTheEarlierFileAndCanBeRetried()
+    {
+        using var game = QuietEndlessRun();
+        WaveReportFlow.Report(1, () => { });
+        var path = EndlessRunExport.Save();
+        var earlier = File.ReadAllText(path);
+        WaveReportFlow.OpenLatestReport();
+        game.Run(0.4f);
+
+        var obstacle = Directory.CreateDirectory(path + ".tmp");
+        game.ClickButton("EXPORT RUN JSON");
+        Assert.Equal(earlier, File.ReadAllText(path));
+
+        obstacle.Delete();
+        game.ClickButton("EXPORT FAILED — RETRY");
+        Assert.True(game.ShowsText("EXPORTED · PATH COPIED"));
+        Assert.Equal(Assert.Single(Files), game.Clipboard);
+        Assert.Equal(Folder, Assert.Single(game.Opened).LocalPath);
+    }
+
+    [Fact]
+    public void AnOrdinaryPlanetRecordsNothing()
+    {
+        using var game = GameDriver.InRun();
+        game.PlayToWave(3);
+        Assert.Equal((3, 2), (Run.waveIndex, WaveReportFlow.LastCompletedWave));
+        Assert.Null(EndlessRunExport.BeginDecision("upgrade", "gunDamage"));
+        Run.GameOver();
+        Assert.Empty(Files);
+    }
+
+    static GameDriver QuietEndlessRun()
+    {
+        var game = GameDriver.InRun(EndlessPlanet);
+        Run.toDoEventList.Clear();
+        return game;
+    }
+
+    static void Decide(string selected) => EndlessRunExport.CompleteDecision(EndlessRunExport.BeginDecision("upgrade", selected));
+
+    static JsonNode ReadExport() => JsonNode.Parse(File.ReadAllText(Assert.Single(Files)))!;
+
+    static IEnumerable<string> Lines(JsonNode records, params string[] fields) =>
+        records.AsArray().Select(record => string.Join(' ', fields.Select(field => record![field])));
+}
