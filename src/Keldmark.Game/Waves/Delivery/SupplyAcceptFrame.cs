@@ -53,8 +53,9 @@ public sealed class SupplyAcceptFrame : UiShape
         {
             var left = MathF.Max(inside.Left, first + StripWidth * strip);
             var right = MathF.Min(inside.Right, first + StripWidth * (strip + 1));
+            var brightness = MathF.Sin((strip + 0.5f) / SweepStrips * MathF.PI);
             if (right > left)
-                mesh.Box(inside with { X = left, Width = right - left }, Glow(0.1f * MathF.Sin((strip + 0.5f) / SweepStrips * MathF.PI)));
+                mesh.Box(inside with { X = left, Width = right - left }, Glow(0.1f * brightness));
         }
     }
 

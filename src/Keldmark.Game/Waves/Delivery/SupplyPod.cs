@@ -82,7 +82,8 @@ public sealed class SupplyPod
         SceneObject parent, string name, Vector2 position, Vector2 size, Color color, int order, bool round = false)
     {
         var circle = round ? SpriteManager.instance.OrNull()?.circleBgSprite : null;
-        var part = parent.AddChild(name).Add(new SpriteVisual { Sprite = circle ?? Sprite.White, Color = color, SortingOrder = order });
+        var part = parent.AddChild(name)
+            .Add(new SpriteVisual { Sprite = circle ?? Sprite.White, Color = color, SortingOrder = order });
         part.Owner.LocalPosition = position;
         DeliverySize(part, size);
         return part;

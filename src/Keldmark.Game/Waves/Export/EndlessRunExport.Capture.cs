@@ -72,7 +72,11 @@ public static partial class EndlessRunExport
         wave.kills = row[WaveStatsRow.Kills];
         wave.baseDamageTaken = row[WaveStatsRow.BaseDamage];
         if (Home is { } home)
-            (wave.baseHealthEnd, wave.baseMaxHealth, wave.shieldEnd) = (MathF.Max(home.lifeCurrent, 0), home.lifeMax, home.shieldValue);
+        {
+            wave.baseHealthEnd = MathF.Max(home.lifeCurrent, 0);
+            wave.baseMaxHealth = home.lifeMax;
+            wave.shieldEnd = home.shieldValue;
+        }
 
         wave.weaponsAtEnd = CaptureWeapons();
         wave.relicsAtEnd = CaptureRelics();
@@ -126,8 +130,8 @@ public static partial class EndlessRunExport
         damageThisWave = weapon.damageThisWave,
     };
 
-    static List<Relic> CaptureRelics() =>
-        RelicReportDetails.OwnedRelics().ConvertAll(owned => new Relic { asset = owned.relicDataSO.Name, count = owned.relicDataSOCount });
+    static List<Relic> CaptureRelics() => RelicReportDetails.OwnedRelics()
+        .ConvertAll(owned => new Relic { asset = owned.relicDataSO.Name, count = owned.relicDataSOCount });
 
     static List<EndlessCheckpoint.OreState> CaptureOres() => (MoneyManager.instance.OrNull()?.oreWithCountListTemp ?? [])
         .ConvertAll(ore => new EndlessCheckpoint.OreState { type = (int)ore.oreDataSO.thisOreType, count = ore.oreCount });

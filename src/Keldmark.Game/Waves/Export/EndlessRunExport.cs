@@ -71,7 +71,7 @@ public static partial class EndlessRunExport
         TrySave("Endless export failed: ");
     }
 
-    /// <summary>Notes the state before a decision. The caller acts, and then passes the result to <see cref="CompleteDecision"/>.</summary>
+    /// <summary>Notes the state before a decision. The caller acts, and then calls <see cref="CompleteDecision"/>.</summary>
     public static Decision? BeginDecision(string kind, string selected, List<string>? candidates = null, int cost = 0)
     {
         if (Recording() is not { } record)

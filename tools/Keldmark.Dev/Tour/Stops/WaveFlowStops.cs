@@ -42,6 +42,7 @@ static class WaveFlowStops
     {
         using var game = GameDriver.InRun(EndlessPlanet, tour.Launch);
         game.TakeSupplies();
+        game.Run(1);
         foreach (var relic in Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).Take(7))
             RelicManager.instance.relicWithCountList.Add(new() { relicDataSO = relic, relicDataSOCount = 2 });
 
