@@ -30,8 +30,8 @@ static class SupplyStops
         save.neverUsedRelicList = [.. save.unlockedRelicList.Take(2)];
         GameFileManager.instance.relicSupplyAdditionalChooseCount = 2;
         GameFileManager.instance.relicSupplyRefreshTime = 2;
-        foreach (var relic in Relics.Where(relic => relic.relicName == "forbiddenIndex" || GrantsPaidRerolls(relic)))
-            RelicManager.instance.GrantReward(relic);
+        RelicManager.instance.GrantReward(Relics.First(relic => relic.relicName == "forbiddenIndex"));
+        RelicManager.instance.GrantReward(PaidRerollRelic());
 
         game.OpenRelicChoice();
         tour.Shoot(game, "supply-relics");
@@ -61,6 +61,11 @@ static class SupplyStops
         tour.Shoot(game, "picker-relics");
     }
 
-    static bool GrantsPaidRerolls(RelicDataSO relic) =>
-        relic.triggers.Any(trigger => trigger.effects.Any(effect => effect is EscalatingTradeEffect));
+    static RelicDataSO PaidRerollRelic() => new()
+    {
+        relicName = Relics[0].relicName,
+        relicIcon = Relics[0].relicIcon,
+        valueList = [2, 2],
+        triggers = [new() { eventType = RelicEventType.CalculateSupplyRefresh, effects = [new EscalatingTradeEffect()] }],
+    };
 }
