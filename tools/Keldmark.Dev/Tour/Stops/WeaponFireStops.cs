@@ -8,6 +8,7 @@ namespace Keldmark.Dev;
 static class WeaponFireStops
 {
     const float LongestWait = 12;
+    const float FarthestTarget = 3.6f;
 
     [TourStop]
     static void Ballistic(Tour tour) => ShootFamily(tour, Bullet.BulletType.Bullet);
@@ -28,7 +29,7 @@ static class WeaponFireStops
     static void NuclearStrike(Tour tour)
     {
         using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
-        PlaceTargets(new Arena(game));
+        PlaceTargets(new Arena(game), FarthestTarget);
         ExplosiveWeaponVfx.LaunchRelicNuke(TheBase.instance.Position, 10, 500);
         tour.Shoot(game, "strike-1-fall", settleSeconds: 0.95f);
         tour.Shoot(game, "strike-2-flash", settleSeconds: 0.35f);
@@ -68,8 +69,7 @@ static class WeaponFireStops
         foreach (var data in Arena.AllWeapons.Where(data => data.thisBulletType == family))
         {
             var name = $"fire-{family}-{data.thisWeaponType}".ToLowerInvariant();
-            var targets = PlaceTargets(arena);
-            arena.Mount(data.thisWeaponType);
+            var targets = PlaceTargets(arena, TargetDistance(arena.Mount(data.thisWeaponType)));
             game.RunUntil(() => Arena.Projectiles<Bullet>().Count > 0, LongestWait, what: name);
             tour.Shoot(game, name + "-1-shot", settleSeconds: 0.1f);
 
@@ -84,6 +84,9 @@ static class WeaponFireStops
         }
     }
 
-    static List<Monster> PlaceTargets(Arena arena) =>
-        [arena.Place(3.2f), arena.Place(4.4f), arena.Place(3.6f, -1.6f, kind: Arena.Flyer)];
+    static float TargetDistance(WeaponBase weapon) =>
+        weapon.currentWeaponType == WeaponType.Spikes ? 1.1f : MathF.Min(FarthestTarget, 0.7f * weapon.attackRange);
+
+    static List<Monster> PlaceTargets(Arena arena, float distance) =>
+        [arena.Place(distance), arena.Place(distance + 1.1f), arena.Place(distance + 0.3f, -1.8f, kind: Arena.Flyer)];
 }
