@@ -97,7 +97,8 @@ public static partial class ContentChecks
                 .Any(count => (count.counterKey, count.perWeapon) == (value.counterKey, value.perWeapon)));
 
     static IEnumerable<string> NeedOfTriggers(RelicEventType type, string problem, Func<RelicTriggerData, bool> isSound) =>
-        Check<RelicDataSO>($"trigger on {type}", relic => relic.triggers.Where(trigger => trigger.eventType == type).All(isSound), problem);
+        Check<RelicDataSO>(
+            $"trigger on {type}", relic => relic.triggers.Where(trigger => trigger.eventType == type).All(isSound), problem);
 
     /// <summary>A relic that has a rule must also have a fitting partner in a trigger on some event.</summary>
     static IEnumerable<string> NeedPartner<TRule, TPartner>(
