@@ -31,12 +31,11 @@ public static class MenuParts
         return button;
     }
 
-    /// <summary>A page's close button: a direct child in its top right corner, where the theme looks for it.</summary>
+    /// <summary>A page's close button: a direct child in its top right corner, where the theme looks for it and draws its X.</summary>
     public static UiButton AddPageCloseButton(this SceneObject page, Action handler)
     {
         var close = page.AddChild("closeButton").Pin(Anchor.TopRight, Anchor.Center).Place(-60, -60, 72, 72);
         close.AddImage(ReportUITheme.ButtonFill);
-        close.AddChild("icon").Stretch(16).AddIcon(Content.Art("ui/back")).Color = ReportUITheme.Ink;
         return close.AddButton(handler);
     }
 

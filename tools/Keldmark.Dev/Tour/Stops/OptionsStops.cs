@@ -1,5 +1,6 @@
 using Keldmark4.Core;
 using Keldmark4.DevTools;
+using Keldmark4.Hud;
 using Keldmark4.Settings;
 using Keldmark4.Title;
 
@@ -26,6 +27,17 @@ static class OptionsStops
         game.Click(options.systemPageMark);
         game.Click(options.clearFileButton);
         tour.Shoot(game, "options-reset");
+    }
+
+    [TourStop]
+    static void OverThePauseMenu(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        GameCanvas.instance.PauseButtonClick();
+        game.WaitFor<PausePanel>();
+        game.ClickButton(nameof(PausePanel.OptionsButtonClick));
+        game.Click(game.WaitFor<OptionsPanel>().systemPageMark);
+        tour.Shoot(game, "options-in-run");
     }
 
     [TourStop]
