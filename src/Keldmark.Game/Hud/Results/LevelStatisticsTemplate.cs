@@ -55,7 +55,13 @@ static class LevelStatisticsTemplate
 
     static SceneObject BuildWeaponList(SceneObject root)
     {
-        var rows = AddWell(root, "weaponList", TableX, TableWidth).AddScrollView().Content;
+        var list = AddWell(root, "weaponList", TableX, TableWidth).AddScrollView();
+        var track = list.Owner.AddChild("scrollbar").Stretch(Anchor.BottomRight, Anchor.TopRight, new(-10, 0));
+        track.AddImage(ReportUITheme.Inset, catchesPointer: true);
+        var handle = track.AddChild("handle").Stretch().AddImage(ReportUITheme.Accent.WithAlpha(0.7f));
+        list.VerticalBar = track.Add(new UiScrollbar { Handle = handle.Owner, Face = handle });
+
+        var rows = list.Content;
         rows.Add(new ColumnLayout { Padding = new(0, 8, 0, 8), Spacing = 4 });
         rows.Add(new SizeFitter { FitHeight = true });
         return rows;

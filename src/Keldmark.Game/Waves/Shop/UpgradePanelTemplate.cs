@@ -67,6 +67,7 @@ static class UpgradePanelTemplate
     {
         var root = row.AddChild("upgradeCard").Place(Vector2.Zero, CardSize).Inactive();
         root.AddImage(ReportUITheme.Surface, catchesPointer: true);
+        root.Add<UpgradeCardFeedback>(); // With it, the theme adds no frame on top of the card's own.
         var card = root.Add<UpgradeDataContainer>();
         card.iconImage = root.AddChild("icon").Place(-122, 74, 70, 70).AddIcon(Content.Art("ui/gear"));
         card.contentText = root.AddChild("contentText").Place(48, 74, 240, 104)

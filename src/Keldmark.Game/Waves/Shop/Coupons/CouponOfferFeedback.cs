@@ -65,8 +65,11 @@ public sealed class CouponOfferFeedback : Component
         Label(banner, "Offer heading", heading, 29, new(1, 0.86f, 0.55f), new(-55, 41), new(300, 42));
         Label(banner, "Offer detail", detail, 21, new(0.78f, 0.9f, 0.86f), new(-55, -2), new(300, 34));
         Label(banner, "Offer footer", footer, 15, new(0.5f, 0.7f, 0.68f), new(-55, -45), new(310, 28));
-        Label(banner, "Savings", saving + "%", 60, new(0.13f, 0.09f, 0.025f), new(246, 15), new(160, 76));
-        Label(banner, "Savings caption", zh ? "立省" : "OFF", 22, new(0.26f, 0.16f, 0.04f), new(246, -39), new(150, 32));
+
+        // The name keeps the theme from turning the dark figures grey on the gold stub.
+        var stub = banner.AddChild("Report theme coupon stub").Stretch();
+        Label(stub, "Savings", saving + "%", 60, new(0.13f, 0.09f, 0.025f), new(246, 15), new(160, 76));
+        Label(stub, "Savings caption", zh ? "立省" : "OFF", 22, new(0.26f, 0.16f, 0.04f), new(246, -39), new(150, 32));
     }
 
     static void Animate(SceneObject banner, UiGroup group, CouponTicketGraphic ticket, float fitScale)

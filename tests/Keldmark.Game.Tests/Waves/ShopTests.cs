@@ -1,0 +1,151 @@
+using Keldmark4.Combat;
+using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Tests.Core;
+using Keldmark4.Waves;
+
+namespace Keldmark4.Tests.Waves;
+
+public sealed class ShopTests
+{
+    static UpgradePanel Shop => UpgradePanel.instance;
+
+    static int Gold => MoneyManager.instance.goldCount;
+
+    [Fact]
+    public void APressBuysALevelOrIsRefusedAndRepairsGetDearer()
+    {
+        using var game = OpenShop(gold: 0);
+        var (life, repair) = (Card("baseLifeMax"), Card("baseRepair"));
+        game.Click(life);
+        Assert.Equal(0, life.currentLevel);
+
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Gold, 100);
+        var (lifeBefore, price) = (TheBase.instance.lifeMax, life.price);
+        game.Click(life);
+        Assert.Equal((1, 100 - price), (life.currentLevel, Gold));
+        Assert.True(TheBase.instance.lifeMax > lifeBefore && game.ShowsText("Lv 0 → 1"));
+
+        TheBase.instance.Repair(999);
+        game.Click(repair);
+        Assert.Equal(100 - price, Gold);
+
+        TheBase.instance.Hitted(10);
+        var (hurt, firstPrice) = (TheBase.instance.lifeCurrent, repair.price);
+        Assert.Contains($"({GameEngine.FloatToString(hurt)}/", repair.contentText.Text);
+        game.Click(repair);
+        Assert.Equal(hurt + TheBase.instance.repairValue, TheBase.instance.lifeCurrent);
+        Assert.Equal((0, firstPrice + 2), (repair.currentLevel, repair.price));
+
+        game.ClickButton(nameof(UpgradePanel.CloseButtonClick));
+        Assert.False(Shop.Exists() || GameManager.instance.paused);
+    }
+
+    [Fact]
+    public void PricesRoundToEvenThenTakeResearchAndCoupons()
+    {
+        using var game = OpenShop(gold: 0);
+        (int Listed, float Multiplier, float Doublings, float Reduction, bool Free, int Expected)[] cases =
+        [
+            (12, 1.25f, 0, 0, false, 15), (10, 1.25f, 0, 0, false, 12), (11, 1.5f, 0, 0, false, 16),
+            (15, 1, 0, 0.1f, false, 14), (1, 1, 0, 0.1f, false, 1), (5, 1, 1.5f, 0, false, 20), (120, 1, 0, 0, true, 0),
+        ];
+        foreach (var (listed, multiplier, doublings, reduction, free, expected) in cases)
+        {
+            (GameFileManager.instance.goldForDamageTime, GameFileManager.instance.levelUpReducePricePercent) = (doublings, reduction);
+            TempDataManager.instance.freeUpgradeList = free ? ["gunDamage"] : [];
+            var card = ShowGunLine(listed, multiplier);
+            Assert.Equal((expected, free), (card.price, card.discountCouponEffectImage.ActiveSelf));
+        }
+
+        Assert.True(game.ShowsText("-100%") && game.ShowsText("120"));
+    }
+
+    [Fact]
+    public void TheMedalComesOnceAtTheLinesOwnLastLevel()
+    {
+        using var game = OpenShop(gold: 100);
+        GameFileManager.instance.additionalMaxLevel = 1;
+        var card = ShowGunLine(listed: 10, multiplier: 1);
+        game.Run(0.4f);
+        for (var press = 0; press < 5; press++)
+            game.Click(card);
+
+        Assert.Equal((3, 70), (card.currentLevel, Gold));
+        Assert.Single(game.Played, clip => clip.Name == "medal");
+        game.ClickButton(nameof(UpgradePanel.CloseButtonClick));
+        game.Run(4);
+        Assert.Equal(1, MoneyManager.instance.GetOreCountTemp(OreDataSO.OreType.Medal));
+    }
+
+    [Fact]
+    public void TheChosenTabIsRememberedOnlyWhileItIsOwned()
+    {
+        using var game = OpenShop(gold: 0);
+        var owned = UpgradeManager.instance.currentGotBranchDataSOsList;
+        var last = owned[^1];
+        game.Click(Shop.markList[^1]);
+        var cards = Shop.containerList.ToList();
+        game.Click(Shop.markList[^1]);
+        Assert.Equal(cards, Shop.containerList);
+
+        Reopen(game);
+        Assert.Same(last, Shop.currentUpgradeBranchDataSO);
+        owned.Remove(last);
+        Reopen(game);
+        Assert.Same(owned[0], Shop.currentUpgradeBranchDataSO);
+    }
+
+    [Fact]
+    public void SixCardsFitOnScreen()
+    {
+        using var game = OpenShop(gold: 0);
+        Shop.SetUpgradeBranch(new() { upgradeBranches = [.. Enumerable.Repeat(Card("baseLifeMax").currentUpgradeBranch, 6)] });
+        game.Run(0.5f);
+        Assert.All(Shop.containerList, card =>
+            Assert.True(Screen.Area.Contains(card.Owner.ScreenRect.Min) && Screen.Area.Contains(card.Owner.ScreenRect.Max)));
+    }
+
+    [Fact]
+    public void ANewCouponBannerReplacesTheOldOneAndLeavesWhilePaused()
+    {
+        using var game = OpenShop(gold: 0);
+        var relic = new Keldmark4.Relics.RelicInstance(new RelicDataSO(), 1);
+        CouponOfferFeedback.Play(relic, 0);
+        CouponOfferFeedback.Play(relic, 0.125f);
+        game.Run(3.5f);
+        Assert.True(game.ShowsText("88%") && !game.ShowsText("FREE UPGRADE"));
+        game.Run(0.3f);
+        Assert.False(game.Shows<CouponOfferFeedback>());
+    }
+
+    static UpgradeDataContainer Card(string key) => Shop.containerList.Single(card => card.upgradeNameString == key);
+
+    static UpgradeDataContainer ShowGunLine(int listed, float multiplier)
+    {
+        Shop.SetUpgradeBranch(new()
+        {
+            thisWeaponType = WeaponType.Gun,
+            priceMultiplier = multiplier,
+            upgradeBranches = [new() { typeString = "damage", priceList = [listed], valueList = [1, 2] }, new() { hide = true }],
+        });
+        return Shop.containerList.Single();
+    }
+
+    static void Reopen(GameDriver game)
+    {
+        game.ClickButton(nameof(UpgradePanel.CloseButtonClick));
+        game.ClickButton(nameof(GameCanvas.UpgradeButtonClick));
+        game.WaitFor<UpgradePanel>();
+    }
+
+    static GameDriver OpenShop(int gold)
+    {
+        var game = RunFlowTests.Quiet(planet: 1);
+        MoneyManager.instance.SpentGold(Gold);
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Gold, gold);
+        game.ClickButton(nameof(GameCanvas.UpgradeButtonClick));
+        game.WaitFor<UpgradePanel>();
+        return game;
+    }
+}
