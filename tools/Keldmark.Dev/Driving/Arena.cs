@@ -17,6 +17,9 @@ public sealed class Arena
         this.game = game;
         GameManager.instance.thisGameState = GameManager.GameState.Fighting;
 
+        // The first supply would cover the field with its card.
+        GameManager.instance.toDoEventList.Clear();
+
         // A wave that is still spawning never ends, however many monsters die.
         MonsterManager.instance.spawning = true;
     }

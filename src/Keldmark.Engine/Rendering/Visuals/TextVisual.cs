@@ -18,14 +18,14 @@ public sealed class TextVisual : Visual, ITinted
 
     protected override void Draw(DrawList list)
     {
-        const float EdgeWidth = 1.5f;
+        const float EdgeWidth = 1.8f;
         layout.Update(Text, new(LayoutSize, Bold, Markup: true, LineSpacing: 1, WrapWidth: float.PositiveInfinity));
         list.Transform = Matrix3x2.CreateScale(FontSize / LayoutSize) * list.Transform;
         if (EdgeColor.A > 0)
         {
             var shadow = EdgeColor.Faded(Color.A);
-            layout.Draw(list, new(EdgeWidth, -EdgeWidth, 0, 0), Anchor.Center, shadow, baseScale: 0, flat: true);
-            layout.Draw(list, new(-EdgeWidth / 2, EdgeWidth / 2, 0, 0), Anchor.Center, shadow, baseScale: 0, flat: true);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(1, -1), new(-1, -1), new(-1, 1), new(1, 1)])
+                layout.Draw(list, Rect.Around(corner * EdgeWidth, Vector2.Zero), Anchor.Center, shadow, baseScale: 0, flat: true);
         }
 
         layout.Draw(list, default, Anchor.Center, Color, baseScale: 0);

@@ -61,11 +61,13 @@ public sealed class GameObjectPoolManager : Component
         sludgeBulletPool = Fill("Prefab/bullet/bulletSludge", LargePool, nameof(sludgeBulletPool));
         hitMonsterAudioPool = Fill("Prefab/audio/hitMonsterAudio", LargePool, nameof(hitMonsterAudioPool));
         lineEffectPool = Fill("Prefab/effect/lineEffect", LargePool, nameof(lineEffectPool));
-        coinFlyEffectPool = InitPool(Templates.Require("Prefab/ui/stuff/coinFlyEffect"), LargePool, EffectCanvas.instance.coinFlyEffectRoot);
+        var coin = Templates.Require("Prefab/ui/stuff/coinFlyEffect");
+        coinFlyEffectPool = InitPool(coin, LargePool, EffectCanvas.instance.coinFlyEffectRoot);
         goldAudioPool = Fill("Prefab/audio/goldAudio", LargePool, nameof(goldAudioPool));
         oreAudioPool = Fill("Prefab/audio/oreAudio", LargePool, nameof(oreAudioPool));
         monsterDeadBodyPieceEffectPool = Fill("Prefab/monsterDeadBodyEffect", SmallPool, "monsterDeadBodyEffectPool");
     }
 
-    GameObjectPool Fill(string templatePath, int count, string parentName) => InitPool(Templates.Require(templatePath), count, parentName);
+    GameObjectPool Fill(string templatePath, int count, string parentName) =>
+        InitPool(Templates.Require(templatePath), count, parentName);
 }

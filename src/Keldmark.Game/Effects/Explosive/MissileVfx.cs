@@ -30,7 +30,8 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
     public static void Exhaust(Vector2 position, Vector2 direction, float size) =>
         Get().puffs.Write(new(position, direction, size, Flame: true), Clock.Time);
 
-    public static void Smoke(Vector2 position, float size) => Get().puffs.Write(new(position, Vector2.Zero, size, Flame: false), Clock.Time);
+    public static void Smoke(Vector2 position, float size) =>
+        Get().puffs.Write(new(position, Vector2.Zero, size, Flame: false), Clock.Time);
 
     /// <param name="groundedBase">Keeps the blast and its smoke above the ground line.</param>
     public static void Impact(Vector2 position, float radius, bool groundedBase = false)

@@ -52,7 +52,7 @@ static class WeaponFireStops
             DamageNumber.Show(37 * (1 + (int)family), critical: (int)family % 2 == 1, monster.Position + Vector2.UnitY);
         }
 
-        TextEffect.SpawnText(LocalizationManager.Instance.Get("stun"), new(-2, -2));
+        TextEffect.SpawnText(LocalizationManager.Instance.Get("stun"), new(-2.2f, -0.5f));
         Templates.Require(BulletHighVoltageLightning.TemplatePath).CloneAt(new(-3.5f, Battlefield.GroundY));
         DamageRangeDisplayer.NewDamageRangeDisplayer(TheBase.instance.Position).ShowBaseCircle(3);
         DamageRangeDisplayer.NewDamageRangeDisplayer(new(-6, 0)).ShowCircle(1.5f);
@@ -69,9 +69,10 @@ static class WeaponFireStops
         foreach (var data in Arena.AllWeapons.Where(data => data.thisBulletType == family))
         {
             var name = $"fire-{family}-{data.thisWeaponType}".ToLowerInvariant();
-            var targets = PlaceTargets(arena, TargetDistance(arena.Mount(data.thisWeaponType)));
+            var distance = TargetDistance(arena.Mount(data.thisWeaponType));
+            var targets = PlaceTargets(arena, distance);
             game.RunUntil(() => Arena.Projectiles<Bullet>().Count > 0, LongestWait, what: name);
-            tour.Shoot(game, name + "-1-shot", settleSeconds: 0.1f);
+            tour.Shoot(game, name + "-1-shot", settleSeconds: ShotSeconds(distance));
 
             // A mine waits to be trodden on.
             foreach (var mine in Arena.Projectiles<BulletLandmine>().Take(1))
@@ -82,6 +83,13 @@ static class WeaponFireStops
             arena.Clear();
             game.Run(ExplosiveWeaponVfx.NuclearSmokeDuration);
         }
+    }
+
+    /// <summary>Time for a moving shot to get clear of the base without arriving, or for a beam to unfold.</summary>
+    static float ShotSeconds(float distance)
+    {
+        var speed = Arena.Projectiles<Bullet>()[0].moveSpeed;
+        return speed > 0 ? MathF.Min(0.35f * distance / speed, 0.5f) : 0.12f;
     }
 
     static float TargetDistance(WeaponBase weapon) =>

@@ -23,6 +23,9 @@ public sealed class BulletMissile : BulletGuidedRocket
 
     public override void HitTarget() => Detonate();
 
+    /// <summary>A missile flies through the smoke of those ahead of it, and must not vanish in it.</summary>
+    public override void Equip(ProjectileData data, SpriteVisual? sprite) => sprite!.SortingOrder++;
+
     protected override void OnEnable()
     {
         base.OnEnable();
