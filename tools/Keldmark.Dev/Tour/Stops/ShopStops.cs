@@ -13,6 +13,7 @@ static class ShopStops
         using var game = OpenShop(tour, weapons: 2);
         TheBase.instance.lifeCurrent -= 5.5f;
         TheBase.instance.UpdateLifeSlider();
+        UpgradePanel.instance.RefreshContainers();
         tour.Shoot(game, "shop-base");
 
         game.Click(UpgradePanel.instance.markList[^1]);
