@@ -24,7 +24,7 @@ static class TitleScene
 
         title.gameRoundPanel = GameRoundPage.Build(title);
 
-        title.labPanel = EmptyPage<LabPanel>(title, "labPanel"); // PENDING lab page
+        title.labPanel = LabPage.Build(title);
 
         title.weaponPanel = EmptyPage<WeaponPanel>(title, "weaponPanel"); // PENDING weapon catalog page
 
@@ -34,7 +34,7 @@ static class TitleScene
 
         // PENDING market: made on first use from the template "prefab/ui/blackMarketPanel"
 
-        StoredOreCorner.Build(title);
+        title.labPanel.diamondPanel = StoredOreCorner.Build(title);
         return title;
     }
 

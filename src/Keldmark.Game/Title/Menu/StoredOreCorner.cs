@@ -9,7 +9,7 @@ public sealed class StoredOreCorner : Component
     UiCanvas layer = null!;
 
     /// <summary>Call once the pages exist. The counters stay active while hidden, so the wallet keeps them current.</summary>
-    public static void Build(TitleCanvas title)
+    public static SceneObject Build(TitleCanvas title)
     {
         var corner = title.Owner.AddChild("storedOre").Stretch();
         corner.Add(new StoredOreCorner
@@ -18,6 +18,7 @@ public sealed class StoredOreCorner : Component
             pages = [title.functionsPanel, title.labPanel, title.libraryPanel, title.gameRoundPanel],
         });
         MoneyPanel.Build(corner);
+        return corner;
     }
 
     protected override void OnLateFrame() => layer.Enabled = Array.Exists(pages, static page => page.IsLive);

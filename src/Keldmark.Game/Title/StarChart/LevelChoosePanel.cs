@@ -62,6 +62,13 @@ public sealed class LevelChoosePanel : PanelBase
 
     public void SortContainers() => starChart = StarChartNavigation.Build(this);
 
+    /// <summary>Redraws the planets after one was unlocked or locked again.</summary>
+    public void RedrawPlanets()
+    {
+        foreach (var node in containerList.Where(node => node.Exists() && node.levelDataSO is not null))
+            node.ShowContainer();
+    }
+
     public void RefreshLanguage()
     {
         if (TitleCanvas.instance.Exists())

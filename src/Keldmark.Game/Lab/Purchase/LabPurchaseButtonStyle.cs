@@ -1,0 +1,77 @@
+using Keldmark4.Core;
+using Keldmark4.Settings;
+
+namespace Keldmark4.Lab;
+
+/// <summary>Gives the purchase button its drawn face, and the caption for each of its states.</summary>
+public sealed class LabPurchaseButtonStyle : Component
+{
+    static readonly Color AvailableInk = new(0.12f, 0.065f, 0.015f);
+    static readonly Color UnavailableInk = new(0.66f, 0.73f, 0.77f);
+
+    public UiButton button = null!;
+    public UiText? label;
+    public LabPurchaseFace face = null!;
+
+    public static LabPurchaseButtonStyle Attach(UiButton button, UiText? label)
+    {
+        var owner = button.Owner;
+        var style = owner.GetOrAdd<LabPurchaseButtonStyle>();
+        style.button = button;
+        style.label = label;
+        DisableLayouts(owner);
+        if (owner.Get<UiImage>() is { } image)
+        {
+            // Invisible, but it still takes the clicks.
+            image.Sprite = null;
+            image.Color = Color.Clear;
+            image.CatchesPointer = true;
+        }
+
+        if (!style.face.Exists())
+        {
+            style.face = owner.AddOverlay("Report theme purchase face").Add(new LabPurchaseFace { CatchesPointer = false });
+            style.face.Owner.SendToBack();
+        }
+
+        if (label.Exists())
+            StyleLabel(label);
+        return style;
+    }
+
+    /// <summary>A lock text, even an empty one, overrules everything else.</summary>
+    public void SetState(bool available, bool completed, string? lockText)
+    {
+        available &= lockText is null;
+        button.Interactable = available;
+        face.SetAvailable(available);
+        if (!label.Exists())
+            return;
+
+        label.Color = available ? AvailableInk : UnavailableInk;
+        var key = completed ? "max" : available ? "buy" : "notEnoughMoney";
+        label.Text = lockText ?? LocalizationManager.Instance.OrNull()?.Get(key) ?? label.Text;
+    }
+
+    static void DisableLayouts(SceneObject o)
+    {
+        foreach (var layout in o.Components.OfType<Layout>())
+            layout.Enabled = false;
+    }
+
+    static void StyleLabel(UiText label)
+    {
+        var owner = label.Owner;
+        owner.Get<LocalizeText>()?.Enabled = false;
+        DisableLayouts(owner);
+        owner.GetOrAdd<LayoutItem>().Ignore = true;
+        owner.Pivot = Anchor.Center;
+        owner.Stretch(new Edges(36, 8, 36, 8)).SetScale(1);
+        owner.BringToFront();
+        label.Alignment = Anchor.Center;
+        label.Bold = true;
+        label.FontSize = 30;
+        label.SmallestFontSize = null;
+        label.CatchesPointer = false;
+    }
+}
