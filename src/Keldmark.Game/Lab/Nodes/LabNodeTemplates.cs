@@ -37,6 +37,7 @@ static class LabNodeTemplates
     static SceneObject BuildPriceTag()
     {
         var root = new SceneObject("labUpgradeContainerPrice").Place(0, 0, 76, 30);
+        root.Pivot = new(0.5f, 0.35f);
         var plate = root.AddChild("Report theme price plate").Stretch();
         plate.AddImage(ReportUITheme.Border, Content.Art("ui/roundedBox"));
         plate.AddChild("face").Stretch(1.5f).AddImage(ReportUITheme.Inset, Content.Art("ui/roundedBox"));

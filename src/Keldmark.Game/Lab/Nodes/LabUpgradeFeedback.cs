@@ -102,11 +102,10 @@ public sealed partial class LabUpgradeFeedback : UiShape
     {
         owner = node;
         if (!badge.Exists())
-        {
             badge = Label("Completed", 19);
-            badge.Owner.AnchoredPosition = new(0, 82);
-        }
 
+        // An important node's card is larger, and its rim would strike the badge through.
+        badge.Owner.AnchoredPosition = new(0, node.labUpgradeDataSO.importantRemind ? 97 : 82);
         if (!toast.Exists())
         {
             toast = Label("Upgrade gain", 30);

@@ -11,15 +11,18 @@ static class LabUpgradeBuyPanelTemplate
         var card = fullScreenParent.AddChild("buyPanel").Inactive();
         var panel = card.Add<LabUpgradeBuyPanel>();
         card.AddImage(ReportUITheme.Surface, catchesPointer: true);
+        LabPage.AddRim(card.AddChild("outline").Stretch());
 
         var picture = card.AddChild("picture").Pin(Anchor.Top, Anchor.Center).Place(0, -62, 100, 100);
         panel.containerImage = picture.AddImage(Color.White);
         panel.iconImage = picture.AddChild("icon").Stretch(2).AddIcon(null);
         panel.contentText = card.AddChild("contentText").AddText("", 28, ReportUITheme.Ink);
-        card.AddChild("divider line").Pin(Anchor.Bottom).Place(0, 244, 480, 2).AddImage(ReportUITheme.Border);
 
+        // The plate ties each count to its ore, which stand far apart.
         panel.oreCountContainerPrefab = OreCountContainer.Build(card.AddChild("prices"));
-        panel.oreCountContainerPrefab.Owner.SetActive(false);
+        var plate = panel.oreCountContainerPrefab.Owner.Inactive().AddChild("Report theme price plate");
+        plate.Stretch(new Edges(18, 2, 18, 2)).AddImage(ReportUITheme.Border.WithAlpha(0.3f), Content.Art("ui/roundedBox"));
+        plate.SendToBack();
 
         // Styled from the start, so that the theme never takes it for an ordinary button.
         var buy = card.AddChild("buyButton");

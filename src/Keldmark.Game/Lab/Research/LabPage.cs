@@ -32,10 +32,14 @@ public static class LabPage
         return lab;
     }
 
+    internal static void AddRim(SceneObject o) =>
+        o.AddImage(ReportUITheme.Border, Content.Art("ui/roundedOutline")).BorderScale = 0.6f;
+
     static void AddTreePage(LabPanel lab)
     {
         lab.deviceUpgradeRoot = lab.Owner.AddChild("deviceUpgradeRoot").Stretch();
         lab.upgradeTreeRoot = lab.deviceUpgradeRoot.AddChild("viewport").Stretch();
+        AddRim(lab.deviceUpgradeRoot.AddChild("outline").Stretch(LabTechTreeLayout.ViewportInsets));
         lab.deviceUpgradeRoot.AddChild("hint").Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(340, 24), new(-270, 68))
             .AddMenuCaption("labTreeHint", 22, ReportUITheme.Muted);
 
@@ -63,7 +67,7 @@ public static class LabPage
 
     static void AddBasePage(LabPanel lab)
     {
-        lab.baseUpgradeRoot = lab.Owner.AddChild("baseUpgradeRoot").Stretch(new Edges(30, 88, 270, 104)).Inactive();
+        lab.baseUpgradeRoot = lab.Owner.AddChild("baseUpgradeRoot").Stretch(LabTechTreeLayout.ViewportInsets).Inactive();
         var row = lab.baseUpgradeRoot.AddChild("bases").Stretch();
         row.Add(new RowLayout { Spacing = 32, Alignment = Anchor.Center });
         lab.baseChooseContainerPrefab = BaseChooseContainer.Build(row);

@@ -33,7 +33,7 @@ public sealed partial class LabPanel
         $"{Folder}/mining/part {index + FirstLateOrePart}/04 {LateOres[index]} ore count additional count {LateOres[index]}");
 
     static LabUpgradeContainer? PinkOreNode(List<LabUpgradeContainer> cards) => cards.Find(card =>
-        card.Owner.ActiveSelf && card.labUpgradeDataSO is { thisUpgradeDataType: UpgradeDataType.pinkOreCountAdditionalMultiplier });
+        card.Owner.ActiveSelf && card.labUpgradeDataSO?.thisUpgradeDataType == UpgradeDataType.pinkOreCountAdditionalMultiplier);
 
     bool HasAffordableLateResearch(List<LabUpgradeContainer> cards)
     {

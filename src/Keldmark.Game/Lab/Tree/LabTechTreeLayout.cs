@@ -13,7 +13,9 @@ public sealed class LabTechTreeLayout : Component
     // How far along its route a newly revealed card appears.
     const float SproutShare = 0.35f;
 
-    static readonly Edges ViewportInsets = new(30, 88, 270, 104);
+    /// <summary>Leaves room for the ore strip on the right, the commander bar above and the reset button below.</summary>
+    public static readonly Edges ViewportInsets = new(30, 88, 270, 104);
+
     static readonly Color ViewportColor = new(0.018f, 0.032f, 0.046f, 0.94f);
 
     public LabPanel panel = null!;

@@ -33,7 +33,7 @@ public sealed partial class LabUpgradaDataSO : DataAsset
     public UpgradeDataType thisUpgradeDataType;
     public bool importantRemind;
 
-    /// <summary>The node that reveals this one with its first level; none for a root, and for the nodes that the lab attaches itself.</summary>
+    /// <summary>The node whose first level reveals this one; none for a root, or a node that the lab attaches itself.</summary>
     public LabUpgradaDataSO? prerequisite;
 
     public int GetPriceWithLevel(int level) => LevelLists.Held(priceList, level);
