@@ -1,12 +1,134 @@
 namespace Keldmark4.Effects;
 
-/// <summary>A short flash that tells which relic changed a hit.</summary>
+/// <summary>A short flash that tells which relic changed a hit. It shows even while attack effects are hidden.</summary>
 public sealed class CombatRelicVisual : Component
 {
+    public const int MostAtOnce = 48;
+
+    const int SortingOrder = 56;
+    const int MeshRoom = 1800;
+    const int RingSegments = 48;
+
+    static readonly Color FirstSlash = new(0.3f, 0.85f, 1);
+    static readonly Color SecondSlash = new(0.85f, 0.6f, 1);
+    static readonly Color TargetRed = new(1, 0.2f, 0.16f);
+    static readonly Color TargetCross = new(1, 0.9f, 0.65f);
+    static readonly Color NailSteel = new(0.65f, 0.85f, 1);
+    static readonly Color NailShock = new(1, 0.6f, 0.2f);
+    static readonly Color NailSpark = new(1, 0.78f, 0.25f);
+    static readonly Color TreasureLight = new(1, 0.75f, 0.15f);
+    static readonly Color TreasureGold = new(1, 0.8f, 0.2f);
+
+    static readonly LiveVisuals<CombatRelicVisual> live = new(MostAtOnce);
+
+    public readonly Mesh mesh = new();
+
+    Style style;
+    float age;
+
     public enum Style { DoubleStrike, Headshot, IronNail, Treasure }
 
-    public static void Play(Vector2 position, Style style)
+    float Life => style == Style.Treasure ? 1.5f : 0.65f;
+
+    public static void Play(Vector2 position, Style style) =>
+        live.Add(new SceneObject($"Relic proc {style}") { Position = position }.Add(new CombatRelicVisual { style = style }));
+
+    protected override void OnCreate()
     {
-        // PENDING
+        mesh.Reserve(MeshRoom, MeshRoom);
+        Owner.Add(new MeshVisual { Mesh = mesh, Material = new(EffectShaders.Blended), SortingOrder = SortingOrder });
+        Rebuild();
+    }
+
+    protected override void OnFrame()
+    {
+        age += Clock.Delta;
+        Rebuild();
+        if (age > Life)
+            Owner.Destroy();
+    }
+
+    protected override void OnDestroy() => live.Remove(this);
+
+    [BeforeFirstScene]
+    static void ForgetAll() => live.Forget();
+
+    void Rebuild()
+    {
+        var t = Calc.Clamp01(age / Life);
+        var fade = 1 - t;
+        mesh.Clear();
+        switch (style)
+        {
+            case Style.DoubleStrike:
+                DrawSlash(0, t, FirstSlash.WithAlpha(fade));
+                DrawSlash(1, t, SecondSlash.WithAlpha(Calc.Clamp01(10 * t) * fade));
+                break;
+            case Style.Headshot:
+                DrawTargetMark(t, fade);
+                break;
+            case Style.IronNail:
+                DrawNail(t, fade);
+                break;
+            case Style.Treasure:
+                DrawTreasure(t, fade);
+                break;
+        }
+    }
+
+    void DrawSlash(int index, float t, Color color)
+    {
+        var length = 0.4f + 0.6f * Calc.Clamp01(3 * (t - 0.14f * index));
+        var x = 0.4f * (index - 0.5f);
+        var (from, to) = (new Vector2(x - 0.35f, -0.55f), new Vector2(x + 0.4f * length, 0.6f * length));
+        mesh.Line(from, to, 0.12f * (1 - t), color);
+        mesh.Line(from, to, 0.035f * (1 - t), Color.White.WithAlpha(color.A));
+    }
+
+    void DrawTargetMark(float t, float fade)
+    {
+        var radius = 0.28f + 0.38f * t;
+        var red = TargetRed.WithAlpha(fade);
+        Ring(Vector2.Zero, radius, 0.035f, red);
+        Rays(Vector2.Zero, 4, radius - 0.12f, radius + 0.16f, 0.055f, red);
+        mesh.Line(new(-0.2f, -0.2f), new(0.2f, 0.2f), 0.07f, TargetCross.WithAlpha(fade));
+        mesh.Line(new(-0.2f, 0.2f), new(0.2f, -0.2f), 0.07f, TargetCross.WithAlpha(fade));
+    }
+
+    void DrawNail(float t, float fade)
+    {
+        // It is driven home in the first fifth of its life.
+        var tip = new Vector2(0, 0.65f * (1 - Calc.Clamp01(5 * t)) - 0.25f);
+        mesh.Line(tip, tip + new Vector2(0.25f, 0.85f), 0.105f * fade, NailSteel.WithAlpha(fade));
+        mesh.Line(tip + new Vector2(0.08f, 0.9f), tip + new Vector2(0.42f, 0.8f), 0.105f * fade, Color.White.WithAlpha(fade));
+        Ring(tip, 0.15f + 0.7f * t, 0.045f * fade, NailShock.WithAlpha(fade));
+        Rays(tip, 8, 0.12f + 0.4f * t, 0.3f + 0.6f * t, 0.035f * fade, NailSpark.WithAlpha(fade));
+    }
+
+    void DrawTreasure(float t, float fade)
+    {
+        var gold = TreasureGold.WithAlpha(fade);
+        mesh.Quad(new(-0.25f, 0), new(0.25f, 0), new(0.75f, 2.8f), new(-0.75f, 2.8f), TreasureLight.WithAlpha(0.2f * fade));
+        Ring(Vector2.Zero, 0.25f + 0.8f * t, 0.04f, gold);
+
+        var (wide, tall) = (new Vector2(0.08f, 0), new Vector2(0, 0.08f));
+        for (var j = 0; j < 7; j++)
+        {
+            var sparkle = new Vector2(0.6f * MathF.Sin(2.4f * j), 0.8f * t + 0.4f + 0.2f * j);
+            mesh.Line(sparkle - tall, sparkle + tall, 0.035f, gold);
+            mesh.Line(sparkle - wide, sparkle + wide, 0.035f, gold);
+        }
+    }
+
+    void Ring(Vector2 center, float radius, float width, Color color) => mesh.Ring(center, radius, width, color, RingSegments);
+
+    /// <summary>Evenly spaced strokes that point away from a centre.</summary>
+    void Rays(Vector2 center, int count, float inner, float outer, float width, Color color)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var outward = Calc.Direction(360f * i / count);
+            mesh.Line(center + outward * inner, center + outward * outer, width, color);
+        }
     }
 }

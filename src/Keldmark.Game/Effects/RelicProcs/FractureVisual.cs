@@ -1,10 +1,57 @@
 namespace Keldmark4.Effects;
 
-/// <summary>A burst of glowing cracks.</summary>
+/// <summary>Eight glowing cracks that run outward from a monster and fade.</summary>
 public sealed class FractureVisual : Component
 {
-    public static void Play(Vector2 position)
+    public const int MostAtOnce = 32;
+
+    const float Life = 0.65f;
+    const float Lift = 0.25f;
+    const int SortingOrder = 55;
+
+    static readonly Color Hot = new(1, 0.95f, 0.8f);
+    static readonly Color Ember = new(1, 0.3f, 0.12f);
+
+    static readonly LiveVisuals<FractureVisual> live = new(MostAtOnce);
+
+    readonly LineVisual[] cracks = new LineVisual[8];
+    float age;
+
+    public static void Play(Vector2 position) =>
+        live.Add(new SceneObject("Fracture cracks and shards") { Position = position + new Vector2(0, Lift) }.Add<FractureVisual>());
+
+    protected override void OnCreate()
     {
-        // PENDING
+        var material = new Material(EffectShaders.Blended);
+        for (var i = 0; i < cracks.Length; i++)
+        {
+            cracks[i] = new() { Material = material, WorldSpace = false, RoundCaps = true, SortingOrder = SortingOrder };
+            VisualPreferences.TrackWeapon(Owner.AddChild("Fracture shard").Add(cracks[i]));
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        age += Clock.Delta;
+        var progress = Calc.Clamp01(age / Life);
+        for (var i = 0; i < cracks.Length; i++)
+            DrawCrack(cracks[i], Calc.Direction(360f * i / cracks.Length), progress);
+        if (age >= Life)
+            Owner.Destroy();
+    }
+
+    protected override void OnDestroy() => live.Remove(this);
+
+    [BeforeFirstScene]
+    static void ForgetAll() => live.Forget();
+
+    static void DrawCrack(LineVisual crack, Vector2 outward, float progress)
+    {
+        var (root, side) = (outward * (0.08f + 0.7f * progress), outward.Perpendicular());
+        crack.SetPoints(root, root + outward * 0.18f + side * 0.09f, root + outward * 0.3f - side * 0.05f, root + outward * 0.43f);
+
+        var fade = 1 - progress;
+        (crack.StartWidth, crack.EndWidth) = (0.055f * fade, 0.012f * fade);
+        (crack.StartColor, crack.EndColor) = (Hot.WithAlpha(fade), Ember.WithAlpha(fade));
     }
 }
