@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 using Keldmark4.Title;
 
 namespace Keldmark4.DevTools;
@@ -9,6 +10,12 @@ public sealed class TrainingRange : Component
     public static TrainingRange? Instance { get; private set; }
 
     public static bool IsActive => Instance.Exists();
+
+    public static string Name(WeaponDataSO weapon)
+    {
+        var type = weapon.thisWeaponType.ToString();
+        return LocalizationManager.Instance.OrNull()?.Get(GameEngine.FirstCharacterLow(type)) ?? type;
+    }
 
     public static void ConfigureEntry(TitleCanvas title)
     {

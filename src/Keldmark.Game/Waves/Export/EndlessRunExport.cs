@@ -88,7 +88,7 @@ public static partial class EndlessRunExport
             phase = Game.thisGameState.ToString(),
             kind = kind,
             selected = selected,
-            reason = RunAutoPlay.Executing ? RunAutoPlay.ActionReason : "manual",
+            reason = RunAutoPlay.ActionReason ?? "manual",
             automatic = RunAutoPlay.Executing,
             elapsedRealSeconds = SecondsSinceStart,
             candidates = [.. candidates ?? []],
