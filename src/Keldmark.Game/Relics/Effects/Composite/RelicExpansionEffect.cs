@@ -91,9 +91,10 @@ public sealed partial class RelicExpansionEffect : RelicEffect
         .Where(entry => entry.relicDataSO.thisStuffRarity == StuffRarity.advanced)
         .Sum(entry => entry.relicDataSOCount) ?? 0;
 
-    static IEnumerable<int> MuleSerials(RelicInstance relic) => Enumerable.Range(1, Math.Max(0, relic.GetCounter("muleSerial")));
+    internal static IEnumerable<int> MuleSerials(RelicInstance relic) =>
+        Enumerable.Range(1, Math.Max(0, relic.GetCounter("muleSerial")));
 
-    static string MuleLifeKey(int serial) => "muleLife_" + serial;
+    internal static string MuleLifeKey(int serial) => "muleLife_" + serial;
 
     static string MuleBornKey(int serial) => "muleBorn_" + serial;
 

@@ -156,20 +156,20 @@ public sealed class RelicTacticalEffect : RelicEffect
                 break;
             case WaveStarted:
                 var decoy = ScarecrowDecoy.Ensure(relic, relic.SingleValue);
-                if (decoy.Exists() && relic.GetCounter("scarecrowReward") > 0)
+                if (decoy.Exists() && relic.GetCounter(ScarecrowDecoy.RewardKey) > 0)
                     Harvest(relic, decoy);
                 relic.SetCounter("scarecrowFullWave", decoy.Exists() ? context.waveIndex : -1);
                 break;
             case WaveCombatCompleted when ScarecrowDecoy.Find(relic).Exists():
                 if (relic.GetCounter("scarecrowFullWave") == context.waveIndex)
-                    relic.SetCounter("scarecrowReward", 1);
+                    relic.SetCounter(ScarecrowDecoy.RewardKey, 1);
                 break;
         }
     }
 
     void Harvest(RelicInstance relic, ScarecrowDecoy decoy)
     {
-        relic.SetCounter("scarecrowReward", 0);
+        relic.SetCounter(ScarecrowDecoy.RewardKey, 0);
         MoneyManager.instance.AddOreTemp(Rng.Pick(HarvestOres), Math.Max(1, resourceAmount));
         RelicDisplayPanel.NotifyTriggered(relic);
         TextEffect.SpawnText(LocalizationManager.Instance.Get("scarecrowHarvest"), decoy.Position);

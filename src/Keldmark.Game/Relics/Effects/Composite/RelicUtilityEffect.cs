@@ -71,11 +71,11 @@ public sealed class RelicUtilityEffect : RelicEffect
 
     static string BarrierStatus(RelicInstance barrier)
     {
-        if (barrier.GetCounter("barrierBroken") != 0)
+        if (barrier.GetCounter(EnergyBarrier.BrokenKey) != 0)
             return Bilingual.Pick("护盾已破碎", "Shield broken");
 
-        var health = GameEngine.bigNumToString(barrier.GetTimer("barrierHealth"));
-        var maximum = GameEngine.bigNumToString(barrier.GetTimer("barrierMaximum"));
+        var health = GameEngine.bigNumToString(barrier.GetTimer(EnergyBarrier.HealthKey));
+        var maximum = GameEngine.bigNumToString(barrier.GetTimer(EnergyBarrier.MaximumKey));
         return Bilingual.Pick("护盾：", "Shield: ") + $"{health} / {maximum}";
     }
 
