@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.DevTools;
@@ -112,6 +113,29 @@ public sealed class AutoPlayTests
 
         game.Run(0.4f);
         Assert.Equal(WeaponType.Gear, Assert.Single(WeaponManager.instance.weaponsList).currentWeaponType);
+    }
+
+    // Every device has the same effect, so only the endless export tells which one was taken.
+    [Theory]
+    [InlineData(0, "00 robot", "Low threat · mining priority")]
+    [InlineData(0.1f, "02 missile drone", "High threat · combat priority")]
+    public void TheDeviceFollowsTheThreatAndIsLoggedAsAutomatic(float recentDamage, string device, string threat)
+    {
+        using var game = Idle();
+        var devices = Content.LoadAll<MiningDeviceDataSO>(MiningDeviceDataSO.Folder);
+        Run.currentPlanetDataSO = new() { endlessLevel = true, miningDeviceDataSOs = [devices[1], devices[0], devices[2]] };
+        RunAutoPlay.recentDamageFraction = recentDamage;
+        Run.gameCanvas.SpawnMiningDeviceChoosePanel();
+
+        game.StartAutoPlay();
+        game.RunUntil(() => !game.Shows<MiningDeviceChoosePanel>(), 3);
+        EndlessRunExport.Save();
+
+        var file = Directory.GetFiles(Path.Combine(game.DataFolder, "EndlessReports"), "endless-*.json").Single();
+        var decisions = JsonNode.Parse(File.ReadAllText(file))!["decisions"]!.AsArray();
+        Assert.Equal(
+            ["on, false, manual", $"{device}, true, {threat}; choice=Choose mining device"],
+            decisions.Select(decision => $"{decision!["selected"]}, {decision["automatic"]}, {decision["reason"]}"));
     }
 
     [Fact]

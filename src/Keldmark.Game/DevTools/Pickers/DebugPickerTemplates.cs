@@ -34,7 +34,10 @@ static class DebugPickerTemplates
         grid.Add(new GridLayout { CellSize = SupplyPanelParts.CardSize * RelicCardScale, Spacing = new(20), Padding = new(28) });
         var card = RelicChooseTemplate.AddCard(grid, RelicCardScale);
         var picker = root.Add(new DebugAddRelicPanel { relicChooseContainerPrefab = card });
-        root.AddPageCloseButton(picker.CloseButtonClick);
+
+        // The firing range shows this picker where the theme does not reach, so it brings its own X.
+        var close = root.AddPageCloseButton(picker.CloseButtonClick).Owner;
+        ReportCloseGlyph.Attach(close, close.Size.X);
         return root;
     }
 

@@ -1,0 +1,95 @@
+using Keldmark4.Core;
+
+namespace Keldmark4.DevTools;
+
+// The strip along the bottom: a tab for each equipped weapon, and a card for each line of the selected one.
+public sealed partial class TrainingRange
+{
+    const float CardPitch = 334;
+
+    static readonly Color UpgradeStripColor = new(0.025f, 0.055f, 0.08f, 0.96f);
+    static readonly Color CardListColor = new(0.015f, 0.035f, 0.055f);
+    static readonly Color CardColor = new(0.045f, 0.1f, 0.145f);
+    static readonly Color UpgradableColor = new(0.65f, 0.37f, 0.065f);
+    static readonly Color MaxedColor = new(0.15f, 0.19f, 0.22f);
+
+    SceneObject? upgradeWindow;
+
+    /// <summary>Builds the strip anew.</summary>
+    public void DrawWeaponUpgrades()
+    {
+        if (!ui.Exists())
+            return;
+        if (upgradeWindow.Exists())
+            Discard(upgradeWindow);
+
+        var strip = upgradeWindow = Box(ui, "Inline weapon property upgrades", 0, 0, UpgradeStripColor);
+        strip.Pivot = Anchor.Bottom;
+        strip.Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(StripLeft, StripMargin), new(-StripMargin, 266));
+        var heading = L("武器属性 · 免费升级 · 仅本次靶场生效", "WEAPON STATS · FREE · THIS SESSION ONLY");
+        PlacedLabel(strip, heading, 22, 470, -22, 920, 36);
+
+        if (selectedUpgradeWeapon is null || !Equipped.Contains(selectedUpgradeWeapon))
+            selectedUpgradeWeapon = Equipped.FirstOrDefault();
+        if (selectedUpgradeWeapon is null)
+        {
+            var hint = L("从左侧装备武器，即可在这里直接升级", "Equip weapons on the left to upgrade here.");
+            PlacedLabel(strip, hint, 25, 470, -140, 920, 80);
+            return;
+        }
+
+        DrawWeaponTabs(strip);
+        DrawCards(strip, selectedUpgradeWeapon);
+    }
+
+    void DrawWeaponTabs(SceneObject strip)
+    {
+        foreach (var (i, weapon) in Equipped.Index())
+        {
+            var tab = MakeButton(strip, Name(weapon), 91 + 168 * i, -72, 158, 62, () => SelectUpgradeWeapon(weapon));
+            CaptionOf(tab).BestFit(15, 22).Owner.Stretch(4);
+            Paint(tab, weapon == selectedUpgradeWeapon ? SelectedColor : ButtonColor);
+        }
+    }
+
+    void SelectUpgradeWeapon(WeaponDataSO weapon)
+    {
+        selectedUpgradeWeapon = weapon;
+        DrawWeaponUpgrades();
+    }
+
+    void DrawCards(SceneObject strip, WeaponDataSO weapon)
+    {
+        var list = Box(strip, "Property scroll", 0, 0, CardListColor).Stretch(new Edges(12, 10, 12, 112));
+        var cards = MakeScroll(list, "Properties", horizontal: true).Content;
+        if (WeaponUpgradeBranch(weapon) is not { } branch)
+            return;
+
+        foreach (var (index, line) in branch.upgradeBranches.Index())
+        {
+            if (IsUpgradable(line))
+                DrawCard(cards, branch, index);
+        }
+
+        cards.SizeDelta = new(CardPitch * cards.Children.Count, 0);
+    }
+
+    void DrawCard(SceneObject cards, UpgradeBranchDataSO branch, int index)
+    {
+        var line = branch.upgradeBranches[index];
+        var key = UpgradeKey(branch.thisWeaponType, line);
+        var level = DataManager.instance.GetLevel(key);
+        var maximum = MaximumLevel(line);
+        var x = 162 + CardPitch * cards.Children.Count;
+
+        var card = Place(Box(cards, key, 0, 0, CardColor), x, 0, 324, 118, Anchor.Left);
+        var text = $"{line.GetDesc()}  Lv.{level}/{maximum}\n{line.GetUpgradeString(branch, level)}";
+        PlacedLabel(card, text, 21, 104, -59, 204, 106).BestFit(15);
+
+        var canRise = level < maximum;
+        var caption = canRise ? L("升级 +", "UP +") : L("已满级", "MAX");
+        var button = MakeButton(card, caption, 264, -59, 104, 88, () => UpgradeWeaponProperty(selectedUpgradeWeapon, index));
+        button.Interactable = canRise;
+        Paint(button, canRise ? UpgradableColor : MaxedColor);
+    }
+}
