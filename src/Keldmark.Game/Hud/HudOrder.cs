@@ -12,4 +12,7 @@ static class HudOrder
     /// A panel that must be reachable before the first run takes this execution order, and so is created earlier.
     /// </summary>
     public const int BeforeRunController = -2000;
+
+    /// <summary>Early enough to take an Escape press before the run controller opens the pause menu with it.</summary>
+    public const int BeforePauseKey = -1;
 }
