@@ -14,7 +14,10 @@ public sealed partial class SceneObject
     bool placementIsStale = true;
 
     Vector2 positionBeforeStep;
-    int stepOfLastMove = -1, stepOfLastJump = -1;
+    int stepOfLastMove = -1;
+
+    // A new object appears where it is put, instead of gliding there from its parent's origin.
+    int stepOfLastJump = Clock.Step;
 
     /// <summary>From the parent's pivot to this object's pivot, in the parent's units.</summary>
     public Vector2 LocalPosition

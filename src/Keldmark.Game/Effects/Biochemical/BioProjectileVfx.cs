@@ -3,7 +3,9 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Effects;
 
-/// <summary>Hands a biochemical projectile to <see cref="BioWeaponVfx"/> and hides its own picture. A barrel keeps it until it burns.</summary>
+/// <summary>
+/// Hands a biochemical projectile to <see cref="BioWeaponVfx"/> and hides its own picture, which a barrel keeps until it burns.
+/// </summary>
 public sealed class BioProjectileVfx : ProjectileMarker
 {
     const string FlameFrames = "Art/effects/flame";

@@ -187,7 +187,8 @@ public sealed partial class BioWeaponVfx
     void Puff(Vector2 center, float radiusX, float radiusY, Color color, float alpha) =>
         mesh.SoftGlow(center, new(radiusX, radiusY), color.WithAlpha(alpha), PuffSegments);
 
-    void Line(Vector2 from, Vector2 to, float width, Color color, float alpha) => mesh.Stroke([from, to], width, color.WithAlpha(alpha));
+    void Line(Vector2 from, Vector2 to, float width, Color color, float alpha) =>
+        mesh.Stroke([from, to], width, color.WithAlpha(alpha));
 
     /// <summary>An aspect below 1 lays the ring flat.</summary>
     void Ring(Vector2 center, float radius, float aspect, Color color, float alpha)

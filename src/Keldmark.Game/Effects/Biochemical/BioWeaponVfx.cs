@@ -33,7 +33,8 @@ public sealed partial class BioWeaponVfx() : EffectBatch<BioWeaponVfx>(Setup)
     }
 
     /// <summary>One link of a curse beam.</summary>
-    public static void Curse(Vector2 from, Vector2 to) => Get().bursts.Write(new(from, to, WeaponType.CurseBeam, Beam: true), Clock.Time);
+    public static void Curse(Vector2 from, Vector2 to) =>
+        Get().bursts.Write(new(from, to, WeaponType.CurseBeam, Beam: true), Clock.Time);
 
     public static void Register(BioProjectileVfx marker) => Get().projectiles.Add(marker);
 

@@ -1,6 +1,6 @@
 namespace Keldmark4.Effects;
 
-/// <summary>An effect with an additive mesh of its own, drawn in its object's units and rebuilt after every frame's gameplay.</summary>
+/// <summary>An effect with an additive mesh of its own, in its object's units, rebuilt after every frame's gameplay.</summary>
 public abstract class GlowMesh(int sortingOrder, int vertices, int indices) : Component
 {
     const int DiscSegments = 24;

@@ -118,7 +118,11 @@ public sealed class BallLightningVfx() : GlowMesh(sortingOrder: 9, vertices: 240
     {
         var twig = path.AsSpan(0, TwigSegments + 1);
         for (var k = 0; k <= TwigSegments; k++)
-            twig[k] = root + (outward * (0.04f * k) + outward.Perpendicular() * (0.043f * k + 0.023f * Noise(seed + k))) * DrawnRadius;
+        {
+            var sway = outward.Perpendicular() * (0.043f * k + 0.023f * Noise(seed + k));
+            twig[k] = root + (outward * (0.04f * k) + sway) * DrawnRadius;
+        }
+
         mesh.Stroke(twig, 0.006f * DrawnRadius, Cyan.WithAlpha(0.75f), Taper.Fade);
     }
 

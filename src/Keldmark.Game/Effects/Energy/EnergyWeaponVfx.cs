@@ -37,7 +37,8 @@ public sealed partial class EnergyWeaponVfx() : GlowMesh(sortingOrder: 8, vertic
         while (flashes.Count >= MostFlashes)
             DropOldestFlash();
 
-        var flash = new EnergyWeaponVfx { shape = shape, radius = size, length = span, width = thickness, duration = LifeOf(shape) };
+        var flash = new EnergyWeaponVfx { shape = shape, radius = size, length = span, width = thickness };
+        flash.duration = LifeOf(shape);
         flashes.Enqueue(flash);
         return new SceneObject($"Energy flash {shape}") { Position = position, Angle = angle }.Add(flash);
     }

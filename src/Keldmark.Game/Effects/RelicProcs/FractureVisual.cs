@@ -17,8 +17,11 @@ public sealed class FractureVisual : Component
     readonly LineVisual[] cracks = new LineVisual[8];
     float age;
 
-    public static void Play(Vector2 position) =>
-        live.Add(new SceneObject("Fracture cracks and shards") { Position = position + new Vector2(0, Lift) }.Add<FractureVisual>());
+    public static void Play(Vector2 position)
+    {
+        var burst = new SceneObject("Fracture cracks and shards") { Position = position + new Vector2(0, Lift) };
+        live.Add(burst.Add<FractureVisual>());
+    }
 
     protected override void OnCreate()
     {

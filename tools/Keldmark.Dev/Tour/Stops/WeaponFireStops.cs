@@ -61,6 +61,19 @@ static class WeaponFireStops
         tour.Shoot(game, "fire-pooled-effects", settleSeconds: 0.1f);
     }
 
+    [TourStop]
+    static void RelicFlashes(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        var arena = new Arena(game);
+        var monsters = Enumerable.Range(0, 5).Select(i => arena.Place(2.5f + 2 * i)).ToList();
+        foreach (var style in Enum.GetValues<CombatRelicVisual.Style>())
+            CombatRelicVisual.Play(monsters[(int)style].Position, style);
+        FractureVisual.Play(monsters[^1].Position);
+        tour.Shoot(game, "relic-flashes-1", settleSeconds: 0.1f);
+        tour.Shoot(game, "relic-flashes-2", settleSeconds: 0.2f);
+    }
+
     /// <summary>Two pictures of each weapon: its shot on the way, and just after its first hit.</summary>
     static void ShootFamily(Tour tour, Bullet.BulletType family)
     {
