@@ -126,6 +126,19 @@ public sealed class FiringRangeTests
     }
 
     [Fact]
+    public void AWeaponThatARelicDestroyedCanBeEquippedAgain()
+    {
+        using var game = GameDriver.InFiringRange();
+        var coil = Range.Equipped[0];
+        WeaponManager.instance.DestroyWeaponPermanently(Mounted[0]);
+
+        Range.ToggleWeapon(coil);
+        Range.ToggleWeapon(coil);
+
+        Assert.Single(Mounted);
+    }
+
+    [Fact]
     public void TuningNeverCompoundsAndKeepsTheTargets()
     {
         using var game = GameDriver.InFiringRange();

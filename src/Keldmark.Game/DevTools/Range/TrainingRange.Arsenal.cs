@@ -68,7 +68,8 @@ public sealed partial class TrainingRange
         foreach (var (i, caption) in captions.Index())
         {
             var (row, column) = Math.DivRem(i, FiltersPerRow);
-            var button = MakeButton(arsenal, caption, 80 + 140 * column, -112 - 68 * row, 132, 60, () => FilterWeapons(i + AllFamilies));
+            var filter = i + AllFamilies;
+            var button = MakeButton(arsenal, caption, 80 + 140 * column, -112 - 68 * row, 132, 60, () => FilterWeapons(filter));
             CaptionOf(button).FontSize = 21;
             typeFilters.Add(button);
         }

@@ -46,7 +46,8 @@ public sealed partial class TrainingRange
     static SceneObject Box(SceneObject parent, string name, float width, float height, Color color) =>
         parent.AddChild(name).Place(0, 0, width, height).AddImage(color, catchesPointer: true).Owner;
 
-    static UiText Label(SceneObject parent, string text, int size) => parent.AddChild("Label").Stretch().AddText(text, size, Color.White);
+    static UiText Label(SceneObject parent, string text, int size) =>
+        parent.AddChild("Label").Stretch().AddText(text, size, Color.White);
 
     /// <summary>Puts an object's centre at a distance from a point of its parent.</summary>
     static SceneObject Place(SceneObject item, float x, float y, float width, float height, Vector2 anchor) =>
