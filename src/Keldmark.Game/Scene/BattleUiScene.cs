@@ -16,7 +16,7 @@ static class BattleUiScene
         WeaponDisplayTemplate.Build(hud);
         MiningRobotSliderPanel.Build(hud);
         BaseLifeSliderPanel.Build(hud);
-        hud.AddChild("relicDisplayPanel").Add<RelicDisplayPanel>(); // PENDING
+        RelicDisplayPanel.Build(hud);
         canvas.BuildControls();
         MoneyPanel.Build(hud);
         DebugPanelDrawer.Build(hud);
