@@ -1,6 +1,6 @@
 namespace Keldmark4.Hud;
 
-/// <summary>The look of every relic button: accent edge, icon well, cooldown bar, and a border that pulses while it is ready.</summary>
+/// <summary>The look of every relic button: accent edge, icon, cooldown bar, and a border that pulses when ready.</summary>
 public sealed class ActiveRelicButtonVisual : Component, IPointerHover, IPointerDown, IPointerUp
 {
     const float PressedScale = 0.96f;

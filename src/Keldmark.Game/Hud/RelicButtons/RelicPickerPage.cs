@@ -32,7 +32,7 @@ sealed class RelicPickerPage
             var bottom = top - style.RowPitch + RowGap;
             var button = AddButton(style.RowName(relic), new(0.2f, bottom), new(0.8f, top), () => choose(relic)).Owner;
 
-            var label = RelicButtonKit.AddLabel(button, OfferCardText.OnDark(relic.GetDesc()));
+            var label = RelicButtonKit.AddLabel(button, RowText(relic));
             label.Alignment = Anchor.Left;
             label.Owner.OffsetMin = new(RoomForIcon, style.ButtonMargin.Y);
             button.AddChild(style.IconName).Pin(Anchor.Left, Anchor.Center).Place(42, 0, 60, 60).AddIcon(relic.relicIcon);
@@ -54,6 +54,9 @@ sealed class RelicPickerPage
         root.SetActive(false);
         root.Destroy();
     }
+
+    /// <summary>The blank line under the name would force a long description down to a tiny size.</summary>
+    static string RowText(RelicDataSO relic) => OfferCardText.OnDark(relic.GetDesc()).Replace("\n\n", "\n");
 
     UiText AddLine(string name, string text, Vector2 min, Vector2 max)
     {
