@@ -37,6 +37,10 @@ public static class UiBuilding
         return o;
     }
 
+    /// <summary>Scales an object down, never up, so that the size it needs fits into the room there is.</summary>
+    public static void ShrinkToFit(this SceneObject o, Vector2 needed, Vector2 room) =>
+        o.SetScale(MathF.Min(1, MathF.Min(room.X / needed.X, room.Y / needed.Y)));
+
     public static SceneObject Inactive(this SceneObject o)
     {
         o.SetActive(false);

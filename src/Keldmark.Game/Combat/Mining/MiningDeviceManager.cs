@@ -32,10 +32,10 @@ public sealed class MiningDeviceManager : Component
 
     public void SetDevice(DeviceType type) => thisDeviceType = type;
 
-    public void GetDevice()
+    public void GetDevice(bool recordLoss = true)
     {
         Install(robotManager, WeaponType.Mining);
-        robotManager.CheckRobots();
+        robotManager.CheckRobots(recordLoss);
 
         var research = GameFileManager.instance;
         if (research.goldRushDeviceActive > 0)

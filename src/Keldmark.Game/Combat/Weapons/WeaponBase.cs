@@ -60,9 +60,13 @@ public partial class WeaponBase : Component
     public WeaponDataContext currentWeaponDataContext;
 
     [NotCloned] IReadOnlyList<SoundClip> fireClips = [];
+    bool appearWaveIsKnown;
 
     /// <summary>Counts the shots that were not refused.</summary>
     public int AttackSerial { get; set; }
+
+    /// <summary>For a weapon rebuilt from a snapshot, which joined the run before its first frame.</summary>
+    public void KeepAppearWave() => appearWaveIsKnown = true;
 
     public void WaveBegin() => damageThisWave = 0;
 
@@ -96,7 +100,8 @@ public partial class WeaponBase : Component
     protected override void OnFirstFrame()
     {
         fireClips = Content.LoadAll<SoundClip>("Audio/weapons/" + GameEngine.FirstCharacterLow(currentWeaponType.ToString()));
-        appearWaveIndex = GameManager.instance.waveIndex;
+        if (!appearWaveIsKnown)
+            appearWaveIndex = GameManager.instance.waveIndex;
     }
 
     protected override void OnDisable() => ClearMissileBarrage();

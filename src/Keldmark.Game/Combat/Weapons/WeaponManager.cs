@@ -131,16 +131,35 @@ public sealed class WeaponManager : Component
     /// <summary>Removes a weapon for the rest of the run; the last of a type takes its upgrade branches with it.</summary>
     public void DestroyWeaponPermanently(WeaponBase? weapon)
     {
-        if (!weapon.Exists() || !weaponsList.Remove(weapon))
+        if (!weapon.Exists() || !weaponsList.Contains(weapon))
             return;
 
         var type = weapon.currentWeaponType;
         destroyedWeapons[type] = destroyedWeapons.GetValueOrDefault(type) + 1;
-        weapon.Owner.SetActive(false);
-        weapon.Owner.Destroy();
+        Unmount(mounted => mounted == weapon);
         if (!IsMounted(type))
             DisownBranches(type);
         WeaponDisplayPanel.instance.OrNull()?.SpawnContainers();
+    }
+
+    /// <summary>Takes weapons off the base and destroys them. Their branches stay owned.</summary>
+    public void Unmount(Predicate<WeaponBase> which)
+    {
+        foreach (var weapon in ExistingWeapons().FindAll(which))
+        {
+            weaponsList.Remove(weapon);
+            weapon.Owner.SetActive(false);
+            weapon.Owner.Destroy();
+        }
+    }
+
+    /// <summary>Gives up a weapon type's upgrades, and keeps the shop from reopening on them.</summary>
+    public static void DisownBranches(WeaponType type)
+    {
+        UpgradeManager.instance.currentGotBranchDataSOsList.RemoveAll(
+            branch => branch.thisUpgradeBranchType == UpgradeBranchType.Weapon && branch.thisWeaponType == type);
+        if (TempDataManager.instance.currentUpgradeBranchDataSO?.thisWeaponType == type)
+            TempDataManager.instance.currentUpgradeBranchDataSO = null;
     }
 
     /// <summary>With shared ammo all weapons have one cooldown, and each shot's weapon sets the next wait.</summary>
@@ -200,14 +219,6 @@ public sealed class WeaponManager : Component
             if (cell.Exists() && cell.weaponBase.Exists())
                 cell.weaponBase.weaponDisplayContainer = cell;
         }
-    }
-
-    static void DisownBranches(WeaponType type)
-    {
-        UpgradeManager.instance.currentGotBranchDataSOsList.RemoveAll(
-            branch => branch.thisUpgradeBranchType == UpgradeBranchType.Weapon && branch.thisWeaponType == type);
-        if (TempDataManager.instance.currentUpgradeBranchDataSO?.thisWeaponType == type)
-            TempDataManager.instance.currentUpgradeBranchDataSO = null;
     }
 
     /// <summary>A copy, because the relic events raised for one weapon may mount or destroy others.</summary>

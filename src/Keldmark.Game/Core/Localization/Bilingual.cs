@@ -5,6 +5,9 @@ public static class Bilingual
 {
     public static bool IsChinese => LocalizationManager.Instance.OrNull()?.CurrentLang is Lang.zh or Lang.zhTW;
 
+    /// <summary>For the screens that fall back on Chinese while there is no language at all.</summary>
+    public static bool IsChineseOrUnset => IsChinese || !LocalizationManager.Instance.Exists();
+
     public static string Pick(string chinese, string english) => IsChinese ? chinese : english;
 
     /// <summary>The string table's text for a key or, when it has none, one of the pair.</summary>

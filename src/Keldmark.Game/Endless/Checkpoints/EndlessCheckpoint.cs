@@ -1,35 +1,188 @@
+using System.Globalization;
+using Keldmark4.Core;
+
 namespace Keldmark4.Endless;
 
-/// <summary>Captures and restores run snapshots, and keeps those of endless checkpoints.</summary>
+/// <summary>
+/// Captures, checks and restores run snapshots. This file holds the checkpoint files of endless runs, and the one slot
+/// through which run recovery, the rewind and the developers' picker hand a snapshot to the next level start.
+/// </summary>
 public static partial class EndlessCheckpoint
 {
-    public static List<Snapshot> Captured { get; } = []; // PENDING
+    const int WavesBetweenCheckpoints = 5;
+    const int CheckpointCount = 20;
+    const int DefaultWave = 20;
 
-    public static bool ResumedRun => false; // PENDING
+    public static readonly IReadOnlyList<int> Waves =
+        [.. Enumerable.Range(1, CheckpointCount).Select(number => number * WavesBetweenCheckpoints)];
 
-    public static bool TestResumedRun => false; // PENDING
+    static Snapshot? pending;
+    static bool pendingAutomatic;
 
-    public static int ResumeWave => 0; // PENDING
+    /// <summary>The snapshots remembered in this level, at most one for each wave.</summary>
+    public static List<Snapshot> Captured { get; } = [];
 
-    public static void PrepareLevel() { } // PENDING
+    public static Snapshot? Current { get; private set; }
 
-    public static bool RestoreLevel() => false; // PENDING
+    /// <summary>The wave that this level was restored at, or 0.</summary>
+    public static int ResumeWave { get; private set; }
 
-    public static void CaptureBeforeWave() { } // PENDING
+    public static bool ResumedRun { get; private set; }
 
-    public static void CancelAutomaticResume() { } // PENDING
+    /// <summary>The restore came from run recovery or the rewind.</summary>
+    public static bool AutomaticResume { get; private set; }
 
-    public sealed class Snapshot // PENDING
+    public static bool TestResumedRun => ResumedRun && !AutomaticResume;
+
+    public static string? LastError { get; private set; }
+
+    public static string FilePath => PathFor(DefaultWave);
+
+    public static bool PickerEnabled => DebugManager.instance.OrNull() is { enableEndlessCheckpointEntry: true };
+
+    public static bool OnEndlessPlanet => GameManager.instance.OrNull()?.currentPlanetDataSO is { endlessLevel: true };
+
+    public static bool IsCheckpointWave(int wave) => Waves.Contains(wave);
+
+    public static string PathFor(int wave) => IsCheckpointWave(wave)
+        ? Path.Combine(App.DataFolder, "EndlessReports", $"checkpoint-wave{wave}.json")
+        : throw new ArgumentOutOfRangeException(nameof(wave));
+
+    public static bool ShouldCapture(int nextWave, bool resumed, int resumeWave) =>
+        IsCheckpointWave(nextWave) && !(resumed && nextWave == resumeWave);
+
+    /// <summary>Writes the checkpoint of the wave about to start, if it has one. A fault costs only the file.</summary>
+    public static void CaptureBeforeWave()
     {
-        public int schemaVersion = 1;
-        public int wave = 20;
-        public int planet;
-        public int difficulty;
+        var wave = GameManager.instance.waveIndex + 1;
+        if (!OnEndlessPlanet || !ShouldCapture(wave, ResumedRun, ResumeWave))
+            return;
+
+        try
+        {
+            var path = PathFor(wave);
+            var text = RecordJson.Write(CaptureRunSnapshot(), indented: true);
+            var snapshot = RecordJson.Read<Snapshot>(text);
+            Validate(snapshot, automatic: false);
+            AtomicFile.Write(path, text, keepBackup: true, byteOrderMark: true);
+            Remember(snapshot);
+            LastError = null;
+            Log.Info($"Endless wave {wave} test checkpoint saved: {path}");
+        }
+        catch (Exception fault)
+        {
+            LastError = fault.Message;
+            Log.Warning($"Wave {wave} checkpoint could not save: {fault}");
+        }
     }
 
-    public sealed class OreState
+    public static void Remember(Snapshot snapshot)
     {
-        public int type;
-        public int count;
+        Current = RecordJson.Copy(snapshot);
+        Captured.RemoveAll(earlier => earlier.wave == snapshot.wave);
+        Captured.Add(Current);
+    }
+
+    /// <param name="savedAt">The local time of the capture, or empty.</param>
+    public static bool HasSnapshot(int wave, int planet, out string savedAt)
+    {
+        savedAt = "";
+        try
+        {
+            if (!File.Exists(PathFor(wave)))
+                return false;
+
+            var snapshot = ReadCheckpoint(wave);
+            if (snapshot is not { schemaVersion: SchemaVersion, weapons.Count: > 0 } || snapshot.wave != wave || snapshot.planet != planet)
+                return false;
+
+            if (DateTime.TryParse(snapshot.savedUtc, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time))
+                savedAt = time.ToLocalTime().ToString("MM-dd HH:mm", CultureInfo.InvariantCulture);
+            return true;
+        }
+        catch (Exception)
+        {
+            // The picker asks twice a second, so an unreadable file simply shows as locked.
+            return false;
+        }
+    }
+
+    /// <summary>Has the next level start restore a wave's checkpoint as a test run.</summary>
+    public static bool RequestResume(int wave)
+    {
+        (pending, pendingAutomatic) = (null, false);
+        if (!PickerEnabled)
+            return false;
+
+        try
+        {
+            var snapshot = ReadCheckpoint(wave);
+            Validate(snapshot, automatic: false);
+            if (snapshot.wave != wave)
+                throw new InvalidDataException("Checkpoint wave mismatch");
+            if (!OnEndlessPlanet || GameManager.instance.currentPlanetIndex != snapshot.planet)
+                throw new InvalidDataException("Select the checkpoint's endless planet first");
+
+            pending = snapshot;
+            LastError = null;
+            return true;
+        }
+        catch (Exception fault)
+        {
+            LastError = fault.Message;
+            Log.Warning("Cannot resume checkpoint: " + fault.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Throws, and changes nothing, when the snapshot fails its check.</summary>
+    public static void RequestAutomaticResume(Snapshot snapshot)
+    {
+        ValidateRunSnapshot(snapshot);
+        (pending, pendingAutomatic) = (RecordJson.Copy(snapshot), true);
+    }
+
+    public static void CancelAutomaticResume()
+    {
+        if (pendingAutomatic)
+            pending = null;
+        pendingAutomatic = false;
+    }
+
+    public static void CancelTestResume()
+    {
+        if (!pendingAutomatic)
+            pending = null;
+    }
+
+    /// <summary>Forgets the last level, and gives the new one a pending snapshot's difficulty before its planet is built.</summary>
+    public static void PrepareLevel()
+    {
+        ForgetLevel();
+        var run = GameManager.instance;
+        if (!PickerEnabled || pending?.planet != run.currentPlanetIndex)
+            CancelTestResume();
+        if (pending is null)
+            return;
+
+        run.levelDifficultyIndex = pending.difficulty;
+        run.monsterHealthMultiplier = pending.healthDifficulty;
+        run.monsterCountMultiplier = pending.countDifficulty;
+        run.monsterSpeedMultiplier = pending.speedDifficulty;
+    }
+
+    static Snapshot ReadCheckpoint(int wave) => RecordJson.Read<Snapshot>(File.ReadAllText(PathFor(wave)));
+
+    static void ForgetLevel()
+    {
+        (ResumedRun, AutomaticResume, ResumeWave, Current) = (false, false, 0, null);
+        Captured.Clear();
+    }
+
+    [BeforeFirstScene]
+    static void Reset()
+    {
+        ForgetLevel();
+        (pending, pendingAutomatic, LastError) = (null, false, null);
     }
 }

@@ -1,11 +1,91 @@
 namespace Keldmark4.Endless;
 
-/// <summary>The files of one profile's recovery record.</summary>
-public sealed class RunRecoveryStore
+/// <summary>
+/// The files of one profile's recovery record. The session file names the one run that is still open, so a writer that
+/// holds an older session can never overwrite the record of a newer run.
+/// </summary>
+public sealed class RunRecoveryStore(string path)
 {
-    // PENDING: the record, session and marker files.
+    const string Closed = "closed";
+    const int IdLength = 32;
+
+    /// <summary>The open session's id, "closed", or empty when no run was ever begun.</summary>
+    public string Session => ReadTrimmed(SessionPath) ?? "";
+
+    string SessionPath => path + ".session";
+
+    string MoonMarkerPath => path + ".moon-used";
+
+    public static string NewId() => Guid.NewGuid().ToString("N");
+
+    /// <summary>Whether a text is 32 hexadecimal digits, which also makes it safe as a file name.</summary>
+    public static bool IsId(string? text) => text is { Length: IdLength } && text.All(char.IsAsciiHexDigit);
 
     /// <summary>Replaces a file so that an interruption leaves the old text or the new one. Errors reach the caller.</summary>
     public static void WriteAtomic(string destination, string content, bool backup) =>
         AtomicFile.Write(destination, content, keepBackup: backup);
+
+    public string Begin()
+    {
+        var session = NewId();
+        WriteAtomic(SessionPath, session, backup: false);
+        return session;
+    }
+
+    public void Save(string? session, string content)
+    {
+        RequireOpen(session);
+        WriteAtomic(path, content, backup: true);
+    }
+
+    /// <summary>The record or, failing that, its backup, if the validator accepts it for the open session.</summary>
+    /// <param name="validator">Takes the session and the text of a record.</param>
+    public string? Read(Func<string, string, bool> validator, out bool backup)
+    {
+        backup = false;
+        var session = Session;
+        if (!IsId(session))
+            return null;
+
+        foreach (var file in new[] { path, path + ".bak" })
+        {
+            if (TryRead(file) is not { } text || !validator(session, text))
+                continue;
+
+            backup = file != path;
+            return text;
+        }
+
+        return null;
+    }
+
+    public bool MoonUsed(string session) => ReadTrimmed(MoonMarkerPath) == session;
+
+    public void MarkMoonUsed(string session)
+    {
+        RequireOpen(session);
+        WriteAtomic(MoonMarkerPath, session, backup: false);
+    }
+
+    public void Close() => WriteAtomic(SessionPath, Closed, backup: false);
+
+    static string? ReadTrimmed(string file) => File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+
+    static string? TryRead(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? File.ReadAllText(file) : null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    void RequireOpen(string? session)
+    {
+        if (string.IsNullOrEmpty(session) || session != Session)
+            throw new IOException("Recovery session changed");
+    }
 }

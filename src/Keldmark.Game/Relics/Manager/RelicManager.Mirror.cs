@@ -129,7 +129,7 @@ public sealed partial class RelicManager
         return owned + ValueOfCopies(relicName);
     }
 
-    void RefreshMirror()
+    public void RefreshMirror()
     {
         foreach (var field in MirrorFields)
             field.SetValue(this, GetRelicValue(field.Name));

@@ -134,5 +134,5 @@ public static partial class EndlessRunExport
         .ConvertAll(owned => new Relic { asset = owned.relicDataSO.Name, count = owned.relicDataSOCount });
 
     static List<EndlessCheckpoint.OreState> CaptureOres() => (MoneyManager.instance.OrNull()?.oreWithCountListTemp ?? [])
-        .ConvertAll(ore => new EndlessCheckpoint.OreState { type = (int)ore.oreDataSO.thisOreType, count = ore.oreCount });
+        .ConvertAll(EndlessCheckpoint.CaptureOre);
 }

@@ -1,0 +1,77 @@
+using System.Globalization;
+using Keldmark4.Core;
+using Keldmark4.Lab;
+using static Keldmark4.Lab.BaseRetrofitPanel;
+
+namespace Keldmark4.Endless;
+
+// The card: a commander bar of its own, the three rows of the award, and the way back.
+public sealed partial class EndlessCommanderSettlement
+{
+    static readonly Color BackdropColor = new(0.01f, 0.02f, 0.04f, 0.92f);
+    static readonly Color AccentColor = new(0.3f, 0.9f, 0.85f);
+    static readonly Vector2 CardWithMargin = new(840, 690);
+
+    SceneObject surface = null!;
+    UiText experienceText = null!;
+    UiText status = null!;
+    UiButton close = null!;
+
+    void Build()
+    {
+        startingLevel = Commander.commanderLevel;
+        surface = Box(Owner, "Commander results", Vector2.Zero, new(800, 650), new(0.025f, 0.045f, 0.075f));
+        Box(surface, "Accent", new(0, 323), new(800, 3), AccentColor);
+        Label(surface, L("无尽远征 · 指挥官成长", "ENDLESS EXPEDITION · COMMANDER"), new(0, 270), new(740, 60), 32, Color.White);
+
+        BuildProgress();
+        experienceText = Label(surface, "", new(0, 113), new(684, 30), 19, new(0.65f, 0.75f, 0.85f));
+        BuildRows();
+        Label(surface, $"{L("本局经验", "EXPERIENCE EARNED")}  +{reward.Total}", new(0, -140), new(700, 50), 29, AccentColor);
+        status = Label(surface, L("经验结算中…", "AWARDING EXPERIENCE…"), new(0, -197), new(710, 48), 19, new(0.72f, 0.8f, 0.9f));
+
+        close = Box(surface, "Return to results", new(0, -271), new(340, 60), new(0.08f, 0.43f, 0.5f)).AddButton();
+        close.Interactable = false;
+        close.Clicked += Owner.Destroy;
+        Label(close.Owner, L("返回结算", "BACK TO RESULTS"), Vector2.Zero, new(320, 52), 24, Color.White);
+        Fit();
+    }
+
+    /// <summary>The new bar becomes the current one, so the experience and any level-up play out on this card.</summary>
+    void BuildProgress()
+    {
+        previousPanel = CommanderLevelPanel.instance;
+        var progress = surface.AddChild("Commander progress");
+        var levelText = Label(progress, $"LV {startingLevel}", new(0, 195), new(720, 50), 32, AccentColor);
+        var track = Box(progress, "Experience", new(0, 150), new(684, 18), new(0.09f, 0.14f, 0.2f));
+        var slider = track.Add(new UiSlider
+        {
+            Fill = Box(track, "Fill", default, default, AccentColor).Stretch(),
+            Interactable = false,
+            Tints = ControlTints.None,
+        });
+        slider.Maximum = Commander.levelUpNeedExperiencePointTotal;
+        slider.Value = Commander.commanderExperiencePoint;
+
+        progressPanel = progress.Add(new CommanderLevelPanel { levelText = levelText, experienceSlider = slider });
+        progressPanel.ShowPanel();
+    }
+
+    void BuildRows()
+    {
+        var run = TempDataManager.instance;
+        var ore = run.endlessCommanderOreCollected.ToString("N0", CultureInfo.InvariantCulture);
+        Row($"{L("抵达波次", "WAVE REACHED")}  {GameManager.instance.waveIndex}", reward.wave, 45);
+        Row($"{L("击杀怪物", "ENEMIES DEFEATED")}  {run.levelKillMonsterCount}", reward.kills, -13);
+        Row($"{L("获得矿石", "RESOURCES COLLECTED")}  {ore}", reward.ore, -71);
+    }
+
+    void Row(string label, int points, float y)
+    {
+        var row = Box(surface, "Experience breakdown", new(0, y), new(704, 48), new(0.045f, 0.075f, 0.11f));
+        Label(row, label, new(-65, 0), new(540, 40), 21, Color.White).Alignment = Anchor.Left;
+        Label(row, $"+{points} XP", new(272, 0), new(138, 40), 21, new(0.4f, 0.95f, 0.8f)).Alignment = Anchor.Right;
+    }
+
+    void Fit() => surface.ShrinkToFit(CardWithMargin, Owner.Size);
+}

@@ -1,0 +1,126 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Keldmark4.Combat;
+using Keldmark4.Core;
+using Keldmark4.Lab;
+using Keldmark4.Relics;
+
+namespace Keldmark4.Endless;
+
+// The check that a snapshot passes before it is stored or resumed, so that a restore does not fail half-way.
+public static partial class EndlessCheckpoint
+{
+    public static void ValidateRunSnapshot([NotNull] Snapshot? snapshot) => Validate(snapshot, automatic: true);
+
+    /// <summary>
+    /// Throws at the first fault: an <see cref="InvalidDataException"/> or, for a field's text, whatever reading it throws.
+    /// </summary>
+    /// <param name="automatic">For run recovery or the rewind; otherwise a developer's test checkpoint.</param>
+    public static void Validate([NotNull] Snapshot? snapshot, bool automatic)
+    {
+        if (snapshot is null || !IsComplete(snapshot, automatic) || !HasUsableEntries(snapshot))
+            throw new InvalidDataException("Invalid endless checkpoint");
+
+        if (automatic)
+            ValidatePlanet(snapshot);
+
+        ValidateFields(typeof(DataManager), snapshot.data);
+        ValidateFields(typeof(TempDataManager), snapshot.temp);
+        ValidateRetrofit(snapshot.temp);
+        ValidateFields(typeof(TheBase), snapshot.baseState);
+        ValidateFields(typeof(GameFileManager), snapshot.lab);
+        ValidateFields(typeof(RelicManager), snapshot.relicValues);
+        snapshot.branches.ForEach(ValidateBranch);
+        snapshot.weapons.ForEach(ValidateWeapon);
+        snapshot.relics.ForEach(ValidateRelic);
+        OptionalAsset<BaseDataSO>(BaseDataSO.Folder, snapshot.baseAsset);
+    }
+
+    /// <summary>A list may lack fields of the class, but not name others.</summary>
+    public static void ValidateFields(Type type, [NotNull] List<Value>? values)
+    {
+        if (values is null || !HasNoGaps(values))
+            throw new InvalidDataException("Incomplete checkpoint: " + type.Name);
+
+        foreach (var entry in values)
+        {
+            var field = type.GetField(entry.name, OwnPublicFields)
+                ?? throw new InvalidDataException("Checkpoint fields changed: " + entry.name);
+            Unpack(entry.value, field.FieldType);
+        }
+    }
+
+    static bool IsComplete(Snapshot snapshot, bool automatic) =>
+        snapshot is
+        {
+            schemaVersion: SchemaVersion,
+            weapons.Count: > 0,
+            branches: not null,
+            relics: not null,
+            ores: not null,
+            relicLevels: not null,
+            discounts: not null,
+        }
+        && (automatic ? snapshot.wave > 0 : IsCheckpointWave(snapshot.wave));
+
+    // Checkpoint files and the rewind's history carry no checksum, so nothing in them is taken on trust.
+    static bool HasUsableEntries(Snapshot snapshot) =>
+        HasNoGaps(snapshot.branches) && HasNoGaps(snapshot.weapons) && HasNoGaps(snapshot.destroyedWeapons)
+        && HasNoGaps(snapshot.relics) && HasNoGaps(snapshot.relicLevels) && HasNoGaps(snapshot.nutWalls)
+        && snapshot.random?.ToState().IsUsable == true
+        && snapshot.ores.TrueForAll(ore => ore is not null && OreAsset(ore) is not null)
+        && HoldsNumbers<float>(snapshot.discounts)
+        && snapshot.relics.TrueForAll(relic => HoldsNumbers<int>(relic.counters) && HoldsNumbers<float>(relic.timers));
+
+    static bool HasNoGaps<T>(List<T>? list) where T : class => list is null || list.TrueForAll(entry => entry is not null);
+
+    static bool HoldsNumbers<T>(List<Value>? table) where T : IParsable<T> =>
+        table is null || table.TrueForAll(entry => entry is not null && T.TryParse(entry.value, CultureInfo.InvariantCulture, out _));
+
+    static void ValidatePlanet(Snapshot snapshot)
+    {
+        var planet = Asset<LevelDataSO>(LevelDataSO.Folder, snapshot.planetAsset);
+        if (planet.levelIndex != snapshot.planet || planet.leavePlanetWithBaseDestroyedStoryAnimation)
+            throw new InvalidDataException("Saved planet is unavailable");
+        if (!planet.endlessLevel && (planet.currentPlanetWavesDataSO?.waveDatas.Count ?? 0) < snapshot.wave)
+            throw new InvalidDataException("Saved wave is unavailable");
+    }
+
+    static void ValidateRetrofit(List<Value> temp)
+    {
+        var entry = temp.Find(value => value.name == nameof(TempDataManager.retrofitId));
+        if (entry is not null && TryReadInt(entry.value, out var style) && style > 0 && !BaseRetrofitResearch.IsStyleUnlocked(style))
+            throw new InvalidDataException("Research this checkpoint's base retrofit before resuming. / 请先研究解锁该检查点使用的基地改造。");
+    }
+
+    static void ValidateBranch(Branch branch)
+    {
+        Asset<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder, branch.asset);
+        OptionalAsset<WeaponDataSO>(WeaponDataSO.Folder, branch.weapon);
+    }
+
+    static void ValidateWeapon(WeaponState weapon)
+    {
+        var data = Asset<WeaponDataSO>(WeaponDataSO.Folder, weapon.asset);
+        ValidateFields(typeof(WeaponBase), weapon.values);
+        WeaponTemplate(data);
+    }
+
+    static void ValidateRelic(RelicState relic)
+    {
+        RelicAsset(relic);
+        if (relic is not { count: > 0, counters: not null, timers: not null })
+            throw new InvalidDataException("Invalid relic state");
+    }
+
+    static T? OptionalAsset<T>(string folder, string? name) where T : Asset =>
+        string.IsNullOrEmpty(name) ? null : Asset<T>(folder, name);
+
+    static RelicDataSO RelicAsset(RelicState relic) => Asset<RelicDataSO>(RelicDataSO.Folder, relic.asset);
+
+    static OreDataSO? OreAsset(OreState ore) => MoneyManager.instance.GetOreDataSOByType((OreDataSO.OreType)ore.type);
+
+    static SceneObject WeaponTemplate(WeaponDataSO data) =>
+        Templates.LoadAll(WeaponTemplates.Folder).Find(template => template.Get<WeaponBase>()?.currentWeaponType == data.thisWeaponType)
+        ?? throw new InvalidDataException("Weapon prefab missing");
+}
