@@ -30,9 +30,7 @@ static class TitleScene
 
         title.libraryPanel = EmptyPage<LibraryPanel>(title, "libraryPanel"); // PENDING relic library page
 
-        title.roundLogsPanel = EmptyPage<RoundLogsPanel>(title, "roundLogsPanel"); // PENDING diary page
-
-        // PENDING market: made on first use from the template "prefab/ui/blackMarketPanel"
+        title.roundLogsPanel = RoundLogsPanel.Build(title);
 
         title.labPanel.diamondPanel = StoredOreCorner.Build(title);
         return title;

@@ -1,19 +1,120 @@
+using System.Collections;
+using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Settings;
+using Keldmark4.Title;
+
 namespace Keldmark4.Lab;
 
-/// <summary>The commander's experience bar.</summary>
+/// <summary>The commander's level and experience bar.</summary>
 public sealed class CommanderLevelPanel : Component
 {
+    const float ClimbSharePerStep = 0.1f;
+    const float AbsorbSeconds = 0.22f;
+    const float FillingAbsorbSeconds = 0.34f;
+    const float FullGlowAlpha = 0.75f;
+    const float FullGlowSeconds = 0.1f;
+    const float GlowSwell = 0.035f;
+
+    static readonly Color GlowColor = new(0.35f, 1, 0.9f);
+
+    /// <summary>The panel created last. A screen that brings a bar of its own puts the former one back when it closes.</summary>
     public static CommanderLevelPanel instance = null!;
+
     public UiSlider experienceSlider = null!;
     public UiText levelText = null!;
     public int targetExperiencePointValue;
 
-    protected override void OnCreate() => instance = this;
+    bool absorbing;
+    RelicRarityOutline? absorptionGlow;
+
+    /// <summary>The bar along the top of a page, to the left of its close button.</summary>
+    public static CommanderLevelPanel Build(SceneObject page)
+    {
+        var root = page.AddChild("commanderPanel").Pin(Anchor.TopRight).Place(-156, -22, 760, 64);
+        root.AddImage(ReportUITheme.Surface);
+        root.AddChild("icon").Place(-340, 0, 40, 40).AddIcon(Content.Art("ui/star")).Color = new(1, 0.8f, 0.3f);
+        root.AddChild("caption").Place(-226, 0, 164, 44).AddMenuCaption("commanderCaption", 26).Alignment = Anchor.Left;
+        var level = root.AddChild("levelText").Place(-84, 0, 112, 44).AddText("", 30, GlowColor, bold: true).BestFit(18);
+        var bar = root.AddChild("Report theme experience bar").Place(172, 0, 372, 24)
+            .AddBar(ReportUITheme.Border, ReportUITheme.Accent, inset: 3);
+        return root.Add(new CommanderLevelPanel { experienceSlider = bar, levelText = level });
+    }
 
     public void ShowPanel()
     {
-        // PENDING
+        var commander = CommanderLevelManager.instance;
+        experienceSlider.Maximum = commander.levelUpNeedExperiencePointTotal;
+        targetExperiencePointValue = commander.commanderExperiencePoint;
+        levelText.Text = "LV:" + commander.commanderLevel;
+        if (targetExperiencePointValue == 0)
+            experienceSlider.Value = 0;
     }
 
-    public System.Collections.IEnumerator AbsorbExperience(int value, int maximum) => Array.Empty<object>().GetEnumerator(); // PENDING
+    /// <summary>Sweeps the bar to a value under a pulse of light, and holds the light a moment if the bar is then full.</summary>
+    public IEnumerator AbsorbExperience(int value, int maximum)
+    {
+        if (!IsLive)
+            yield break;
+
+        absorbing = true;
+        try
+        {
+            var fills = value >= maximum;
+            experienceSlider.Maximum = maximum;
+            yield return Sweep(Math.Min(value, maximum), fills ? FillingAbsorbSeconds : AbsorbSeconds);
+            if (fills && IsLive)
+            {
+                Glow().Color = GlowColor.WithAlpha(FullGlowAlpha);
+                yield return Wait.RealSeconds(FullGlowSeconds);
+            }
+        }
+        finally
+        {
+            absorbing = false;
+            if (absorptionGlow.Exists())
+                ShowGlow(0);
+        }
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame() => ShowPanel();
+
+    protected override void OnPhysicsStep()
+    {
+        if (absorbing || experienceSlider.Value >= targetExperiencePointValue)
+            return;
+
+        var step = ClimbSharePerStep * experienceSlider.Maximum;
+        experienceSlider.Value = Calc.MoveTowards(experienceSlider.Value, targetExperiencePointValue, step);
+    }
+
+    IEnumerator Sweep(float target, float seconds)
+    {
+        var start = experienceSlider.Value;
+        foreach (var t in UnscaledFrames.Progress(seconds).TakeWhile(_ => IsLive))
+        {
+            experienceSlider.Value = Calc.Lerp(start, target, Ease.OutCubic.At(t));
+            ShowGlow(MathF.Sin(MathF.PI * t));
+            yield return null;
+        }
+    }
+
+    RelicRarityOutline Glow()
+    {
+        if (absorptionGlow.Exists())
+            return absorptionGlow;
+
+        absorptionGlow = RelicRarityOutline.Create(experienceSlider.Owner, new(0.3f, 1, 0.9f, 0));
+        absorptionGlow.Owner.Name = "Experience absorption";
+        return absorptionGlow;
+    }
+
+    void ShowGlow(float strength)
+    {
+        var glow = Glow();
+        glow.Color = GlowColor.WithAlpha(strength);
+        glow.Owner.SetScale(1 + GlowSwell * strength);
+    }
 }

@@ -28,7 +28,8 @@ public static class LabPage
         lab.closeButton = page.AddPageCloseButton(title.BackButtonClick).Owner;
         lab.buyPanel = LabUpgradeBuyPanelTemplate.Build(page.AddChild("detailsLayer").Stretch(), lab);
 
-        // PENDING commander bar: add it here, above the details' backdrop. The top 104 units are free from x = 640 to the close button.
+        // After the details, so that their backdrop does not dim the bar while experience flies into it.
+        CommanderLevelPanel.Build(page);
         return lab;
     }
 

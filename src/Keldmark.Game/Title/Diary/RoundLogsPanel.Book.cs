@@ -1,0 +1,143 @@
+using Keldmark4.Core;
+using Keldmark4.Settings;
+
+namespace Keldmark4.Title;
+
+// The making of the book: cover, paper, binding and buttons.
+public sealed partial class RoundLogsPanel
+{
+    const int PaperEdges = 3;
+    const int RuledLines = 14;
+    const int SpineShades = 8;
+    const float SmallestScale = 0.1f;
+
+    static readonly Color paper = new(0.94f, 0.9f, 0.79f);
+    static readonly Color ink = new(0.23f, 0.19f, 0.15f);
+    static readonly Color fadedInk = new(0.48f, 0.39f, 0.28f);
+
+    static readonly Vector2 BookSize = new(1300, 860);
+    static readonly Vector2 ScreenMargins = new(64, 40);
+    static readonly Vector2 BookCenter = new(0, 10);
+    static readonly Vector2 PageSize = new(600, 680);
+    static readonly Vector2 BodySize = new(498, 470);
+
+    static readonly ControlTints ButtonTints = ControlTints.Default with
+    {
+        Highlighted = new(1.2f, 1.2f, 1.2f),
+        Pressed = new(0.7f, 0.8f, 0.9f),
+        Disabled = new(0.5f, 0.5f, 0.5f, 0.45f),
+    };
+
+    // One of each for the left page and for the right.
+    readonly SceneObject[] leaves = new SceneObject[2];
+    readonly UiText[] headings = new UiText[2];
+    readonly UiText[] bodies = new UiText[2];
+    readonly UiText[] numbers = new UiText[2];
+    readonly UiScrollView[] scrolls = new UiScrollView[2];
+    readonly UiImage[] shadows = new UiImage[2];
+
+    SceneObject book = null!;
+    UiText title = null!;
+    UiButton previous = null!;
+    UiButton next = null!;
+
+    static UiImage Box(SceneObject parent, string name, Vector2 position, Vector2 size, Color color) =>
+        parent.AddChild(name).Place(position, size).AddImage(color);
+
+    static UiText Label(SceneObject parent, string name, float x, float y, float width, float height, int fontSize, Color color)
+    {
+        var label = parent.AddChild(name).Place(x, y, width, height).AddText("", fontSize, color);
+        label.Truncate = true;
+        return label;
+    }
+
+    static UiButton Control(SceneObject parent, string name, float x, float y, float width, float height, Action action)
+    {
+        var button = Box(parent, name, new(x, y), new(width, height), ReportUITheme.ButtonFill).Owner.AddButton(action);
+        button.Tints = ButtonTints;
+        Label(button.Owner, "Label", 0, 0, width - 20, height - 8, 22, ReportUITheme.Ink).BestFit(16);
+        return button;
+    }
+
+    void BuildDiary()
+    {
+        planets = Content.LoadAll<LevelDataSO>(LevelDataSO.Folder);
+        foreach (var child in Owner.Children)
+            child.SetActive(false);
+
+        book = Box(Owner, "Report theme voyage diary", Vector2.Zero, BookSize, Color.Clear).Owner;
+        Box(book, "Book shadow", new(8, -1), new(1250, 718), new(0, 0, 0, 0.35f));
+        Box(book, "Leather cover", BookCenter, new(1240, 712), new(0.2f, 0.14f, 0.105f));
+        for (var side = LeftPage; side <= RightPage; side++)
+        {
+            AddPaperEdges(side == LeftPage ? -305 : 305);
+            AddPage(side);
+        }
+
+        AddBinding();
+        title = Label(book, "Journal title", 0, 404, 1050, 42, 30, new(0.91f, 0.87f, 0.77f));
+        AddControls();
+        Fit();
+    }
+
+    /// <summary>The leaves under an open page, each a little narrower and darker than the one below it.</summary>
+    void AddPaperEdges(float x)
+    {
+        for (var i = 0; i < PaperEdges; i++)
+        {
+            var light = 0.025f * (PaperEdges - i);
+            Box(book, "Paper edge", new(x, 1 + 3 * i), new(607 - 2 * i, 682), new(light + 0.71f, light + 0.66f, light + 0.55f));
+        }
+    }
+
+    void AddPage(int side)
+    {
+        var page = leaves[side] = book.AddChild("Diary page");
+        page.Pivot = side == LeftPage ? Anchor.Right : Anchor.Left;
+        page.Place(BookCenter, PageSize).AddImage(paper);
+        for (var i = 0; i < RuledLines; i++)
+            Box(page, "Ruled line", new(0, 204 - 32 * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f));
+        Box(page, "Margin line", new(-260, 0), new(1, 580), new(0.65f, 0.28f, 0.2f, 0.2f));
+
+        headings[side] = Label(page, "Entry heading", 0, 268, BodySize.X, 76, 29, ink).BestFit(20);
+        headings[side].Bold = true;
+        Box(page, "Heading rule", new(0, 224), new(BodySize.X, 2), new(0.48f, 0.36f, 0.22f, 0.45f));
+        AddBody(page, side);
+        numbers[side] = Label(page, "Page number", 0, -303, 490, 30, 18, fadedInk);
+        shadows[side] = Box(page, "Turning shadow", Vector2.Zero, PageSize, Color.Clear);
+    }
+
+    void AddBody(SceneObject page, int side)
+    {
+        var viewport = page.AddChild("Entry viewport").Place(new(0, -25), BodySize);
+        viewport.AddImage(new(1, 1, 1, 0.001f), catchesPointer: true);
+        viewport.Add<UiClip>();
+
+        var body = bodies[side] = Label(viewport, "Entry body", 0, 0, BodySize.X, BodySize.Y, 23, ink);
+        body.Alignment = Anchor.TopLeft;
+        body.LineSpacing = 1.4f;
+        body.Owner.Pin(Anchor.Top).Place(Vector2.Zero, BodySize);
+        scrolls[side] = viewport.Add(new UiScrollView { Viewport = viewport, Content = body.Owner, UnitsPerNotch = 28 });
+    }
+
+    void AddBinding()
+    {
+        Box(book, "Binding", BookCenter, new(10, 682), new(0.3f, 0.23f, 0.16f, 0.55f));
+        for (var i = 0; i < SpineShades; i++)
+            Box(book, "Spine shade", BookCenter, new(15 + 5 * i, 678), new(0.27f, 0.19f, 0.1f, 0.018f));
+    }
+
+    void AddControls()
+    {
+        previous = Control(book, "Previous pages", -420, -386, 280, 56, LastPageButtonClick);
+        next = Control(book, "Next pages", 420, -386, 280, 56, NextPageButtonClick);
+        pageIndexText = Label(book, "Spread number", 0, -386, 260, 40, 21, new(0.84f, 0.81f, 0.72f));
+        Control(book, "Close diary", 609, 402, 50, 50, TitleCanvas.instance.BackButtonClick).Owner.GetBelow<UiText>()!.Text = "×";
+    }
+
+    void Fit()
+    {
+        var room = (Owner.Size - ScreenMargins) / BookSize;
+        book.SetScale(Calc.Clamp(MathF.Min(room.X, room.Y), SmallestScale, 1));
+    }
+}
