@@ -10,6 +10,12 @@ static class ShippedRelics
 
     public static RelicInstance Own(string relicName, int copies = 1) => TestRelics.Gain(Shipped(relicName), copies);
 
+    public static void Lose(RelicDataSO relic)
+    {
+        RelicManager.instance.RemoveOwnedRelic(relic);
+        RelicManager.instance.RefreshOwnedRelics();
+    }
+
     public static int Count(string relicName) => RelicManager.instance.GetRelicCount(relicName);
 
     /// <summary>Makes these the only relics that can be drawn.</summary>

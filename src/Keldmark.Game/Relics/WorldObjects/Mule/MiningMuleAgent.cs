@@ -22,7 +22,7 @@ public sealed class MiningMuleAgent : Component
 
     MiningRobot robot = null!;
     MuleCapsule? pod;
-    List<SpriteVisual> hiddenSprites = [];
+    List<SpriteVisual> robotRenderers = [];
     float arrivalTime;
     bool arriving, touchedDown, emerged;
 
@@ -97,7 +97,7 @@ public sealed class MiningMuleAgent : Component
             sprite.Color = Tint.WithAlpha(sprite.Color.A);
 
         var mule = body.Add(new MiningMuleAgent { relic = relic, serial = serial, robot = robot, arriving = true });
-        mule.hiddenSprites = sprites.FindAll(sprite => sprite.Enabled);
+        mule.robotRenderers = sprites.FindAll(sprite => sprite.Enabled);
         mule.ShowRobot(false);
         robot.Enabled = false;
         body.SetActive(true);
@@ -113,7 +113,7 @@ public sealed class MiningMuleAgent : Component
         robot.LoadData();
     }
 
-    void ShowRobot(bool shown) => hiddenSprites.ForEach(sprite => sprite.Enabled = shown);
+    void ShowRobot(bool shown) => robotRenderers.ForEach(sprite => sprite.Enabled = shown);
 
     void AdvanceDelivery()
     {

@@ -1,0 +1,76 @@
+using Keldmark4.Combat;
+using Keldmark4.Hud;
+using Keldmark4.Relics;
+
+namespace Keldmark.Dev;
+
+static class RelicWorldStops
+{
+    [TourStop]
+    static void RelicDefences(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        var arena = new Arena(game);
+        Gain("nutWall");
+        arena.Place(-4, speed: 1);
+        arena.Place(4, speed: 1);
+        game.Run(2);
+        Gain("scarecrow");
+        game.Find<NutWall>().Hit(5);
+        tour.Shoot(game, "relic-walls-and-scarecrow", settleSeconds: 0.1f);
+
+        Gain("energyBarrier");
+        arena.Place(-4, 1, kind: Arena.Flyer, speed: 2);
+        EnergyBarrier.ProtectBase(10);
+        tour.Shoot(game, "relic-barrier", settleSeconds: 2);
+    }
+
+    [TourStop]
+    static void RelicHazards(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        var arena = new Arena(game);
+        Gain("corpseExplosion");
+        arena.Place(-2.5f).Dead();
+        RelicLevitation.Apply(arena.Place(2), 5);
+        RelicLevitation.Apply(arena.Place(-1.4f), 1.3f);
+        TimeBombRelic.Spawn(Vector2.Zero, Gain("timeBomb"), arena.Place(6));
+        arena.Place(-5, -0.5f, kind: Arena.Flyer);
+        Templates.Require(BulletBlackHole.TemplatePath).CloneAt(new(-6, -1.5f));
+        tour.Shoot(game, "relic-hazards", settleSeconds: 1.4f);
+    }
+
+    [TourStop]
+    static void RelicMules(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        World.Find<RobotManager>(includeInactive: true)!.Owner.SetActive(true);
+        Gain("miningMule");
+        game.Run(1.9f);
+        Gain("miningMule");
+        tour.Shoot(game, "relic-mules-landing", settleSeconds: 0.8f);
+        tour.Shoot(game, "relic-mules-at-work", settleSeconds: 2.6f);
+    }
+
+    [TourStop]
+    static void RelicDecorations(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        foreach (var name in (string[])["sandbags", "barbedWire", "titaniumAlloy", "solarPanel", "antiAirNet"])
+            Gain(name);
+        BaseRelicVisual.Pulse("titaniumAlloy");
+        tour.Shoot(game, "relic-base-structures", settleSeconds: 0.4f);
+
+        foreach (var name in (string[])["shockwave", "steelPlate", "steelPlate", "shellSpikes", "unyielding", "redMushroom"])
+            Gain(name);
+        TheBase.instance.lifeCurrent = 1;
+        TheBase.instance.shieldValue = 5;
+        tour.Shoot(game, "relic-base-shells", settleSeconds: 1);
+    }
+
+    static RelicInstance Gain(string relicName)
+    {
+        RelicManager.instance.GrantReward(RelicManager.AllRelics.Single(relic => relic.relicName == relicName));
+        return RelicManager.instance.GetModularRelic(relicName)!;
+    }
+}
