@@ -1,0 +1,60 @@
+using Keldmark4.Combat;
+using Keldmark4.Core;
+using Keldmark4.Relics;
+
+namespace Keldmark.Dev;
+
+// Runs that are deep in, interrupted and continued.
+public sealed partial class GameDriver
+{
+    public static int EndlessPlanet => Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).First(planet => planet.endlessLevel).levelIndex;
+
+    /// <summary>A mining phase with a gun and no supply waiting, on the endless planet unless another is named.</summary>
+    public static GameDriver Armed(int? planet = null, Launch? launch = null)
+    {
+        var game = AtTitle(launch);
+        game.StartRun(planet ?? EndlessPlanet);
+        Game.toDoEventList.Clear();
+        game.GiveWeapon(WeaponType.Gun);
+        game.Run(0.2f);
+        return game;
+    }
+
+    public void GiveWeapon(WeaponType type) =>
+        UpgradeManager.instance.AddWeapon(Arena.AllWeapons.Single(data => data.thisWeaponType == type));
+
+    public void GiveRelic(string relicName) =>
+        RelicManager.instance.GrantReward(RelicManager.AllRelics.Single(relic => relic.relicName == relicName));
+
+    /// <summary>Starts a wave at once, whichever came before it.</summary>
+    public void JumpToWave(int wave)
+    {
+        Game.fightning = false;
+        Game.waveIndex = wave - 1;
+        Game.EnterFighting();
+    }
+
+    /// <summary>Closes the game in the middle of whatever it is doing, and comes back to the title's start page.</summary>
+    public void Relaunch(Action? whileClosed = null)
+    {
+        Restart(whileClosed);
+        Run(0.4f);
+        Tap(Key.Escape);
+        Run(0.3f);
+    }
+
+    /// <summary>Continues the stored run from the title, and returns in the frame in which its wave starts.</summary>
+    public void ContinueLastRun()
+    {
+        ClickButton("Continue unfinished exploration");
+        ClickButton("Continue");
+        RunUntil(() => Game.fightning, 2, "the resumed wave");
+    }
+
+    public void OpenStarChart()
+    {
+        Game.titleCanvas.StartButtonClick();
+        Game.titleCanvas.LevelButtonClick();
+        Run(0.6f);
+    }
+}
