@@ -38,6 +38,14 @@ static class RelicWorldStops
         arena.Place(-5, -0.5f, kind: Arena.Flyer);
         Templates.Require(BulletBlackHole.TemplatePath).CloneAt(new(-6, -1.5f));
         tour.Shoot(game, "relic-hazards", settleSeconds: 1.4f);
+
+        // The relic buttons would lower the curtain again in every frame.
+        game.Find<TacticalRelicButtons>().Enabled = false;
+        IronCurtainBaseVisual.SetActive(true);
+        var marker = new SceneObject("marker").Add<AirdropCurtainVisual>();
+        marker.Initialize();
+        marker.Draw(-9, 2, Battlefield.GroundY, 6, Color.Cyan);
+        tour.Shoot(game, "relic-blast-and-curtains", settleSeconds: 1.75f);
     }
 
     [TourStop]
