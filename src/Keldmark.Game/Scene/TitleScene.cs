@@ -26,9 +26,9 @@ static class TitleScene
 
         title.labPanel = LabPage.Build(title);
 
-        title.weaponPanel = EmptyPage<WeaponPanel>(title, "weaponPanel"); // PENDING weapon catalog page
+        title.weaponPanel = CollectionPages.BuildCatalog(title);
 
-        title.libraryPanel = EmptyPage<LibraryPanel>(title, "libraryPanel"); // PENDING relic library page
+        title.libraryPanel = CollectionPages.BuildLibrary(title);
 
         title.roundLogsPanel = RoundLogsPanel.Build(title);
 

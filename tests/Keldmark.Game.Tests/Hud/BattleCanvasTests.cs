@@ -79,7 +79,7 @@ public sealed class BattleCanvasTests
         Assert.True(WaveReportFlow.ModalOpen);
     }
 
-    [Fact(Skip = "PENDING RelicDetailPopup")]
+    [Fact]
     public void ARelicDetailOutlastsThePointerButNotItsCell()
     {
         using var game = HudFixture.QuietRun();

@@ -42,6 +42,14 @@ public static class RelicCellTemplates
         return cell;
     }
 
+    /// <summary>A text on a plate that fills a slate card from <paramref name="top"/> down.</summary>
+    public static UiText AddDescription(SceneObject card, float top, int fontSize, float footer = 0)
+    {
+        var plate = card.AddChild("plate").Stretch(new Edges(CardMargin, CardMargin + footer, CardMargin, top));
+        plate.AddImage(TextPlate, Content.Art("ui/roundedBox"));
+        return plate.AddChild("contentText").Stretch(new Edges(8, 6, 8, 6)).AddText("", fontSize, Color.White).BestFit(12);
+    }
+
     static RelicDisplayContainer Tile(SceneObject parent, ContainerType type)
     {
         var tile = parent.AddChild("relicCell").Place(0, 0, 64, 64).Inactive();
@@ -71,8 +79,6 @@ public static class RelicCellTemplates
 
         var card = parent.AddChild("relicCard").Place(Vector2.Zero, size).Inactive();
         var face = card.AddImage(Color.White, Content.Art("ui/relicFrameNormal"), catchesPointer: true);
-        var plate = card.AddChild("plate").Stretch(new Edges(CardMargin, CardMargin + footer, CardMargin, iconTop + iconSize + 6));
-        plate.AddImage(TextPlate, Content.Art("ui/roundedBox"));
         return card.Add(new RelicDisplayContainer
         {
             thisContainerType = type,
@@ -82,7 +88,7 @@ public static class RelicCellTemplates
                 .AddIcon(null),
             rarityText = card.AddChild("rarityText").Pin(Anchor.Top).Place(0, -CardMargin + 2, 170, rarityHeight)
                 .AddText("", fontSize + 1, Color.White, bold: true).BestFit(14),
-            contentText = plate.AddChild("contentText").Stretch(new Edges(8, 6, 8, 6)).AddText("", fontSize, Color.White).BestFit(12),
+            contentText = AddDescription(card, iconTop + iconSize + 6, fontSize, footer),
         });
     }
 

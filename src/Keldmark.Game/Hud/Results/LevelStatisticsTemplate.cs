@@ -3,13 +3,13 @@ using Keldmark4.Title;
 
 namespace Keldmark4.Hud;
 
-/// <summary>The run's statistics: a summary line above a scrolling table of weapons and a grid of ores.</summary>
+/// <summary>The run's statistics: a summary line above a scrolling table of weapons and a grid of ores, and the relics.</summary>
 static class LevelStatisticsTemplate
 {
     public const string Path = "Prefab/ui/levelStatisticsPanel";
 
-    const float ListHeight = 576;
-    const float ListY = -88;
+    const float ListHeight = 500;
+    const float ListY = -50;
     const float HeaderY = 228;
     const float TableX = -240;
     const float TableWidth = 1020;
@@ -40,6 +40,7 @@ static class LevelStatisticsTemplate
         panel.containerPrefab = BuildWeaponRow(BuildWeaponList(root));
         panel.oreCountContainerPrefab = OreCountContainer.Build(BuildOreGrid(root));
         panel.oreCountContainerPrefab.Owner.SetActive(false);
+        BuildRelicRow(root);
         return root;
     }
 
@@ -70,8 +71,16 @@ static class LevelStatisticsTemplate
     static SceneObject BuildOreGrid(SceneObject root)
     {
         var grid = AddWell(root, "oreList", OresX, OresWidth).AddChild("oreGrid").Stretch(9);
-        grid.Add(new GridLayout { CellSize = new(219, 62), Columns = 2 });
+        grid.Add(new GridLayout { CellSize = new(219, 53), Columns = 2 });
         return grid;
+    }
+
+    static void BuildRelicRow(SceneObject root)
+    {
+        var row = root.AddChild("relicList").Place(0, -352, 1500, 80).AddScrollView(horizontal: true, vertical: false).Content;
+        row.Add(new RowLayout { Padding = new(4), Spacing = 8, Alignment = Anchor.Left });
+        row.Add(new SizeFitter { FitWidth = true });
+        row.Add(new RelicDisplayPanel { containerPrefab = RelicCellTemplates.Statistics(row) });
     }
 
     static WeaponDamageStatisticsContainer BuildWeaponRow(SceneObject list)

@@ -1,0 +1,135 @@
+using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Relics;
+using static Keldmark4.Combat.Bullet.BulletType;
+using static Keldmark4.Tests.Relics.ShippedRelics;
+using static Keldmark4.Tests.Relics.TestRelics;
+
+namespace Keldmark4.Tests.Hud;
+
+public class RelicBarTests
+{
+    static List<RelicDisplayContainer> Cells => RelicDisplayPanel.instance.containerList;
+
+    [Fact]
+    public void TheBarCountsKindsAndCopies()
+    {
+        using var game = HudFixture.QuietRun();
+        Assert.True(game.ShowsText("RELICS: 0 types / 0 items"));
+
+        Gain(Relic("a"), copies: 3);
+        Gain(Relic("b"));
+        game.Step();
+
+        Assert.True(game.ShowsText("RELICS: 2 types / 4 items"));
+        Assert.Equal(["3", null], Cells.Select(cell => cell.countText!.IsLive ? cell.countText.Text : null));
+        Assert.Equal(190, RelicDisplayPanel.instance.Owner.Size.Y);
+    }
+
+    [Fact]
+    public void AFullBarScrollsAndKeepsItsPlaceWhenARelicArrives()
+    {
+        using var game = HudFixture.QuietRun();
+        for (var i = 0; i < 40; i++)
+            Gain(Relic($"r{i}"));
+        game.Run(0.3f);
+        Assert.True(game.ShowsText("Scroll to view all"));
+
+        var bar = RelicDisplayPanel.instance.Owner;
+        game.MoveMouse(bar.ScreenRect.Center);
+        game.Scroll(-100);
+        Gain(Relic("late"));
+        game.Run(0.3f);
+
+        Assert.True(bar.ScreenRect.Contains(Cells[^1].Position));
+        Assert.False(bar.ScreenRect.Contains(Cells[0].Position));
+    }
+
+    [Fact]
+    public void ATriggerWobblesTheIconButNotTwiceInQuickSuccession()
+    {
+        using var game = HudFixture.QuietRun();
+        var relic = Gain(Relic("a"));
+        game.Run(0.5f);
+
+        Assert.True(WobblesFor(game, relic));
+        game.Run(0.25f);
+        Assert.False(WobblesFor(game, relic));
+        game.Run(0.1f);
+        Assert.True(WobblesFor(game, relic));
+    }
+
+    [Fact]
+    public void ABorrowedCopyWobblesItsHolderOnly()
+    {
+        using var game = HudFixture.QuietRun();
+        var copy = new RelicInstance(Gain(Relic("a")).Data, 1) { IsTemporary = true };
+        game.Run(0.5f);
+        Assert.False(WobblesFor(game, copy));
+
+        Own("copyJoker");
+        game.Run(1);
+        Assert.True(WobblesFor(game, copy));
+        Assert.Equal(0, Cells[0].iconImage.Owner.LocalAngle);
+    }
+
+    [Fact]
+    public void TheDetailOpensOnHoverAndClosesByItsButton()
+    {
+        using var game = HudFixture.QuietRun();
+        Own("battery");
+        game.Run(0.3f);
+        game.Hover(Cells[0]);
+        game.Run(0.3f);
+        var box = EffectCanvas.instance.detailImage.Owner;
+        Assert.True(box.ScreenRect.Left > Cells[0].Position.X);
+
+        game.Click(box.Child("Close relic details")!);
+        game.Run(0.3f);
+        Assert.False(box.IsActive);
+    }
+
+    [Fact]
+    public void ATallDetailAtTheRightEdgeShrinksAndOpensToTheLeft()
+    {
+        using var game = HudFixture.QuietRun();
+        EffectCanvas.instance.ShowDetail("", string.Join('\n', Enumerable.Range(0, 90)), new(1900, 500));
+        game.Run(0.3f);
+
+        var area = EffectCanvas.instance.detailImage.Owner.ScreenRect;
+        Assert.Equal(1900 - 36, area.Right, 0.1f);
+        Assert.Equal(16, area.Bottom, 0.1f);
+        Assert.Equal(1080 - 16, area.Top, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0, 320, 114)]
+    [InlineData(2, 320, 192)]
+    [InlineData(5, 528, 304)]
+    public void AnOfferListsTheWeaponsItWouldAffectWhileHovered(int weapons, float width, float height)
+    {
+        using var game = GameDriver.BetweenSupplies();
+        var arena = new Arena(game);
+        foreach (var weapon in Arena.AllWeapons.Where(weapon => weapon.thisBulletType == Energy).Take(weapons))
+            arena.Mount(weapon.thisWeaponType);
+        var card = game.OpenRelicChoice().contianerList[0];
+        card.SetRelicDataSO(new RelicDataSO { relicName = "battery", affectedBulletTypeList = [Energy] });
+
+        game.Hover(card);
+        game.Step();
+        var tooltip = AffectedWeaponsPanel.instance;
+        Assert.Equal(weapons, tooltip.containerList.Count);
+        Assert.Equal(new Vector2(width, height), tooltip.Owner.Size);
+        Assert.True(Screen.Area.Contains(tooltip.Owner.ScreenRect.Max));
+
+        game.MoveMouse(Vector2.One);
+        Assert.False(tooltip.Exists());
+    }
+
+    static bool WobblesFor(GameDriver game, RelicInstance relic)
+    {
+        RelicDisplayPanel.NotifyTriggered(relic);
+        game.Step(3);
+        return Cells[^1].iconImage.Owner.LocalAngle != 0;
+    }
+}

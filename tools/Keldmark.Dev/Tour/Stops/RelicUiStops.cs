@@ -1,0 +1,85 @@
+using Keldmark4.Core;
+using Keldmark4.Hud;
+using Keldmark4.Relics;
+using Keldmark4.Title;
+using Keldmark4.Waves;
+
+namespace Keldmark.Dev;
+
+static class RelicUiStops
+{
+    [TourStop]
+    static void RelicBar(Tour tour)
+    {
+        using var game = GameDriver.BetweenSupplies(launch: tour.Launch);
+        MountWeapons(game);
+        foreach (var relic in RelicManager.AllRelics.Where(relic => relic.affectAllWeapon).Take(27).SelectMany(Copies))
+            RelicManager.instance.GrantReward(relic);
+        game.Run(4);
+        game.Hover(RelicDisplayPanel.instance.containerList[4]);
+        tour.Shoot(game, "relic-bar");
+
+        static IEnumerable<RelicDataSO> Copies(RelicDataSO relic) => Enumerable.Repeat(relic, 1 + relic.appearTimeInGame % 3);
+    }
+
+    [TourStop]
+    static void RelicOfferTooltips(Tour tour)
+    {
+        using var game = GameDriver.BetweenSupplies(launch: tour.Launch);
+        MountWeapons(game);
+        var cards = game.OpenRelicChoice().contianerList;
+        cards[0].SetRelicDataSO(RelicManager.AllRelics.First(relic => relic.affectAllWeapon));
+        cards[1].SetRelicDataSO(RelicManager.AllRelics.First(relic => relic.relicName == "resonanceCore"));
+        game.Hover(cards[0]);
+        tour.Shoot(game, "relic-offer-weapons");
+        game.Hover(cards[1]);
+        tour.Shoot(game, "relic-offer-partners");
+    }
+
+    [TourStop]
+    static void RelicPickerTooltip(Tour tour)
+    {
+        using var game = GameDriver.BetweenSupplies(launch: tour.Launch);
+        MountWeapons(game);
+        GameCanvas.instance.DebugAddRelic();
+        game.Hover(game.WaitFor<RelicChooseContainer>());
+        tour.Shoot(game, "relic-picker-tooltip");
+    }
+
+    [TourStop]
+    static void RelicLibrary(Tour tour)
+    {
+        using var game = GameDriver.AtTitle(tour.Launch);
+        MoneyManager.instance.AddOre(OreDataSO.OreType.Cup, 12);
+        TitleCanvas.instance.StartButtonClick();
+        TitleCanvas.instance.LibraryButtonClick();
+        var library = game.WaitFor<LibraryPanel>();
+        game.Click(library.filters[2].button);
+        game.Run(0.4f);
+        var shown = library.containerList.FindAll(cell => cell.IsLive && cell.unlocked);
+        shown[1].BanRelicButtonClick();
+        tour.Shoot(game, "relic-library");
+
+        shown[0].UpgradeButtonClick();
+        tour.Shoot(game, "relic-level");
+        game.Click(game.Find<UpgradeRelicPanel>().confirmButton);
+        tour.Shoot(game, "relic-level-result", settleSeconds: 0.45f);
+    }
+
+    [TourStop]
+    static void WeaponCatalog(Tour tour)
+    {
+        using var game = GameDriver.AtTitle(tour.Launch);
+        GameFileManager.instance.currentGameFile.unlockedWeaponList = [.. Arena.AllWeapons.Skip(1).Select(weapon => weapon.Name)];
+        TitleCanvas.instance.StartButtonClick();
+        TitleCanvas.instance.WeaponButtonClick();
+        tour.Shoot(game, "weapon-catalog");
+    }
+
+    static void MountWeapons(GameDriver game)
+    {
+        var arena = new Arena(game);
+        foreach (var weapon in Arena.AllWeapons.Where((_, index) => index % 8 == 3))
+            arena.Mount(weapon.thisWeaponType);
+    }
+}
