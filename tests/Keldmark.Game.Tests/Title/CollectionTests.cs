@@ -98,7 +98,7 @@ public class CollectionTests
         var panel = OpenLevelScreen(game, trophies: 2);
 
         // A folder in the temporary file's place makes the write fail.
-        var obstacle = Directory.CreateDirectory(GameFileManager.instance.JsonSavePath() + ".tmp");
+        var obstacle = Directory.CreateDirectory(GameFileManager.JsonSavePath() + ".tmp");
         game.Click(panel.confirmButton);
         Assert.Equal((0, 2), (RareRelic.GetRelicLevel(), Trophies));
 
