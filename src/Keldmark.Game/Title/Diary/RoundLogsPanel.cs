@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using Keldmark4.Core;
+using Keldmark4.Settings;
 
 namespace Keldmark4.Title;
 
@@ -29,8 +30,12 @@ public sealed partial class RoundLogsPanel : Component
     int EntryCount => logDataList?.Count ?? 0;
 
     /// <summary>The diary's page of the title. The book itself is made when the page is first shown.</summary>
-    public static RoundLogsPanel Build(TitleCanvas title) =>
-        title.Owner.AddChild("roundLogsPanel").Stretch().Inactive().Add<RoundLogsPanel>();
+    public static RoundLogsPanel Build(TitleCanvas title)
+    {
+        var page = title.Owner.AddChild("diaryBackdrop").Stretch().Inactive();
+        page.AddImage(ReportUITheme.Backdrop.WithAlpha(0.8f), catchesPointer: true);
+        return page.Add<RoundLogsPanel>();
+    }
 
     /// <param name="latest">Open the newest spread instead of staying on the present one.</param>
     public void RefreshLogs(bool latest)

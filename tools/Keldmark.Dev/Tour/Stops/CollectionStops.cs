@@ -16,7 +16,8 @@ static class CollectionStops
     [TourStop]
     static void Diary(Tour tour)
     {
-        using var game = GameDriver.AtTitle(tour.Launch with { Save = save => save.logDataList = [Run(0), Run(1), Run(2)] });
+        using var game = GameDriver.AtTitle(tour.Launch);
+        GameFileManager.instance.currentGameFile.logDataList = [Run(0), Run(1), Run(2)];
         TitleCanvas.instance.StartButtonClick();
         TitleCanvas.instance.RoundLogButtonClick();
         tour.Shoot(game, "diary-newest");
