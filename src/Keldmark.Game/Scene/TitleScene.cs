@@ -21,26 +21,14 @@ static class TitleScene
         title.functionsPanel = FunctionsMenu.Build(title);
         title.levelChoosePanel = StarChartPage.Build(title);
         title.langButtonsPanel = LangButtonsTemplate.BuildPage(canvas, title.BackButtonClick);
-
         title.gameRoundPanel = GameRoundPage.Build(title);
-
         title.labPanel = LabPage.Build(title);
-
         title.weaponPanel = CollectionPages.BuildCatalog(title);
 
         title.libraryPanel = CollectionPages.BuildLibrary(title);
 
         title.roundLogsPanel = RoundLogsPanel.Build(title);
-
         title.labPanel.diamondPanel = StoredOreCorner.Build(title);
         return title;
-    }
-
-    // PENDING: goes with the last page that uses it.
-    static T EmptyPage<T>(TitleCanvas title, string name) where T : Component, new()
-    {
-        var page = title.Owner.AddChild(name).Stretch().Inactive();
-        page.AddPageCloseButton(title.BackButtonClick);
-        return page.Add<T>();
     }
 }
