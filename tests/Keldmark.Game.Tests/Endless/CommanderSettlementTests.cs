@@ -22,11 +22,12 @@ public class CommanderSettlementTests
     {
         using var game = GameDriver.Armed();
         var labBar = CommanderLevelPanel.instance;
-        Retire(game, wave: 39);
+        GameManager.instance.waveIndex = 39;
+        GameManager.instance.RetireEndlessRun();
 
         game.WaitFor<CommanderLevelUpRewardPanel>(settleSeconds: 2);
         Assert.False(BackButton(game).Interactable);
-        game.ClickButton(nameof(CommanderLevelUpRewardPanel.ConfirmButtonClick));
+        game.ConfirmLevelUp();
         game.RunUntil(() => BackButton(game).Interactable, 5);
         Assert.True(game.ShowsText("COMMANDER +1 LEVEL"));
         game.ClickButton(Back);
@@ -56,13 +57,6 @@ public class CommanderSettlementTests
         game.ClickButton(Back);
 
         Assert.False(game.Shows<EndlessCommanderSettlement>());
-    }
-
-    static void Retire(GameDriver game, int wave)
-    {
-        GameManager.instance.waveIndex = wave;
-        GameManager.instance.RetireEndlessRun();
-        game.Step(2);
     }
 
     static UiButton BackButton(GameDriver game) => game.Find<UiButton>(button => button.Owner.Name == Back);

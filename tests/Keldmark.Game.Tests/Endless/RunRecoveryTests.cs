@@ -24,6 +24,7 @@ public class RunRecoveryTests
         game.WinWave();
         game.TakeSupplies();
         game.GiveRelic("ironBlock");
+        game.GiveRelic("nutWall");
         RelicManager.instance.GetModularRelic("ironBlock")!.SetCounter("shots:" + WeaponManager.instance.weaponsList[0].Id, 17);
         MoneyManager.instance.AddGold(123);
         TheBase.instance.lifeCurrent = 7;
@@ -38,6 +39,7 @@ public class RunRecoveryTests
         game.ContinueLastRun();
 
         // The resumed wave is captured anew, so the two snapshots may differ only in time, weapon ids and library levels.
+        Assert.NotEmpty(saved.nutWalls!);
         Assert.NotSame(saved, RunRecovery.Available);
         Assert.Equal(Comparable(saved), Comparable(RunRecovery.Available!));
         game.Run(0.3f);
@@ -148,7 +150,6 @@ public class RunRecoveryTests
 
         Assert.Equal("Missing checkpoint asset: a 00 gun", RunRecovery.LastError);
         Content.Override(gun.ResourcePath, gun);
-        game.Tap(Key.Escape);
         game.ContinueLastRun();
         Assert.Equal(2, Run.waveIndex);
     }
@@ -213,6 +214,7 @@ public class RunRecoveryTests
         copy.savedUtc = "";
         copy.relicLevels = [];
         var text = RecordJson.Write(copy, indented: true);
-        return copy.weapons.Aggregate(text, (all, weapon) => all.Replace($"\"id\": {weapon.id},", "").Replace($":{weapon.id}\"", "\""));
+        return copy.weapons.Aggregate(
+            text, (all, weapon) => all.Replace($"\"id\": {weapon.id},", "").Replace($":{weapon.id}\"", "\""));
     }
 }

@@ -17,7 +17,8 @@ public class SnapshotTests
         using var game = GameDriver.Armed();
         var snapshot = CaptureRunSnapshot();
 
-        List<Value>?[] lists = [snapshot.data, snapshot.temp, snapshot.baseState, snapshot.lab, snapshot.relicValues, snapshot.weapons[0].values];
+        List<Value>?[] lists =
+            [snapshot.data, snapshot.temp, snapshot.baseState, snapshot.lab, snapshot.relicValues, snapshot.weapons[0].values];
         Assert.Equal([278, 68, 12, 80, 105, 37], lists.Select(list => list!.Count));
         Assert.Equal("currentWeaponType=Gun", $"{snapshot.weapons[0].values![0].name}={snapshot.weapons[0].values![0].value}");
     }

@@ -1,5 +1,6 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.Lab;
 using Keldmark4.Relics;
 
 namespace Keldmark.Dev;
@@ -7,7 +8,8 @@ namespace Keldmark.Dev;
 // Runs that are deep in, interrupted and continued.
 public sealed partial class GameDriver
 {
-    public static int EndlessPlanet => Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).First(planet => planet.endlessLevel).levelIndex;
+    public static int EndlessPlanet =>
+        Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).First(planet => planet.endlessLevel).levelIndex;
 
     /// <summary>A mining phase with a gun and no supply waiting, on the endless planet unless another is named.</summary>
     public static GameDriver Armed(int? planet = null, Launch? launch = null)
@@ -40,7 +42,9 @@ public sealed partial class GameDriver
         Restart(whileClosed);
         Run(0.4f);
         Tap(Key.Escape);
-        Run(0.3f);
+
+        // The release notes fade, and the title then looks for a stored run.
+        Run(0.45f);
     }
 
     /// <summary>Continues the stored run from the title, and returns in the frame in which its wave starts.</summary>
@@ -49,6 +53,17 @@ public sealed partial class GameDriver
         ClickButton("Continue unfinished exploration");
         ClickButton("Continue");
         RunUntil(() => Game.fightning, 2, "the resumed wave");
+    }
+
+    /// <summary>Waits for a commander level-up to present its rewards, and confirms them.</summary>
+    public void ConfirmLevelUp()
+    {
+        const string confirm = nameof(CommanderLevelUpRewardPanel.ConfirmButtonClick);
+        var panel = WaitFor<CommanderLevelUpRewardPanel>();
+        UiButton? Offered() => panel.Owner.AllBelow<UiButton>().Find(button => button.IsBoundTo(confirm) && button.AcceptsInput);
+
+        RunUntil(() => Offered().Exists(), 10, "the level-up's button");
+        Click(Offered()!);
     }
 
     public void OpenStarChart()

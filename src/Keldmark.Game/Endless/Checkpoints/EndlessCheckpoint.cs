@@ -93,7 +93,9 @@ public static partial class EndlessCheckpoint
                 return false;
 
             var snapshot = ReadCheckpoint(wave);
-            if (snapshot is not { schemaVersion: SchemaVersion, weapons.Count: > 0 } || snapshot.wave != wave || snapshot.planet != planet)
+            if (snapshot is not { schemaVersion: SchemaVersion, weapons.Count: > 0 })
+                return false;
+            if (snapshot.wave != wave || snapshot.planet != planet)
                 return false;
 
             if (DateTime.TryParse(snapshot.savedUtc, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time))

@@ -73,6 +73,7 @@ public sealed class RunRecoveryUI : Component
         modal.Add<RunRecoveryVisual>();
         modal.Add(new UiCanvas { SortOrder = DialogSortOrder });
         card = Box(modal, "Saved exploration", Vector2.Zero, DialogSize, ReportUITheme.Surface);
+        ReportPanelFrame.Attach(card);
         FitDialog();
 
         Label(card, heading, new(0, 155), new(700, 58), 32);

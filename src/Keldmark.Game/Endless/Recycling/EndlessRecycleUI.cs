@@ -81,8 +81,12 @@ public sealed partial class EndlessRecycleUI : Component
     {
         if (!weapons)
         {
-            foreach (var (relic, count) in RelicManager.instance.OwnedEntries.Select(each => (each.relicDataSO, each.relicDataSOCount)))
-                Offer(NameOf(relic, count), relic.relicIcon, () => RecycleRelic(relic));
+            foreach (var owned in RelicManager.instance.OwnedEntries)
+            {
+                var relic = owned.relicDataSO;
+                Offer(NameOf(relic, owned.relicDataSOCount), relic.relicIcon, () => RecycleRelic(relic));
+            }
+
             return;
         }
 

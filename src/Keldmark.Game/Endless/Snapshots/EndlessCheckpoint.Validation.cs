@@ -121,6 +121,7 @@ public static partial class EndlessCheckpoint
     static OreDataSO? OreAsset(OreState ore) => MoneyManager.instance.GetOreDataSOByType((OreDataSO.OreType)ore.type);
 
     static SceneObject WeaponTemplate(WeaponDataSO data) =>
-        Templates.LoadAll(WeaponTemplates.Folder).Find(template => template.Get<WeaponBase>()?.currentWeaponType == data.thisWeaponType)
+        Templates.LoadAll(WeaponTemplates.Folder)
+            .Find(template => template.Get<WeaponBase>()?.currentWeaponType == data.thisWeaponType)
         ?? throw new InvalidDataException("Weapon prefab missing");
 }

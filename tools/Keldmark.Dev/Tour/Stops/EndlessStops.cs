@@ -1,7 +1,6 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Endless;
-using Keldmark4.Lab;
 using Keldmark4.Relics;
 
 namespace Keldmark.Dev;
@@ -64,9 +63,7 @@ static class EndlessStops
         GameManager.instance.RetireEndlessRun();
         tour.Shoot(game, "endless-settlement-awarding", settleSeconds: 0.2f);
 
-        game.WaitFor<CommanderLevelUpRewardPanel>();
-        tour.Shoot(game, "endless-settlement-level-up", settleSeconds: 1);
-        game.ClickButton(nameof(CommanderLevelUpRewardPanel.ConfirmButtonClick));
+        game.ConfirmLevelUp();
         tour.Shoot(game, "endless-settlement-done", settleSeconds: 2);
     }
 }
