@@ -17,7 +17,6 @@ public sealed partial class LabUpgradeContainer
     const float PopOutSeconds = 0.15f;
     const float MilestoneScale = 1.45f;
     const string MilestoneTitleName = "Endless milestone title";
-    const string RetrofitPrerequisitePath = Folder + "/base/03 titanium";
 
     static readonly Color BlockedColor = new(0.35f, 0.38f, 0.42f);
     static readonly Color MilestoneTitleColor = new(0.75f, 0.95f, 1);
@@ -33,8 +32,8 @@ public sealed partial class LabUpgradeContainer
         _ => labUpgradeDataSO.upgradeIcon,
     };
 
-    bool IsBlockedRetrofitStyle =>
-        PlatformBlocked && BaseRetrofitResearch.ExtraIds.Any(id => BaseRetrofitResearch.NodeName(id) == labUpgradeDataSO.Name);
+    /// <summary>A retrofit style that cannot be bought shows only its silhouette.</summary>
+    bool IsBlockedRetrofitStyle => PlatformBlocked && BaseRetrofitResearch.StyleOf(labUpgradeDataSO) is not null;
 
     public void ShowContainer()
     {
@@ -113,7 +112,7 @@ public sealed partial class LabUpgradeContainer
     {
         var wasHidden = hide;
         hide = PlatformBlocked
-            ? LabUpgradeAvailability.SavedLevel(Content.Load<LabUpgradaDataSO>(RetrofitPrerequisitePath)) == 0
+            ? LabUpgradeAvailability.SavedLevel(Content.Load<LabUpgradaDataSO>(BaseRetrofitResearch.Prerequisite)) == 0
             : rootContainer.Exists() && rootContainer.level == 0 && !LabUpgradeAvailability.IgnoresPrerequisites;
 
         if (hide && PlatformBlocked)

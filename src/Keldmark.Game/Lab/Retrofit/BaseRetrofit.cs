@@ -5,7 +5,7 @@ using Keldmark4.Relics;
 namespace Keldmark4.Lab;
 
 /// <summary>The rules of base retrofits and their hooks into a run. The feature is switched off, so every hook is neutral.</summary>
-public static class BaseRetrofit
+public static partial class BaseRetrofit
 {
     public const int Bio = 1;
     public const int Mechanical = 2;
@@ -92,6 +92,4 @@ public static class BaseRetrofit
     public static void RefreshAppearance() => TheBase.instance.OrNull()?.Owner.Get<BaseRetrofitView>()?.Refresh();
 
     static bool IsFavoured(Bullet.BulletType family) => (int)family == Category(ActiveId);
-
-    // PENDING: DamageMultiplier, GrowthMultiplier, SpeedMultiplier, ShouldOffer, RollOffers, Pick
 }
