@@ -1,3 +1,5 @@
+using Keldmark4.Online;
+
 namespace Keldmark.Desktop;
 
 /// <summary>Local stand-ins for the outside services, so that every flow can be run without a network.</summary>
@@ -6,7 +8,7 @@ public static class LocalServices
     /// <summary>Hands each stand-in to <see cref="App.Provide{T}"/>.</summary>
     public static void Provide()
     {
-        // PENDING: the online services.
+        App.Provide<IOnlineService>(LocalOnlineService.ForThisLaunch());
 
         // PENDING: the rewarded ads.
     }

@@ -1,7 +1,62 @@
+using Keldmark4.Core;
+using Keldmark4.Online;
+
 namespace Keldmark4.Hud;
 
-/// <summary>The leaderboard buttons on the star chart.</summary>
+/// <summary>The two leaderboard buttons and their status line, shown on the star chart while an endless planet is chosen.</summary>
 public class TapEndlessLeaderboardUI : Component
 {
-    // PENDING
+    const float Width = 390;
+    const int SmallestFontSize = 14;
+
+    static readonly Color ButtonColor = new(0.06f, 0.28f, 0.34f);
+
+    public SceneObject? root;
+    public UiText global = null!;
+    public UiText friends = null!;
+    public UiText status = null!;
+
+    protected override void OnFrame()
+    {
+        var game = GameManager.instance;
+        if (game.OrNull()?.titleCanvas.OrNull()?.levelChoosePanel.OrNull() is not { } chart)
+            return;
+
+        if (!root.Exists())
+            root = Build(chart.Owner);
+
+        root.SetActive(game.currentPlanetDataSO is { endlessLevel: true });
+        global.Text = Bilingual.Pick("TapTap · 无尽总榜", "TapTap · GLOBAL WAVES");
+        friends.Text = Bilingual.Pick("TapTap · 好友排行", "TapTap · FRIENDS");
+        status.Text = TapEndlessLeaderboard.Message ?? Bilingual.Pick(
+            "开局前登录即可参与排名\n仅记录正常对局的最高完成波数",
+            "Sign in before starting a run\nHighest completed wave in normal runs");
+    }
+
+    protected override void OnDestroy() => root.OrNull()?.Destroy();
+
+    /// <summary>Adds a button and returns its caption.</summary>
+    static UiText Button(SceneObject parent, float y, Action action)
+    {
+        var button = parent.AddChild("Leaderboard button").Pin(Anchor.Top, pivot: Anchor.Center).Place(0, y, Width, 65);
+        button.AddImage(ButtonColor, catchesPointer: true);
+        button.AddButton().Clicked += action;
+        return Label(button, 0, new(380, 60), 25, top: false);
+    }
+
+    static UiText Label(SceneObject parent, float y, Vector2 size, int fontSize, bool top) => parent.AddChild("Caption")
+        .Pin(top ? Anchor.Top : Anchor.Center, pivot: Anchor.Center)
+        .Place(new(0, y), size)
+        .AddText("", fontSize, Color.White)
+        .BestFit(SmallestFontSize);
+
+    SceneObject Build(SceneObject chart)
+    {
+        var block = chart.AddChild("TapTap leaderboard entry").Pin(Anchor.TopLeft).Place(38, -145, Width, 220);
+        block.Add<LayoutItem>(item => item.Ignore = true);
+        global = Button(block, 0, () => TapEndlessLeaderboard.Open(friends: false));
+        friends = Button(block, -75, () => TapEndlessLeaderboard.Open(friends: true));
+        status = Label(block, -153, new(Width, 95), 19, top: true);
+        return block;
+    }
 }

@@ -1,0 +1,67 @@
+using Keldmark4.Core;
+
+namespace Keldmark4.Online;
+
+public sealed partial class TapCloudSaveUI
+{
+    public const int SortOrder = 320;
+    const int SmallestFontSize = 16;
+    const float LeftColumn = -220, RightColumn = 220, UpperRow = -140, LowerRow = -230;
+
+    static readonly Color ButtonColor = new(0.06f, 0.28f, 0.34f);
+    static readonly Color BackdropColor = new(0, 0.01f, 0.025f, 0.96f);
+    static readonly Color CardColor = new(0.025f, 0.07f, 0.11f);
+    static readonly Vector2 CardSize = new(920, 600);
+    static readonly Vector2 CardWithMargin = new(960, 640);
+    static readonly Vector2 ButtonSize = new(390, 66);
+    static readonly Vector2 CaptionInset = new(12, 4);
+
+    static SceneObject Box(SceneObject parent, string name, Color color) =>
+        parent.AddChild(name).AddImage(color, catchesPointer: true).Owner;
+
+    static UiText Label(SceneObject parent, string text, Vector2 position, Vector2 size, int fontSize)
+    {
+        var label = parent.AddChild("Label").Place(position, size).AddText(text, fontSize, Color.White).BestFit(SmallestFontSize);
+
+        // Account names and archive summaries come from outside.
+        label.Markup = false;
+        return label;
+    }
+
+    static UiButton MakeButton(SceneObject parent, string caption, Vector2 position, Vector2 size, Action action)
+    {
+        var button = Box(parent, caption, ButtonColor).Place(position, size).AddButton();
+        button.Clicked += action;
+        Label(button.Owner, caption, Vector2.Zero, size - CaptionInset, 24);
+        return button;
+    }
+
+    void BuildEntry()
+    {
+        entry = MakeButton(title.Owner, "Cloud saves", new(-210, -130), new(360, 64), Open);
+        entry.Owner.Pin(Anchor.TopRight, pivot: Anchor.Center);
+        entryCaption = entry.Owner.GetBelow<UiText>()!;
+    }
+
+    void BuildDialog()
+    {
+        modal = Box(title.Owner, "TapTap cloud save", BackdropColor).Stretch();
+        modal.Add<UiCanvas>(canvas => canvas.SortOrder = SortOrder);
+
+        var card = Box(modal, "Cloud save card", CardColor).Place(Vector2.Zero, CardSize);
+        var room = title.Owner.Size / CardWithMargin;
+        card.SetScale(MathF.Min(1, MathF.Min(room.X, room.Y)));
+        Label(card, Heading, new(0, 240), new(820, 65), 32);
+        message = Label(card, "", new(0, 55), new(820, 290), 23);
+
+        upload = Button("上传本机进度", "UPLOAD LOCAL SAVE", LeftColumn, UpperRow, () => Ask(upload: true));
+        restore = Button("恢复云端进度", "RESTORE CLOUD SAVE", RightColumn, UpperRow, () => Ask(upload: false));
+        refresh = Button("登录 / 刷新", "SIGN IN / REFRESH", LeftColumn, LowerRow, Refresh);
+        close = Button("返回", "BACK", RightColumn, LowerRow, Close);
+        confirm = Button("确认覆盖", "CONFIRM REPLACEMENT", LeftColumn, UpperRow, Commit);
+        cancel = Button("取消", "CANCEL", RightColumn, UpperRow, CancelConfirmation);
+
+        UiButton Button(string chinese, string english, float x, float y, Action action) =>
+            MakeButton(card, Bilingual.Pick(chinese, english), new(x, y), ButtonSize, action);
+    }
+}
