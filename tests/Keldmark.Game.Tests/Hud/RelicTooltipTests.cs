@@ -69,7 +69,8 @@ public class RelicTooltipTests
     {
         using var game = GameDriver.BetweenSupplies();
         var arena = new Arena(game);
-        WeaponBase[] weapons = [arena.Mount(WeaponType.Gun), arena.Mount(WeaponType.Laser), arena.Mount(WeaponType.Gun)];
+        var gun = arena.Mount(WeaponType.Gun);
+        WeaponBase[] weapons = [gun, arena.Mount(WeaponType.Laser), gun];
         var relic = Relic("a", 0.25f, On(BeforeWeaponDamage, new ModifyDamageEffect()).When(new BulletTypeCondition()));
 
         var row = Assert.Single(RelicBonusDescription.Build(relic, 1, weapons, default, null).Split("\n• ").Skip(1));
