@@ -1,3 +1,4 @@
+using Keldmark4.Settings;
 using Keldmark4.Title;
 using Keldmark4.Waves;
 
@@ -84,6 +85,7 @@ public sealed partial class AffectedWeaponsPanel : Component
     {
         var root = new SceneObject("Report theme affected weapons");
         root.AddImage(Color.White);
+        RelicRarityOutline.Create(root, ReportUITheme.Border).Owner.Stretch(-2);
         root.Add(new AffectedWeaponsPanel { containerPrefab = AffectedWeaponContainer.Build(root) });
         return root;
     }
@@ -132,5 +134,6 @@ public sealed partial class AffectedWeaponsPanel : Component
         return button.Exists() && button.Owner.IsActive ? MathF.Max(floor, AreaOf(button.Owner).Top) + Gap : floor;
     }
 
-    Rect AreaOf(SceneObject o) => Rect.Between(tooltipCanvas.WorldToLocal(o.ScreenRect.Min), tooltipCanvas.WorldToLocal(o.ScreenRect.Max));
+    Rect AreaOf(SceneObject o) =>
+        Rect.Between(tooltipCanvas.WorldToLocal(o.ScreenRect.Min), tooltipCanvas.WorldToLocal(o.ScreenRect.Max));
 }

@@ -53,7 +53,8 @@ static class CollectionPages
     {
         var page = title.Owner.AddChild(name).Stretch().Inactive();
         page.AddChild("bg").Stretch().AddImage(ReportUITheme.Backdrop.WithAlpha(0.7f), catchesPointer: true);
-        page.AddChild("titleText").Pin(Anchor.Top).Place(0, -26, 900, 70).AddMenuCaption(headingKey, 48, ReportUITheme.Heading, bold: true);
+        page.AddChild("titleText").Pin(Anchor.Top).Place(0, -26, 900, 70)
+            .AddMenuCaption(headingKey, 48, ReportUITheme.Heading, bold: true);
         page.AddPageCloseButton(title.BackButtonClick);
         return page;
     }

@@ -51,7 +51,7 @@ public sealed partial class UpgradeRelicPanel
     protected override void OnDestroy() => upgradeAnimation?.Kill();
 
     static string ResultHeading(bool maxed) =>
-        maxed ? Chinese ? "遗物满级！" : "RELIC MAXED!" : Chinese ? "遗物升级！" : "RELIC UPGRADED!";
+        maxed ? Bilingual.Pick("遗物满级！", "RELIC MAXED!") : Bilingual.Pick("遗物升级！", "RELIC UPGRADED!");
 
     /// <summary>Values are marked black for the pale cards, which could not be read on the dark backdrop.</summary>
     static string WithoutBlack(string text) => BlackMarkup().Replace(text, "$1");
@@ -99,7 +99,9 @@ public sealed partial class UpgradeRelicPanel
     UiGroup AddStage()
     {
         var backdrop = Owner.AddChild("Relic upgrade result").Stretch();
-        backdrop.AddImage(new(0.015f, 0.025f, 0.045f, 0.96f), catchesPointer: true);
+
+        // With a sprite, the theme does not frame it like a dialog.
+        backdrop.AddImage(new(0.015f, 0.025f, 0.045f, 0.96f), Sprite.White, catchesPointer: true);
 
         var stage = backdrop.AddChild("Upgrade stage").Place(0, 0, 760, 640);
         var fit = (Owner.RootCanvas() ?? Owner).Size / new Vector2(800, 680);

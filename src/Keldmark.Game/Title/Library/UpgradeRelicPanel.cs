@@ -63,7 +63,7 @@ public sealed partial class UpgradeRelicPanel : Component
 
         var (oldLevel, oldValue) = (relic.GetRelicLevel(), relic.GetCurrentLevelValueString());
 
-        // One write for both: a failed one leaves the player unpaid and unlevelled, free to try again.
+        // One write for both: a failed one takes no trophies, and the player may try again.
         upgrading = GameFileManager.instance.TrySaveTogether(() =>
         {
             MoneyManager.instance.SpentOre([new OreWithCount { oreDataSO = Trophy, oreCount = price }]);

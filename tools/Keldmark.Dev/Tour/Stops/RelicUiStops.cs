@@ -23,6 +23,19 @@ static class RelicUiStops
     }
 
     [TourStop]
+    static void RelicsOnTheResultScreen(Tour tour)
+    {
+        using var game = GameDriver.BetweenSupplies(launch: tour.Launch);
+        foreach (var relic in RelicManager.AllRelics.Take(14).Concat(RelicManager.AllRelics.Take(3)))
+            RelicManager.instance.GrantReward(relic);
+        foreach (var ore in Enum.GetValues<OreDataSO.OreType>())
+            MoneyManager.instance.AddOreTemp(ore, 12);
+        GameManager.instance.GamwWin();
+        game.WaitFor<GameWinPanel>();
+        tour.Shoot(game, "relic-statistics", settleSeconds: 6);
+    }
+
+    [TourStop]
     static void RelicOfferTooltips(Tour tour)
     {
         using var game = GameDriver.BetweenSupplies(launch: tour.Launch);
