@@ -160,7 +160,9 @@ sealed class EffectWording(RelicContext context, RelicInstance relic, EveryNthCo
         if (!effect.randomRange)
             return T("relicTooltipGoldForecast", gold);
 
-        return effect.minimumRandomAmount > 1 ? $"{effect.minimumRandomAmount}–{gold} {T("gold")}" : T("relicTooltipRandomGold", gold);
+        return effect.minimumRandomAmount > 1
+            ? $"{effect.minimumRandomAmount}–{gold} {T("gold")}"
+            : T("relicTooltipRandomGold", gold);
     }
 
     string GoldCap(GoldRewardEffect effect) => effect.capped ? " · " + T("relicTooltipGoldCap", (int)Value(effect.maximum)) : "";

@@ -31,7 +31,8 @@ static class RelicUiStops
         foreach (var ore in Enum.GetValues<OreDataSO.OreType>())
             MoneyManager.instance.AddOreTemp(ore, 12);
         GameManager.instance.GamwWin();
-        game.WaitFor<GameWinPanel>();
+        game.WaitFor<UnlockNewStuffPanel>();
+        game.Click(game.Find<UnlockNewStuffPanel>().Owner.GetBelow<UiButton>()!);
         tour.Shoot(game, "relic-statistics", settleSeconds: 6);
     }
 
