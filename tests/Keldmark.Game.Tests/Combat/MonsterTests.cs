@@ -203,16 +203,19 @@ public sealed class MonsterTests
         Assert.True(Vector2.Distance(one.Position, other.Position) > 0.3f);
     }
 
-    [Fact]
-    public void ASpawnerReleasesItsBatchesOnGameTimeAndThenCompletes()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void ASpawnerReleasesItsBatchesOnGameTimeAndThenCompletes(float speed)
     {
         using var game = GameDriver.OnBarePlanet(new() { monsterCountMultiplier = 2.5f });
         var template = Templates.Require("Prefab/monster/zombie").Require<Monster>();
-        var spawner = new SceneObject("spawner").Add(new SpawnMonsterLogic { monsterPrefab = template, count = 5, spawnDelay = 2 });
+        var spawner = new SceneObject("spawner").Add(new SpawnMonsterLogic { monsterPrefab = template, count = 20, spawnDelay = 2 });
+        Clock.Scale = speed;
 
-        game.Run(2.5f);
+        game.Run(2.5f / speed);
         Assert.Equal((4, false), (Listed.Count, spawner.completed));
-        game.Run(1.4f);
-        Assert.Equal((10, true), (Listed.Count, spawner.completed));
+        game.Run(6.7f / speed);
+        Assert.Equal((40, true), (Listed.Count, spawner.completed));
     }
 }

@@ -13,7 +13,7 @@ public sealed class ProjectileTests : ArenaTests
     [InlineData(WeaponType.Boomerang, new[] { 2, 2, 2, 2, 2 })]
     [InlineData(WeaponType.Laser, new[] { 1, 1, 1, 1, 1 })]
     [InlineData(WeaponType.ChainLightning, new[] { 1, 1, 1, 0, 0 })]
-    public void One_shot_hits_a_row_of_monsters(WeaponType type, int[] hits)
+    public void OneShotHitsARowOfMonsters(WeaponType type, int[] hits)
     {
         var weapon = MountIdle(type);
         var row = hits.Select((_, i) => arena.Place(2 + 0.8f * i)).ToList();
@@ -25,7 +25,7 @@ public sealed class ProjectileTests : ArenaTests
     }
 
     [Fact]
-    public void Relics_shape_a_hit_in_order()
+    public void RelicsShapeAHitInOrder()
     {
         var gun = MountIdle(WeaponType.Gun);
         (gun.attackDamage, gun.critChance) = (10, 1);
@@ -43,7 +43,7 @@ public sealed class ProjectileTests : ArenaTests
     }
 
     [Fact]
-    public void An_explosion_has_one_priority_target_and_lets_relics_move_the_timer()
+    public void AnExplosionHasOnePriorityTargetAndLetsRelicsMoveTheTimer()
     {
         var bomb = MountIdle(WeaponType.Bomb);
         var (weak, sturdy) = (arena.Place(3, life: 500), arena.Place(3.2f, life: 900));
@@ -58,7 +58,7 @@ public sealed class ProjectileTests : ArenaTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_projectile_ends_at_the_ground_unless_a_relic_bounces_it(bool bounce)
+    public void AProjectileEndsAtTheGroundUnlessARelicBouncesIt(bool bounce)
     {
         var ended = 0;
         On(RelicEventType.ProjectileGroundHit, (ref context) => context.bounceProjectile = bounce);
@@ -72,7 +72,7 @@ public sealed class ProjectileTests : ArenaTests
     }
 
     [Fact]
-    public void Nuclear_waste_hits_once_in_every_use_of_its_pooled_object()
+    public void NuclearWasteHitsOnceInEveryUseOfItsPooledObject()
     {
         var hits = 0;
         On(RelicEventType.AfterWeaponHit, (ref _) => hits++);
@@ -86,7 +86,7 @@ public sealed class ProjectileTests : ArenaTests
     }
 
     [Fact]
-    public void A_shrapnel_bomb_that_meets_monster_and_ground_at_once_explodes_once()
+    public void AShrapnelBombThatMeetsMonsterAndGroundAtOnceExplodesOnce()
     {
         var explosions = 0;
         On(RelicEventType.ProjectileExploded, (ref _) => explosions++);
@@ -106,7 +106,7 @@ public sealed class ProjectileTests : ArenaTests
     [InlineData(WeaponType.ShrapnelBomb)]
     [InlineData(WeaponType.ExplosiveDrone)]
     [InlineData(WeaponType.ElectricJavalin)]
-    public void A_blast_hurts_the_large_monster_that_set_it_off(WeaponType type)
+    public void ABlastHurtsTheLargeMonsterThatSetItOff(WeaponType type)
     {
         var weapon = MountIdle(type);
         var boss = arena.Place(3.5f, kind: "boss");
@@ -117,7 +117,7 @@ public sealed class ProjectileTests : ArenaTests
     }
 
     [Fact]
-    public void An_oil_barrel_that_misses_does_not_roll_for_ever()
+    public void AnOilBarrelThatMissesDoesNotRollForEver()
     {
         var barrel = MountIdle(WeaponType.OilBarrel).SpawnNewBullet("bulletOilBarrel")!;
         (barrel.moveDir, barrel.Position) = (Vector2.UnitX, barrel.Position.WithX(39));
@@ -128,7 +128,7 @@ public sealed class ProjectileTests : ArenaTests
     }
 
     [Fact]
-    public void A_detonation_beam_whose_target_dies_explodes_where_it_stood()
+    public void ADetonationBeamWhoseTargetDiesExplodesWhereItStood()
     {
         var weapon = MountIdle(WeaponType.DetonationBeam);
         var (target, bystander) = (arena.Place(4), arena.Place(4.5f));

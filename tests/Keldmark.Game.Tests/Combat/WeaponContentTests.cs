@@ -7,7 +7,7 @@ namespace Keldmark4.Tests.Combat;
 public sealed class WeaponContentTests : ArenaTests
 {
     [Fact]
-    public void The_branch_lines_fill_the_whole_property_table()
+    public void TheBranchLinesFillTheWholePropertyTable()
     {
         var keys = Content.LoadAll<UpgradeBranchDataSO>("UpgradeBranchs").SelectMany(branch => branch.upgradeBranches.Select(
             line => GameEngine.FirstCharacterLow(branch.thisWeaponType.ToString()) + GameEngine.FirstCharacterUp(line.typeString)));
@@ -19,7 +19,7 @@ public sealed class WeaponContentTests : ArenaTests
     }
 
     [Fact]
-    public void Every_weapon_kills_with_its_own_family_and_follows_its_damage_upgrade()
+    public void EveryWeaponKillsWithItsOwnFamilyAndFollowsItsDamageUpgrade()
     {
         var families = new HashSet<Bullet.BulletType>();
         On(Keldmark4.Relics.RelicEventType.AfterWeaponHit, (ref context) => families.Add(context.bulletType));

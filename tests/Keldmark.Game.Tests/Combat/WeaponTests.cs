@@ -7,7 +7,7 @@ namespace Keldmark4.Tests.Combat;
 public sealed class WeaponTests : ArenaTests
 {
     [Fact]
-    public void Stats_are_recomputed_from_relics_research_and_the_commander()
+    public void StatsAreRecomputedFromRelicsResearchAndTheCommander()
     {
         var gun = arena.Mount(WeaponType.Gun);
         var (damage, speed, duration) = (gun.attackDamage, gun.attackSpeed, gun.lastTime);
@@ -26,7 +26,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void A_weapon_holds_its_charge_until_its_target_is_in_range()
+    public void AWeaponHoldsItsChargeUntilItsTargetIsInRange()
     {
         var gun = arena.Mount(WeaponType.Gun);
         var monster = arena.Place(9);
@@ -39,7 +39,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void A_volley_rounds_up_stands_across_its_line_and_never_starts_downward()
+    public void AVolleyRoundsUpStandsAcrossItsLineAndNeverStartsDownward()
     {
         var gun = MountIdle(WeaponType.Gun);
         gun.attackCount = 2.5f;
@@ -53,7 +53,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void An_empty_magazine_and_the_end_of_a_wave_both_reload()
+    public void AnEmptyMagazineAndTheEndOfAWaveBothReload()
     {
         var revolver = arena.Mount(WeaponType.Revolver);
         arena.Place(3);
@@ -69,7 +69,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void Missiles_leave_one_by_one_climb_and_then_home()
+    public void MissilesLeaveOneByOneClimbAndThenHome()
     {
         var launcher = MountIdle(WeaponType.Missile);
         var monster = arena.Place(5);
@@ -87,7 +87,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void Eleven_mines_line_up_on_both_sides_of_the_base()
+    public void ElevenMinesLineUpOnBothSidesOfTheBase()
     {
         var layer = MountIdle(WeaponType.Landmine);
         for (var i = 0; i < 13; i++)
@@ -98,7 +98,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void The_one_row_of_spikes_follows_damage_upgrades()
+    public void TheOneRowOfSpikesFollowsDamageUpgrades()
     {
         var spikes = MountIdle(WeaponType.Spikes);
         var monster = arena.Place(2);
@@ -114,7 +114,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void Drones_that_were_cleared_away_make_room_for_new_ones()
+    public void DronesThatWereClearedAwayMakeRoomForNewOnes()
     {
         var hangar = MountIdle(WeaponType.ExplosiveDrone);
         for (var i = 0; i < hangar.bulletMaxCount + 2; i++)
@@ -129,7 +129,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void Wave_counters_are_zeroed_while_mining_even_when_the_weapon_does_not_run_its_timer()
+    public void WaveCountersAreZeroedWhileMiningEvenWhenTheWeaponDoesNotRunItsTimer()
     {
         var gun = arena.Mount(WeaponType.Gun);
         (gun.killMonstersCountThisRound, gun.attackTimeInThisRound, gun.reloading) = (15, 20, true);
@@ -141,7 +141,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void With_shared_ammo_the_weapons_take_turns_on_one_cooldown()
+    public void WithSharedAmmoTheWeaponsTakeTurnsOnOneCooldown()
     {
         WeaponBase[] weapons = [arena.Mount(WeaponType.Gun), arena.Mount(WeaponType.Sniper)];
         arena.Place(3);
@@ -161,7 +161,7 @@ public sealed class WeaponTests : ArenaTests
     }
 
     [Fact]
-    public void A_weapon_destroyed_for_good_loses_its_branch_and_one_later_copy()
+    public void AWeaponDestroyedForGoodLosesItsBranchAndOneLaterCopy()
     {
         var manager = WeaponManager.instance;
         var gun = arena.Mount(WeaponType.Gun);

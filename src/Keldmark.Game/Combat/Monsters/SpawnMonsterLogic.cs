@@ -49,13 +49,18 @@ public sealed class SpawnMonsterLogic : Component
             if (monsterPrefab is null || count <= 0)
                 yield break;
 
+            var firstBatchTime = Clock.Time + spawnDelay;
             yield return Wait.Seconds(spawnDelay);
             var batchSize = BatchSize;
             for (var batch = 0; batch < count; batch++)
             {
                 for (var i = 0; i < batchSize; i++)
                     SpawnOne(monsterPrefab, owner);
-                yield return Wait.Seconds(spawnInterval);
+
+                // A wait ends only with a frame. Going by a timetable keeps a row from falling behind at high speed.
+                var untilNext = firstBatchTime + (batch + 1) * spawnInterval - Clock.Time;
+                if (untilNext > 0)
+                    yield return Wait.Seconds(untilNext);
             }
         }
         finally
