@@ -94,7 +94,9 @@ public sealed class AnalyticsTests
         run.Begin(0, 0, endless: false, story: true);
         run.End("defeat", -1);
 
-        Assert.Equal(["planet_enter", "planet_end abandon 0", "planet_enter", "planet_end defeat 0", "intro_battle_complete defeat 0"], sent);
+        Assert.Equal(
+            ["planet_enter", "planet_end abandon 0", "planet_enter", "planet_end defeat 0", "intro_battle_complete defeat 0"],
+            sent);
     }
 
     [Fact]

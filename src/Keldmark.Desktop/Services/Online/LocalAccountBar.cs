@@ -42,8 +42,10 @@ public sealed class LocalAccountBar : Component
         service = shown;
         strip = Owner.AddChild("strip").Place(0, -370, 920, 92).Inactive();
         strip.AddPlate();
-        notice = strip.AddChild("notice").Pin(Anchor.Left).Place(45, 15, 600, 28).AddLabel("", 20, LocalServiceScreens.LocalMark, Anchor.Left);
-        account = strip.AddChild("account").Pin(Anchor.Left).Place(45, -17, 600, 32).AddLabel("", 23, ReportUITheme.Ink, Anchor.Left);
+        notice = strip.AddChild("notice").Pin(Anchor.Left).Place(45, 15, 600, 28)
+            .AddLabel("", 20, LocalServiceScreens.LocalMark, Anchor.Left);
+        account = strip.AddChild("account").Pin(Anchor.Left).Place(45, -17, 600, 32)
+            .AddLabel("", 23, ReportUITheme.Ink, Anchor.Left);
         signOut = strip.AddChild("sign out").Pin(Anchor.Right).Place(-45, -2, 200, 56)
             .AddAction("", ReportUITheme.Border, () => service.SignedIn = null);
     }

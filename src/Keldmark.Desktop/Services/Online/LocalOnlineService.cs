@@ -31,7 +31,8 @@ public sealed class LocalOnlineService(string folder) : IOnlineService
         }
     }
 
-    (string GameVersion, EventOptions Events) Started => started ?? throw new InvalidOperationException("The service is not initialised.");
+    (string GameVersion, EventOptions Events) Started =>
+        started ?? throw new InvalidOperationException("The service is not initialised.");
 
     LocalAccount Player => SignedIn ?? throw new OnlineServiceException(OnlineServiceException.SessionExpired);
 

@@ -9,7 +9,8 @@ public sealed class ServiceFaults
     readonly Dictionary<ServiceCall, TaskCompletionSource> hangs = [];
     readonly HashSet<ServiceCall> blanks = [];
 
-    public void Fail(ServiceCall call, Exception? fault = null) => failures[call] = fault ?? new IOException("The connection was lost.");
+    public void Fail(ServiceCall call, Exception? fault = null) =>
+        failures[call] = fault ?? new IOException("The connection was lost.");
 
     public void ReturnCode(ServiceCall call, int code) => Fail(call, new OnlineServiceException(code));
 

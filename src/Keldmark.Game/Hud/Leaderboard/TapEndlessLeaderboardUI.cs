@@ -31,6 +31,9 @@ public class TapEndlessLeaderboardUI : Component
         status.Text = TapEndlessLeaderboard.Message ?? Bilingual.Pick(
             "开局前登录即可参与排名\n仅记录正常对局的最高完成波数",
             "Sign in before starting a run\nHighest completed wave in normal runs");
+
+        // A message that brings its own line breaks shrinks instead.
+        status.Wrap = !status.Text.Contains('\n');
     }
 
     protected override void OnDestroy() => root.OrNull()?.Destroy();

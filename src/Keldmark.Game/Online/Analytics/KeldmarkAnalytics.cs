@@ -75,8 +75,8 @@ public sealed class KeldmarkAnalytics : Component, IInitCallback
         if (planet is null || TrainingRange.IsActive)
             return;
 
-        Attempt("Planet-start tracking unavailable.", () =>
-            GetOrCreate()?.run.Begin(planet.levelIndex, difficulty, planet.endlessLevel, MobileWeaponAccess.IsOpeningStoryPlanet(planet)));
+        Attempt("Planet-start tracking unavailable.", () => GetOrCreate()?.run.Begin(
+            planet.levelIndex, difficulty, planet.endlessLevel, MobileWeaponAccess.IsOpeningStoryPlanet(planet)));
     }
 
     public static void EndPlanet(string result, int wave)

@@ -54,6 +54,9 @@ public sealed partial class TapCloudSaveUI
         Label(card, Heading, new(0, 240), new(820, 65), 32);
         message = Label(card, "", new(0, 55), new(820, 290), 23);
 
+        // The messages bring their own line breaks; a long line shrinks rather than leaving one word on the next.
+        message.Wrap = false;
+
         upload = Button("上传本机进度", "UPLOAD LOCAL SAVE", LeftColumn, UpperRow, () => Ask(upload: true));
         restore = Button("恢复云端进度", "RESTORE CLOUD SAVE", RightColumn, UpperRow, () => Ask(upload: false));
         refresh = Button("登录 / 刷新", "SIGN IN / REFRESH", LeftColumn, LowerRow, Refresh);

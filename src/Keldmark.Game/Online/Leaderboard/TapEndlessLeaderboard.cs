@@ -126,7 +126,9 @@ public sealed partial class TapEndlessLeaderboard : Component, ILeaderboardCallb
     {
         try
         {
-            return Content.Load<TextAsset>(SettingsPath) is { } text ? RecordJson.Read<Settings>(text.Text).leaderboardId?.Trim() : null;
+            return Content.Load<TextAsset>(SettingsPath) is { } text
+                ? RecordJson.Read<Settings>(text.Text).leaderboardId?.Trim()
+                : null;
         }
         catch (JsonException fault)
         {
