@@ -8,6 +8,11 @@ public sealed class WaveTimerPanel : Component
 {
     const float DetailsButtonGap = 12;
 
+    /// <summary>The bar is too thin and too bright to be written on.</summary>
+    const float CaptionAboveBar = 29;
+
+    const int CaptionSize = 32;
+
     public static WaveTimerPanel instance = null!;
 
     public UiText waveIndexText = null!;
@@ -26,8 +31,8 @@ public sealed class WaveTimerPanel : Component
         var panel = root.Add<WaveTimerPanel>();
         panel.waveTimerSlider = root.AddChild("waveTimerSlider").AddBar(Color.Clear, Color.Clear, value: 1);
 
-        // It lies on the bright bar, where it needs its full white and its shadow.
-        panel.waveIndexText = root.AddChild("Report theme wave index").AddText("", 22, Color.White);
+        // It lies on the sky, where it needs its full white and its shadow.
+        panel.waveIndexText = root.AddChild("Report theme wave index").AddText("", CaptionSize, Color.White);
         return panel;
     }
 
@@ -71,7 +76,7 @@ public sealed class WaveTimerPanel : Component
     {
         var caption = waveIndexText.Owner;
         caption.SetParent(Owner);
-        caption.Pin(Anchor.Center).Place(bar.AnchoredPosition, new(400, 38));
+        caption.Pin(Anchor.Center).Place(bar.AnchoredPosition + new Vector2(0, CaptionAboveBar), new(400, 38));
         caption.SetScale(1);
         caption.LocalAngle = 0;
         caption.BringToFront();
@@ -79,7 +84,7 @@ public sealed class WaveTimerPanel : Component
 
         waveIndexText.Enabled = true;
         waveIndexText.Color = Color.White;
-        waveIndexText.FontSize = 22;
+        waveIndexText.FontSize = CaptionSize;
         waveIndexText.SmallestFontSize = null;
         waveIndexText.Wrap = waveIndexText.Truncate = false;
         waveIndexText.Alignment = Anchor.Center;

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Keldmark4.Core;
 using Keldmark4.Waves;
@@ -62,6 +64,34 @@ public sealed class EndlessExportTests
         game.Step(51, 0.1f);
         EndlessRunExport.RecordSample(autoPlay: false);
         Assert.Equal(2, ReadExport()["decisions"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void RewritingGivesTheSameTextAsWritingAfresh()
+    {
+        var decision = new EndlessRunExport.Decision { selected = "确认\n", before = new() { relics = [new()] } };
+        var wave = new EndlessRunExport.Wave();
+        var run = new EndlessRunExport.Run();
+        Action[] changes =
+        [
+            () => run.waves.Add(wave),
+            () => (run.decisions, wave.decisions) = ([decision], [decision]),
+            () => decision.candidatesAfter = ["a"],
+            () => (decision.completed, decision.after) = (true, new()),
+            () => wave.decisions.Add(new() { completed = true }),
+            () => run.samples.AddRange([new(), new() { health = float.NaN }]),
+            () => run.checkpoints = [new() { wave = 10 }],
+            () => run.checkpoints = [new() { wave = 10, planet = 2 }],
+        ];
+
+        var writer = new RunFileWriter();
+        foreach (var change in changes)
+        {
+            change();
+            using var file = new MemoryStream();
+            writer.Write(file, run);
+            Assert.Equal(JsonSerializer.Serialize(run, RunFileWriter.Format), Encoding.UTF8.GetString(file.ToArray()));
+        }
     }
 
     [Fact]

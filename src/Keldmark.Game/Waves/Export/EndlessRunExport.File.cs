@@ -1,6 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Keldmark4.Core;
 using Keldmark4.Endless;
 
@@ -13,22 +10,13 @@ public static partial class EndlessRunExport
     const string ButtonName = "Export endless run";
     const int FeaturedCheckpointWave = 20;
 
-    // Not RecordJson: it writes what is absent as an empty record, which a reader would take for a measurement.
-    static readonly JsonSerializerOptions FileFormat = new()
-    {
-        IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
-        WriteIndented = true,
-        NewLine = "\n",
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    static RunFileWriter writer = new();
 
     static string Folder => Path.Combine(App.DataFolder, FolderName);
 
     /// <summary>Writes the whole record over its earlier version and returns the path.</summary>
     /// <exception cref="InvalidOperationException">There is nothing to write yet.</exception>
-    public static string Save()
+    public static string Save(bool waitForDisk = true)
     {
         if (run is null || IsEmpty(run))
             throw new InvalidOperationException("No recorded waves yet.");
@@ -37,9 +25,8 @@ public static partial class EndlessRunExport
         run.checkpoints = [.. EndlessCheckpoint.Captured];
         run.wave20Checkpoint = run.checkpoints.Find(checkpoint => checkpoint.wave == FeaturedCheckpointWave);
 
-        Directory.CreateDirectory(Folder);
         var path = Path.Combine(Folder, $"endless-{run.runId}.json");
-        AtomicFile.Write(path, JsonSerializer.Serialize(run, FileFormat));
+        AtomicFile.Write(path, file => writer.Write(file, run), waitForDisk: waitForDisk);
         return path;
     }
 
@@ -88,11 +75,11 @@ public static partial class EndlessRunExport
     }
 
     /// <summary>The path written, or null after a warning. A failed export must never disturb the run.</summary>
-    static string? TrySave(string warningPrefix)
+    static string? TrySave(string warningPrefix, bool waitForDisk = true)
     {
         try
         {
-            return Save();
+            return Save(waitForDisk);
         }
         catch (Exception fault)
         {

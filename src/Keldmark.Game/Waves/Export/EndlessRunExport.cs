@@ -119,7 +119,9 @@ public static partial class EndlessRunExport
             return;
 
         nextTelemetrySave = Clock.RealTime + SecondsBetweenSaves;
-        TrySave("Telemetry save failed: ");
+
+        // Waiting for the disk would drop frames in the middle of play.
+        TrySave("Telemetry save failed: ", waitForDisk: false);
     }
 
     /// <summary>The record to write into, begun now if need be; null unless the planet is endless.</summary>
@@ -156,5 +158,5 @@ public static partial class EndlessRunExport
     }
 
     [BeforeFirstScene]
-    static void DropRecord() => (run, current, runStartRealTime, nextTelemetrySave) = (null, null, 0, 0);
+    static void DropRecord() => (run, current, writer, runStartRealTime, nextTelemetrySave) = (null, null, new(), 0, 0);
 }

@@ -57,7 +57,8 @@ public sealed partial class WaveReportFlow
             var x = (metric.Index - 1.5f) * 235;
             var top = WaveHistoryGraph.TopOf(reportStats.History, metric.Index);
 
-            Label($"{metric.Name} · 0–{GameEngine.bigNumToString(top)}", new(x, -60), new(225, 40), 20, metric.ChartColor);
+            Label($"{metric.Name} · 0–{GameEngine.bigNumToString(top)}", new(x, -60), new(225, 40), 20, metric.ChartColor)
+                .Wrap = false;
             surface.AddChild("Wave history").Place(x, -168, 215, 145).Add(new WaveHistoryGraph
             {
                 samples = reportStats.History,

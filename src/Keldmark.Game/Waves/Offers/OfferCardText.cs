@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Waves;
 
 /// <summary>Sets the shared descriptions of weapons and relics for the dark plate of an offer card.</summary>
@@ -8,12 +10,14 @@ static class OfferCardText
 
     public static string Heading(string description) => description.Split(ParagraphBreak, 2)[0];
 
-    /// <summary>Makes the first paragraph a heading, and tints the last one.</summary>
+    /// <summary>Makes the first paragraph a heading, the second a sentence, and the last a tinted "Family · Tier".</summary>
     public static string Headed(string description, Color footerTint)
     {
         if (description.Split(ParagraphBreak) is not [var heading, var body, var footer])
             return description;
 
+        body = GameEngine.FirstCharacterUp(body);
+        footer = GameEngine.FirstCharacterUp(footer).Replace("-", " · ");
         return $"<b><size={HeadingSize}><color=white>{heading}</color></size></b>{ParagraphBreak}{body}{ParagraphBreak}"
             + $"<b><color=#{Color.Lerp(footerTint, Color.White, 0.35f).ToHex()}>{footer}</color></b>";
     }

@@ -68,8 +68,7 @@ public sealed partial class RelicChoosePanel
 
     void SpawnContainers()
     {
-        contianerList.ForEach(Discard);
-        contianerList = [];
+        contianerList.DestroyAll();
 
         foreach (var relic in RollOffers())
             Deal(relic);
@@ -101,7 +100,7 @@ public sealed partial class RelicChoosePanel
 
     void Deal(RelicDataSO relic)
     {
-        var card = containerPrefab.Clone(containerPrefab.Owner.Parent);
+        var card = containerPrefab.CloneBeside();
         card.rootRelicChoosePanel = this;
         card.SetRelicDataSO(relic);
         if (CanBan)

@@ -102,10 +102,13 @@ public sealed class UpgradeCardFeedback : Component
         if (!GameCanvas.instance.Exists())
             return;
 
-        var label = GameCanvas.instance.Owner.AddChild("Upgrade result").Place(0, 0, 260, 54);
+        // It rises across the card's own text, so it needs a plate to stay readable.
+        var label = GameCanvas.instance.Owner.AddChild("Report theme upgrade result").Place(0, 0, 180, 46);
+        label.AddImage(ReportUITheme.Inset, Content.Art("ui/roundedBox"));
+        label.AddChild("Upgrade result").Place(0, 0, 260, 54).AddText(text, 27, Accent, bold: true);
         label.Position = card.Position;
         label.TweenLocalPosition(label.LocalPosition + new Vector2(0, 95), 0.6f).Eased(Ease.OutCubic).Unscaled();
-        label.AddText(text, 27, Accent, bold: true).TweenAlpha(0, 0.22f).Delayed(0.38f).Unscaled().OnComplete(label.Destroy);
+        label.Add(new UiGroup { BlocksPointer = false }).TweenAlpha(0, 0.22f).Delayed(0.38f).Unscaled().OnComplete(label.Destroy);
     }
 
     static void Pulse(Vector2 worldPosition)

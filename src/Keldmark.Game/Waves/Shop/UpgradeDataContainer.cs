@@ -12,6 +12,7 @@ public sealed partial class UpgradeDataContainer : ContainerBase
     const string RepairKey = "baseRepair";
     const int RepairSurcharge = 2;
     const float IconSize = 70;
+    const int FiguresSize = 36;
     const float PipRowWidth = 280;
     const float PipHeight = 10;
     const float StateRefreshSeconds = 0.1f;
@@ -103,12 +104,15 @@ public sealed partial class UpgradeDataContainer : ContainerBase
     static string RepairText()
     {
         var home = TheBase.instance;
-        var word = GameEngine.FirstCharacterUp(LocalizationManager.Instance.Get("repair"));
-        return $"{word} ({GameEngine.FloatToString(home.lifeCurrent)}/{home.lifeMax.ToText()}) +{home.repairValue.ToText()}";
+        var life = $"({GameEngine.FloatToString(home.lifeCurrent)}/{home.lifeMax.ToText()})";
+        return Typeset($"{LocalizationManager.Instance.Get("repair")} {life}", $"<color=yellow>+{home.repairValue.ToText()}</color>");
     }
 
-    string UpgradeText() =>
-        GameEngine.FirstCharacterUp(currentUpgradeBranch.GetDesc()) + currentUpgradeBranch.GetUpgradeString(branch, currentLevel);
+    /// <summary>The figures get a bold line of their own under the name, and a real arrow.</summary>
+    static string Typeset(string name, string figures) =>
+        $"{GameEngine.FirstCharacterUp(name)}\n<b><size={FiguresSize}>{figures.Trim().Replace("--->", " → ")}</size></b>";
+
+    string UpgradeText() => Typeset(currentUpgradeBranch.GetDesc(), currentUpgradeBranch.GetUpgradeString(branch, currentLevel));
 
     int UndiscountedPrice()
     {

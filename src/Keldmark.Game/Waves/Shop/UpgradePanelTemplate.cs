@@ -9,11 +9,12 @@ static class UpgradePanelTemplate
 {
     /// <summary>At this scale the six cards of the longest branch fit across the screen.</summary>
     const float CompactScale = 0.8f;
-    const float SheetHeight = 466;
-    const float TabRowY = 372;
-    const float CardRowY = 160;
+    const float SheetHeight = 474;
+    const float TabRowY = 355;
+    const float TabRowScale = 1.2f;
+    const float CardRowY = 146;
 
-    static readonly Vector2 CardSize = new(360, 280);
+    static readonly Vector2 CardSize = new(360, 256);
 
     [Template("Prefab/ui/UpgradePanel")]
     static SceneObject Build()
@@ -27,15 +28,17 @@ static class UpgradePanelTemplate
         var sheet = root.AddChild("shopSurface").Stretch(new(-overhang, 0), new(1 + overhang, 0), default, new(0, SheetHeight));
         sheet.AddImage(ReportUITheme.Surface);
 
-        OnSheet(sheet, "title", -980, TabRowY, new(380, 80)).AddMenuCaption("shopTitle", 48, ReportUITheme.Heading, bold: true);
-        panel.pageMarkPrefab = BuildTab(AddRow(sheet, "tabRow", TabRowY, new(UpgradePanel.TabRowWidth, UpgradePanel.TabHeight)));
+        OnSheet(sheet, "title", -1045, TabRowY, new(260, 80)).AddMenuCaption("shopTitle", 44, ReportUITheme.Heading, bold: true);
+        var tabs = AddRow(sheet, "tabRow", TabRowY, new(UpgradePanel.TabRowWidth, UpgradePanel.TabHeight));
+        tabs.SetScale(TabRowScale);
+        panel.pageMarkPrefab = BuildTab(tabs);
 
         panel.containersBgImage = OnSheet(sheet, "containersBg", 0, CardRowY, CardSize).AddImage(Color.Clear);
         var cards = AddRow(sheet, "cardArea", CardRowY, new(6 * UpgradePanel.CardPitch, CardSize.Y));
         cards.Require<RowLayout>().Spacing = UpgradePanel.CardPitch - CardSize.X;
         panel.containerPrefab = BuildCard(cards);
 
-        panel.showOrHideDetailButton = OnSheet(sheet, "detailButton", 900, TabRowY, new(72))
+        panel.showOrHideDetailButton = OnSheet(sheet, "detailButton", 980, TabRowY, new(72))
             .Inactive().AddButton(panel.ShowOrHideUpgradeDetailButtonClick);
 
         var close = OnSheet(sheet, "closeButton", 1080, TabRowY, new(72));
@@ -56,10 +59,9 @@ static class UpgradePanelTemplate
         var tab = row.AddChild("pageMark").Place(0, 0, UpgradePanel.WidestTab, UpgradePanel.TabHeight).Inactive();
         tab.AddImage(ReportUITheme.Inset, catchesPointer: true);
 
-        // The icon is drawn smaller than its box, so that the name has a line of its own even on the narrowest tab.
-        var holder = tab.AddChild("iconHolder").Place(0, -11, 85, 85);
-        holder.SetScale(0.68f);
-        var name = tab.AddChild("nameText").Stretch(new Edges(6, 66, 6, 4)).AddText("", 24, ReportUITheme.Muted).BestFit(11);
+        var holder = tab.AddChild("iconHolder").Place(0, 0, 85, 85);
+        var name = tab.AddChild("nameText").Stretch().AddText("", 22, ReportUITheme.Muted).BestFit(11);
+        tab.Add(new UpgradeTabLayout { iconHolder = holder, name = name.Owner });
         return tab.Add(new UpgradePageMark { nameText = name, upgradePageIconImage = holder.AddChild("icon").AddIcon(null) });
     }
 
@@ -69,24 +71,40 @@ static class UpgradePanelTemplate
         root.AddImage(ReportUITheme.Surface, catchesPointer: true);
         root.Add<UpgradeCardFeedback>(); // With it, the theme adds no frame on top of the card's own.
         var card = root.Add<UpgradeDataContainer>();
-        card.iconImage = root.AddChild("icon").Place(-122, 74, 70, 70).AddIcon(Content.Art("ui/gear"));
-        card.contentText = root.AddChild("contentText").Place(48, 74, 240, 104)
-            .AddText("", 31, ReportUITheme.Ink, Anchor.Left).BestFit(18);
+        AddHeading(card);
 
-        var pips = root.AddChild("levelPoints").Place(0, 4, 320, 10);
+        var pips = root.AddChild("levelPoints").Place(0, 0, 320, 10);
         card.horizontalLayoutGroup = pips.Add(new RowLayout { Alignment = Anchor.Center });
         card.levelPointPrefab = pips.AddChild("levelPoint").Inactive().AddImage(Color.White);
 
-        var price = root.AddChild("priceContainer").Place(0, -90, 320, 62);
+        var price = root.AddChild("priceContainer").Place(0, -84, 320, 60);
         price.AddImage(ReportUITheme.Inset);
         price.AddChild("goldIcon").Place(-116, 0, 44, 44).AddIcon(Content.Art("ores/gold"));
         card.priceText = price.AddChild("priceText").Place(0, 0, 180, 56).AddText("", 38, ReportUITheme.Muted).BestFit(20);
 
-        var badge = root.AddChild("discountBadge").Place(106, -32, 108, 44).Inactive();
+        var badge = root.AddChild("discountBadge").Place(106, -36, 108, 44).Inactive();
         card.discountCouponEffectImage = badge;
         card.discountEffectImage = badge.AddImage(ReportUITheme.Inset);
         card.discountEffectText = badge.AddChild("discountText").Stretch(new Edges(12, 3, 12, 3)).AddText("", 28, Color.White);
         card.discountEffectText.Wrap = false;
         return card;
+    }
+
+    static void AddHeading(UpgradeDataContainer card)
+    {
+        var iconPlace = new Vector2(-116, 68);
+        card.Owner.AddChild("face").Stretch(3).Add(new UpgradeCardFace
+        {
+            glowCenter = iconPlace,
+            glowRadius = 58,
+            Color = ReportUITheme.Accent,
+            CatchesPointer = false,
+        });
+
+        var holder = card.Owner.AddChild("iconHolder").Place(iconPlace, new(70));
+        holder.SetScale(1.25f);
+        card.iconImage = holder.AddChild("icon").Place(0, 0, 70, 70).AddIcon(Content.Art("ui/gear"));
+        card.contentText = card.Owner.AddChild("contentText").Place(55, iconPlace.Y, 226, 108)
+            .AddText("", 28, ReportUITheme.Ink, Anchor.Left).BestFit(16);
     }
 }

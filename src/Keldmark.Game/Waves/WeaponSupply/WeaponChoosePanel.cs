@@ -40,7 +40,7 @@ public sealed class WeaponChoosePanel : Component
     public void SpawnContainers()
     {
         choiceAnalytics.Reset();
-        DiscardCards();
+        containerList.DestroyAll();
         weaponDataSOs = [.. Content.LoadAll<WeaponDataSO>(WeaponDataSO.Folder)];
 
         var offers = WeaponSupplySelection.Select(Candidates(), BaseRetrofit.SupplyWeight);
@@ -201,20 +201,9 @@ public sealed class WeaponChoosePanel : Component
             .ToList();
     }
 
-    void DiscardCards()
-    {
-        foreach (var card in containerList.Where(card => card.Exists()))
-        {
-            card.Owner.SetActive(false);
-            card.Owner.Destroy();
-        }
-
-        containerList = [];
-    }
-
     void Deal(WeaponDataSO weapon)
     {
-        var card = containerPrefab.Clone(containerPrefab.Owner.Parent);
+        var card = containerPrefab.CloneBeside();
         card.SetWeaponDataSO(weapon);
         card.Owner.SetActive(true);
         ChoiceCardEntrance.Play(card, containerList.Count);
