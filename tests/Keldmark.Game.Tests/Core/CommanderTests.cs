@@ -93,6 +93,12 @@ public sealed class CommanderTests
         game.Step();
         Assert.Single(World.FindAll<TutorialTipTextContainer>());
 
+        game.Tap(Key.Escape);
+        Assert.False(game.Shows<TutorialTipTextContainer>(), "it would lie over the pause menu");
+        game.Tap(Key.Escape);
+        game.Run(0.2f);
+        Assert.True(game.Shows<TutorialTipTextContainer>());
+
         TutorialTipsManager.instance.GetDropOre();
         game.Step();
         Assert.False(game.Shows<TutorialTipTextContainer>());

@@ -13,11 +13,15 @@ public sealed class TutorialTipsManager : Component
     public bool getDropOre;
     public TutorialTipTextContainer? getDropOreTutorialTipTextContainer;
 
+    Vector2 tipPoint;
+
     static List<string> CompletedTips => GameFileManager.instance.currentGameFile.completedTutorialTipList;
 
     protected override void OnCreate() => instance = this;
 
     protected override void OnFirstFrame() => getDropOre = GetTutorialIsCompleted(OreTip);
+
+    protected override void OnLateFrame() => PlaceTip();
 
     /// <summary>A drop of the ore rain has landed at a world position.</summary>
     public void DropOre(Vector2 position)
@@ -29,10 +33,10 @@ public sealed class TutorialTipsManager : Component
         {
             getDropOreTutorialTipTextContainer = TutorialTipTextContainer.NewTutorialTipTextContainer();
             getDropOreTutorialTipTextContainer.SetText(LocalizationManager.Instance.Get("clickOreTip"));
-            getDropOreTutorialTipTextContainer.Position = Camera.Main.WorldToScreen(position + Vector2.UnitY);
+            tipPoint = position + Vector2.UnitY;
         }
 
-        getDropOreTutorialTipTextContainer.Owner.SetActive(true);
+        PlaceTip();
     }
 
     /// <summary>A drop of the ore rain was picked up.</summary>
@@ -52,5 +56,15 @@ public sealed class TutorialTipsManager : Component
     {
         CompletedTips.Add(tipName);
         GameFileManager.instance.SaveGameFile();
+    }
+
+    // The bubble lies above every panel, so it steps aside while one is open, and it follows its ore through the zoom.
+    void PlaceTip()
+    {
+        if (getDropOreTutorialTipTextContainer.OrNull() is not { } tip)
+            return;
+
+        tip.Owner.SetActive(GameManager.instance is { paused: false, RunDecided: false, ProgressWindowOpen: false });
+        tip.Position = Camera.Main.WorldToScreen(tipPoint);
     }
 }

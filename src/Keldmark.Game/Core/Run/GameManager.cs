@@ -35,8 +35,6 @@ public sealed partial class GameManager : Component
         FourTimes,
     }
 
-    const string PlanetFolder = "levelDataSOs";
-
     /// <summary>Stands for a moment that is not set.</summary>
     const float Never = -1;
 
@@ -97,7 +95,7 @@ public sealed partial class GameManager : Component
 
     public void GetPlanetData()
     {
-        var planets = Content.LoadAll<LevelDataSO>(PlanetFolder);
+        var planets = Content.LoadAll<LevelDataSO>(LevelDataSO.Folder);
         currentPlanetDataSO = planets.LastOrDefault(planet => planet.levelIndex == currentPlanetIndex) ?? currentPlanetDataSO;
     }
 

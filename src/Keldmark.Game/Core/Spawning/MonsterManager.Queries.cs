@@ -49,5 +49,5 @@ public sealed partial class MonsterManager
 
     public List<Monster> GetFlyingMonsters() => monsterList.FindAll(IsFlying);
 
-    static bool IsFlying(Monster monster) => monster.Exists() && monster.thisMonsterType == Monster.MonsterType.Flying;
+    static bool IsFlying(Monster monster) => monster.Exists() && monster.IsFlyer;
 }

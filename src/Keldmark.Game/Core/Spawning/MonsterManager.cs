@@ -6,7 +6,6 @@ namespace Keldmark4.Core;
 /// <summary>Turns a planet's wave texts into monsters, keeps the list of live ones and decides when a wave is over.</summary>
 public sealed partial class MonsterManager : Component
 {
-    const string WaveVariantFolder = "PlanetWaves";
     const float SecondsBetweenRows = 1;
     const float SecondsBetweenWaveChecks = 0.25f;
     const int DebugCountMultiplier = 100;
@@ -33,9 +32,10 @@ public sealed partial class MonsterManager : Component
     public void LoadPlanetWaveData()
     {
         var planet = Game.currentPlanetDataSO;
+        var allWaves = Content.LoadAll<PlanetWavesDataSO>(PlanetWavesDataSO.Folder);
         List<PlanetWavesDataSO> variants = planet.endlessLevel
             ? []
-            : [.. Content.LoadAll<PlanetWavesDataSO>(WaveVariantFolder).Where(waves => waves.planetIndex == Game.currentPlanetIndex)];
+            : [.. allWaves.Where(waves => waves.planetIndex == Game.currentPlanetIndex)];
 
         currentplanetWaveDataSO = variants.Count > 0 ? Rng.Pick(variants) : planet.currentPlanetWavesDataSO;
         wavesData = [.. currentplanetWaveDataSO?.waveDatas ?? []];

@@ -69,7 +69,7 @@ public sealed partial class ExplosiveWeaponVfx
         strike.Impacted = true;
         strike.Elapsed = 0;
         Explode(WeaponType.Nuke, strike.Center, strike.Radius, drawnRadius: Calc.Clamp(0.6f * strike.Radius, 4, 9));
-        MainCam.instance.OrNull()?.Shake(0.65f, 1.05f, 18);
+        MainCam.instance.OrNull()?.NuclearImpactShake();
     }
 
     void DrawFallingNuke(NuclearStrike strike, float previous)

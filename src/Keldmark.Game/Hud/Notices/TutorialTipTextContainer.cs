@@ -8,6 +8,7 @@ public sealed class TutorialTipTextContainer : ContainerBase
 {
     const string TemplatePath = "Prefab/ui/tutorialTipTextContainer";
     const float WidthPerCharacter = 35;
+    const float SideMargin = 28;
     const float BubbleHeight = 85;
     const float BobHeight = 5;
     const float BobRadiansPerSecond = 5;
@@ -24,7 +25,10 @@ public sealed class TutorialTipTextContainer : ContainerBase
     public void SetText(string text)
     {
         tipText.Text = text;
-        tipTextImage.Owner.SizeDelta = new(WidthPerCharacter * text.Length, BubbleHeight);
+
+        // The width per character suits Chinese; narrower scripts would leave half of the bubble empty.
+        var width = MathF.Min(WidthPerCharacter * text.Length, tipText.PreferredWidth + 2 * SideMargin);
+        tipTextImage.Owner.SizeDelta = new(width, BubbleHeight);
     }
 
     protected override void OnPhysicsStep() =>
@@ -37,13 +41,14 @@ public sealed class TutorialTipTextContainer : ContainerBase
         var root = new SceneObject("tutorialTipTextContainer");
         var tip = root.Add<TutorialTipTextContainer>();
 
-        var bubble = root.AddChild("bubble").Place(0, 72, 280, BubbleHeight);
+        // High enough to clear the life bar of the base.
+        var bubble = root.AddChild("bubble").Place(0, 104, 280, BubbleHeight);
         tip.tipTextImage = bubble.AddImage(ReportUITheme.Surface.WithAlpha(0.92f));
         RelicRarityOutline.Create(bubble, Amber);
         tip.tipText = bubble.AddChild("tipText").Stretch(10).AddText("", 40, Amber, bold: true).BestFit(18);
         tip.tipText.Wrap = false;
 
-        var arrow = root.AddChild("arrowRoot").Place(0, -6, 48, 48).AddChild("arrowIcon").Place(0, 0, 48, 48);
+        var arrow = root.AddChild("arrowRoot").Place(0, 26, 48, 48).AddChild("arrowIcon").Place(0, 0, 48, 48);
         arrow.LocalAngle = -90;
         tip.arrowImage = arrow.AddImage(Amber, Content.Art("ui/arrow"));
         return root;
