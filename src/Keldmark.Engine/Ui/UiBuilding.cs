@@ -41,6 +41,13 @@ public static class UiBuilding
     public static void ShrinkToFit(this SceneObject o, Vector2 needed, Vector2 room) =>
         o.SetScale(MathF.Min(1, MathF.Min(room.X / needed.X, room.Y / needed.Y)));
 
+    /// <summary>Switches off the object's own layout groups and size fitters, for code that places things by hand.</summary>
+    public static void DisableLayouts(this SceneObject o)
+    {
+        foreach (var layout in o.Components.OfType<Layout>())
+            layout.Enabled = false;
+    }
+
     public static SceneObject Inactive(this SceneObject o)
     {
         o.SetActive(false);

@@ -1,5 +1,6 @@
 using Keldmark4.Core;
 using Keldmark4.Hud;
+using Keldmark4.Lab;
 
 namespace Keldmark4.Title;
 
@@ -12,6 +13,9 @@ public sealed class SpaceOreScroll : Component
     const float ToggleRoom = 48;
 
     static readonly Vector2 CornerMargin = new(22, 110);
+
+    // The lab's close button is larger than the others, and reaches further down.
+    static readonly Vector2 CornerMarginInLab = new(22, 142);
 
     public MoneyPanel panel = null!;
     public SceneObject root = null!;
@@ -93,7 +97,8 @@ public sealed class SpaceOreScroll : Component
         var allowed = MathF.Max(canvas.Height - 190, 80);
         root.LocalScale = canvasRect.WorldScale / parentScale;
         root.Pin(Anchor.TopRight).SizeDelta = new(Width, MathF.Min(wanted, allowed));
-        root.Position = canvasRect.LocalToWorld(canvas.Max - CornerMargin);
+        var margin = LabPanel.instance.OrNull() is { IsLive: true } ? CornerMarginInLab : CornerMargin;
+        root.Position = canvasRect.LocalToWorld(canvas.Max - margin);
     }
 
     public void ResetScroll()
@@ -115,8 +120,7 @@ public sealed class SpaceOreScroll : Component
 
     void TakeOverPanel()
     {
-        foreach (var layout in Owner.Components.OfType<Layout>())
-            layout.Enabled = false;
+        Owner.DisableLayouts();
         if (panel.panelImage.Exists() && panel.panelImage.Owner != Owner)
             panel.panelImage.Owner.SetActive(false);
 

@@ -40,15 +40,11 @@ public sealed class BaseRetrofitTests
     [Fact]
     public void TitaniumRevealsSevenNodesThatCannotBeBought()
     {
-        using var game = GameDriver.AtTitle(new()
-        {
-            Save = save =>
-            {
-                save.FillWallet(100_000);
-                save.Grant("01 iron");
-                save.Grant(Content.Require<LabUpgradaDataSO>(BaseRetrofitResearch.Prerequisite).prerequisite!.Name);
-            },
-        });
+        using var game = GameDriver.AtTitle(new() { Save = save => save.FillWallet(100_000) });
+        var titanium = Content.Require<LabUpgradaDataSO>(BaseRetrofitResearch.Prerequisite);
+        for (var research = titanium.prerequisite; research is not null; research = research.prerequisite)
+            GameFileManager.instance.currentGameFile.Grant(research.Name);
+
         var lab = game.OpenLab();
         var branch = lab.techTree!.nodes.FindAll(node => node.PlatformBlocked);
         Assert.Equal(7, branch.Count);

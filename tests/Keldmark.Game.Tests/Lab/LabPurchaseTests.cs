@@ -1,3 +1,4 @@
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Lab;
 using static Keldmark4.Core.OreDataSO;
@@ -31,7 +32,9 @@ public sealed class LabPurchaseTests
         game.Restart();
         game.Step(2);
         Assert.Equal((10 - price, 1), (Diamonds, Save.commanderExperiencePoint));
-        Assert.Equal(root.labUpgradeDataSO.valueBase, GameFileManager.instance.baseAdditionalLifeMax);
+        game.StartRun(planet: 1);
+        game.RunUntil(() => TheBase.instance.lifeMax > 0);
+        Assert.Equal(DataManager.instance.baseLifeMaxValue + root.labUpgradeDataSO.valueBase, TheBase.instance.lifeMax);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Lab;
 
 namespace Keldmark4.Tests.Lab;
@@ -18,10 +19,9 @@ public sealed class TechTreeTests
     [Fact]
     public void TheWholeTreeKeepsItsCardsApart()
     {
-        using var game = GameDriver.AtTitle(new()
-        {
-            Save = save => LabSteps.AllResearch.ToList().ForEach(research => save.Grant(research.Name)),
-        });
+        using var game = GameDriver.AtTitle();
+        foreach (var research in LabSteps.AllResearch)
+            GameFileManager.instance.currentGameFile.Grant(research.Name);
         var tree = game.OpenLab().techTree!;
 
         var places = tree.destinations.Values.ToList();

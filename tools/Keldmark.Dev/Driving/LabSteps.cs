@@ -7,6 +7,7 @@ namespace Keldmark.Dev;
 /// <summary>The ways through the research lab that tests and the tour share.</summary>
 public static class LabSteps
 {
+    /// <summary>Empty until a game has opened the content, so of no use in <see cref="Launch.Save"/>.</summary>
     public static IReadOnlyList<LabUpgradaDataSO> AllResearch => Content.LoadAll<LabUpgradaDataSO>(LabUpgradaDataSO.Folder);
 
     /// <summary>Goes from the start page to the lab.</summary>

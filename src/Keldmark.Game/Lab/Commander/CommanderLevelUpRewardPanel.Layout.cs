@@ -51,8 +51,7 @@ public sealed partial class CommanderLevelUpRewardPanel
     void LayOutCardArea()
     {
         cardsRoot = unlockRelicContainerPrefab.Owner.Parent!;
-        foreach (var layout in cardsRoot.Components.OfType<Layout>())
-            layout.Enabled = false;
+        cardsRoot.DisableLayouts();
         Place(cardsRoot, surface, Vector2.Zero, new(ContentWidth, 430)).SetActive(false);
     }
 

@@ -177,6 +177,7 @@ public sealed partial class LabUpgradeContainer
     {
         Owner.SizeDelta = new(240);
         GameEngine.FixImageWithSize(iconImage, 140);
+        iconImage.Owner.AnchoredPosition = new(0, 28);
         if (containerOutline.Exists())
         {
             containerOutline.SetSprite(SpriteManager.instance.circleOutLineSprite);
@@ -186,8 +187,7 @@ public sealed partial class LabUpgradeContainer
         Owner.Child(LabUpgradeFeedback.ObjectName)?.SetScale(MilestoneScale);
 
         var title = Owner.Child(MilestoneTitleName)?.Require<UiText>()
-            ?? Owner.AddChild(MilestoneTitleName).Place(0, -100, 260, 40).AddText("", 23, MilestoneTitleColor, bold: true);
-        title.Owner.BringToFront();
+            ?? Owner.AddChild(MilestoneTitleName).Place(0, -144, 260, 40).AddText("", 23, MilestoneTitleColor, bold: true);
 
         // The string ends in the colon that leads on to the planet's description in the buy panel.
         title.Text = LocalizationManager.Instance.Get("labEndlessUnlock").TrimEnd(' ', ':', '：');

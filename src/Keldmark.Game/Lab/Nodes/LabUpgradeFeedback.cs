@@ -98,14 +98,16 @@ public sealed partial class LabUpgradeFeedback : UiShape
         base.OnDisable();
     }
 
+    /// <summary>Clear of the card's rim: an important node's card is larger, and a lock text may take two lines.</summary>
+    static float BadgeHeight(LabUpgradeContainer node) => node.labUpgradeDataSO.importantRemind ? 97 : node.PlatformBlocked ? 90 : 82;
+
     void Follow(LabUpgradeContainer node)
     {
         owner = node;
         if (!badge.Exists())
             badge = Label("Completed", 19);
 
-        // An important node's card is larger, and its rim would strike the badge through.
-        badge.Owner.AnchoredPosition = new(0, node.labUpgradeDataSO.importantRemind ? 97 : 82);
+        badge.Owner.AnchoredPosition = new(0, BadgeHeight(node));
         if (!toast.Exists())
         {
             toast = Label("Upgrade gain", 30);

@@ -19,7 +19,7 @@ public sealed class LabPurchaseButtonStyle : Component
         var style = owner.GetOrAdd<LabPurchaseButtonStyle>();
         style.button = button;
         style.label = label;
-        DisableLayouts(owner);
+        owner.DisableLayouts();
         if (owner.Get<UiImage>() is { } image)
         {
             // Invisible, but it still takes the clicks.
@@ -51,19 +51,16 @@ public sealed class LabPurchaseButtonStyle : Component
         label.Color = available ? AvailableInk : UnavailableInk;
         var key = completed ? "max" : available ? "buy" : "notEnoughMoney";
         label.Text = lockText ?? LocalizationManager.Instance.OrNull()?.Get(key) ?? label.Text;
-    }
 
-    static void DisableLayouts(SceneObject o)
-    {
-        foreach (var layout in o.Components.OfType<Layout>())
-            layout.Enabled = false;
+        // A lock text is a whole sentence, which would spill over the button's border.
+        label.SmallestFontSize = lockText is null ? null : 20;
     }
 
     static void StyleLabel(UiText label)
     {
         var owner = label.Owner;
         owner.Get<LocalizeText>()?.Enabled = false;
-        DisableLayouts(owner);
+        owner.DisableLayouts();
         owner.GetOrAdd<LayoutItem>().Ignore = true;
         owner.Pivot = Anchor.Center;
         owner.Stretch(new Edges(36, 8, 36, 8)).SetScale(1);

@@ -55,8 +55,7 @@ public sealed partial class LabUpgradeBuyPanel
         var strip = oreCountContainerPrefab.Owner.Parent!;
         if (strip.Parent != Owner)
             strip.SetParent(Owner);
-        foreach (var layout in strip.Components.OfType<Layout>())
-            layout.Enabled = false;
+        strip.DisableLayouts();
         strip.SetScale(1);
         return strip.Pin(Anchor.Bottom).Place(0, 112, Owner.Size.X - 24, rows * PriceRowHeight);
     }

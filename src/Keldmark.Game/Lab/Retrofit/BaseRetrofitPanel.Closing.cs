@@ -13,7 +13,7 @@ public sealed partial class BaseRetrofitPanel
     const float FaintBackdrop = 0.08f;
     const float SmallestEffectSize = 100;
 
-    /// <summary>The closing sequence for one of the offered styles. It runs on unscaled time and ends by destroying the panel.</summary>
+    /// <summary>The closing sequence for an offered style. It runs on unscaled time and destroys the panel at its end.</summary>
     public IEnumerator Finish(int id)
     {
         var accent = BaseRetrofitCatalog.Get(id)!.Accent;

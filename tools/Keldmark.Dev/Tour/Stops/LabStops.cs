@@ -21,6 +21,11 @@ static class LabStops
         game.ClickButton(nameof(LabPanel.HideUpgradeBuyPanel));
         tour.Shoot(game, "lab-burst", settleSeconds: 0.15f);
 
+        game.OpenResearch("weapon c 00 gear");
+        game.ClickBuy();
+        game.ClickButton(nameof(LabPanel.HideUpgradeBuyPanel));
+        tour.Shoot(game, "lab-burst-complete", settleSeconds: 0.25f);
+
         game.OpenResearch("relic supply");
         tour.Shoot(game, "lab-buy-unaffordable");
 
@@ -34,7 +39,8 @@ static class LabStops
     [TourStop]
     static void GrownTree(Tour tour)
     {
-        using var game = GameDriver.AtTitle(tour.Launch with { Save = ResearchTheTrunk });
+        using var game = GameDriver.AtTitle(tour.Launch with { Save = save => save.FillWallet(150) });
+        ResearchTheTrunk(GameFileManager.instance.currentGameFile);
         var tree = game.OpenLab().techTree!;
         tree.SetZoom(0.5f);
         game.Step();
@@ -45,8 +51,14 @@ static class LabStops
         tour.Shoot(game, "lab-whole-tree");
 
         tree.SetZoom(0.78f);
-        tree.Focus(game.Research("04 ceramic"));
+        tree.Focus(game.Research(BaseRetrofitResearch.NodeName(BaseRetrofit.Mechanical)));
         tour.Shoot(game, "lab-retrofits");
+
+        game.OpenResearch(BaseRetrofitResearch.Feature);
+        tour.Shoot(game, "lab-buy-retrofit");
+
+        tree.Focus(game.Research("04 meat ore count additional count meat"));
+        tour.Shoot(game, "lab-late-ores");
 
         tree.Focus(game.Research("Endless mode unlock"));
         tour.Shoot(game, "lab-endless");
@@ -61,7 +73,6 @@ static class LabStops
     /// <summary>A level of every node that leads on to another.</summary>
     static void ResearchTheTrunk(GameFile save)
     {
-        save.FillWallet(150);
         var prerequisites = LabSteps.AllResearch.Select(research => research.prerequisite).ToHashSet();
         foreach (var research in LabSteps.AllResearch)
         {
