@@ -1,3 +1,4 @@
+using Keldmark4.Ads;
 using Keldmark4.Online;
 
 namespace Keldmark.Desktop;
@@ -10,6 +11,6 @@ public static class LocalServices
     {
         App.Provide<IOnlineService>(LocalOnlineService.ForThisLaunch());
 
-        // PENDING: the rewarded ads.
+        App.Provide<IAdMediationSdk>(new LocalAdNetwork());
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Keldmark.Desktop;
+using Keldmark4.Ads;
 using Keldmark4.Core;
 using Keldmark4.Scene;
 
@@ -8,8 +9,6 @@ namespace Keldmark.Dev;
 /// <summary>The real game with its real content on the headless host, and the steps that tests and tools share.</summary>
 public sealed partial class GameDriver : HeadlessHost
 {
-    const string AdConsentKey = "Keldmark4.Taku.PrivacyConsent.v1";
-
     GameDriver(Launch launch, GameFile? save) : base(
         GameScene.Definition with { Prepare = () => Prepare(launch) },
         launch.Host with { PrepareDataFolder = folder => PrepareFiles(folder, launch, save) })
@@ -97,7 +96,7 @@ public sealed partial class GameDriver : HeadlessHost
         if (launch.Language is not null)
             preferences.TryAdd("LANG", launch.Language);
         if (launch.AdConsent)
-            preferences.TryAdd(AdConsentKey, "1");
+            preferences.TryAdd(TakuAdsService.ConsentKey, "1");
         File.WriteAllText(Path.Combine(folder, Engine.Storage.Preferences.FileName), JsonSerializer.Serialize(preferences));
         if (save is not null)
             File.WriteAllText(Path.Combine(folder, "save3.json"), RecordJson.Write(save, indented: true));

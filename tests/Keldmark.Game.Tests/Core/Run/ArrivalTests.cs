@@ -40,7 +40,7 @@ public sealed class ArrivalTests
         Assert.True(Run.titleCanvas.Owner.IsActive);
     }
 
-    [Fact(Skip = "PENDING AdOfferPanel")]
+    [Fact]
     public void TheStoryWaitsBehindTheConsentDialog()
     {
         using var game = GameDriver.FirstLaunch(new() { AdConsent = false });

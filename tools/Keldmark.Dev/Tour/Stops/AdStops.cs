@@ -1,0 +1,41 @@
+using Keldmark.Desktop;
+using Keldmark4.Ads;
+using Keldmark4.Combat;
+using Keldmark4.Core;
+using Keldmark4.Hud;
+
+namespace Keldmark.Dev;
+
+static class AdStops
+{
+    [TourStop]
+    static void Consent(Tour tour)
+    {
+        using var game = GameDriver.FirstLaunch(tour.Launch with { AdConsent = false });
+        tour.Shoot(game, "ad-consent", settleSeconds: 1);
+    }
+
+    [TourStop]
+    static void Placements(Tour tour)
+    {
+        using var game = ShopStops.ArmedRun(tour, weapons: 1);
+        TheBase.instance.Hitted(5);
+        game.ClickButton(nameof(GameCanvas.UpgradeButtonClick));
+        tour.Shoot(game, "ad-repair-button", settleSeconds: 1);
+        game.ClickButton(AdRewardPlacements.FullRepairName);
+        tour.Shoot(game, "ad-offer");
+        game.StartAd();
+        tour.Shoot(game, "ad-playing", settleSeconds: 2);
+        tour.Shoot(game, "ad-watched", settleSeconds: TestAdCard.Seconds);
+        game.CloseAd();
+
+        game.ClickButton(nameof(Keldmark4.Waves.UpgradePanel.CloseButtonClick));
+        game.StartWave();
+        tour.Shoot(game, "ad-support-button", settleSeconds: 3);
+
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Diamond, 24);
+        GameManager.instance.GameOver();
+        game.WaitFor<GameOverPanel>();
+        tour.Shoot(game, "ad-double-button", settleSeconds: 6);
+    }
+}
