@@ -10,7 +10,6 @@ public static class LocalServices
     public static void Provide()
     {
         App.Provide<IOnlineService>(LocalOnlineService.ForThisLaunch());
-
         App.Provide<IAdMediationSdk>(new LocalAdNetwork());
     }
 }

@@ -9,6 +9,9 @@ public sealed record GameDefinition(Assembly Assembly, Action BuildScene)
 {
     public string ContentRoot { get; init; } = Content.FindRoot();
 
+    /// <summary>Libraries with start-up hooks of their own, which run before those of the game.</summary>
+    public IReadOnlyList<Assembly> Libraries { get; init; } = [];
+
     /// <summary>Runs before the start-up hooks: the place to provide services and to override content.</summary>
     public Action? Prepare { get; init; }
 }

@@ -26,9 +26,9 @@ public sealed class GameLoop : IDisposable
         foreach (var (method, mark) in Marked<TemplateAttribute>(game.Assembly))
             Templates.Register(mark.Path, method.CreateDelegate<Func<SceneObject>>());
         game.Prepare?.Invoke();
-        RunHooks<BeforeFirstSceneAttribute>(game.Assembly);
+        RunHooks<BeforeFirstSceneAttribute>(game);
         World.Load(game.BuildScene);
-        RunHooks<AfterFirstSceneAttribute>(game.Assembly);
+        RunHooks<AfterFirstSceneAttribute>(game);
     }
 
     public void Post(InputEvent input) => InputQueue.Post(input);
@@ -111,9 +111,9 @@ public sealed class GameLoop : IDisposable
         Speaker.Reset();
     }
 
-    static void RunHooks<T>(Assembly assembly) where T : Attribute
+    static void RunHooks<T>(GameDefinition game) where T : Attribute
     {
-        foreach (var (method, _) in Marked<T>(assembly))
+        foreach (var (method, _) in game.Libraries.Append(game.Assembly).SelectMany(Marked<T>))
             Log.Guard(method.CreateDelegate<Action>());
     }
 

@@ -3,6 +3,8 @@ using Keldmark4.Ads;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Hud;
+using Keldmark4.Title;
+using Keldmark4.Waves;
 
 namespace Keldmark.Dev;
 
@@ -13,6 +15,15 @@ static class AdStops
     {
         using var game = GameDriver.FirstLaunch(tour.Launch with { AdConsent = false });
         tour.Shoot(game, "ad-consent", settleSeconds: 1);
+    }
+
+    [TourStop]
+    static void DormantGift(Tour tour)
+    {
+        using var game = GameDriver.AtTitle(tour.Launch);
+        AdGiftPanel.AddEntry(TitleCanvas.instance, TitleCanvas.instance.basePanel);
+        AdGiftPanel.Show(TitleCanvas.instance);
+        tour.Shoot(game, "ad-gift");
     }
 
     [TourStop]
@@ -29,7 +40,7 @@ static class AdStops
         tour.Shoot(game, "ad-watched", settleSeconds: TestAdCard.Seconds);
         game.CloseAd();
 
-        game.ClickButton(nameof(Keldmark4.Waves.UpgradePanel.CloseButtonClick));
+        game.ClickButton(nameof(UpgradePanel.CloseButtonClick));
         game.StartWave();
         tour.Shoot(game, "ad-support-button", settleSeconds: 3);
 
