@@ -107,6 +107,26 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void EveryLineFitsItsCardAtEveryLevel()
+    {
+        using var game = OpenShop(gold: 0);
+        foreach (var branch in Content.LoadAll<UpgradeBranchDataSO>("UpgradeBranchs"))
+        {
+            Shop.SetUpgradeBranch(branch);
+            foreach (var card in Shop.containerList)
+            {
+                for (var level = 0; level <= card.levelMax; level++)
+                {
+                    card.ShowContainer();
+                    var spare = card.contentText.Owner.Size - card.contentText.DrawnSize;
+                    Assert.True(spare is { X: >= 0, Y: >= 0 }, card.contentText.Text);
+                    DataManager.instance.LevelUp(card.upgradeNameString);
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void ANewCouponBannerReplacesTheOldOneAndLeavesWhilePaused()
     {
         using var game = OpenShop(gold: 0);

@@ -1,6 +1,7 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Hud;
+using Keldmark4.Relics;
 using Keldmark4.Waves;
 
 namespace Keldmark4.Tests.Waves;
@@ -30,6 +31,29 @@ public sealed class WeaponSupplyTests
         game.Run(0.3f);
         Assert.False(card.Exists());
         Assert.DoesNotContain(World.FindAll<UiImage>(), image => image.Owner.Name.Contains("afterimage"));
+    }
+
+    [Fact]
+    public void AnExtraPickAllowsOneMoreCardAndNoReroll()
+    {
+        using var game = GameDriver.BetweenSupplies(EndlessPlanet);
+        RelicManager.instance.GrantReward(new()
+        {
+            relicName = "quilletCrate",
+            valueList = [1, 1],
+            triggers = [new() { eventType = RelicEventType.SupplyReceived, effects = [new RelicExpansionEffect()] }],
+        });
+        var panel = game.OpenWeaponChoice();
+
+        game.Click(panel.containerList[0]);
+        var left = panel.containerList.ToList();
+        panel.RefreshButtonClick();
+        Assert.True(GameManager.instance.paused);
+        Assert.Equal(left, panel.containerList);
+
+        game.Click(left[0]);
+        Assert.False(panel.Exists() || GameManager.instance.paused);
+        Assert.Equal(2, UpgradeManager.instance.weaponGotCount);
     }
 
     [Theory]

@@ -12,7 +12,6 @@ public sealed partial class UpgradeDataContainer : ContainerBase
     const string RepairKey = "baseRepair";
     const int RepairSurcharge = 2;
     const float IconSize = 70;
-    const int FiguresSize = 36;
     const float PipRowWidth = 280;
     const float PipHeight = 10;
     const float StateRefreshSeconds = 0.1f;
@@ -110,7 +109,7 @@ public sealed partial class UpgradeDataContainer : ContainerBase
 
     /// <summary>The figures get a bold line of their own under the name, and a real arrow.</summary>
     static string Typeset(string name, string figures) =>
-        $"{GameEngine.FirstCharacterUp(name)}\n<b><size={FiguresSize}>{figures.Trim().Replace("--->", " → ")}</size></b>";
+        $"<size=76%>{GameEngine.FirstCharacterUp(name)}</size>\n<b>{figures.Trim().Replace("--->", " → ")}</b>";
 
     string UpgradeText() => Typeset(currentUpgradeBranch.GetDesc(), currentUpgradeBranch.GetUpgradeString(branch, currentLevel));
 

@@ -60,7 +60,7 @@ static class UpgradePanelTemplate
         tab.AddImage(ReportUITheme.Inset, catchesPointer: true);
 
         var holder = tab.AddChild("iconHolder").Place(0, 0, 85, 85);
-        var name = tab.AddChild("nameText").Stretch().AddText("", 22, ReportUITheme.Muted).BestFit(11);
+        var name = tab.AddChild("nameText").Stretch().AddText("", 21, ReportUITheme.Muted).BestFit(11);
         tab.Add(new UpgradeTabLayout { iconHolder = holder, name = name.Owner });
         return tab.Add(new UpgradePageMark { nameText = name, upgradePageIconImage = holder.AddChild("icon").AddIcon(null) });
     }
@@ -105,6 +105,7 @@ static class UpgradePanelTemplate
         holder.SetScale(1.25f);
         card.iconImage = holder.AddChild("icon").Place(0, 0, 70, 70).AddIcon(Content.Art("ui/gear"));
         card.contentText = card.Owner.AddChild("contentText").Place(55, iconPlace.Y, 226, 108)
-            .AddText("", 28, ReportUITheme.Ink, Anchor.Left).BestFit(16);
+            .AddText("", 37, ReportUITheme.Ink, Anchor.Left).BestFit(20);
+        card.contentText.Wrap = false;
     }
 }
