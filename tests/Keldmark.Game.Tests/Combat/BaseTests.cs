@@ -76,6 +76,23 @@ public sealed class BaseTests
     }
 
     [Fact]
+    public void TheEndOfAWaveRepairsBetweenItsRelicEvents()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        (Home.lifeCurrent, Home.baseRestoreValue) = (5, 2);
+        var lifeAt = new Dictionary<RelicEventType, float>();
+        GameEvents.OnRelicEvent += (type, ref context) =>
+        {
+            lifeAt[type] = Home.lifeCurrent;
+            context.repairAmount *= 2;
+        };
+
+        Home.WaveOver();
+
+        Assert.Equal((5, 9), (lifeAt[RelicEventType.BaseRecoveryCompleted], lifeAt[RelicEventType.AfterBaseWaveSettlement]));
+    }
+
+    [Fact]
     public void HitsDropGoldAtMostEveryTwoSeconds()
     {
         using var game = GameDriver.OnBarePlanet();

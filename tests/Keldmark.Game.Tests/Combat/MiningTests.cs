@@ -137,6 +137,21 @@ public sealed class MiningTests
     }
 
     [Fact]
+    public void OnlyResearchedSpawnersYieldAndTheirSpeedsMultiply()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        (Research.redOreAutoSpawner, Research.redOreAutoSpawnerSpeed) = (2.9f, 2);
+        Research.allOreSpawnerAdditionalSpeedMultiplier = 1;
+        OreSpawnerManager.instance.LevelStart();
+
+        game.Run(4.5f);
+        GetGoldEffect.FlushPendingRewards();
+
+        Assert.Equal(4, MoneyManager.instance.GetOreCountTemp(OreDataSO.OreType.Red));
+        Assert.Single(World.FindAll<OreSpawner>());
+    }
+
+    [Fact]
     public void DroppedOreWaitsForTheEndOfTheFight()
     {
         using var game = GameDriver.OnBarePlanet();

@@ -86,6 +86,40 @@ public sealed class WeaponTests : ArenaTests
         Assert.Equal(3 * launcher.attackDamage, Lost(monster));
     }
 
+    [Theory]
+    [InlineData(WeaponType.Gun, 1)]
+    [InlineData(WeaponType.Missile, 3)]
+    public void AMirroredShotAlsoStrikesTheOtherSideAndKeepsItsTarget(WeaponType type, int hitsEach)
+    {
+        // Enough mirrors that every shot is copied.
+        RelicManager.AllRelics.Single(relic => relic.relicName == "mirror").valueList = [1];
+        game.GiveRelic("mirror");
+        var weapon = MountIdle(type);
+        var (target, opposite) = (arena.Place(4), arena.Place(-5));
+
+        Shoot(weapon, 4);
+
+        Assert.Equal((hitsEach, hitsEach), (target.hittedTime, opposite.hittedTime));
+        Assert.Equal((1, target), (weapon.AttackSerial, weapon.targetMonster));
+    }
+
+    [Fact]
+    public void DronesHoverInAnArcUntilAMonsterComesNear()
+    {
+        var hangar = MountIdle(WeaponType.ExplosiveDrone);
+        hangar.bulletMaxCount = 3;
+        for (var i = 0; i < 4; i++)
+            Shoot(hangar);
+        game.Run(2);
+        var angles = hangar.bulletExplosiveDroneList.Select(drone => (drone.Position - TheBase.instance.Center).Heading());
+        Assert.Equal([45f, 90, 135], angles, (wanted, angle) => MathF.Abs(wanted - angle) < 3);
+
+        var monster = arena.Place(5);
+        game.Run(2);
+
+        Assert.Equal((1, 2), (monster.hittedTime, hangar.bulletExplosiveDroneList.Count));
+    }
+
     [Fact]
     public void ElevenMinesLineUpOnBothSidesOfTheBase()
     {

@@ -1,5 +1,6 @@
 using Keldmark4.Core;
 using Keldmark4.DevTools;
+using Keldmark4.Effects;
 using Keldmark4.Relics;
 
 namespace Keldmark4.Combat;
@@ -15,6 +16,7 @@ public partial class Monster
 
     const float SinkSpeed = 1;
     const float LiftPerStep = 0.1f;
+    const float BombFireballRadius = 0.8f;
 
     /// <summary>False while a relic holds the monster in the air, and once the run is lost.</summary>
     protected bool CanAttack => !relicLevitating && !Battlefield.IsLost;
@@ -167,6 +169,8 @@ public partial class Monster
     {
         if (dead || !CanAttack)
             return;
+
+        ExplosiveEffect.ShowFireball(MonsterCenterPos(), BombFireballRadius);
 
         // The blast comes first: leaving the list may end the wave, which a destroyed base must not have survived.
         BombDamage();

@@ -52,15 +52,9 @@ public partial class Bullet
     protected virtual void ShowExplosionVisual(float effectRadius)
     {
         if (fromWeapon.Exists() && ExplosiveWeaponVfx.Supports(fromWeapon.currentWeaponType))
-        {
             ExplosiveWeaponVfx.Impact(this, effectRadius);
-            return;
-        }
-
-        var effect = ExplosiveEffect.NewExplosiveEffect();
-        effect.SetRadius(effectRadius);
-        effect.ShowShape(0);
-        effect.Position = Position;
+        else
+            ExplosiveEffect.ShowFireball(Position, effectRadius);
     }
 
     protected void ExplodeAndDestroy()

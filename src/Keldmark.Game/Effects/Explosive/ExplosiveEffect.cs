@@ -3,7 +3,7 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Effects;
 
-/// <summary>The plain explosion of a projectile whose weapon is gone, or is not of the explosive family.</summary>
+/// <summary>The plain explosion of a bomb monster, or of a projectile whose weapon is gone or not an explosive one.</summary>
 public sealed class ExplosiveEffect : Component
 {
     const string TemplatePath = "Prefab/effect/explosiveEffect";
@@ -15,6 +15,14 @@ public sealed class ExplosiveEffect : Component
     public List<SpriteVisual> explosiveShapesSpriteRendererList = [];
 
     public static ExplosiveEffect NewExplosiveEffect() => Templates.Spawn<ExplosiveEffect>(TemplatePath);
+
+    public static void ShowFireball(Vector2 position, float radius)
+    {
+        var effect = NewExplosiveEffect();
+        effect.SetRadius(radius);
+        effect.ShowShape(0);
+        effect.Position = position;
+    }
 
     public void SetRadius(float newRadius)
     {

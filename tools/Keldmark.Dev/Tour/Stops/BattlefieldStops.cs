@@ -1,5 +1,6 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.Effects;
 
 namespace Keldmark.Dev;
 
@@ -27,6 +28,30 @@ static class BattlefieldStops
         tour.Shoot(game, "monsters-attack", settleSeconds: 0.03f);
         TheBase.instance.Hitted(float.MaxValue);
         tour.Shoot(game, "base-destroyed", settleSeconds: 0.3f);
+    }
+
+    [TourStop]
+    static void BombsAndShooters(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        game.Run(2);
+        game.AddMonster("walkerShooter", -3);
+        game.AddMonster("flyingShooter", 2.5f, 2);
+        game.RunUntil(game.Shows<BulletFromMonster>);
+        tour.Shoot(game, "monsters-shoot", settleSeconds: 0.35f);
+
+        game.AddMonster("walkerBomb", 1.5f);
+        game.RunUntil(game.Shows<ExplosiveEffect>);
+        tour.Shoot(game, "monster-bomb-bursts", settleSeconds: 0.08f);
+    }
+
+    [TourStop]
+    static void MinesAndDrones(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        game.GiveWeapon(WeaponType.Landmine);
+        game.GiveWeapon(WeaponType.ExplosiveDrone);
+        tour.Shoot(game, "mines-and-drones", settleSeconds: 25);
     }
 
     [TourStop]
