@@ -26,7 +26,7 @@ public sealed class RelicButtonTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheColumnKeepsItsOrderClosesGapsAndStaysOnScreen()
+    public void TheColumnKeepsItsOrderClosesGapsAndStaysClearOfTheGoldCounter()
     {
         var parent = Hud.AddChild("column").Stretch();
         SceneObject Add(int order, float height = 84)
@@ -48,7 +48,8 @@ public sealed class RelicButtonTests : IDisposable
 
         var crowd = Enumerable.Range(0, 15).Select(order => Add(order)).ToList();
         game.Step();
-        Assert.All(crowd, button => Assert.True(button.ScreenRect is { Bottom: >= 0, Top: <= 1080 }));
+        var goldCounter = MoneyPanel.instance.Owner.ScreenRect;
+        Assert.All(crowd, button => Assert.True(button.ScreenRect.Bottom >= 0 && button.ScreenRect.Top <= goldCounter.Bottom));
     }
 
     [Fact]
@@ -120,6 +121,36 @@ public sealed class RelicButtonTests : IDisposable
         RelicManager.instance.RefreshOwnedRelics();
         game.Step();
         Assert.False(Run.paused);
+    }
+
+    [Fact]
+    public void APauseDimsAnUnusedRelicsButtonWithoutCallingItSpent()
+    {
+        Gain("godTrial");
+        game.Run(0.2f);
+        var caption = CaptionOf(Button("Utility relic 7"));
+
+        Run.GamePause();
+        game.Run(0.2f);
+        Assert.False(Button("Utility relic 7").Interactable);
+        Assert.Equal(caption, CaptionOf(Button("Utility relic 7")));
+    }
+
+    [Theory]
+    [InlineData("pandoraBox", "pandoraBox ability")]
+    [InlineData("pandoraReset", "Utility relic 1")]
+    public void AnExchangeBringsNewRelicsAndTakesItsButtonAway(string relic, string buttonName)
+    {
+        Gain(relic, "crowbar");
+        string[] rewards = ["goldenBullet", "battery", "catalyst", "wrench", "hatred", "dumbbell"];
+        UnlockOnly(rewards);
+        game.Run(0.2f);
+        var button = Button(buttonName);
+        Press(buttonName);
+        game.Run(0.2f);
+
+        Assert.Contains(RelicManager.instance.OwnedEntries, entry => rewards.Contains(entry.relicDataSO.relicName));
+        Assert.False(button.Owner.IsActive);
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed partial class BaseRelicVisual : Component
     {
         var picture = home.baseSpriteRenderer;
         mesh.Clear();
-        surface.Position = home.Position;
+        surface.Position = home.Owner.DrawPosition;
         surface.SortingOrder = picture.SortingOrder + OrdersAboveBase;
         groundLevel = BaseGroundVfx.GroundY - home.Position.Y;
 

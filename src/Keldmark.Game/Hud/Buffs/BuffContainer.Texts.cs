@@ -39,10 +39,8 @@ public sealed partial class BuffContainer
 
     static string Percent(float fraction) => (fraction * 100).ToText() + "%";
 
-    static string NameOf(WeaponBase weapon) => Trans(GameEngine.FirstCharacterLow(weapon.currentWeaponType.ToString()));
-
     static string EachOf(IEnumerable<WeaponBase> weapons, Func<WeaponBase, string> bonus) =>
-        string.Concat(weapons.Select(weapon => NameOf(weapon) + bonus(weapon)));
+        string.Concat(weapons.Select(weapon => RelicBonusDescription.WeaponName(weapon) + bonus(weapon)));
 
     static string PreheatText(float value)
     {

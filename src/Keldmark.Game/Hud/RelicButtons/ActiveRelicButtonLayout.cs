@@ -6,6 +6,9 @@ public sealed class ActiveRelicButtonLayout : Component
     const float Gap = 12;
     const float RightMargin = 24;
 
+    /// <summary>Kept free above and below the column, for the gold counter and the support button.</summary>
+    const float CornerClearance = 250;
+
     readonly List<SceneObject> buttons = [];
     readonly List<int> orders = [];
     readonly List<SceneObject> visible = [];
@@ -26,16 +29,17 @@ public sealed class ActiveRelicButtonLayout : Component
     protected override void OnLateFrame()
     {
         CollectVisible();
-        if (visible.Count == 0)
-            return;
 
-        // More buttons than the screen is high for go on in a column further in, so that each can still be pressed.
-        var columns = Math.Max(1, Calc.CeilToInt(HeightOf(0, visible.Count) / MathF.Max(1, Owner.Size.Y)));
-        var perColumn = Calc.CeilToInt((float)visible.Count / columns);
+        // Buttons for which the column has no room go on in another one further in, so that each can still be pressed.
+        var room = Owner.Size.Y - 2 * CornerClearance;
         var right = -RightMargin;
-        for (var first = 0; first < visible.Count; first += perColumn)
+        for (int first = 0, end; first < visible.Count; first = end)
         {
-            PlaceColumn(first, Math.Min(first + perColumn, visible.Count), right);
+            end = first + 1;
+            while (end < visible.Count && HeightOf(first, end + 1) <= room)
+                end++;
+
+            PlaceColumn(first, end, right);
             right -= visible[first].Size.X + Gap;
         }
     }

@@ -160,22 +160,24 @@ public sealed partial class UtilityRelicButtons : Component
             return;
         }
 
-        var ready = Available && IsUsable(slot, relic);
+        var usable = IsUsable(slot, relic);
+        var ready = Available && usable;
         buttons[slot].Owner.SetActive(true);
         buttons[slot].Interactable = ready;
-        labels[slot].Text = CaptionOf(slot, relic, ready);
+        labels[slot].Text = CaptionOf(slot, relic, usable);
         visuals[slot].Refresh(relic.Data.relicIcon, ready, 1);
     }
 
-    string CaptionOf(int slot, RelicInstance relic, bool ready) => slot switch
+    /// <summary>A pause only dims a button: its caption must not call an unused relic spent.</summary>
+    string CaptionOf(int slot, RelicInstance relic, bool usable) => slot switch
     {
         SheepSlot when CloneWavesLeft > 0 =>
             $"{L("cloneSheep")}{Separator}{NameOf(relic)}\n{L("cloneSheepRemaining", CloneWavesLeft)}",
         StickyBombSlot when stickySelecting => $"{L("stickyBomb")}\n{L("stickyBombTarget")}",
         StickyBombSlot => $"{L("stickyBomb")}\n{SecondsOr(relic.GetTimer("stickyCooldown"), "specialActivate")}",
-        GodTrialSlot when !ready =>
+        GodTrialSlot when !usable =>
             $"{L("godTrial")}\n{SecondsOr(TempDataManager.instance.OrNull()?.godTrialRemaining, "infinitySnapUsed")}",
-        MoonlightSlot when !ready => $"{L("moonlightBox")}\n{L(MoonlightRewind.Used ? "infinitySnapUsed" : "moonlightNoHistory")}",
-        _ => Caption(HolderPrefix(slot) + NameOf(relic), L(ready ? "specialActivate" : "relicExchangeNoTarget")),
+        MoonlightSlot when !usable => $"{L("moonlightBox")}\n{L(MoonlightRewind.Used ? "infinitySnapUsed" : "moonlightNoHistory")}",
+        _ => Caption(HolderPrefix(slot) + NameOf(relic), L(usable ? "specialActivate" : "relicExchangeNoTarget")),
     };
 }

@@ -21,7 +21,7 @@ public sealed class WeaponDamageStatisticsContainer : Component
     {
         iconImage.Sprite = weaponBase.weaponDataSO.weaponIcon;
         GameEngine.FixImageWithSize(iconImage, IconSize);
-        nameText.Text = LocalizationManager.Instance.Get(GameEngine.FirstCharacterLow(weaponBase.currentWeaponType.ToString()));
+        nameText.Text = RelicBonusDescription.WeaponName(weaponBase);
 
         var waves = Math.Max(1, GameManager.instance.waveIndex - weaponBase.appearWaveIndex);
         damageTotalText.Text = GameEngine.bigNumToString(weaponBase.damageTotal);
