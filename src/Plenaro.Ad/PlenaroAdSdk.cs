@@ -9,21 +9,7 @@ public static partial class PlenaroAdSdk
 
     public static bool IsInitialized { get; private set; }
 
-    public static void Init(PlenaroAdConfig? config, Action<PlenaroInitResult>? onSuccess, Action<PlenaroError>? onFailure) =>
-        Init(Bridge, config, onSuccess, onFailure);
-
-    public static void RequestPermissionIfNecessary() => Bridge.RequestPermissionIfNeeded();
-
-    public static void RequestPermissionIfNeeded() => RequestPermissionIfNecessary();
-
-    public static string GetVersion() => Bridge.GetSdkVersion() ?? "unknown";
-
-    public static string GetSdkVersion() => GetVersion();
-
-    internal static IPlenaroPlatformBridge GetBridge() => Bridge;
-
-    internal static void Init(
-        IPlenaroPlatformBridge bridge, PlenaroAdConfig? config, Action<PlenaroInitResult>? onSuccess, Action<PlenaroError>? onFailure)
+    public static void Init(PlenaroAdConfig? config, Action<PlenaroInitResult>? onSuccess, Action<PlenaroError>? onFailure)
     {
         if (IsInitialized)
         {
@@ -34,12 +20,13 @@ public static partial class PlenaroAdSdk
 
         if (config?.ToPlatformOptions() is not { } options)
         {
-            RejectConfig(config is null ? "PlenaroAdConfig cannot be null" : "Failed to map PlenaroAdConfig to native options", onFailure);
+            var problem = config is null ? "PlenaroAdConfig cannot be null" : "Failed to map PlenaroAdConfig to native options";
+            RejectConfig(problem, onFailure);
             return;
         }
 
         PlenaroAdManager.ApplyConfig(config);
-        bridge.Initialize(options, Succeeded, Failed);
+        Bridge.Initialize(options, Succeeded, Failed);
 
         void Succeeded(PlenaroInitResult? result) => DispatchToVatrelThread(() =>
         {
@@ -53,6 +40,16 @@ public static partial class PlenaroAdSdk
             onFailure?.Invoke(error ?? new("bridge_error", "Initialization failed"));
         });
     }
+
+    public static void RequestPermissionIfNecessary() => Bridge.RequestPermissionIfNeeded();
+
+    public static void RequestPermissionIfNeeded() => RequestPermissionIfNecessary();
+
+    public static string GetVersion() => Bridge.GetSdkVersion() ?? "unknown";
+
+    public static string GetSdkVersion() => GetVersion();
+
+    internal static IPlenaroPlatformBridge GetBridge() => Bridge;
 
     [BeforeFirstScene]
     static void ResetStatics()

@@ -11,10 +11,12 @@ public sealed class PlenaroAdNative
 
     public static PlenaroAdNative Create() => PlenaroAdManager.CreateAdNative();
 
-    public void LoadRewardVideoAd(PlenaroAdRequest? request, Action<PlenaroRewardVideoAd>? onLoaded, Action<PlenaroError>? onFailure) =>
+    public void LoadRewardVideoAd(
+        PlenaroAdRequest? request, Action<PlenaroRewardVideoAd>? onLoaded, Action<PlenaroError>? onFailure) =>
         Load(bridge.LoadRewardVideoAd, PlenaroRewardVideoAd.Create, request, onLoaded, onFailure);
 
-    public void LoadInterstitialAd(PlenaroAdRequest? request, Action<PlenaroInterstitialAd>? onLoaded, Action<PlenaroError>? onFailure) =>
+    public void LoadInterstitialAd(
+        PlenaroAdRequest? request, Action<PlenaroInterstitialAd>? onLoaded, Action<PlenaroError>? onFailure) =>
         Load(bridge.LoadInterstitialAd, PlenaroInterstitialAd.Create, request, onLoaded, onFailure);
 
     public void LoadBannerAd(PlenaroAdRequest? request, Action<PlenaroBannerAd>? onLoaded, Action<PlenaroError>? onFailure) =>
@@ -23,10 +25,12 @@ public sealed class PlenaroAdNative
     public void LoadSplashAd(PlenaroAdRequest? request, Action<PlenaroSplashAd>? onLoaded, Action<PlenaroError>? onFailure) =>
         Load(bridge.LoadSplashAd, PlenaroSplashAd.Create, request, onLoaded, onFailure);
 
-    public void LoadExpressFeedAd(PlenaroAdRequest? request, Action<IReadOnlyList<PlenaroAd>>? onLoaded, Action<PlenaroError>? onFailure) =>
+    public void LoadExpressFeedAd(
+        PlenaroAdRequest? request, Action<IReadOnlyList<PlenaroAd>>? onLoaded, Action<PlenaroError>? onFailure) =>
         onFailure?.Invoke(NotSupported("express_feed"));
 
-    public void LoadNativeFeedAd(PlenaroAdRequest? request, Action<IReadOnlyList<PlenaroAd>>? onLoaded, Action<PlenaroError>? onFailure) =>
+    public void LoadNativeFeedAd(
+        PlenaroAdRequest? request, Action<IReadOnlyList<PlenaroAd>>? onLoaded, Action<PlenaroError>? onFailure) =>
         onFailure?.Invoke(NotSupported("native_feed"));
 
     static PlenaroError NotSupported(string feature) => new("not_supported", $"Plenaro Vatrel bridge does not yet support {feature} ads.");

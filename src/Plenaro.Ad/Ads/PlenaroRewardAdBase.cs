@@ -18,7 +18,8 @@ public abstract class PlenaroRewardAdBase : PlenaroListenedAd<IPlenaroRewardAdIn
         if (nativeEvent is not { EventName: PlenaroNativeEventNames.Reward, Data: { } data })
             return;
 
-        var verification = new PlenaroRewardVerificationEventArgs(data.RewardVerify, data.RewardAmount, data.RewardName, data.Code, data.Message);
+        var verification = new PlenaroRewardVerificationEventArgs(
+            data.RewardVerify, data.RewardAmount, data.RewardName, data.Code, data.Message);
         RewardVerified?.Invoke(verification);
         interactionListener?.OnRewardVerify(verification);
     }

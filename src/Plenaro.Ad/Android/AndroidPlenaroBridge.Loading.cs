@@ -8,16 +8,20 @@ public sealed partial class AndroidPlenaroBridge
 
     readonly Lock loadCallbacksLock = new();
 
-    public void LoadRewardVideoAd(PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure) =>
+    public void LoadRewardVideoAd(
+        PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure) =>
         Load(PlenaroAdType.RewardVideo, request, onSuccess, onFailure);
 
-    public void LoadInterstitialAd(PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure) =>
+    public void LoadInterstitialAd(
+        PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure) =>
         Load(PlenaroAdType.Interstitial, request, onSuccess, onFailure);
 
-    public void LoadBannerAd(PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure) =>
+    public void LoadBannerAd(
+        PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure) =>
         Load(PlenaroAdType.Banner, request, onSuccess, onFailure);
 
-    public void LoadSplashAd(PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure) =>
+    public void LoadSplashAd(
+        PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure) =>
         Load(PlenaroAdType.Splash, request, onSuccess, onFailure);
 
     internal void Load(

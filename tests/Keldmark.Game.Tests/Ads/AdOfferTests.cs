@@ -37,7 +37,8 @@ public sealed class AdOfferTests
     public void OnlyAnHttpsPolicyIsOpenedAndTheRefusalCanBeRead(string address, bool canConsent)
     {
         var settings = new TextAsset($$"""{ "privacyPolicyUrl": "{{address}}" }""");
-        using var game = GameDriver.FirstLaunch(new() { AdConsent = false, Prepare = () => Content.Override(TakuAdsService.ConfigPath, settings) });
+        using var game = GameDriver.FirstLaunch(
+            new() { AdConsent = false, Prepare = () => Content.Override(TakuAdsService.ConfigPath, settings) });
         game.Step();
         game.ClickButton("阅读完整隐私政策");
 

@@ -111,7 +111,8 @@ public sealed class AdPlacementTests
         TheBase.instance.lifeCurrent = 1;
         game.ClickButton(AdRewardPlacements.FullRepairName);
         game.WatchAd();
-        Assert.Equal((TheBase.instance.lifeMax, gold, 0), (TheBase.instance.lifeCurrent, Wallet.goldCount, TempDataManager.instance.repairTime));
+        Assert.Equal(TheBase.instance.lifeMax, TheBase.instance.lifeCurrent);
+        Assert.Equal((gold, 0), (Wallet.goldCount, TempDataManager.instance.repairTime));
     }
 
     [Fact]

@@ -6,6 +6,8 @@ namespace Keldmark4.Tests.Ads;
 
 public sealed class AdServiceTests
 {
+    readonly List<string> heard = [];
+
     static TakuAdsService Service => TakuAdsService.Instance;
 
     static int Loads => Network.Requests.Count(request => request == nameof(Network.LoadRewardedVideo));
@@ -52,7 +54,6 @@ public sealed class AdServiceTests
     public void AFailedShowPaysNothingThawsTheGameAndLoadsTheNextAd(LocalAdAnswer answer, bool starts, string error)
     {
         using var game = GameDriver.AtTitle(new() { Prepare = () => Network.ShowAnswer = answer });
-        var heard = new List<string>();
         Clock.Scale = 2;
 
         Assert.Equal(starts, Service.TryShowRewarded(() => heard.Add("reward"), paid => heard.Add($"closed {paid}")));
@@ -66,10 +67,9 @@ public sealed class AdServiceTests
     public void OneShowRunsAtATimeAndPaysOnceThoughTheNetworkSaysSoTwice()
     {
         using var game = GameDriver.AtTitle();
-        var heard = new List<string>();
         var button = new SceneObject("button").Add<TakuRewardedButton>();
-        button.onReward.Add(new(() => heard.Add("reward")));
-        button.onUnavailable.Add(new(() => heard.Add("unavailable")));
+        button.onReward.Add(new(Rewarded));
+        button.onUnavailable.Add(new(Unavailable));
 
         button.Show();
         button.Show();
@@ -101,4 +101,8 @@ public sealed class AdServiceTests
         Assert.Equal("Missing TakuAdsConfig credentials or rewarded placement.", Service.LastError);
         Assert.Empty(Network.Requests);
     }
+
+    void Rewarded() => heard.Add("reward");
+
+    void Unavailable() => heard.Add("unavailable");
 }

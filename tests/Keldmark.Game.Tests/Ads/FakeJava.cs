@@ -53,7 +53,8 @@ sealed class FakeJava : IJavaRuntime, IJavaObject
     public T? Call<T>(string method, params object?[] arguments)
     {
         listener = arguments.OfType<IJavaProxy>().FirstOrDefault() ?? listener;
-        Calls.Add($"{method}({string.Join("|", arguments.Where(argument => argument is not IJavaProxy).Select(argument => argument ?? "null"))})");
+        var values = arguments.Where(argument => argument is not IJavaProxy).Select(argument => argument ?? "null");
+        Calls.Add($"{method}({string.Join("|", values)})");
         return Results.GetValueOrDefault(method) switch
         {
             Exception fault => throw fault,

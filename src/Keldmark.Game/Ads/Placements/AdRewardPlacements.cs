@@ -52,7 +52,11 @@ public static partial class AdRewardPlacements
 
         var wallet = MoneyManager.instance;
         var missing = container.oreWithCountPriceList
-            .Select(price => new OreWithCount { oreDataSO = price.oreDataSO, oreCount = price.oreCount - wallet.GetOreCount(price.oreDataSO) })
+            .Select(price => new OreWithCount
+            {
+                oreDataSO = price.oreDataSO,
+                oreCount = price.oreCount - wallet.GetOreCount(price.oreDataSO),
+            })
             .Where(ore => ore.oreCount > 0)
             .ToList();
         if (missing.Count == 0)
