@@ -191,6 +191,24 @@ public sealed class CompositeRelicTests : IDisposable
         Assert.True(RelicSpecialEffect.LaunchNuke(bomb));
     }
 
+    [Theory]
+    [InlineData("redJoker", 1)]
+    [InlineData("crystalResonance", 2)]
+    public void TheStrongestOfTwoEnergyWeaponsIsBoostedButNotAWeakGun(string name, int valuesAdded)
+    {
+        var relic = Own(name);
+        var arena = new Arena(game);
+        var (gun, laser) = (arena.Mount(WeaponType.Gun), arena.Mount(WeaponType.Laser));
+        arena.Mount(Arena.AllWeapons.Last(data => data.thisBulletType == Bullet.BulletType.Energy).thisWeaponType);
+        laser.attackDamage = 1e6f;
+
+        Assert.Equal(1 + valuesAdded * relic.SingleValue, FactorOf(laser), 4);
+        Assert.Equal(1, FactorOf(gun));
+
+        static float FactorOf(WeaponBase weapon) =>
+            Raise(BeforeWeaponDamage, new() { damage = 1, weaponId = weapon.Id, bulletType = weapon.currentBulletType }).damage;
+    }
+
     [Fact]
     public void TheIronCurtainBlocksDamageAndWearsOffOnlyInCombat()
     {

@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 using Keldmark4.Relics;
 using static Keldmark4.Tests.Relics.ShippedRelics;
 using static Keldmark4.Tests.Relics.TestRelics;
@@ -79,6 +80,22 @@ public sealed class DefenceTests : IDisposable
         Assert.Null(ScarecrowDecoy.Ensure(relic, 1));
         Assert.Equal(0, relic.GetCounter("scarecrowReward"));
         game.RunUntil(() => Home.lifeCurrent < Home.lifeMax);
+    }
+
+    [Fact]
+    public void TheScarecrowPaysWhenTheWaveAfterAWholeOneBegins()
+    {
+        static int Ore() => MoneyManager.instance.oreWithCountListTemp.Sum(ore => ore.oreCount);
+        var before = Ore();
+        Own("scarecrow");
+
+        // Placed in the middle of the first wave, which therefore does not count.
+        TestRelics.Raise(RelicEventType.WaveCombatCompleted, new() { waveIndex = 1 });
+        TestRelics.PassWave(2);
+        Assert.Equal(before, Ore());
+
+        TestRelics.PassWave(3);
+        Assert.Equal(before + 10, Ore());
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Relics;
 using static Keldmark4.Relics.RelicEventType;
+using static Keldmark4.Tests.Relics.ShippedRelics;
 using static Keldmark4.Tests.Relics.TestRelics;
 
 namespace Keldmark4.Tests.Relics;
@@ -130,9 +131,6 @@ public sealed class RelicCatalogTests
         Assert.True(TempDataManager.instance.levelKillMonsterCount >= 30);
         Assert.DoesNotContain(game.LogLines, line => line.Message.StartsWith("No relic asset"));
     }
-
-    static RelicInstance Own(string name, int copies = 1) =>
-        Gain(RelicManager.AllRelics.Single(relic => relic.relicName == name), copies);
 
     /// <summary>Lets time pass with a base that stays alive, a wave that does not end and no choice in the way.</summary>
     static void Play(GameDriver game, int seconds)

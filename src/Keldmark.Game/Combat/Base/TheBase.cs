@@ -145,11 +145,11 @@ public sealed partial class TheBase : Component
 
     public void WaveOver()
     {
-        Raise(RelicEventType.BaseWaveSettlement);
-        Raise(RelicEventType.BaseWaveRecovery);
-        Raise(RelicEventType.BaseRecoveryCompleted);
+        GameEvents.Raise(RelicEventType.BaseWaveSettlement);
+        GameEvents.Raise(RelicEventType.BaseWaveRecovery);
+        GameEvents.Raise(RelicEventType.BaseRecoveryCompleted);
         Repair(baseRestoreValue, automatic: true);
-        Raise(RelicEventType.AfterBaseWaveSettlement);
+        GameEvents.Raise(RelicEventType.AfterBaseWaveSettlement);
     }
 
     protected override void OnCreate()
@@ -160,12 +160,6 @@ public sealed partial class TheBase : Component
     }
 
     protected override void OnEnable() => CallAfter(0.1f, InitBase);
-
-    static void Raise(RelicEventType type)
-    {
-        var context = RelicContext.Capture();
-        GameEvents.Raise(type, ref context);
-    }
 
     void ComputeLifeMax()
     {

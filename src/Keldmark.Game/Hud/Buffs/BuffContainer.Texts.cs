@@ -83,7 +83,7 @@ public sealed partial class BuffContainer
         BuffType.MineralResidue => Percent(Relic?.MiningDamageBonus ?? 0),
         BuffType.Wrench => Percent(Relic?.UpgradeDamageBonus ?? 0),
         BuffType.RiflingPolish => RiflingPolishText(value),
-        BuffType.ScrapeItAll => Percent(Counter("poorWaves") * value),
+        BuffType.ScrapeItAll => Percent(MathF.Min(Counter("poorWaves") * value, ConsumeGoldForDamageEffect.HighestBonus)),
         _ => "",
     };
 

@@ -51,7 +51,7 @@ public static class RelicD2630
     public static bool AttachStickyBomb(Monster? monster)
     {
         var relic = RelicManager.instance.OrNull()?.GetEffectRelic("stickyBomb");
-        if (relic is null || relic.GetTimer("stickyCooldown") > 0 || !monster.Exists() || monster.dead)
+        if (relic is null || relic.GetTimer("stickyCooldown") > 0 || !RelicWorld.IsAlive(monster))
             return false;
         if (!WeaponManager.instance.Exists() || WeaponManager.instance.weaponsList.Count == 0)
             return false;

@@ -69,9 +69,12 @@ public static partial class RelicD3135
         if (!manager.Exists())
             return 0;
 
-        var owned = manager.OwnedEntries.Where(entry => IsAdvanced(entry.relicDataSO)).Sum(entry => entry.relicDataSOCount);
-        return owned + new[] { manager.BlueprintRelic, manager.CopiedRelic }.Count(copy => IsAdvanced(copy?.Data));
+        return AdvancedRelicsOwned() + new[] { manager.BlueprintRelic, manager.CopiedRelic }.Count(copy => IsAdvanced(copy?.Data));
     }
+
+    internal static int AdvancedRelicsOwned() => RelicManager.instance.OrNull()?.OwnedEntries
+        .Where(entry => IsAdvanced(entry.relicDataSO))
+        .Sum(entry => entry.relicDataSOCount) ?? 0;
 
     static bool IsAdvanced(RelicDataSO? relic) => relic?.thisStuffRarity == StuffRarity.advanced;
 }

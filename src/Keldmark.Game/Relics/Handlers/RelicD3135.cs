@@ -72,7 +72,7 @@ public static partial class RelicD3135
         || wave < relic.GetCounter("tacticalReadyWave")
         || relic.GetTimer("airCooldown") > 0
         || relic.GetTimer("stickyCooldown") > 0
-        || relic.GetTimer("echoReadyAt") > Clock.Time;
+        || relic.GetTimer(EchoRelicEffect.ReadyAtKey) > Clock.Time;
 
     public static void FinishCooldown(RelicInstance relic, int wave)
     {
@@ -80,7 +80,7 @@ public static partial class RelicD3135
         relic.SetCounter("tacticalReadyWave", wave);
         relic.SetTimer("airCooldown", 0);
         relic.SetTimer("stickyCooldown", 0);
-        relic.SetTimer("echoReadyAt", 0);
+        relic.SetTimer(EchoRelicEffect.ReadyAtKey, 0);
     }
 
     static bool Ripens(RelicInstance relic, in RelicContext context) =>

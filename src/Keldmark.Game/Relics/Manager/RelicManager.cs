@@ -29,16 +29,7 @@ public sealed partial class RelicManager : Component
     public static IReadOnlyList<RelicDataSO> AllRelics => Content.LoadAll<RelicDataSO>(RelicDataSO.Folder);
 
     /// <summary>A run is under way and not yet won or lost.</summary>
-    public static bool RunInProgress
-    {
-        get
-        {
-            var run = GameManager.instance;
-            return run.Exists()
-                && run.thisGameState != GameManager.GameState.Title
-                && run.thisGamePlayingState == GameManager.GamePlayingState.Playing;
-        }
-    }
+    public static bool RunInProgress => RelicWorld.IsOnPlanet && Battlefield.IsPlaying;
 
     public int OwnedRelicTypes => modularRuntime.OwnedRelicTypes;
 

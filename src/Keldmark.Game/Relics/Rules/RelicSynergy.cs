@@ -73,7 +73,7 @@ public static partial class RelicSynergy
 
     static bool BaseIsDamaged() => TheBase.instance.Exists() && TheBase.instance.lifeCurrent < TheBase.instance.lifeMax;
 
-    static bool TargetLives(in RelicContext context) => context.targetMonster.Exists() && !context.targetMonster.dead;
+    static bool TargetLives(in RelicContext context) => RelicWorld.IsAlive(context.targetMonster);
 
     static bool CanSplash(AreaDamageEffect effect, in RelicContext context) =>
         MonsterManager.instance.Exists() && (effect.useTargetMaxHealth ? context.targetMaxHealth : context.damage) > 0;

@@ -133,7 +133,7 @@ public sealed class AirdropMissile : Component
         Colliders.InCircle(Position, radius, contacts);
         foreach (var monster in contacts.Select(LiveMonsterOf).Distinct().ToList())
         {
-            if (monster.Exists() && !monster.dead)
+            if (RelicWorld.IsAlive(monster))
                 monster.Hitted(damage);
         }
 

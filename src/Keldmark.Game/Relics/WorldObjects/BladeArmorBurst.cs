@@ -53,8 +53,7 @@ public sealed class BladeArmorBurst : Component
     protected override void OnFrame()
     {
         age += Clock.Delta;
-        var run = GameManager.instance;
-        if (run.Exists() && run.thisGameState != GameManager.GameState.Title && age < Lifetime)
+        if (RelicWorld.IsOnPlanet && age < Lifetime)
             Draw();
         else
             Owner.Destroy();

@@ -46,7 +46,7 @@ public sealed partial class RelicExpansionEffect : RelicEffect
         switch (kind)
         {
             case Kind.InfinityGauntlet when context.eventType == RelicAcquired:
-                InfinityGauntletRules.RecordAcquisition(relic, AdvancedRelicsOwned());
+                InfinityGauntletRules.RecordAcquisition(relic, RelicD3135.AdvancedRelicsOwned());
                 break;
             case Kind.MiningMule:
                 TendMules(context, relic);
@@ -86,10 +86,6 @@ public sealed partial class RelicExpansionEffect : RelicEffect
             : context.targetDistance;
         return distance <= CrowbarReach;
     }
-
-    static int AdvancedRelicsOwned() => RelicManager.instance.OrNull()?.OwnedEntries
-        .Where(entry => entry.relicDataSO.thisStuffRarity == StuffRarity.advanced)
-        .Sum(entry => entry.relicDataSOCount) ?? 0;
 
     internal static IEnumerable<int> MuleSerials(RelicInstance relic) =>
         Enumerable.Range(1, Math.Max(0, relic.GetCounter("muleSerial")));

@@ -118,7 +118,7 @@ public sealed class RelicSpecialEffect : RelicEffect
     {
         foreach (var monster in MonsterManager.instance.OrNull()?.monsterList.ToArray() ?? [])
         {
-            if (monster.Exists() && !monster.dead)
+            if (RelicWorld.IsAlive(monster))
                 monster.monsterStateLogic.OrNull()?.Stuned(seconds);
         }
     }

@@ -56,13 +56,7 @@ public sealed class RelicTacticalEffect : RelicEffect
         if (damage <= 0 || !MonsterManager.instance.Exists())
             return;
 
-        // Copied, because a hit can kill and so change the manager's lists.
-        foreach (var monster in MonsterManager.instance.GetMonstersInCircle(center, radius).ToArray())
-        {
-            if (monster.Exists() && !monster.dead)
-                monster.Hitted(damage);
-        }
-
+        RelicWorld.HitMonsters(center, radius, damage);
         ExplodableCorpse.HitArea(center, radius);
         DamageRangeDisplayer.NewDamageRangeDisplayer(center).ShowBaseCircle(radius);
     }

@@ -7,9 +7,10 @@ namespace Keldmark4.Relics;
 /// <summary>Spends all gold for one more step of a damage bonus. Another trigger turns the steps into damage.</summary>
 public sealed class ConsumeGoldForDamageEffect : RelicEffect
 {
+    public const float HighestBonus = 0.6f;
+
     const string StepsKey = "scrapedWaves";
     const float DefaultStep = 0.03f;
-    const float HighestBonus = 0.6f;
 
     public int maximumSteps = 20;
     public bool useRelicValue;
@@ -40,7 +41,7 @@ public sealed class ConsumeGoldForDamageEffect : RelicEffect
     void Announce(RelicInstance relic, float gain)
     {
         var total = GetBonus(relic, relic.GetCounter(StepsKey));
-        var numbers = FormattableString.Invariant($"+{gain * 100:0.#}% ({total * 100:0.#}%)");
+        var numbers = $"+{GameEngine.floatToPercentString(gain)} ({GameEngine.floatToPercentString(total)})";
         var damage = LocalizationManager.Instance.Get("damage");
         TextEffect.SpawnText($"{RelicNotices.Title(relic)}  {damage} {numbers}", TheBase.instance.Position);
     }

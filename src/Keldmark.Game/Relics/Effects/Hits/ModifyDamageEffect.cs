@@ -35,7 +35,7 @@ public sealed class ModifyDamageEffect : RelicEffect
 
     static void Announce(RelicInstance relic, float share)
     {
-        var badge = FormattableString.Invariant($"+{share * 100:0.#}%");
+        var badge = "+" + GameEngine.floatToPercentString(share);
         var message = Bilingual.Pick("本波全部武器伤害 ", "ALL WEAPON DAMAGE THIS WAVE ") + badge;
         RelicSelectionFeedback.PlayTriggered(relic, message, DoomAccent, badge);
     }

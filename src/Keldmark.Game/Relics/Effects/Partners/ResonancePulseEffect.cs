@@ -35,12 +35,7 @@ public sealed class ResonancePulseEffect : RelicEffect
 
         relic.SetCounter(CountKey, relic.GetCounter(CountKey) % needed);
         var center = TheBase.instance.Position;
-        foreach (var monster in MonsterManager.instance.GetMonstersInCircle(center, radius))
-        {
-            if (monster.Exists() && !monster.dead)
-                monster.Hitted(strongest * GetMultiplier(relic));
-        }
-
+        RelicWorld.HitMonsters(center, radius, strongest * GetMultiplier(relic));
         ShowRing(center);
         RelicNotices.ReportReaction(relic);
     }
