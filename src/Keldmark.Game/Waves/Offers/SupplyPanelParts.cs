@@ -52,10 +52,11 @@ static class SupplyPanelParts
     public static UiButton AddRerollButton(this SceneObject row, string name, Action handler, float priceRoom, out UiText count)
     {
         var button = AddActionButton(row, name, 360 + priceRoom, handler);
-        var caption = button.Owner.AddChild("caption").Pin(Anchor.Left).Place(SymbolRoom, 0, 130, 50);
-        caption.AddMenuCaption("supplyReroll", 28).Alignment = Anchor.Left;
+        var caption = button.Owner.AddChild("caption").Pin(Anchor.Left).Place(SymbolRoom, 0, 130, 50)
+            .AddText("", 28, ReportUITheme.Ink, Anchor.Left).BestFit(16);
         count = button.Owner.AddChild("count").Pin(Anchor.Right).Place(-26 - priceRoom, 0, 124, 50)
             .AddText("", 30, Color.White, Anchor.Right).BestFit(16);
+        button.Owner.Add(new RerollCaption { label = caption, count = count });
         return button;
     }
 

@@ -4,6 +4,7 @@ namespace Keldmark4.Waves;
 public sealed class UpgradeCardFace : UiShape
 {
     const int GlowSegments = 48;
+    const float HeadingBottom = -17;
 
     /// <summary>The glow behind the icon, from the middle of the card.</summary>
     public Vector2 glowCenter;
@@ -12,8 +13,8 @@ public sealed class UpgradeCardFace : UiShape
     protected override void Build(Mesh mesh, Rect rect)
     {
         var shade = Color.Black.WithAlpha(0.5f);
-        mesh.Box(Rect.Between(new(rect.Left, 0), rect.Max), bottom: shade, top: shade.WithAlpha(0.12f));
-        mesh.Box(Rect.Between(rect.Min, new(rect.Right, 0)), bottom: shade.WithAlpha(0.3f), top: shade.WithAlpha(0));
+        mesh.Box(Rect.Between(new(rect.Left, HeadingBottom), rect.Max), bottom: shade, top: shade.WithAlpha(0.12f));
+        mesh.Box(Rect.Between(rect.Min, new(rect.Right, HeadingBottom)), bottom: shade.WithAlpha(0.3f), top: shade.WithAlpha(0));
         mesh.Ellipse(glowCenter, new(glowRadius), Color.WithAlpha(0.6f), Color.WithAlpha(0), GlowSegments);
     }
 }

@@ -82,7 +82,7 @@ static class UpgradePanelTemplate
         price.AddChild("goldIcon").Place(-116, 0, 44, 44).AddIcon(Content.Art("ores/gold"));
         card.priceText = price.AddChild("priceText").Place(0, 0, 180, 56).AddText("", 38, ReportUITheme.Muted).BestFit(20);
 
-        var badge = root.AddChild("discountBadge").Place(106, -36, 108, 44).Inactive();
+        var badge = root.AddChild("discountBadge").Place(106, -39, 108, 40).Inactive();
         card.discountCouponEffectImage = badge;
         card.discountEffectImage = badge.AddImage(ReportUITheme.Inset);
         card.discountEffectText = badge.AddChild("discountText").Stretch(new Edges(12, 3, 12, 3)).AddText("", 28, Color.White);
