@@ -9,6 +9,9 @@ public sealed partial class EffectCanvas : Component
 {
     const float DetailRefreshSeconds = 0.2f;
 
+    /// <summary>The pure blue, purple and red of the rarities cannot be read on the detail box's slate.</summary>
+    const float RarityLightening = 0.55f;
+
     public static EffectCanvas instance = null!;
 
     public SceneObject effectPanel = null!;
@@ -111,7 +114,7 @@ public sealed partial class EffectCanvas : Component
     static string Describe(RelicDataSO relic)
     {
         var relics = RelicManager.instance;
-        var rarityColor = RelicRarityOutline.ForRarity(relic.thisStuffRarity).ToHex();
+        var rarityColor = Color.Lerp(RelicRarityOutline.ForRarity(relic.thisStuffRarity), Color.White, RarityLightening).ToHex();
         var rarityLabel = LocalizationManager.Instance.Get(relic.thisStuffRarity.ToString());
         var bonuses = RelicBonusDescription.Build(
             relic,

@@ -29,19 +29,25 @@ public sealed class ActiveRelicButtonLayout : Component
     protected override void OnLateFrame()
     {
         CollectVisible();
+        if (visible.Count == 0)
+            return;
 
         // Buttons for which the column has no room go on in another one further in, so that each can still be pressed.
-        var room = Owner.Size.Y - 2 * CornerClearance;
-        var right = -RightMargin;
-        for (int first = 0, end; first < visible.Count; first = end)
+        // All hang from the same height, which keeps the further ones above the fighting.
+        var corner = new Vector2(-RightMargin, HeightOf(0, EndOfColumn(0)) / 2);
+        for (var first = 0; first < visible.Count; first = EndOfColumn(first))
         {
-            end = first + 1;
-            while (end < visible.Count && HeightOf(first, end + 1) <= room)
-                end++;
-
-            PlaceColumn(first, end, right);
-            right -= visible[first].Size.X + Gap;
+            PlaceColumn(first, EndOfColumn(first), corner);
+            corner.X -= visible[first].Size.X + Gap;
         }
+    }
+
+    int EndOfColumn(int first)
+    {
+        var end = first + 1;
+        while (end < visible.Count && HeightOf(first, end + 1) <= Owner.Size.Y - 2 * CornerClearance)
+            end++;
+        return end;
     }
 
     void CollectVisible()
@@ -69,13 +75,13 @@ public sealed class ActiveRelicButtonLayout : Component
         return height;
     }
 
-    void PlaceColumn(int first, int end, float right)
+    void PlaceColumn(int first, int end, Vector2 corner)
     {
-        var top = HeightOf(first, end) / 2;
+        var top = corner.Y;
         for (var i = first; i < end; i++)
         {
             var height = visible[i].Size.Y;
-            visible[i].Pin(Anchor.Right).AnchoredPosition = new(right, top - height / 2);
+            visible[i].Pin(Anchor.Right).AnchoredPosition = new(corner.X, top - height / 2);
             top -= height + Gap;
         }
     }

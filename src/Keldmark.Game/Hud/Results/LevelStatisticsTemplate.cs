@@ -38,8 +38,7 @@ static class LevelStatisticsTemplate
         AddHeader(root, "resultOre", OresX, OresWidth - 20, Anchor.Left);
 
         panel.containerPrefab = BuildWeaponRow(BuildWeaponList(root));
-        panel.oreCountContainerPrefab = OreCountContainer.Build(BuildOreGrid(root));
-        panel.oreCountContainerPrefab.Owner.SetActive(false);
+        panel.oreCountContainerPrefab = BuildOreCell(BuildOreGrid(root));
         BuildRelicRow(root);
         return root;
     }
@@ -73,6 +72,16 @@ static class LevelStatisticsTemplate
         var grid = AddWell(root, "oreList", OresX, OresWidth).AddChild("oreGrid").Stretch(9);
         grid.Add(new GridLayout { CellSize = new(219, 53), Columns = 2 });
         return grid;
+    }
+
+    // The grid's cells are lower than the money panel's rows.
+    static OreCountContainer BuildOreCell(SceneObject grid)
+    {
+        var cell = OreCountContainer.Build(grid);
+        cell.iconImage.Owner.SetScale(0.8f);
+        cell.countText.Owner.Stretch(new Edges(76, 7, 4, 7));
+        cell.Owner.SetActive(false);
+        return cell;
     }
 
     static void BuildRelicRow(SceneObject root)
