@@ -72,7 +72,7 @@ public sealed partial class RelicSelectionFeedback
         var rewardIcon = AddNoticeIcon(notice, "Bonus relic", reward, side: 1, extraSupply);
         if (extraSupply)
             rewardIcon.Color = new(0.65f, 0.85f, 1);
-        BlessingLabel(notice, "Reward badge", badge, 27, accent, new(NoticeIconX, -48), new(94, 34));
+        BlessingLabel(notice, "Reward badge", badge, 27, accent, new(NoticeIconX, -48), new(112, 34));
 
         AddSparkles(notice, accent);
         ShowAndDismiss(notice, fit);

@@ -76,6 +76,24 @@ static class RelicWorldStops
         tour.Shoot(game, "relic-base-shells", settleSeconds: 1);
     }
 
+    [TourStop]
+    static void RelicAnnouncements(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        new Arena(game).Place(3);
+        game.Run(2);
+        Gain("scarecrow").SetCounter(ScarecrowDecoy.RewardKey, 1);
+        GameEvents.Raise(RelicEventType.WaveStarted);
+        tour.Shoot(game, "relic-harvest", settleSeconds: 0.3f);
+
+        game.Run(2);
+        Gain("blankCartridge");
+        TheBase.instance.Hitted(TheBase.instance.lifeMax);
+        var relics = RelicManager.instance;
+        relics.CommitExchange(relics.PlanReassembly(Gain("reassembler"), Gain("crowbar").Data, roll: 1));
+        tour.Shoot(game, "relic-rescue-and-exchange", settleSeconds: 0.5f);
+    }
+
     static RelicInstance Gain(string relicName)
     {
         RelicManager.instance.GrantReward(RelicManager.AllRelics.Single(relic => relic.relicName == relicName));
