@@ -1,5 +1,6 @@
 using Keldmark4.Core;
 using Keldmark4.Online;
+using Keldmark4.Settings;
 
 namespace Keldmark4.Hud;
 
@@ -59,6 +60,10 @@ public class TapEndlessLeaderboardUI : Component
         block.Add<LayoutItem>(item => item.Ignore = true);
         global = Button(block, 0, () => TapEndlessLeaderboard.Open(friends: false));
         friends = Button(block, -75, () => TapEndlessLeaderboard.Open(friends: true));
+
+        // The chart's labels scroll past underneath.
+        block.AddChild("Status surface").Pin(Anchor.Top, pivot: Anchor.Center).Place(0, -156, Width, 88)
+            .AddImage(ReportUITheme.Surface);
         status = Label(block, -153, new(Width, 95), 19, top: true);
         return block;
     }
