@@ -6,7 +6,9 @@ namespace Keldmark4.Effects;
 /// <summary>A pooled floating text: a damage number that pops along a small arc, or any other word, which rises and shrinks.</summary>
 public sealed class TextEffect : Component
 {
-    const int OrdinarySortingOrder = 10;
+    // Above the walls, the scarecrow and the shields that relics put around the base, below damage numbers.
+    const int OrdinarySortingOrder = 29;
+
     const float DamageRise = 0.42f;
     const float WidestDamageDrift = 0.16f;
     const float TiltDegreesPerDrift = 35;
