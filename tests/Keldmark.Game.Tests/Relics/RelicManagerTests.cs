@@ -77,6 +77,17 @@ public sealed class RelicManagerTests : IDisposable
     }
 
     [Fact]
+    public void ARelicWithOneValueKeepsItAtHigherLevels()
+    {
+        var relic = Relic("flat");
+        relic.valueList = [3];
+        Manager.RelicLevelUp(relic);
+
+        Assert.Equal(1, relic.GetRelicLevel());
+        Assert.Equal(3, Gain(relic).SingleValue);
+    }
+
+    [Fact]
     public void LevelsStopAtTheMaximumAndSurviveALaterUnlock()
     {
         var relic = Relic("levelled", 1);
