@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
+using Keldmark4.Ads;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.DevTools;
+using Keldmark4.Endless;
 using Keldmark4.Hud;
 using Keldmark4.Waves;
 
@@ -95,6 +97,24 @@ public sealed class AutoPlayTests
 
         game.Run(0.3f);
         Assert.True(panel.SelectionMade);
+    }
+
+    [Fact]
+    public void RecyclingIsSkippedButNotUnderAnAdOffer()
+    {
+        using var game = Idle();
+        game.GiveWeapon(WeaponType.Gun);
+        game.GiveWeapon(WeaponType.Laser);
+        game.StartAutoPlay();
+        EndlessRecycleUI.Open(weapons: true);
+        AdOfferPanel.Open("Offer", "", null, null);
+
+        game.Run(2.5f);
+        Assert.True(EndlessRecycleUI.IsOpen);
+
+        game.Tap(Key.Escape);
+        game.RunUntil(() => !EndlessRecycleUI.IsOpen, 2);
+        Assert.Equal(2, WeaponManager.instance.weaponsList.Count);
     }
 
     [Fact]

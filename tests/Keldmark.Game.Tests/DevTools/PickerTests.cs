@@ -26,6 +26,23 @@ public sealed class PickerTests
         Assert.Equal(picker.containerList[0].Position.X, picker.containerList[7].Position.X, 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APickerCanBeClosedWhileTheAutoPlaySwitchShows(bool relics)
+    {
+        using var game = GameDriver.BetweenSupplies();
+        DebugManager.instance.enableAutoPlay = true;
+        Action open = relics ? GameCanvas.instance.DebugAddRelic : GameCanvas.instance.DebugAddWeapon;
+        open();
+        game.Step(2);
+
+        game.ClickButton("closeButton");
+        game.Step();
+
+        Assert.False(GameManager.instance.paused);
+    }
+
     [Fact]
     public void RecentRelicsComeFirstAndTheRestByNumber()
     {

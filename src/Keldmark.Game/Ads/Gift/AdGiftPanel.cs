@@ -27,7 +27,7 @@ public sealed partial class AdGiftPanel : Component
     string? resultMessage;
     float copiedMessageUntil;
 
-    static bool Chinese => !LocalizationManager.Instance.Exists() || Bilingual.IsChinese;
+    static bool Chinese => Bilingual.IsChineseOrUnset;
 
     static string ClaimCaption => L("观看广告领取", "WATCH & CLAIM");
 

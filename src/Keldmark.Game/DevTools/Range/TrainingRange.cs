@@ -26,7 +26,7 @@ public sealed partial class TrainingRange : Component
 
     public static bool IsActive => Instance.Exists();
 
-    public static bool Chinese => !LocalizationManager.Instance.Exists() || Bilingual.IsChinese;
+    public static bool Chinese => Bilingual.IsChineseOrUnset;
 
     /// <summary>False until the panel and the targets stand; the player can do nothing before.</summary>
     public bool Ready { get; private set; }

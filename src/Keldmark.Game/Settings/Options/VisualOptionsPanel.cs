@@ -41,8 +41,7 @@ public sealed class VisualOptionsPanel : Component
         panel.ShowSwitches();
     }
 
-    static string Pick(string chinese, string english) =>
-        LocalizationManager.Instance.Exists() ? Bilingual.Pick(chinese, english) : chinese;
+    static string Pick(string chinese, string english) => Bilingual.IsChineseOrUnset ? chinese : english;
 
     static UiText Label(SceneObject parent, float x, float y, float width, float height, int fontSize) =>
         parent.AddChild("Label").Place(x, y, width, height).AddText("", fontSize, Color.White).BestFit(16);
