@@ -184,10 +184,5 @@ public sealed partial class CommanderLevelUpRewardPanel : PanelBase
         vault.SetActive(false);
     }
 
-    void ClearCards()
-    {
-        foreach (var card in unlockRelicContainerList)
-            card.OrNull()?.Owner.Inactive().Destroy();
-        unlockRelicContainerList.Clear();
-    }
+    void ClearCards() => unlockRelicContainerList.DestroyAll();
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Keldmark4.Core;
 using Keldmark4.Hud;
+using Keldmark4.Settings;
 using Keldmark4.Title;
 
 namespace Keldmark4.Lab;
@@ -57,6 +58,9 @@ public static class LabExperienceFlight
         try
         {
             var group = banner.Add(new UiGroup { BlocksPointer = false, Interactable = false });
+
+            // The details of the research that earned the level are still open right behind the banner.
+            banner.AddChild("Report theme banner plate").Stretch().AddImage(ReportUITheme.Inset);
             AddNoticeText(banner, level);
             SceneObject[] flares = [NewFlare(banner, 57), NewFlare(banner, -57)];
             AudioManager.instance.OrNull()?.PlayClip("upgrade full");

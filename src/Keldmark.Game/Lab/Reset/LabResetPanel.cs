@@ -28,7 +28,7 @@ public sealed class LabResetPanel : Component
 
     public static bool IsOpen { get; private set; }
 
-    static bool Zh => !LocalizationManager.Instance.Exists() || Bilingual.IsChinese;
+    static bool Zh => Bilingual.IsChineseOrUnset;
 
     public void Open()
     {
@@ -181,8 +181,7 @@ public sealed class LabResetPanel : Component
         var canvas = Owner.RootCanvas()!;
         var shade = Surface(canvas, "Lab reset confirmation", Vector2.Zero, new(0, 0.01f, 0.025f, 0.88f)).Stretch();
         var details = Surface(shade, "Reset details", new(760, 680), ReportUITheme.Surface);
-        var room = canvas.Size / RoomNeeded;
-        details.SetScale(MathF.Min(1, MathF.Min(room.X, room.Y)));
+        details.ShrinkToFit(RoomNeeded, canvas.Size);
 
         heading = Label(details, 32);
         heading.Bold = true;

@@ -103,9 +103,5 @@ public sealed partial class BaseRetrofitPanel : Component
         Choices.Add(button);
     }
 
-    void Fit()
-    {
-        var room = Owner.Size / RoomNeeded;
-        surface.OrNull()?.SetScale(MathF.Min(1, MathF.Min(room.X, room.Y)));
-    }
+    void Fit() => surface.OrNull()?.ShrinkToFit(RoomNeeded, Owner.Size);
 }

@@ -54,7 +54,7 @@ public static class BaseRetrofitResearch
 
     public static string Description(LabUpgradaDataSO research)
     {
-        var chinese = Bilingual.IsChinese || !LocalizationManager.Instance.Exists();
+        var chinese = Bilingual.IsChineseOrUnset;
         if (research.Name == Feature)
             return chinese ? FeatureDescriptionZh : FeatureDescriptionEn;
         if (StyleOf(research) is not { } style)

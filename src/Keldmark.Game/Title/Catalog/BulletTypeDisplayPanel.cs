@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Waves;
 using static Keldmark4.Combat.Bullet;
 
@@ -21,7 +22,7 @@ public sealed class BulletTypeDisplayPanel : Component
     WeaponPanel? owner;
     UiScrollView? scroll;
 
-    public static bool Chinese => LibraryPanel.Chinese;
+    public static bool Chinese => Bilingual.IsChineseOrUnset;
 
     public void Build()
     {

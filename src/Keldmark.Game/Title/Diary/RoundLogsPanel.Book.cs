@@ -7,7 +7,12 @@ namespace Keldmark4.Title;
 public sealed partial class RoundLogsPanel
 {
     const int PaperEdges = 3;
-    const int RuledLines = 14;
+    const int RuledLines = 12;
+
+    // One rule runs under each line of an entry's text.
+    const float FirstRuleY = 180;
+    const float RulePitch = 37;
+
     const int SpineShades = 8;
     const float SmallestScale = 0.1f;
 
@@ -96,7 +101,7 @@ public sealed partial class RoundLogsPanel
         page.Pivot = side == LeftPage ? Anchor.Right : Anchor.Left;
         page.Place(BookCenter, PageSize).AddImage(paper);
         for (var i = 0; i < RuledLines; i++)
-            Box(page, "Ruled line", new(0, 204 - 32 * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f));
+            Box(page, "Ruled line", new(0, FirstRuleY - RulePitch * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f));
         Box(page, "Margin line", new(-260, 0), new(1, 580), new(0.65f, 0.28f, 0.2f, 0.2f));
 
         headings[side] = Label(page, "Entry heading", 0, 268, BodySize.X, 76, 29, ink).BestFit(20);

@@ -30,7 +30,7 @@ public sealed class LibraryPanel : Component
     GridLayout? relicGrid;
     float lastGridWidth = -1;
 
-    public static bool Chinese => !LocalizationManager.Instance.Exists() || Bilingual.IsChinese;
+    public static bool Chinese => Bilingual.IsChineseOrUnset;
 
     static GameFile Save => GameFileManager.instance.currentGameFile;
 

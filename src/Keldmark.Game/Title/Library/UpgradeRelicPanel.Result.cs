@@ -104,8 +104,7 @@ public sealed partial class UpgradeRelicPanel
         backdrop.AddImage(new(0.015f, 0.025f, 0.045f, 0.96f), Sprite.White, catchesPointer: true);
 
         var stage = backdrop.AddChild("Upgrade stage").Place(0, 0, 760, 640);
-        var fit = (Owner.RootCanvas() ?? Owner).Size / new Vector2(800, 680);
-        stage.SetScale(MathF.Min(1, MathF.Min(fit.X, fit.Y)));
+        stage.ShrinkToFit(new(800, 680), (Owner.RootCanvas() ?? Owner).Size);
         return stage.Add(new UiGroup { Alpha = 0 });
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class UpgradeRelicPanel : Component
 
     bool upgrading;
 
-    public static bool Chinese => LibraryPanel.Chinese;
+    public static bool Chinese => Bilingual.IsChineseOrUnset;
 
     internal static OreDataSO Trophy => Content.Require<OreDataSO>("OreDataSOs/17 cup");
 

@@ -19,9 +19,7 @@ public sealed class BlackMarketPanel : PanelBase
 
     public void SpawnContainers()
     {
-        foreach (var row in containerList)
-            row.OrNull()?.Owner.Destroy();
-
+        containerList.DestroyAll();
         containerList = [.. Content.LoadAll<OreTradeDataSO>(OreTradeDataSO.Folder).Select(NewRow)];
         tradeContainerPrefab.Owner.SetActive(false);
     }
@@ -37,7 +35,7 @@ public sealed class BlackMarketPanel : PanelBase
 
     BlackMarketTradeContainer NewRow(OreTradeDataSO trade)
     {
-        var row = tradeContainerPrefab.Clone(tradeContainerPrefab.Owner.Parent);
+        var row = tradeContainerPrefab.CloneBeside();
         row.Owner.SetActive(true);
         row.Owner.SetScale(1);
         row.SetOreTradeDataSO(trade);

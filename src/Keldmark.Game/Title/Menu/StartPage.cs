@@ -15,7 +15,7 @@ static class StartPage
         AddButtons(page, title);
         AddCommunityPanel(page);
         AddReportPanel(page);
-        title.versionText = page.AddChild("versionText").Pin(Anchor.BottomRight).Place(-40, 28, 420, 52)
+        title.versionText = page.AddChild("versionText").Pin(Anchor.BottomRight).Place(-40, 96, 420, 52)
             .AddText("", 24, ReportUITheme.Ink, Anchor.Right);
     }
 

@@ -78,8 +78,8 @@ public sealed partial class UpdateLogPanel
 
     void PlayEntrance()
     {
-        var room = Owner.Size / RoomNeeded;
-        var scale = MathF.Min(1, MathF.Min(room.X, room.Y));
+        surface.ShrinkToFit(RoomNeeded, Owner.Size);
+        var scale = surface.LocalScale.X;
         surface.SetScale(0.95f * scale);
         group.Alpha = 0;
         motion = new Sequence().Unscaled().BoundTo(Owner)

@@ -171,18 +171,12 @@ public sealed class LevelChoosePanel : PanelBase
     static void ClearCells<T>(T template, List<T> cells) where T : Component
     {
         template.Owner.SetActive(false);
-        foreach (var cell in cells)
-        {
-            cell.Owner.SetActive(false);
-            cell.Owner.Destroy();
-        }
-
-        cells.Clear();
+        cells.DestroyAll();
     }
 
     static T AddCell<T>(T template, List<T> cells) where T : Component
     {
-        var cell = template.Clone(template.Owner.Parent);
+        var cell = template.CloneBeside();
         cell.Owner.SetActive(true);
         cells.Add(cell);
         return cell;

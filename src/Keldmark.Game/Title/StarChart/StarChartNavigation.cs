@@ -66,6 +66,10 @@ public sealed partial class StarChartNavigation : Component
         ? Nodes.FirstOrDefault(other => IsOnMainRoute(other) && Planet(other).levelIndex == EndlessNeighbourIndex, NoParent)
         : Nodes.Take(node).LastOrDefault(IsOnMainRoute, NoParent);
 
+    /// <summary>The room that a node's caption really takes, measured like <see cref="points"/>.</summary>
+    public Rect CaptionArea(int node) =>
+        Rect.Around(captions[node].Owner.AnchoredPosition, captions[node].DrawnSize + new Vector2(12, 0));
+
     public void Refresh()
     {
         if (!owner.Exists() || points is null)

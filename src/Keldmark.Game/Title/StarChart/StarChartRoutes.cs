@@ -7,6 +7,10 @@ public sealed class StarChartRoutes : UiShape
     const int RouteSteps = 40;
     const int RingSegments = 48;
     const float RouteWidth = 2;
+    const float Halfway = 0.5f;
+
+    /// <summary>How far along a route its arrow stands when the caption lies across the middle.</summary>
+    const float BelowCaption = 0.37f;
 
     static readonly Color BrightStar = new(0.6f, 0.8f, 1, 0.55f);
     static readonly Color FaintStar = new(0.6f, 0.8f, 1, 0.22f);
@@ -36,8 +40,9 @@ public sealed class StarChartRoutes : UiShape
             if (parent != StarChartNavigation.NoParent)
             {
                 var open = map.IsAvailable(node);
-                AddRoute(mesh, points[parent], points[node], map.IsCleared(node) ? ClearedRoute : open ? OpenRoute : LockedRoute);
-                AddArrow(mesh, points[parent], points[node], open ? OpenArrow : LockedArrow);
+                var route = new Route(points[parent], points[node], map.CaptionArea(node));
+                AddRoute(mesh, route, map.IsCleared(node) ? ClearedRoute : open ? OpenRoute : LockedRoute);
+                AddArrow(mesh, route, open ? OpenArrow : LockedArrow);
             }
 
             AddRing(mesh, node, points[node]);
@@ -55,24 +60,23 @@ public sealed class StarChartRoutes : UiShape
         }
     }
 
-    static void AddRoute(Mesh mesh, Vector2 from, Vector2 to, Color color)
+    static void AddRoute(Mesh mesh, Route route, Color color)
     {
-        var previous = from;
+        var previous = route.From;
         for (var step = 1; step <= RouteSteps; step++)
         {
-            var progress = (float)step / RouteSteps;
-            var point = from + (to - from) * new Vector2(Calc.SmoothStep(progress), progress);
-            if (step % 3 != 0)
+            var point = route.PointAt((float)step / RouteSteps);
+            if (step % 3 != 0 && !route.Caption.Contains(previous) && !route.Caption.Contains(point))
                 mesh.Line(previous, point, RouteWidth, color);
             previous = point;
         }
     }
 
-    static void AddArrow(Mesh mesh, Vector2 from, Vector2 to, Color color)
+    static void AddArrow(Mesh mesh, Route route, Color color)
     {
-        // Halfway along, the curve runs sideways one and a half times as fast as a straight line would.
-        var direction = ((to - from) * new Vector2(1.5f, 1)).Normalized();
-        var tip = (from + to) / 2 + 6 * direction;
+        var progress = route.Caption.Grown(6).Contains(route.PointAt(Halfway)) ? BelowCaption : Halfway;
+        var direction = route.DirectionAt(progress);
+        var tip = route.PointAt(progress) + 6 * direction;
         var wing = 5 * direction.Perpendicular();
         mesh.Line(tip, tip - 10 * direction + wing, RouteWidth, color);
         mesh.Line(tip, tip - 10 * direction - wing, RouteWidth, color);
@@ -92,5 +96,13 @@ public sealed class StarChartRoutes : UiShape
                 mesh.Line(previous, point, selected ? 2.5f : 1.2f, color);
             previous = point;
         }
+    }
+
+    /// <summary>An S-shaped curve from one planet to the next, with the caption that it has to pass behind.</summary>
+    readonly record struct Route(Vector2 From, Vector2 To, Rect Caption)
+    {
+        public Vector2 PointAt(float progress) => From + (To - From) * new Vector2(Calc.SmoothStep(progress), progress);
+
+        public Vector2 DirectionAt(float progress) => ((To - From) * new Vector2(6 * progress * (1 - progress), 1)).Normalized();
     }
 }

@@ -11,14 +11,14 @@ static class OfferCardText
     public static string Heading(string description) => description.Split(ParagraphBreak, 2)[0];
 
     /// <summary>Makes the first paragraph a heading, the second a sentence, and the last a tinted "Family · Tier".</summary>
-    public static string Headed(string description, Color footerTint)
+    public static string Headed(string description, Color footerTint, int headingSize = HeadingSize)
     {
         if (description.Split(ParagraphBreak) is not [var heading, var body, var footer])
             return description;
 
         body = GameEngine.FirstCharacterUp(body);
         footer = GameEngine.FirstCharacterUp(footer).Replace("-", " · ");
-        return $"<b><size={HeadingSize}><color=white>{heading}</color></size></b>{ParagraphBreak}{body}{ParagraphBreak}"
+        return $"<b><size={headingSize}><color=white>{heading}</color></size></b>{ParagraphBreak}{body}{ParagraphBreak}"
             + $"<b><color=#{Color.Lerp(footerTint, Color.White, 0.35f).ToHex()}>{footer}</color></b>";
     }
 

@@ -45,7 +45,7 @@ public sealed class WeaponDisplayContainer : ContainerBase
             || DebugManager.instance.allUnlocked;
         iconImage.Color = weaponTypeImage.Color = unlocked ? Color.White : Color.Black;
         containerImage.Color = unlocked ? Color.White : Color.Grey;
-        contentText.Text = unlocked ? weapon.GetDesc() : "?????\n??????";
+        contentText.Text = unlocked ? OfferCardText.Headed(weapon.GetDesc(), Color.White, headingSize: 23) : "?????\n??????";
         ShowPictures(weapon, CatalogueIconSize);
     }
 
