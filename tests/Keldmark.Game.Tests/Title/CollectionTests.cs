@@ -89,6 +89,7 @@ public class CollectionTests
         panel.ShowPanel();
         Assert.Equal(("MAX LEVEL", false), (panel.priceText.Text, panel.confirmButton.IsLive));
         Assert.Equal($"LV{RareRelic.maxLevel}(MAX)", panel.relicDisplayContainerCurrentLevel.levelText!.Text);
+        Assert.Equal(panel.relicDisplayContainerCurrentLevel.GetDesc(), panel.relicDisplayContainerNextLevel.GetDesc());
     }
 
     [Fact]

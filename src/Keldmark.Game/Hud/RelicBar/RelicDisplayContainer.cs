@@ -87,8 +87,10 @@ public sealed partial class RelicDisplayContainer : ContainerBase
 
     public string GetDesc() => currentLevelDataType switch
     {
-        LevelDataType.Next => currentRelicDataSO?.GetDescWithNextLevel(),
-        LevelDataType.Current => currentRelicDataSO?.GetDescWithCurrentLevel(),
+        // At the last level there is no next value to promise.
+        LevelDataType.Next when currentRelicDataSO is { } relic && relic.GetRelicLevel() < relic.maxLevel =>
+            relic.GetDescWithNextLevel(),
+        LevelDataType.Next or LevelDataType.Current => currentRelicDataSO?.GetDescWithCurrentLevel(),
         _ => currentRelicDataSO?.GetDesc(),
     } ?? "";
 

@@ -3,6 +3,7 @@ using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Title;
 using static Keldmark4.Core.LabUpgradaDataSO;
+using Keldmark4.Waves;
 
 namespace Keldmark4.Lab;
 
@@ -110,7 +111,7 @@ public sealed partial class LabUpgradeContainer : ContainerBase, IPointerClick, 
         {
             TreeDataType.DataUpgrade => $"{research.GetDesc()}\n\n{GetValueString()}",
             TreeDataType.BaseData => $"{strings.Get("upgradeBase")}\n{research.baseDataSO!.GetDesc()}",
-            TreeDataType.WeaponData => research.weaponDataSO!.GetDesc(),
+            TreeDataType.WeaponData => OfferCardText.Headed(research.weaponDataSO!.GetDesc(), Color.White),
             TreeDataType.MiningDeviceData => $"{strings.Get("unlockMiningEquipment")}\n{research.miningDeviceDataSO!.GetDesc()}",
             TreeDataType.FunctionData => $"{strings.Get("unlockFunction")}\n{research.functionDataSO!.GetDesc()}",
             TreeDataType.LevelData =>

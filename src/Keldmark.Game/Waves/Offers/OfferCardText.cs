@@ -2,7 +2,7 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Waves;
 
-/// <summary>Sets the shared descriptions of weapons and relics for the dark plate of an offer card.</summary>
+/// <summary>Sets the shared descriptions of weapons and relics for the dark plate of a card.</summary>
 static class OfferCardText
 {
     const string ParagraphBreak = "\n\n";
