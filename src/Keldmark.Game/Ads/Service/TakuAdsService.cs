@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using System.Collections.Concurrent;
 
 namespace Keldmark4.Ads;
@@ -102,14 +103,9 @@ public sealed partial class TakuAdsService : Component, IAdInitListener
 
     protected override void OnCreate()
     {
-        if (instance.Exists() && instance != this)
-        {
-            Owner.Destroy();
+        if (!this.ClaimInstance(ref instance!))
             return;
-        }
 
-        instance = this;
-        Owner.KeepAcrossReloads();
         if (Content.Load<TextAsset>(ConfigPath) is { } asset)
             config = RecordJson.Read<Config>(asset.Text);
     }

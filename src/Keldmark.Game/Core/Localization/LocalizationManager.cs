@@ -20,7 +20,7 @@ public sealed class LocalizationManager : Component
     /// <summary>Raised after the table has loaded and after each change of language.</summary>
     public event Action? OnLanguageChanged;
 
-    public static LocalizationManager Instance { get; private set; } = null!;
+    public static LocalizationManager Instance = null!;
 
     public Lang CurrentLang { get; private set; } = Lang.en;
 
@@ -88,14 +88,9 @@ public sealed class LocalizationManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance.Exists())
-        {
-            Owner.Destroy();
+        if (!this.ClaimInstance(ref Instance))
             return;
-        }
 
-        Instance = this;
-        Owner.KeepAcrossReloads();
         Load();
 
         var stored = Languages.Parse(Preferences.GetString(PreferenceKey));

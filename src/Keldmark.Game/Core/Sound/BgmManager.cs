@@ -61,14 +61,9 @@ public sealed class BgmManager : Component
 
     protected override void OnCreate()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
+        if (!this.ClaimInstance(ref instance))
             return;
-        }
 
-        instance = this;
-        Owner.KeepAcrossReloads();
         EnterSpace();
     }
 

@@ -18,15 +18,5 @@ public sealed class PassSceneTempDataManager : Component
     [BeforeFirstScene]
     static void Reset() => instance = null!;
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        instance = this;
-        Owner.KeepAcrossReloads();
-    }
+    protected override void OnCreate() => this.ClaimInstance(ref instance);
 }

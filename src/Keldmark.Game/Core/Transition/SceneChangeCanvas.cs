@@ -22,17 +22,7 @@ public sealed partial class SceneChangeCanvas : Component
     [BeforeFirstScene]
     static void Reset() => instance = null!;
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
-            return;
-        }
-
-        instance = this;
-        Owner.KeepAcrossReloads();
-    }
+    protected override void OnCreate() => this.ClaimInstance(ref instance);
 
     /// <summary>Covers the screen and builds the scene anew, which brings back the title.</summary>
     public void ReturnToSpace()
