@@ -9,7 +9,8 @@ echo '{"LANG":"en","Keldmark4.Taku.PrivacyConsent.v1":"1"}' >"$KELDMARK_DATA_DIR
 
 dotnet src/Keldmark.Desktop/bin/Release/net10.0/Keldmark.dll >/dev/null &
 game=$!
-trap 'kill $game 2>/dev/null; wait $game 2>/dev/null; rm -rf "$KELDMARK_DATA_DIR"' EXIT
+# The status of the killed game must not become that of the check.
+trap 'kill $game 2>/dev/null && wait $game 2>/dev/null || true; rm -rf "$KELDMARK_DATA_DIR"' EXIT
 
 fail() {
   echo "Window check failed: $1" >&2

@@ -8,13 +8,10 @@ public static class App
     /// <summary>Raised with true when the window gains the focus and with false when it loses it.</summary>
     public static event Action<bool>? FocusChanged;
 
-    /// <summary>Raised once, while the scene still stands.</summary>
-    public static event Action? Quitting;
-
     public static IHost Host { get; private set; } = null!;
     public static string DataFolder => Host.DataFolder;
     public static string Version { get; private set; } = "";
-    public static bool HasFocus { get; private set; } = true;
+    static bool HasFocus { get; set; } = true;
 
     /// <summary>No mobile host exists.</summary>
     public static bool IsMobile => false;
@@ -51,7 +48,7 @@ public static class App
     internal static void Start(IHost host, string version)
     {
         (Host, Version, HasFocus) = (host, version, true);
-        (FocusChanged, Quitting) = (null, null);
+        FocusChanged = null;
         services.Clear();
     }
 
@@ -61,8 +58,7 @@ public static class App
             return;
 
         HasFocus = focused;
-        Log.Guard(() => FocusChanged?.Invoke(focused));
+        foreach (var handler in Delegate.EnumerateInvocationList(FocusChanged))
+            Log.Guard(() => handler(focused));
     }
-
-    internal static void AnnounceQuit() => Log.Guard(Quitting);
 }

@@ -72,7 +72,6 @@ public sealed class GameLoop : IDisposable
 
     public void Dispose()
     {
-        App.AnnounceQuit();
         World.Clear();
         Log.Guard(Preferences.Save);
         SynchronizationContext.SetSynchronizationContext(outerContext);
@@ -114,7 +113,17 @@ public sealed class GameLoop : IDisposable
     static void RunHooks<T>(GameDefinition game) where T : Attribute
     {
         foreach (var (method, _) in game.Libraries.Append(game.Assembly).SelectMany(Marked<T>))
-            Log.Guard(method.CreateDelegate<Action>());
+        {
+            // A game that started on half of its content would only fail later, and less clearly.
+            try
+            {
+                method.CreateDelegate<Action>()();
+            }
+            catch (Exception fault) when (fault is not ContentException)
+            {
+                Log.Exception(fault);
+            }
+        }
     }
 
     static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>(Assembly assembly) where T : Attribute

@@ -13,16 +13,19 @@ public static class Log
 
     public static void Exception(Exception fault) => Error(fault.ToString());
 
-    /// <summary>Runs a callback; if it throws, that is logged and the caller goes on.</summary>
+    /// <summary>Runs a callback, or every handler of an event; if one throws, that is logged and the rest go on.</summary>
     public static void Guard(Action? callback)
     {
-        try
+        foreach (var handler in Delegate.EnumerateInvocationList(callback))
         {
-            callback?.Invoke();
-        }
-        catch (Exception fault)
-        {
-            Exception(fault);
+            try
+            {
+                handler();
+            }
+            catch (Exception fault)
+            {
+                Exception(fault);
+            }
         }
     }
 }

@@ -16,6 +16,4 @@ public static class Mouse
     public static bool IsHeld(MouseButton button = MouseButton.Left) => Buttons.IsHeld((int)button);
 
     public static bool WasPressed(MouseButton button = MouseButton.Left) => Buttons.WasPressed((int)button);
-
-    public static bool WasReleased(MouseButton button = MouseButton.Left) => Buttons.WasReleased((int)button);
 }

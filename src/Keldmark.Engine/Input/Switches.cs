@@ -1,9 +1,9 @@
 namespace Keldmark.Engine.Input;
 
-/// <summary>Up to 64 keys or buttons: which are held, and which changed in this frame.</summary>
+/// <summary>Up to 64 keys or buttons: which are held, and which went down in this frame.</summary>
 struct Switches
 {
-    ulong held, pressed, released;
+    ulong held, pressed;
 
     public readonly bool AnyPressed => pressed != 0;
 
@@ -11,9 +11,7 @@ struct Switches
 
     public readonly bool WasPressed(int code) => (pressed >> code & 1) != 0;
 
-    public readonly bool WasReleased(int code) => (released >> code & 1) != 0;
-
-    public void BeginFrame() => pressed = released = 0;
+    public void BeginFrame() => pressed = 0;
 
     public void Consume(int code) => pressed &= ~(1ul << code);
 
@@ -24,7 +22,8 @@ struct Switches
             return false;
 
         held ^= 1ul << code;
-        (down ? ref pressed : ref released) |= 1ul << code;
+        if (down)
+            pressed |= 1ul << code;
         return true;
     }
 }

@@ -45,8 +45,6 @@ public static class Calc
     /// <summary>Wraps into 0..length, also from below.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
-
     /// <summary>The shortest signed turn from one angle to another.</summary>
     public static float DeltaAngle(float from, float to)
     {
@@ -71,6 +69,6 @@ public static class Calc
 
     public static Vector2 DirectionRadians(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
 
-    /// <summary>A number as players see it where no format is asked for: at most seven significant digits.</summary>
-    public static string ToText(this float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    /// <summary>A number as players see it where no format is asked for: at most seven significant digits, and never "-0".</summary>
+    public static string ToText(this float value) => (value == 0 ? 0 : value).ToString("G7", CultureInfo.InvariantCulture);
 }

@@ -14,7 +14,6 @@ public static class Colliders
 
     static readonly List<Entry>?[] cells = new List<Entry>?[CellsPerSide * CellsPerSide];
     static readonly List<CircleCollider> moved = [];
-    static readonly List<CircleCollider> scratch = [];
     static float largestRadius;
 
     interface IShape
@@ -25,19 +24,6 @@ public static class Colliders
     }
 
     public static void InCircle(Vector2 center, float radius, List<CircleCollider> found) => Query(new Capsule(center, center, radius), found);
-
-    public static CircleCollider? FirstInCircle(Vector2 center, float radius)
-    {
-        Gather(new Capsule(center, center, radius), scratch);
-        CircleCollider? oldest = null;
-        foreach (var collider in scratch)
-        {
-            if (oldest is null || collider.Id < oldest.Id)
-                oldest = collider;
-        }
-
-        return oldest;
-    }
 
     public static void InBox(Vector2 center, Vector2 size, float degrees, List<CircleCollider> found) =>
         Query(new Box(center, Vector2.Abs(size) / 2, Calc.Direction(degrees)), found);

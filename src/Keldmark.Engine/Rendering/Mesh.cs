@@ -86,8 +86,6 @@ public sealed class Mesh
             Triangle(first, first + i - 1, first + i);
     }
 
-    public void Disc(Vector2 center, float radius, Color color, int segments = 24) => Ellipse(center, new(radius), color, color, segments);
-
     public void Ellipse(Vector2 center, Vector2 radii, Color middle, Color rim, int segments = 24)
     {
         var hub = Add(center, middle);

@@ -4,7 +4,6 @@ namespace Keldmark.Engine.Rendering;
 public static class Screen
 {
     public static Vector2 Size { get; internal set; } = new(1920, 1080);
-    public static float Width => Size.X;
     public static float Height => Size.Y;
     public static float Aspect => Size.X / Size.Y;
     public static Rect Area => Rect.Between(Vector2.Zero, Size);

@@ -79,8 +79,6 @@ public sealed partial class SceneObject
     /// <summary>The direction of the local x axis by <see cref="Angle"/>; scales and mirroring play no part.</summary>
     public Vector2 Right => Calc.Direction(Angle);
 
-    public Vector2 Up => Right.Perpendicular();
-
     public ref readonly Matrix3x2 ToWorld
     {
         get

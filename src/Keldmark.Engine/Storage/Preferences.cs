@@ -25,8 +25,6 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString());
 
-    public static void Delete(string key) => changed |= values.Remove(key);
-
     public static void Save()
     {
         if (!changed)

@@ -26,8 +26,6 @@ public static class Fonts
 
     internal static int Version { get; private set; }
 
-    public static bool CanShow(int codePoint) => !GlyphOf(codePoint, bold: false).IsMissing;
-
     internal static Glyph GlyphOf(int codePoint, bool bold)
     {
         if (!glyphs.TryGetValue((codePoint, bold), out var glyph))

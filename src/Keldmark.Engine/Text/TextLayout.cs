@@ -124,7 +124,7 @@ sealed class TextLayout
         {
             this.list = list;
             var m = list.Transform;
-            exact = MathF.Abs(m.M11 - baseScale) + MathF.Abs(m.M22 - baseScale) + MathF.Abs(m.M12) < 1e-4f;
+            exact = baseScale > 0 && MathF.Abs(m.M11 - baseScale) + MathF.Abs(m.M22 - baseScale) + MathF.Abs(m.M12) < 1e-4f;
 
             // Text that grows and shrinks shares a few sizes, half an octave apart.
             pixelsPerUnit = exact ? baseScale : MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(list.Magnification, 0.25f))) / 2);

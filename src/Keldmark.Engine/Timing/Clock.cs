@@ -9,7 +9,7 @@ public static class Clock
     const double LongestFrame = 0.1;
     const double ExactStep = 0.02, Tolerance = 1e-9;
 
-    static double frameTime, unscaledTime, realTime;
+    static double frameTime, lastFrameTime, unscaledTime, realTime;
     static float frameDelta, scale = 1;
     static Func<DateTime> calendar = () => DateTime.UtcNow;
 
@@ -37,8 +37,6 @@ public static class Clock
     /// <summary>The host's calendar; headless it follows the hand-stepped clock.</summary>
     public static DateTime UtcNow => calendar();
 
-    public static DateTime LocalNow => UtcNow.ToLocalTime();
-
     internal static double GameSeconds => InPhysicsStep ? Step * ExactStep : frameTime;
     internal static double RealSeconds => realTime;
     internal static float StepFraction { get; private set; }
@@ -54,14 +52,17 @@ public static class Clock
         unscaledTime += seconds;
         UnscaledDelta = (float)seconds;
         frameDelta = (float)(seconds * scale);
+        lastFrameTime = frameTime;
         frameTime += seconds * scale;
     }
 
     internal static bool TryBeginStep()
     {
         var due = frameTime - Step * ExactStep >= ExactStep - Tolerance;
+
+        // A pause drops the steps that were still due, but never turns back time that a frame has already shown.
         if (due && scale == 0)
-            frameTime = Step * ExactStep;
+            frameTime = Math.Max(Step * ExactStep, lastFrameTime);
 
         InPhysicsStep = due && scale > 0;
         if (InPhysicsStep)
@@ -74,7 +75,7 @@ public static class Clock
     internal static void Reset(Func<DateTime> utcNow)
     {
         calendar = utcNow;
-        frameTime = unscaledTime = realTime = 0;
+        frameTime = lastFrameTime = unscaledTime = realTime = 0;
         frameDelta = UnscaledDelta = StepFraction = 0;
         Frame = Step = 0;
         scale = 1;

@@ -8,7 +8,7 @@ public sealed class Routine
 {
     readonly Stack<IEnumerator> nesting = new();
     object? awaited;
-    int frameOfLastRun;
+    int frameOfLastRun = -1;
     bool isAdvancing;
 
     internal Routine(Component owner, IEnumerator steps)
@@ -21,7 +21,7 @@ public sealed class Routine
 
     internal Component Owner { get; }
 
-    internal bool IsDue => IsRunning && frameOfLastRun != Clock.Frame && awaited switch
+    bool IsWaitOver => awaited switch
     {
         Wait wait => wait.IsOver,
         Routine other => !other.IsRunning,
@@ -41,13 +41,18 @@ public sealed class Routine
         }
     }
 
+    /// <summary>Runs on to the next wait, at most once a frame, if the present one is over.</summary>
     internal void Advance()
     {
+        if (!IsRunning || frameOfLastRun == Clock.Frame)
+            return;
+
         frameOfLastRun = Clock.Frame;
         isAdvancing = true;
         try
         {
-            RunToNextWait();
+            if (IsWaitOver)
+                RunToNextWait();
         }
         catch (Exception fault)
         {

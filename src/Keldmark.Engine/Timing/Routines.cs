@@ -34,10 +34,7 @@ static class Routines
     public static void Resume()
     {
         for (var i = 0; i < running.Count; i++)
-        {
-            if (running[i].IsDue)
-                running[i].Advance();
-        }
+            running[i].Advance();
 
         running.RemoveAll(static routine => !routine.IsRunning);
     }

@@ -3,15 +3,11 @@ namespace Keldmark.Engine.Tweens;
 public enum Ease
 {
     Linear,
-    InSine,
     OutSine,
     InOutSine,
-    InQuad,
     OutQuad,
-    InOutQuad,
     InCubic,
     OutCubic,
-    InOutCubic,
     OutExpo,
     InBack,
     OutBack,

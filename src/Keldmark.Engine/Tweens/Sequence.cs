@@ -31,23 +31,17 @@ public sealed class Sequence(object? target = null) : Tween(target)
         return this;
     }
 
-    private protected override void Apply(float timeInPass)
+    private protected override void Apply(float time)
     {
         // Going backwards, later tweens are undone first, so that earlier ones have the last word.
         for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (entries[i].Start > timeInPass)
+            if (entries[i].Start > time)
                 entries[i].Undo();
         }
 
-        for (var i = 0; i < entries.Count && IsAlive && entries[i].Start <= timeInPass; i++)
-            entries[i].Show(timeInPass >= Seconds ? float.PositiveInfinity : timeInPass);
-    }
-
-    private protected override void Rewind()
-    {
-        for (var i = entries.Count - 1; i >= 0; i--)
-            entries[i].Undo();
+        for (var i = 0; i < entries.Count && IsAlive && entries[i].Start <= time; i++)
+            entries[i].Show(time >= Seconds ? float.PositiveInfinity : time);
     }
 
     sealed class Entry(float start, Tween tween)

@@ -21,23 +21,20 @@ public abstract class Tween
     /// <summary>False once completed or killed.</summary>
     public bool IsAlive { get; private set; } = true;
 
-    /// <summary>The length of one pass, without the delay.</summary>
+    /// <summary>Its length, without the delay.</summary>
     public float Seconds { get; private protected set; }
 
-    internal object? Target { get; set; }
+    internal object? Target { get; }
     internal SceneItem? Bound { get; set; }
     internal Ease Ease { get; set; } = Ease.OutQuad;
     internal float Delay { get; set; }
-    internal int Loops { get; set; } = 1;
-    internal bool Yoyo { get; set; }
     internal bool IsUnscaled { get; set; }
     internal bool IsPaused { get; set; }
     internal bool IsNested { get; set; }
-    internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
     internal Action? Ended { get; set; }
 
-    internal float TotalSeconds => Loops < 0 ? float.PositiveInfinity : Delay + Seconds * Loops;
+    internal float TotalSeconds => Delay + Seconds;
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>.</summary>
     public static void KillAll(object target, bool complete = false)
@@ -52,7 +49,7 @@ public abstract class Tween
     /// <summary>Stops where it is, skipping the completion callback, unless asked to jump to its end first.</summary>
     public void Kill(bool complete = false)
     {
-        if (IsAlive && complete && Loops >= 0)
+        if (IsAlive && complete)
             Show(TotalSeconds);
         if (!IsAlive)
             return;
@@ -92,21 +89,11 @@ public abstract class Tween
     internal void Show(float time)
     {
         var wasOver = elapsed >= TotalSeconds && elapsed > 0;
-        var passBefore = PassAt(elapsed);
         elapsed = MathF.Max(time, float.Epsilon);
         if (time < Delay)
             return;
 
-        var pass = PassAt(time);
-        if (pass != passBefore && !Yoyo)
-        {
-            Apply(Seconds);
-            Rewind();
-        }
-
-        var inPass = time >= TotalSeconds ? Seconds : time - Delay - pass * Seconds;
-        Apply(Yoyo && pass % 2 == 1 ? Seconds - inPass : inPass);
-        Updated?.Invoke();
+        Apply(time >= TotalSeconds ? Seconds : time - Delay);
         if (time >= TotalSeconds && !wasOver && IsAlive)
             Completed?.Invoke();
     }
@@ -114,17 +101,9 @@ public abstract class Tween
     /// <summary>Lets an instant tween, such as a sequence's callback, complete once more.</summary>
     internal void Rearm() => elapsed = 0;
 
-    private protected abstract void Apply(float timeInPass);
-
-    private protected virtual void Rewind() { }
+    private protected abstract void Apply(float time);
 
     bool IsOrphan => Bound is { IsDestroyed: true } || Target is SceneItem { IsDestroyed: true };
-
-    int PassAt(float time)
-    {
-        var pass = Seconds > 0 ? (int)(MathF.Max(0, time - Delay) / Seconds) : 0;
-        return Loops < 0 ? pass : Math.Min(pass, Loops - 1);
-    }
 
     void Advance()
     {

@@ -12,17 +12,8 @@ public static class TweenOptions
     /// <summary>Waits for <see cref="Tween.Seek"/> or <see cref="Tween.Resume"/>.</summary>
     public static T Paused<T>(this T tween) where T : Tween => tween.With(t => t.IsPaused = true);
 
-    /// <summary>A negative count loops for ever; a yo-yo plays every second pass backwards.</summary>
-    public static T Looped<T>(this T tween, int count, bool yoyo = false) where T : Tween =>
-        tween.With(t => (t.Loops, t.Yoyo) = (count, yoyo));
-
-    /// <summary>Sets what <see cref="Tween.KillAll"/> finds this tween by.</summary>
-    public static T Targeting<T>(this T tween, object target) where T : Tween => tween.With(t => t.Target = target);
-
     /// <summary>Kills the tween when the item is destroyed.</summary>
     public static T BoundTo<T>(this T tween, SceneItem item) where T : Tween => tween.With(t => t.Bound = item);
-
-    public static T OnUpdate<T>(this T tween, Action callback) where T : Tween => tween.With(t => t.Updated = callback);
 
     public static T OnComplete<T>(this T tween, Action callback) where T : Tween => tween.With(t => t.Completed = callback);
 

@@ -59,9 +59,6 @@ public static class Tweening
     public static Tween PunchScale(this SceneObject o, Vector2 amount, float seconds, int vibrato = 10, float elasticity = 1) =>
         Swing(o, seconds, Wobble.Punch(amount, seconds, vibrato, elasticity), () => o.LocalScale, value => o.LocalScale = value);
 
-    public static Tween PunchPosition(this SceneObject o, Vector2 amount, float seconds, int vibrato = 10, float elasticity = 1) =>
-        SwingPosition(o, seconds, Wobble.Punch(amount, seconds, vibrato, elasticity));
-
     public static Tween PunchRotation(this SceneObject o, float degrees, float seconds, int vibrato = 10, float elasticity = 1) =>
         SwingAngle(o, seconds, Wobble.Punch(new(degrees, 0), seconds, vibrato, elasticity));
 
@@ -71,9 +68,6 @@ public static class Tweening
 
     public static Tween ShakeRotation(this SceneObject o, float degrees, float seconds, int vibrato = 10) =>
         SwingAngle(o, seconds, Wobble.Shake(new(degrees, 0), seconds, vibrato));
-
-    public static Tween ShakeScale(this SceneObject o, Vector2 strength, float seconds, int vibrato = 10) =>
-        Swing(o, seconds, Wobble.Shake(strength, seconds, vibrato), () => o.LocalScale, value => o.LocalScale = value);
 
     static Tween SwingPosition(SceneObject o, float seconds, Wobble wobble) =>
         Swing(o, seconds, wobble, () => o.AnchoredPosition, value => o.AnchoredPosition = value);

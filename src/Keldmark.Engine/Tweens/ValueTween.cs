@@ -11,10 +11,10 @@ sealed class ValueTween<T> : Tween
     public ValueTween(object? target, float seconds, Func<T> read, Action<T, float> write) : base(target) =>
         (Seconds, this.read, this.write) = (seconds, read, write);
 
-    private protected override void Apply(float timeInPass)
+    private protected override void Apply(float time)
     {
         if (!hasBegun)
             (start, hasBegun) = (read(), true);
-        write(start, Ease.At(Seconds > 0 ? timeInPass / Seconds : 1));
+        write(start, Ease.At(Seconds > 0 ? time / Seconds : 1));
     }
 }

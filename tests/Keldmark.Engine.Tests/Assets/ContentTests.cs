@@ -43,6 +43,14 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void AFaultInContentThatAStartUpHookReadsStopsTheStart()
+    {
+        Write("readAtStartUp", """{ "$type": "Fruit", "prize": 1 }""");
+
+        Assert.Throws<ContentException>(() => new Stage(contentRoot: root));
+    }
+
+    [Fact]
     public void RecordsWriteAbsentMembersAsEmptyAndReadOnlyWhatIsThere()
     {
         Assert.Equal("""{"name":"","taste":1,"counts":[],"share":0.1}""", RecordJson.Write(new Record()));
@@ -76,6 +84,9 @@ public sealed class ContentTests : IDisposable
 
         Assert.Equal("https://example.com/a%20b", Assert.Single(stage.Opened).AbsoluteUri);
     }
+
+    [BeforeFirstScene]
+    static void ReadAtStartUp() => Content.Load<Fruit>("readAtStartUp");
 
     void Write(string path, string json) => AtomicFile.Write(Path.Combine(root, path + ".json"), json);
 

@@ -36,6 +36,38 @@ public sealed class TimeTests
     }
 
     [Fact]
+    public void APauseFromInputNeverTurnsTimeBack()
+    {
+        using var stage = new Stage();
+        Stage.Canvas().AddChild("pause").Stretch().AddButton().Clicked += () => Clock.Scale = 0;
+        stage.Step(1, 0.035f);
+
+        stage.Loop.Post(InputEvent.MouseChange(MouseButton.Left, down: true));
+        stage.Send(InputEvent.MouseChange(MouseButton.Left, down: false));
+
+        Assert.Equal((0, 0.035f), (Clock.Scale, Clock.Time));
+    }
+
+    [Fact]
+    public void AFaultyWaitEndsOnlyItsRoutineAndAFaultyHandlerSparesTheNext()
+    {
+        using var stage = new Stage();
+        stage.Tolerate("boom");
+        static IEnumerator Waiting()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("boom"));
+        }
+
+        var routine = Probe.On("a").StartRoutine(Waiting());
+        var notices = 0;
+        UiCanvas.BeforeDrawing += () => throw new InvalidOperationException("boom");
+        UiCanvas.BeforeDrawing += () => notices++;
+        stage.Step(2);
+
+        Assert.Equal((false, 2), (routine.IsRunning, notices));
+    }
+
+    [Fact]
     public void DrawingLiesBetweenStepsButNeverAcrossAReuse()
     {
         using var stage = new Stage();

@@ -17,6 +17,7 @@ public sealed class BiochemicalEffectTests : ArenaTests
         var barrel = Arena.Projectiles<BulletOilBarrel>().Single();
         var picture = barrel.Owner.AllBelow<SpriteVisual>().Single();
         Assert.Equal((true, 0), (picture.Enabled, BioWeaponVfx.Get().mesh.VertexCount));
+        Assert.Equal(Battlefield.GroundY, picture.Bounds.Bottom, 0.12f);
 
         game.RunUntil(() => barrel.burning);
         barrel.Owner.Require<BioProjectileVfx>().Ignite();
@@ -24,6 +25,7 @@ public sealed class BiochemicalEffectTests : ArenaTests
 
         var flames = barrel.Owner.AllBelow<FlamethrowerVfx>();
         Assert.Equal((false, 4), (picture.Enabled, flames.Count));
+        Assert.Equal(Battlefield.GroundY, barrel.Position.Y, 0.1f);
         Assert.All(flames, flame => Assert.Equal(
             barrel.Position.Y + flame.Length, flame.Owner.GetBelow<SpriteVisual>()!.Bounds.Top, 0.01f));
     }

@@ -5,14 +5,13 @@ public sealed class SpriteVisual : Visual, ITinted
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
 
     /// <summary>A size in local units to stretch the sprite to, in place of its own.</summary>
     public Vector2? DrawnSize { get; set; }
 
     public override Rect Bounds => Area.Transformed(Flip * Owner.ToWorld);
 
-    Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+    Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, 1);
 
     Rect Area => Sprite is null ? default
         : DrawnSize is { } size ? Rect.Between(-size * Sprite.Pivot, size * (Vector2.One - Sprite.Pivot))
@@ -23,7 +22,7 @@ public sealed class SpriteVisual : Visual, ITinted
         if (Sprite is null || Color.A <= 0)
             return;
 
-        if (FlipX || FlipY)
+        if (FlipX)
             list.Transform = Flip * list.Transform;
         var area = Area;
         if (area.Transformed(list.Transform).Overlaps(list.Clip))

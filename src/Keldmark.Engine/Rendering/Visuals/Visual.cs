@@ -36,7 +36,14 @@ public abstract class Visual : Component
             list.Transform = visual.IsInWorldSpace ? toScreen : visual.Owner.DrawMatrix * toScreen;
             list.Tint = visual.Material?.Tint ?? Color.White;
             list.Additive = visual.Material?.Shader.Additive ?? false;
-            visual.Draw(list);
+            try
+            {
+                visual.Draw(list);
+            }
+            catch (Exception fault)
+            {
+                Log.Exception(fault);
+            }
         }
     }
 

@@ -18,8 +18,6 @@ public sealed class UiButton : UiControl, IPointerClick
         return this;
     }
 
-    public void ClearHandlers() => Clicked = null;
-
     /// <summary>Does what a click does, without asking whether the button is interactable.</summary>
     public void Invoke()
     {

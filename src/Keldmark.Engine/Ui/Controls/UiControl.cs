@@ -43,8 +43,6 @@ public abstract class UiControl : Component, IPointerDown, IPointerUp, IPointerH
 
     public bool IsBoundTo(string methodName) => bindings.Exists(binding => binding.MethodName == methodName);
 
-    public void ClearBindings() => bindings.Clear();
-
     public virtual void OnPointerDown(PointerEvent pointer)
     {
         if (pointer.Button != MouseButton.Left)

@@ -36,7 +36,11 @@ public sealed class UiDropdown : UiControl, IPointerClick
         Caption.Text = Options.ElementAtOrDefault(chosen) ?? "";
     }
 
-    public void OnPointerClick(PointerEvent pointer) => Submit();
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (pointer.Button == MouseButton.Left)
+            Submit();
+    }
 
     protected override void OnDisable()
     {

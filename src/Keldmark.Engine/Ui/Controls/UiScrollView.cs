@@ -20,7 +20,6 @@ public sealed class UiScrollView : Component, IPointerDrag, IPointerWheel
     public bool HideIdleBars { get; set; } = true;
 
     public float UnitsPerNotch { get; set; } = 60;
-    public bool Inertia { get; set; } = true;
 
     /// <summary>The share of its speed that coasting content keeps after a second.</summary>
     public float Deceleration { get; set; } = 0.135f;
@@ -85,7 +84,7 @@ public sealed class UiScrollView : Component, IPointerDrag, IPointerWheel
     protected internal override void OnLateFrame()
     {
         var seconds = Clock.UnscaledDelta;
-        if (!Inertia || seconds <= 0)
+        if (seconds <= 0)
             StopMoving();
         else if (isDragged)
             Velocity = Calc.Lerp(Velocity, draggedThisFrame / seconds, seconds * 10);

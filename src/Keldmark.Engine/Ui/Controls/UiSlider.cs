@@ -9,8 +9,6 @@ public sealed class UiSlider : UiControl, IPointerDrag
 
     public SceneObject? Fill { get; set; }
     public SceneObject? Handle { get; set; }
-    public float Minimum { get; set; }
-    public bool WholeNumbers { get; set; }
 
     public float Maximum
     {
@@ -38,7 +36,7 @@ public sealed class UiSlider : UiControl, IPointerDrag
     }
 
     /// <summary>The value as a share of the range.</summary>
-    public float Fraction => Calc.InverseLerp(Minimum, Maximum, current);
+    public float Fraction => Calc.InverseLerp(0, Maximum, current);
 
     public void Bind(Action<float> method) => Store(method);
 
@@ -46,7 +44,7 @@ public sealed class UiSlider : UiControl, IPointerDrag
 
     public void SetSilently(float value)
     {
-        current = float.IsNaN(value) ? Minimum : Calc.Clamp(WholeNumbers ? MathF.Round(value) : value, Minimum, Maximum);
+        current = float.IsNaN(value) ? 0 : Calc.Clamp(value, 0, Maximum);
         if (Fill is not null)
             (Fill.AnchorMin, Fill.AnchorMax) = (Vector2.Zero, new(Fraction, 1));
         if (Handle is not null)
@@ -65,7 +63,7 @@ public sealed class UiSlider : UiControl, IPointerDrag
             return;
 
         var track = (Handle ?? Fill)?.Parent ?? Owner;
-        Value = Calc.Lerp(Minimum, Maximum, Calc.InverseLerp(track.Rect.Left, track.Rect.Right, track.WorldToLocal(pointer.Position).X));
+        Value = Maximum * Calc.InverseLerp(track.Rect.Left, track.Rect.Right, track.WorldToLocal(pointer.Position).X);
     }
 
     protected override void OnEnable()

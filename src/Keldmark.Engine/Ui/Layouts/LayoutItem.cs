@@ -10,8 +10,5 @@ public sealed class LayoutItem : Component
     public float? PreferredHeight { get; set; }
     public Vector2 MinimumSize { get; set; }
 
-    /// <summary>Its share of the spare width and height.</summary>
-    public Vector2 Flex { get; set; }
-
     internal float? PreferredAlong(int axis) => axis == 0 ? PreferredWidth : PreferredHeight;
 }

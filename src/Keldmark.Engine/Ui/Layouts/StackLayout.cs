@@ -41,25 +41,25 @@ public abstract class StackLayout : LayoutGroup
         {
             var length = LengthOf(child, axis);
             if (Controls(axis))
-                length = FlexOf(child, axis) > 0 ? room : MathF.Min(length, room);
+                length = Expands(axis) ? room : MathF.Min(length, room);
             slots.Add(new(child, AlignedStart(axis, room - length), length));
         }
     }
 
     void PlanAlong(List<SceneObject> children, int axis, float room, List<Slot> slots)
     {
-        float flex = 0, lengths = 0;
+        var lengths = 0f;
         foreach (var child in children)
-            (flex, lengths) = (flex + FlexOf(child, axis), lengths + LengthOf(child, axis));
+            lengths += LengthOf(child, axis);
 
         var spare = room - lengths - Spacing * (children.Count - 1);
         var squeeze = spare < 0 && Controls(axis) && lengths > 0 ? MathF.Max(0, 1 + spare / lengths) : 1;
-        var perFlex = spare > 0 && flex > 0 ? spare / flex : 0;
-        var at = perFlex > 0 || squeeze < 1 ? 0 : AlignedStart(axis, spare);
+        var extra = spare > 0 && Expands(axis) ? spare / children.Count : 0;
+        var at = extra > 0 || squeeze < 1 ? 0 : AlignedStart(axis, spare);
         foreach (var child in children)
         {
             var own = LengthOf(child, axis) * squeeze;
-            var cell = own + FlexOf(child, axis) * perFlex;
+            var cell = own + extra;
             slots.Add(Controls(axis) ? new(child, at, cell) : new(child, at + AlignedStart(axis, cell - own), own));
             at += cell + Spacing;
         }
@@ -67,9 +67,8 @@ public abstract class StackLayout : LayoutGroup
 
     bool Controls(int axis) => axis == 0 ? ControlWidth : ControlHeight;
 
+    bool Expands(int axis) => axis == 0 ? ExpandWidth : ExpandHeight;
+
     float LengthOf(SceneObject child, int axis) =>
         Controls(axis) || child.Get<SizeFitter>()?.Fits(axis) == true ? Preferred(child, axis) : child.Size[axis];
-
-    float FlexOf(SceneObject child, int axis) =>
-        MathF.Max(child.Get<LayoutItem>()?.Flex[axis] ?? 0, (axis == 0 ? ExpandWidth : ExpandHeight) ? 1 : 0);
 }

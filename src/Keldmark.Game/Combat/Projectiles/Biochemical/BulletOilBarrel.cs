@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Effects;
 using Keldmark4.Lab;
 
@@ -11,6 +12,10 @@ public sealed class BulletOilBarrel : Bullet
     const float BurnInterval = 0.5f;
     const float LostDistance = 40;
 
+    // Above the ground line. The muzzle is higher than either, and would leave the barrel and its fire in the air.
+    const float RollingHeight = 0.25f;
+    const float SlickHeight = 0.05f;
+
     public bool burning;
 
     public override void HitTarget()
@@ -23,10 +28,15 @@ public sealed class BulletOilBarrel : Bullet
         Owner.DestroyAfter(BaseRetrofit.DotDuration(BurnSeconds, fromWeapon));
         CallEvery(BurnInterval, 0, BurnDamage);
         Owner.Angle = 0;
+        JumpTo(Position.WithY(Battlefield.GroundY + SlickHeight));
         Owner.Get<BioProjectileVfx>()?.Ignite();
     }
 
-    protected override void OnFirstFrame() => moveDir = moveDir.WithY(0).Normalized();
+    protected override void OnFirstFrame()
+    {
+        moveDir = moveDir.WithY(0).Normalized();
+        JumpTo(Position.WithY(Battlefield.GroundY + RollingHeight));
+    }
 
     protected override void OnPhysicsStep()
     {
