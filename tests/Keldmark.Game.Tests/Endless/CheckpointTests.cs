@@ -1,5 +1,6 @@
 using System.Text;
 using Keldmark4.Core;
+using Keldmark4.Title;
 using static Keldmark4.Endless.EndlessCheckpoint;
 
 namespace Keldmark4.Tests.Endless;
@@ -72,6 +73,17 @@ public class CheckpointTests
 
         Assert.True(game.ShowsText("LOAD FAILED"));
         Assert.Equal("Invalid endless checkpoint", LastError);
+    }
+
+    [Fact]
+    public void TheMapLiesBetweenThePickerAndThePlanetCard()
+    {
+        using var game = AtPicker();
+        var pager = game.Find<UiButton>(button => button.Owner.Name == "Checkpoint page").Owner.ScreenRect;
+        var map = game.Find<StarChartNavigation>().viewport.ScreenRect;
+
+        Assert.False(pager.Overlaps(map));
+        Assert.False(Run.titleCanvas.levelChoosePanel.currentPlanetDescText.Owner.ScreenRect.Overlaps(map));
     }
 
     static GameDriver AtPicker()

@@ -1,6 +1,7 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Endless;
+using Keldmark4.Online;
 using Keldmark4.Relics;
 
 namespace Keldmark4.Tests.Endless;
@@ -77,6 +78,9 @@ public class RunRecoveryTests
     public void ANewRunAsksFirstAndADefeatEndsTheOffer()
     {
         using var game = Interrupted();
+        var entry = game.Find<UiButton>(button => button.Owner.Name == "Continue unfinished exploration");
+        Assert.False(entry.Owner.ScreenRect.Overlaps(game.Find<TapCloudSaveUI>().entry.Owner.ScreenRect));
+
         Run.titleCanvas.GoButtonClick();
         Assert.True(game.ShowsText("START A NEW RUN?"));
         game.ClickButton("BACK");

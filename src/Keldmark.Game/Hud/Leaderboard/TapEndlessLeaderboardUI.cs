@@ -64,7 +64,7 @@ public class TapEndlessLeaderboardUI : Component
         // The chart's labels scroll past underneath.
         block.AddChild("Status surface").Pin(Anchor.Top, pivot: Anchor.Center).Place(0, -156, Width, 88)
             .AddImage(ReportUITheme.Surface);
-        status = Label(block, -153, new(Width, 95), 19, top: true);
+        status = Label(block, -153, new(Width - 16, 95), 19, top: true);
         return block;
     }
 }

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Keldmark4.Core;
+using Keldmark4.Endless;
 
 namespace Keldmark4.Online;
 
@@ -55,7 +56,7 @@ public static class BasicCloudSaveData
         var save = ReadProgress(payload);
 
         // Under a new profile, no unfinished run of the replaced save is offered.
-        save.recoveryProfileId = Guid.NewGuid().ToString("N");
+        save.recoveryProfileId = RunRecoveryStore.NewId();
         save.logDataList = [];
         return save;
     }
@@ -67,9 +68,9 @@ public static class BasicCloudSaveData
     {
         var weapons = save.unlockedWeaponList?.Count ?? 0;
         var relics = save.unlockedRelicList?.Count ?? 0;
-        return LocalizationManager.Instance.Exists() && !Bilingual.IsChinese
-            ? $"Progress {save.reachLevel} | Commander {save.commanderLevel} | Weapons {weapons} | Relics {relics}"
-            : $"进度 {save.reachLevel} · 指挥官 {save.commanderLevel} · 武器 {weapons} · 遗物 {relics}";
+        return Bilingual.IsChineseOrUnset
+            ? $"进度 {save.reachLevel} · 指挥官 {save.commanderLevel} · 武器 {weapons} · 遗物 {relics}"
+            : $"Progress {save.reachLevel} | Commander {save.commanderLevel} | Weapons {weapons} | Relics {relics}";
     }
 
     static string VerifiedPayload(string text, string? account)

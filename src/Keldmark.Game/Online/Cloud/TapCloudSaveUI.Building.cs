@@ -38,7 +38,8 @@ public sealed partial class TapCloudSaveUI
 
     void BuildEntry()
     {
-        entry = MakeButton(title.Owner, "Cloud saves", new(-210, -130), new(360, 64), Open);
+        // Clear of the entry for an unfinished run, which takes the corner above.
+        entry = MakeButton(title.Owner, "Cloud saves", new(-210, -156), new(360, 64), Open);
         entry.Owner.Pin(Anchor.TopRight, pivot: Anchor.Center);
         entryCaption = entry.Owner.GetBelow<UiText>()!;
     }
@@ -49,8 +50,7 @@ public sealed partial class TapCloudSaveUI
         modal.Add<UiCanvas>(canvas => canvas.SortOrder = SortOrder);
 
         var card = Box(modal, "Cloud save card", CardColor).Place(Vector2.Zero, CardSize);
-        var room = title.Owner.Size / CardWithMargin;
-        card.SetScale(MathF.Min(1, MathF.Min(room.X, room.Y)));
+        card.ShrinkToFit(CardWithMargin, title.Owner.Size);
         Label(card, Heading, new(0, 240), new(820, 65), 32);
         message = Label(card, "", new(0, 55), new(820, 290), 23);
 

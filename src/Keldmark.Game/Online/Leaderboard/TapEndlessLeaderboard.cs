@@ -37,8 +37,6 @@ public sealed partial class TapEndlessLeaderboard : Component, ILeaderboardCallb
 
     static bool RunIsUnfit => EndlessLeaderboardRules.DebugRun() || EndlessCheckpoint.TestResumedRun;
 
-    static bool OnEndlessPlanet => GameManager.instance.OrNull()?.currentPlanetDataSO is { endlessLevel: true };
-
     bool IsFree => registered && !busy && !TapBasicCloudSave.Busy;
 
     bool RetryIsDue => KeldmarkAnalytics.SdkReady && Clock.RealTime >= retryAt;
@@ -58,7 +56,7 @@ public sealed partial class TapEndlessLeaderboard : Component, ILeaderboardCallb
     public static void BeginRun()
     {
         var client = Initialize();
-        eligible = OnEndlessPlanet && !RunIsUnfit;
+        eligible = EndlessCheckpoint.OnEndlessPlanet && !RunIsUnfit;
         client.runAccount = client.account;
     }
 
@@ -68,7 +66,7 @@ public sealed partial class TapEndlessLeaderboard : Component, ILeaderboardCallb
     {
         if (RunIsUnfit)
             eligible = false;
-        if (!eligible || !instance.Exists() || !OnEndlessPlanet || wave <= 0)
+        if (!eligible || !instance.Exists() || !EndlessCheckpoint.OnEndlessPlanet || wave <= 0)
             return;
         if (GameManager.instance.thisGamePlayingState != GameManager.GamePlayingState.Playing)
             return;

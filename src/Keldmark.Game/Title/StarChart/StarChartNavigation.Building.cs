@@ -19,8 +19,10 @@ public sealed partial class StarChartNavigation
         background.SendToBack();
 
         var root = Box(panel.Owner, "航行日志 · Star chart", new(-226, 37), listView?.Size ?? new(985, 816));
+
+        // Not by world position: the panel, their common parent, has no scale yet as it opens.
         if (listView.Exists())
-            root.Position = listView.Position;
+            root.LocalPosition = listView.LocalPosition;
         root.AddImage(Color.Clear, catchesPointer: true);
 
         var chart = root.Add(new StarChartNavigation { owner = panel });

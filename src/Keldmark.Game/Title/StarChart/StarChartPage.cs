@@ -8,12 +8,16 @@ static class StarChartPage
     const float ColumnWidth = 526;
     const float ColumnX = 567;
 
+    // Between the planet card and the strip at the left edge, where the leaderboard and the checkpoint picker stand.
+    const float ChartX = -128;
+    const float ChartWidth = 800;
+
     public static LevelChoosePanel Build(TitleCanvas title)
     {
         var page = title.Owner.AddChild("levelChoosePanel").Stretch().Inactive();
         var panel = page.Add<LevelChoosePanel>();
         AddNebula(page);
-        panel.containerPrefab = NodeTemplate(page);
+        panel.containerPrefab = NodeTemplate(AddListView(page));
         panel.selectBox = page.AddChild("selectBox").Place(0, 0, 160, 160).Inactive().AddIcon(Content.Art("ui/selectBox"));
         panel.arrow = page.AddChild("arrow").Place(0, 0, 48, 48).Inactive().AddIcon(Content.Art("ui/arrow"));
 
@@ -39,13 +43,22 @@ static class StarChartPage
         nebula.AddChild("teal").Place(130, -260, 1400, 1200).AddImage(new(0.05f, 0.4f, 0.46f, 0.34f), glow);
 
         // These rules mark the edges at which the map is cut off.
-        nebula.AddChild("rule").Place(-226, 338, 953, 2).AddImage(ReportUITheme.Accent.WithAlpha(0.25f));
-        nebula.AddChild("rule").Place(-226, -318, 953, 2).AddImage(ReportUITheme.Accent.WithAlpha(0.25f));
+        nebula.AddChild("rule").Place(ChartX, 338, ChartWidth - 32, 2).AddImage(ReportUITheme.Accent.WithAlpha(0.25f));
+        nebula.AddChild("rule").Place(ChartX, -318, ChartWidth - 32, 2).AddImage(ReportUITheme.Accent.WithAlpha(0.25f));
     }
 
-    static LevelDataContainer NodeTemplate(SceneObject page)
+    /// <summary>Holds the nodes until the chart takes them over, and with them this view's place and size.</summary>
+    static SceneObject AddListView(SceneObject page)
     {
-        var node = page.AddChild("levelDataContainer").Place(0, 0, 160, 160).Inactive();
+        var view = page.AddChild("listView").Place(ChartX, 37, ChartWidth, 816);
+        var content = view.AddChild("content").Stretch();
+        view.Add(new UiScrollView { Viewport = view, Content = content });
+        return content;
+    }
+
+    static LevelDataContainer NodeTemplate(SceneObject list)
+    {
+        var node = list.AddChild("levelDataContainer").Place(0, 0, 160, 160).Inactive();
         var cell = node.Add(new LevelDataContainer
         {
             containerImage = node.AddImage(Color.White, Content.Art("ui/circle"), catchesPointer: true),
