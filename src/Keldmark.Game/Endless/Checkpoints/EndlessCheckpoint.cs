@@ -40,8 +40,6 @@ public static partial class EndlessCheckpoint
 
     public static bool PickerEnabled => DebugManager.instance.OrNull() is { enableEndlessCheckpointEntry: true };
 
-    public static bool OnEndlessPlanet => GameManager.instance.OrNull()?.currentPlanetDataSO is { endlessLevel: true };
-
     public static bool IsCheckpointWave(int wave) => Waves.Contains(wave);
 
     public static string PathFor(int wave) => IsCheckpointWave(wave)
@@ -55,7 +53,7 @@ public static partial class EndlessCheckpoint
     public static void CaptureBeforeWave()
     {
         var wave = GameManager.instance.waveIndex + 1;
-        if (!OnEndlessPlanet || !ShouldCapture(wave, ResumedRun, ResumeWave))
+        if (!GameManager.OnEndlessPlanet || !ShouldCapture(wave, ResumedRun, ResumeWave))
             return;
 
         try
@@ -122,7 +120,7 @@ public static partial class EndlessCheckpoint
             Validate(snapshot, automatic: false);
             if (snapshot.wave != wave)
                 throw new InvalidDataException("Checkpoint wave mismatch");
-            if (!OnEndlessPlanet || GameManager.instance.currentPlanetIndex != snapshot.planet)
+            if (!GameManager.OnEndlessPlanet || GameManager.instance.currentPlanetIndex != snapshot.planet)
                 throw new InvalidDataException("Select the checkpoint's endless planet first");
 
             pending = snapshot;

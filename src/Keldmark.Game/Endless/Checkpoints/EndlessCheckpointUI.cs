@@ -49,7 +49,7 @@ public sealed class EndlessCheckpointUI : Component
         if (!chart.Exists() || !chart.Owner.IsActive)
             return;
 
-        var endless = EndlessCheckpoint.OnEndlessPlanet;
+        var endless = GameManager.OnEndlessPlanet;
         RefreshPager(chart.Owner, endless);
         for (var index = 0; index < buttons.Length; index++)
             RefreshButton(chart.Owner, index, endless);

@@ -16,7 +16,7 @@ public sealed class RecyclingBonusHUD : Component
     float nextRefresh;
 
     static bool IsShown =>
-        EndlessCheckpoint.OnEndlessPlanet
+        GameManager.OnEndlessPlanet
         && GameManager.Visible(GameManager.instance.gameCanvas)
         && GameManager.instance.thisGamePlayingState != GameManager.GamePlayingState.GameOver
         && TempDataManager.instance.OrNull() is { recycleDamageBonus: > 0 } or { recycleOreBonus: > 0 };

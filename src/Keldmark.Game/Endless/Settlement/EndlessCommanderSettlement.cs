@@ -25,7 +25,7 @@ public sealed partial class EndlessCommanderSettlement : Component
     int startingLevel;
     Reward reward;
 
-    public static bool Eligible => EndlessCheckpoint.OnEndlessPlanet && !TrainingRange.IsActive;
+    public static bool Eligible => GameManager.OnEndlessPlanet && !TrainingRange.IsActive;
 
     static CommanderLevelManager Commander => CommanderLevelManager.instance;
 

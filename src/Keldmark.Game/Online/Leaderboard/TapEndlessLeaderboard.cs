@@ -56,7 +56,7 @@ public sealed partial class TapEndlessLeaderboard : Component, ILeaderboardCallb
     public static void BeginRun()
     {
         var client = Initialize();
-        eligible = EndlessCheckpoint.OnEndlessPlanet && !RunIsUnfit;
+        eligible = GameManager.OnEndlessPlanet && !RunIsUnfit;
         client.runAccount = client.account;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class TapEndlessLeaderboard : Component, ILeaderboardCallb
     {
         if (RunIsUnfit)
             eligible = false;
-        if (!eligible || !instance.Exists() || !EndlessCheckpoint.OnEndlessPlanet || wave <= 0)
+        if (!eligible || !instance.Exists() || !GameManager.OnEndlessPlanet || wave <= 0)
             return;
         if (GameManager.instance.thisGamePlayingState != GameManager.GamePlayingState.Playing)
             return;

@@ -22,7 +22,7 @@ public static partial class EndlessRunExport
     /// <summary>The record of the wave being fought.</summary>
     static Wave? current;
 
-    public static bool IsEndless => GameManager.instance.OrNull() is { currentPlanetDataSO.endlessLevel: true };
+    public static bool IsEndless => GameManager.OnEndlessPlanet;
 
     static GameManager Game => GameManager.instance;
 

@@ -28,11 +28,9 @@ public sealed partial class RelicDataSO : DataAsset
     public int maxLevel = Unlimited;
 
     // These two relics grow without bound, so endless planets give them gentler numbers.
-    public bool UsesEndlessIronBlockRules => relicName == "ironBlock" && IsOnEndlessPlanet;
+    public bool UsesEndlessIronBlockRules => relicName == "ironBlock" && GameManager.OnEndlessPlanet;
 
-    public bool UsesEndlessGoldenSandpaperRules => relicName == "goldenSandpaper" && IsOnEndlessPlanet;
-
-    static bool IsOnEndlessPlanet => GameManager.instance.OrNull()?.currentPlanetDataSO is { endlessLevel: true };
+    public bool UsesEndlessGoldenSandpaperRules => relicName == "goldenSandpaper" && GameManager.OnEndlessPlanet;
 
     public int GetRelicLevel()
     {
