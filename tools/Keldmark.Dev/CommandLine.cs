@@ -7,6 +7,8 @@ sealed class CommandLine(string[] arguments)
 
     public string? Option(string name) => arguments.SkipWhile(argument => argument != "--" + name).ElementAtOrDefault(1);
 
+    public int? Integer(string name) => Option(name) is { } text ? int.Parse(text) : null;
+
     public Vector2? Size(string name) =>
         Option(name)?.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : null;
 }

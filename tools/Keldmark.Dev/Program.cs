@@ -4,6 +4,8 @@ using Keldmark.Dev;
 const string Usage = """
     ./dev tour DIR [--lang en] [--size 1920x1080] [--only NAME]
         Visits every screen in the real window and writes one PNG each, plus contact sheets of all sprites.
+    ./dev monkey [--seed 1] [--minutes 30] [--round N]
+        Plays with random input, headless, and reports errors and states that no input leaves.
     ./dev showcase
         Opens a scene that shows off the engine's drawing, text and controls.
     """;
@@ -13,6 +15,8 @@ switch (line.Words)
 {
     case ["tour", var folder]:
         return Tour.Run(folder, line.Option("lang") ?? "en", line.Size("size") ?? new(1920, 1080), line.Option("only") ?? "");
+    case ["monkey"]:
+        return Monkey.RunAndReport(line.Integer("seed") ?? 1, line.Integer("minutes") ?? 30, line.Integer("round"));
     case ["showcase"]:
         return DesktopHost.Run(Showcase.Definition, []);
     default:

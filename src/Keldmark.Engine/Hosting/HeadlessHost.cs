@@ -70,6 +70,7 @@ public class HeadlessHost : IHost, IDisposable
     public void Restart(Action? whileClosed = null)
     {
         Loop.Dispose();
+        QuitRequested = false;
         whileClosed?.Invoke();
         Loop = new(game, this, options.ScreenSize, options.Seed);
         Step();
