@@ -73,7 +73,7 @@ public sealed class GameLoop : IDisposable
     public void Dispose()
     {
         World.Clear();
-        Log.Guard(Preferences.Save);
+        Preferences.Save();
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
 

@@ -25,7 +25,20 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString());
 
+    /// <summary>Writes the file. A disk that refuses is logged; the values then wait in memory for the next try.</summary>
     public static void Save()
+    {
+        try
+        {
+            SaveOrThrow();
+        }
+        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
+        {
+            Log.Warning("The preferences could not be written: " + fault.Message);
+        }
+    }
+
+    public static void SaveOrThrow()
     {
         if (!changed)
             return;
@@ -44,23 +57,10 @@ public static class Preferences
         {
             values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? throw new JsonException("Empty.");
         }
-        catch (Exception fault) when (fault is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is JsonException || StoredFiles.IsDiskFault(fault))
         {
-            KeepAside(fault);
-        }
-    }
-
-    static void KeepAside(Exception cause)
-    {
-        var aside = $"{path}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}";
-        Log.Warning($"The preferences could not be read and start afresh; the old file is kept as {aside}. {cause.Message}");
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The damaged preferences could not be moved: {fault.Message}");
+            Log.Warning("The preferences could not be read and start afresh: " + fault.Message);
+            StoredFiles.KeepAside(path);
         }
     }
 }

@@ -34,6 +34,17 @@ public static class RecordJson
         return ReadRecord(document.RootElement, type);
     }
 
+    /// <summary>Also refuses an object with none of the record's members, which would otherwise read as a new record.</summary>
+    public static T ReadRecognised<T>(string json) where T : new()
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        var record = (T)ReadRecord(root, typeof(T));
+        return Array.Exists(FieldsOf(typeof(T)), field => root.TryGetProperty(field.Name, out _))
+            ? record
+            : throw new JsonException($"The object has no member of {typeof(T).Name}.");
+    }
+
     /// <summary>A deep copy, made by writing the record and reading it back.</summary>
     public static T Copy<T>(T record) where T : notnull, new() => Read<T>(Write(record));
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Keldmark4.Core;
+using Keldmark4.Tests.Safety;
 using Keldmark4.Title;
 using static Keldmark4.Endless.EndlessCheckpoint;
 
@@ -84,6 +85,19 @@ public class CheckpointTests
 
         Assert.False(pager.Overlaps(map));
         Assert.False(Run.titleCanvas.levelChoosePanel.currentPlanetDescText.Owner.ScreenRect.Overlaps(map));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages.All), MemberType = typeof(Damages))]
+    public void AnUnreadableCheckpointIsLockedAndCannotBeResumed(Damage damage)
+    {
+        using var game = AtPicker();
+        damage.DoTo(PathFor(10));
+        game.Run(0.6f);
+
+        Assert.True(game.ShowsText("WAVE 10 · LOCKED"));
+        Assert.False(RequestResume(10));
+        Assert.Contains(game.LogLines, line => line.Message.StartsWith("Cannot resume checkpoint: "));
     }
 
     static GameDriver AtPicker()

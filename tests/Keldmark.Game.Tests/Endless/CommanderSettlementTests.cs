@@ -46,7 +46,6 @@ public class CommanderSettlementTests
     public void AFailedSaveDoesNotTrapThePlayer(bool beforeTheAward, string status)
     {
         using var game = GameDriver.Armed();
-        game.Tolerate("save3.json.tmp");
         GameManager.instance.waveIndex = 10;
         GameManager.instance.RetireEndlessRun();
         if (!beforeTheAward)

@@ -3,6 +3,7 @@ using Keldmark4.Core;
 using Keldmark4.Endless;
 using Keldmark4.Online;
 using Keldmark4.Relics;
+using Keldmark4.Tests.Safety;
 
 namespace Keldmark4.Tests.Endless;
 
@@ -125,6 +126,20 @@ public class RunRecoveryTests
         game.Relaunch(() => File.WriteAllText(path + ".bak", "not json"));
         Assert.False(game.ShowsText(Entry));
         Assert.NotNull(RunRecovery.LastError);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages.All), MemberType = typeof(Damages))]
+    public void AnUnreadableRecordIsLoggedAndTheRunContinuesFromTheWaveBefore(Damage damage)
+    {
+        using var game = Interrupted();
+        var path = RecordPath;
+
+        game.Relaunch(() => damage.DoTo(path));
+        game.ContinueLastRun();
+
+        Assert.Equal(1, Run.waveIndex);
+        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.StartsWith("Run recovery"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Keldmark.Desktop;
 using Keldmark4.Core;
 using Keldmark4.Online;
+using Keldmark4.Tests.Safety;
 using static Keldmark.Dev.OnlineSteps;
 
 namespace Keldmark4.Tests.Online;
@@ -62,7 +63,6 @@ public sealed class CloudSaveTests
     public void ARestoreStillReloadsWhenThePreferencesCannotBeWritten()
     {
         using var game = WithArchive(out var dialog);
-        game.Tolerate(Preferences.FileName);
         var obstacle = Directory.CreateDirectory(Path.Combine(game.DataFolder, Preferences.FileName + ".tmp"));
 
         game.ClickButton(Restore);
@@ -100,6 +100,22 @@ public sealed class CloudSaveTests
         AssertLogged(game, reason);
         Assert.Equal(3, RecordJson.Read<GameFile>(File.ReadAllText(GameFileManager.JsonSavePath())).diamondCount);
         Assert.Empty(Directory.GetFiles(game.DataFolder, "before-cloud-restore-*"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages.All), MemberType = typeof(Damages))]
+    public void ADamagedArchiveIsRefusedAndTheLocalSaveStays(Damage damage)
+    {
+        using var game = WithArchive(out var dialog);
+        damage.DoTo(Directory.GetFiles(game.DataFolder, "archive-*", SearchOption.AllDirectories).Single());
+
+        game.ClickThrough(Restore, Confirm);
+        game.Run(0.5f);
+
+        Assert.StartsWith(Advice, dialog.message.Text);
+        AssertLogged(game, "[TapCloudSaveUI]");
+        game.Restart();
+        Assert.Equal(3, Save.diamondCount);
     }
 
     [Fact]

@@ -15,6 +15,13 @@ public sealed partial class GameDriver : HeadlessHost
     {
     }
 
+    GameDriver(HeadlessOptions host) : base(GameScene.Definition with { Prepare = LocalServices.Provide }, host)
+    {
+    }
+
+    /// <summary>A launch on a data folder just as it was left, before its first frame.</summary>
+    public static GameDriver OnFolder(string dataFolder) => new(new HeadlessOptions { DataFolder = dataFolder });
+
     /// <summary>A launch with no save, before its first frame: the opening story is about to play.</summary>
     public static GameDriver FirstLaunch(Launch? launch = null) => new(launch ?? new(), null);
 

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.DevTools;
 using Keldmark4.Relics;
+using Keldmark4.Waves;
 
 namespace Keldmark.Dev;
 
@@ -9,10 +11,13 @@ namespace Keldmark.Dev;
 /// Plays the real game with random input, in rounds that each have a launch and a save of their own.
 /// A seed always gives the same rounds, so a find can be repeated.
 /// </summary>
-public sealed class Monkey : IDisposable
+public sealed class Monkey
 {
     const float RoundMinutes = 5;
     const float LongFrameSeconds = 0.1f;
+    const float SecondsAtTitle = 15;
+    const float SecondsToReportABlock = 5;
+    const int LatestEndlessWave = 60;
     const int ActionsBetweenStallChecks = 5;
     const string BlockedRunWarning = "[WaveFlow] Progress blocked";
 
@@ -21,17 +26,14 @@ public sealed class Monkey : IDisposable
     readonly Random random;
     readonly Findings findings;
     readonly GameDriver game;
-    readonly DateTime launched;
-    readonly bool unlocked;
+    bool likesFighting;
+    DateTime lastInRun;
+    DateTime lastInShop;
     int lastWave;
 
-    Monkey(int seed, bool unlocked, Findings findings)
+    Monkey(GameDriver game, Random random, Findings findings)
     {
-        (random, this.findings, this.unlocked) = (new(seed), findings, unlocked);
-        var launch = new Launch { Host = new() { Seed = seed }, Language = Pick(Languages), AdConsent = unlocked || OneIn(2) };
-        launch = OneIn(2) ? launch.WithConsent() : launch;
-        game = unlocked ? GameDriver.AtTitle(launch) : GameDriver.FirstLaunch(launch);
-        launched = game.UtcNow;
+        (this.game, this.random, this.findings) = (game, random, findings);
 
         // Errors are counted from the log instead of being thrown.
         game.Tolerate("");
@@ -59,6 +61,14 @@ public sealed class Monkey : IDisposable
         return findings.Errors + findings.Stalls == 0 ? 0 : 1;
     }
 
+    /// <summary>Some minutes of random input for a game that is already running. The game's errors no longer throw.</summary>
+    public static Findings Play(GameDriver game, int seed, float minutes, TextWriter output)
+    {
+        var findings = new Findings(output);
+        new Monkey(game, new(seed), findings).PlayFor(minutes);
+        return findings;
+    }
+
     public static Findings Play(int seed, float minutes, TextWriter output, int? onlyRound = null)
     {
         var findings = new Findings(output);
@@ -68,31 +78,42 @@ public sealed class Monkey : IDisposable
                 continue;
 
             findings.Place = $"seed {seed} round {round}";
-            using var monkey = new Monkey(seed * 1000 + round, unlocked: round % 3 != 0, findings);
-            monkey.PlayRound(MathF.Min(RoundMinutes, minutes - round * RoundMinutes));
+            PlayRound(seed * 1000 + round, unlocked: round % 3 != 0, MathF.Min(RoundMinutes, minutes - round * RoundMinutes), findings);
         }
 
         return findings;
     }
 
-    public void Dispose()
+    static void PlayRound(int seed, bool unlocked, float minutes, Findings findings)
     {
-        game.Dispose();
-        ReadLog();
+        var random = new Random(seed);
+        var launch = new Launch
+        {
+            Host = new() { Seed = seed },
+            Language = Languages[random.Next(Languages.Length)],
+            AdConsent = unlocked || random.Next(2) == 0,
+        };
+        launch = random.Next(2) == 0 ? launch.WithConsent() : launch;
+
+        var game = unlocked ? GameDriver.AtTitle(launch) : GameDriver.FirstLaunch(launch);
+        var monkey = new Monkey(game, random, findings);
+        if (unlocked)
+            monkey.Guarded(monkey.BecomeAVeteran);
+        monkey.PlayFor(minutes);
+        monkey.Guarded(game.Dispose);
     }
 
-    void PlayRound(float minutes)
+    void PlayFor(float minutes)
     {
         var hands = new MonkeyHands(game, random, findings);
         var stalls = new StallFinder(game);
-        if (unlocked)
-            Guarded(BecomeAVeteran);
-
-        for (var turn = 1; (game.UtcNow - launched).TotalMinutes < minutes; turn++)
+        var end = game.UtcNow.AddMinutes(minutes);
+        for (var turn = 1; game.UtcNow < end; turn++)
         {
             Guarded(hands.Act);
             Guarded(Linger);
             Guarded(() => game.Loop.Draw());
+            Guarded(KeepFighting);
             if (turn % ActionsBetweenStallChecks == 0 && stalls.Check() is { } stall)
             {
                 findings.NoteStall(stall);
@@ -113,11 +134,30 @@ public sealed class Monkey : IDisposable
         saves.currentGameFile.FillWallet(Pick([0, 500, 1_000_000]));
         saves.SaveGameFile();
         game.Relaunch();
-        if (OneIn(3))
+        likesFighting = !OneIn(4);
+    }
+
+    /// <summary>Left to itself, the monkey would spend nearly all its time in menus.</summary>
+    void KeepFighting()
+    {
+        if (Run.thisGameState != GameManager.GameState.Title)
+            lastInRun = game.UtcNow;
+        if (!likesFighting || (game.UtcNow - lastInRun).TotalSeconds < SecondsAtTitle)
             return;
 
-        // Left to itself, the monkey would seldom get far enough on the star chart.
-        game.StartRun(OneIn(3) ? GameDriver.EndlessPlanet : Pick(Content.LoadAll<LevelDataSO>(LevelDataSO.Folder)).levelIndex);
+        var planet = OneIn(3) ? GameDriver.EndlessPlanet : Pick(Content.LoadAll<LevelDataSO>(LevelDataSO.Folder)).levelIndex;
+        findings.NoteAction($"launch again and land on planet {planet}");
+        game.Relaunch();
+        game.StartRun(planet);
+        if (OneIn(3) || Run.thisGameState == GameManager.GameState.Title)
+            return;
+
+        // A head start, to reach the late waves and their monsters.
+        Run.waveIndex = random.Next(Run.currentPlanetDataSO.endlessLevel ? LatestEndlessWave : Run.waveTotal);
+        Run.thisTimeScaleType = Pick(Enum.GetValues<GameManager.TimeScaleType>());
+        TheBase.instance.lifeCurrent = TheBase.instance.lifeMax *= 1000;
+        foreach (var weapon in Enumerable.Range(0, random.Next(8)).Select(_ => Pick(Arena.AllWeapons)).Distinct())
+            game.GiveWeapon(weapon.thisWeaponType);
     }
 
     /// <summary>Lets some time pass, and in a run hands out what would take long to earn.</summary>
@@ -131,7 +171,7 @@ public sealed class Monkey : IDisposable
 
         if (Run.waveIndex != lastWave && (lastWave = Run.waveIndex) > 0)
             findings.WavesFought++;
-        if (OneIn(4))
+        if (OneIn(2))
         {
             var relic = Pick(RelicManager.AllRelics);
             findings.NoteAction("relic " + relic.relicName);
@@ -140,7 +180,10 @@ public sealed class Monkey : IDisposable
 
         if (OneIn(10))
             MoneyManager.instance.AddGold(random.Next(5000));
-        game.Step(OneIn(4) ? 0 : random.Next(30), LongFrameSeconds);
+        if (likesFighting && OneIn(2))
+            Run.timer = Run.miningTimeInterval;
+        for (var frames = OneIn(4) ? 0 : random.Next(50); frames > 0 && RunIsGoing; frames--)
+            game.Step(1, LongFrameSeconds);
     }
 
     void Guarded(Action step)
@@ -151,11 +194,16 @@ public sealed class Monkey : IDisposable
 
     void ReadLog()
     {
+        // The game's own watch also reports a player who merely browses the upgrade shop.
+        if (GameManager.Visible(UpgradePanel.instance))
+            lastInShop = game.UtcNow;
+        var browsing = (game.UtcNow - lastInShop).TotalSeconds < SecondsToReportABlock;
+
         foreach (var (level, message) in game.LogLines)
         {
             if (level == LogLevel.Error)
                 findings.NoteError(message);
-            else if (message.StartsWith(BlockedRunWarning))
+            else if (message.StartsWith(BlockedRunWarning) && !browsing)
                 findings.NoteStall(message);
         }
 

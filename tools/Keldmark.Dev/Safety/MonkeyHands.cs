@@ -127,6 +127,6 @@ sealed partial class MonkeyHands(GameDriver game, Random random, Findings findin
 
     T Pick<T>(T[] items) => items[random.Next(items.Length)];
 
-    [GeneratedRegex("quit|exit|retire|restart|reset|clear|giveup", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("\\.Pause|quit|exit|retire|restart|reset|clear|giveup", RegexOptions.IgnoreCase)]
     private static partial Regex WaysOut();
 }

@@ -30,6 +30,9 @@ public sealed partial class GameFileManager : Component
     // A developer's record must never reach the player's file, even once the switch is off again.
     bool SavesLocally => DebugManager.useLocalSaveFile || loadedFromLocalSave;
 
+    /// <summary>The disk refused the last save, so the newest progress is only in memory.</summary>
+    public static bool LastWriteFailed { get; private set; }
+
     public static string JsonSavePath() => Path.Combine(App.DataFolder, SaveFileName);
 
     protected override void OnCreate()
@@ -43,13 +46,12 @@ public sealed partial class GameFileManager : Component
     public void LoadGameFile()
     {
         currentOptionsFile = ReadPreference<OptionsFile>(OptionsKey) ?? new();
+        SaveRepair.Mend(currentOptionsFile);
         loadedFromLocalSave = DebugManager.useLocalSaveFile;
 
-        var stored = loadedFromLocalSave
-            ? ReadPreference<GameFile>(localFileSaveString)
-            : ReadFile(JsonSavePath()) ?? ReadFile(JsonSavePath() + ".bak") ?? ReadPreference<GameFile>(SaveCopyKey);
-        if (stored is not null)
+        if ((loadedFromLocalSave ? ReadPreference<GameFile>(localFileSaveString) : ReadNewestSave()) is { } stored)
         {
+            SaveRepair.Mend(stored);
             currentGameFile = stored;
             return;
         }
@@ -58,19 +60,42 @@ public sealed partial class GameFileManager : Component
         SaveGameFile();
     }
 
-    /// <summary>Writes the save and the options. A failure to write reaches the caller.</summary>
+    /// <summary>
+    /// Writes the save and the options. A full or read-only disk is only logged, because it must not break off the start
+    /// or the end of a run half-way; the progress stays in memory, and the next save that succeeds stores it.
+    /// </summary>
     public void SaveGameFile()
+    {
+        try
+        {
+            SaveOrThrow();
+        }
+        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
+        {
+            Log.Warning("Save could not be written; progress is kept only until the game closes: " + fault.Message);
+        }
+    }
+
+    /// <summary>For a caller that must not go on unless the save is on the disk.</summary>
+    public void SaveOrThrow()
     {
         if (savesAreHeld || TrainingRange.IsActive)
             return;
 
         Preferences.SetString(SavesLocally ? localFileSaveString : SaveCopyKey, RecordJson.Write(currentGameFile));
-        Preferences.Save();
+        LastWriteFailed = true;
         if (SavesLocally)
-            return;
+        {
+            Preferences.SaveOrThrow();
+        }
+        else
+        {
+            Preferences.Save();
+            RunRecoveryStore.WriteAtomic(JsonSavePath(), RecordJson.Write(currentGameFile, indented: true), backup: true);
+            Preferences.SetString(OptionsKey, RecordJson.Write(currentOptionsFile));
+        }
 
-        RunRecoveryStore.WriteAtomic(JsonSavePath(), RecordJson.Write(currentGameFile, indented: true), backup: true);
-        Preferences.SetString(OptionsKey, RecordJson.Write(currentOptionsFile));
+        LastWriteFailed = false;
     }
 
     /// <summary>
@@ -91,10 +116,10 @@ public sealed partial class GameFileManager : Component
         try
         {
             WithSavesHeld(changes);
-            SaveGameFile();
+            SaveOrThrow();
             return true;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
         {
             Log.Warning("Save could not be written; the change was undone: " + fault.Message);
             RollBack(fileBefore, stockBefore);
@@ -112,6 +137,9 @@ public sealed partial class GameFileManager : Component
         SaveGameFile();
         GameManager.instance.RestartGame();
     }
+
+    [BeforeFirstScene]
+    static void ResetStatics() => LastWriteFailed = false;
 
     void WithSavesHeld(Action changes)
     {
@@ -138,18 +166,33 @@ public sealed partial class GameFileManager : Component
         RelicManager.instance.ReloadData();
     }
 
+    // After a failed write the files are behind the copy in the preferences, which outlives a scene reload in memory.
+    static GameFile? ReadNewestSave() =>
+        (LastWriteFailed ? ReadPreference<GameFile>(SaveCopyKey) : null)
+        ?? ReadFile(JsonSavePath())
+        ?? ReadFile(JsonSavePath() + ".bak")
+        ?? ReadPreference<GameFile>(SaveCopyKey);
+
     static GameFile? ReadFile(string path)
     {
+        if (!File.Exists(path))
+            return null;
+
         try
         {
-            var text = File.Exists(path) ? File.ReadAllText(path) : "";
-            return text.Length == 0 ? null : RecordJson.Read<GameFile>(text);
+            if (File.ReadAllText(path) is { Length: > 0 } text)
+                return RecordJson.ReadRecognised<GameFile>(text);
+
+            Log.Warning($"Save file {path} is empty; trying backup.");
         }
         catch (Exception fault)
         {
             Log.Warning("Save could not load; trying backup: " + fault.Message);
-            return null;
         }
+
+        // Left in place, it would become the next backup, in place of the good one.
+        StoredFiles.KeepAside(path);
+        return null;
     }
 
     static T? ReadPreference<T>(string key) where T : class, new()
@@ -157,7 +200,7 @@ public sealed partial class GameFileManager : Component
         var text = Preferences.GetString(key);
         try
         {
-            return text.Length == 0 ? null : RecordJson.Read<T>(text);
+            return text.Length == 0 ? null : RecordJson.ReadRecognised<T>(text);
         }
         catch (JsonException fault)
         {

@@ -70,7 +70,12 @@ public static partial class RunRecovery
         {
             var record = RecordJson.Read<Record>(text);
             if (!ValidRecord(session, profile, record))
+            {
+                // The record of an earlier run stays until the open one has reached its first wave.
+                if (record.session == session || !RunRecoveryStore.IsId(record.session))
+                    Log.Warning("Run recovery refused a record that is damaged or belongs to another save.");
                 return false;
+            }
 
             var snapshot = RecordJson.Read<Snapshot>(record.payload);
             ValidateRunSnapshot(snapshot);
@@ -80,7 +85,7 @@ public static partial class RunRecovery
         }
         catch (Exception fault)
         {
-            LastError = fault.Message;
+            Warn("read", fault);
             return false;
         }
     }

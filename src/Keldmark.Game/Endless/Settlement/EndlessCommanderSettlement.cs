@@ -107,19 +107,11 @@ public sealed partial class EndlessCommanderSettlement : Component
             return true;
 
         claimedRuns.Add(run.endlessCommanderRunId);
-        try
-        {
-            if (reward.Total > 0)
-                Commander.AddSettlementExperience(reward.Total);
-            else
-                GameFileManager.instance.SaveGameFile();
-            return true;
-        }
-        catch (Exception fault)
-        {
-            Log.Error("Commander experience could not be saved: " + fault);
-            return false;
-        }
+        if (reward.Total > 0)
+            Commander.AddSettlementExperience(reward.Total);
+        else
+            GameFileManager.instance.SaveGameFile();
+        return !GameFileManager.LastWriteFailed;
     }
 
     void Finish(string outcome)

@@ -114,7 +114,7 @@ public static class LabResearchReset
             return;
 
         Preferences.SetString(DebugManager.useLocalSaveFile ? "labResetBackupLocal" : "labResetBackup", RecordJson.Write(Save));
-        Preferences.Save();
+        Preferences.SaveOrThrow();
         ReplaceSave(plan.result);
         foreach (var (kind, count) in plan.refund)
             MoneyManager.instance.AddOre(kind, count);
@@ -176,7 +176,7 @@ public static class LabResearchReset
         saves.currentGameFile = replacement;
         try
         {
-            saves.SaveGameFile();
+            saves.SaveOrThrow();
         }
         catch
         {

@@ -45,7 +45,7 @@ public static class TapBasicCloudSave
         try
         {
             await Verify(preview);
-            GameFileManager.instance.SaveGameFile();
+            GameFileManager.instance.SaveOrThrow();
             var save = GameFileManager.instance.currentGameFile;
             var path = WriteUploadFile(save, preview.account);
             var summary = $"{BasicCloudSaveData.Summary(save)} | {Clock.UtcNow:yyyy-MM-dd HH:mm} UTC";
@@ -146,7 +146,7 @@ public static class TapBasicCloudSave
         // From here on nothing may prevent the reload, or the old wallet would write its ore into the restored save.
         GameFileManager.instance.currentGameFile = restored;
         Preferences.SetString(GameFileManager.SaveCopyKey, text);
-        Log.Guard(Preferences.Save);
+        Preferences.Save();
         Log.Guard(EndlessCheckpoint.CancelAutomaticResume);
         GameManager.instance.RestartGame();
     }

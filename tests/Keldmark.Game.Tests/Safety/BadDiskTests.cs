@@ -1,0 +1,64 @@
+using Keldmark4.Core;
+using Keldmark4.Hud;
+
+namespace Keldmark4.Tests.Safety;
+
+public sealed class BadDiskTests
+{
+    static GameFile Save => GameFileManager.instance.currentGameFile;
+
+    public static TheoryData<BadDisk.Fault> Faults => [.. Enum.GetValues<BadDisk.Fault>()];
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void ARunCanBePlayedTheFilesStayWholeAndTheNextGoodSaveCatchesUp(BadDisk.Fault fault)
+    {
+        using var game = GameDriver.Armed(planet: 1);
+        game.JumpToWave(1);
+        game.Relaunch();
+        var filesBefore = StoredTexts(game);
+
+        using (new BadDisk(game.DataFolder, fault))
+        {
+            game.Relaunch();
+            game.ContinueLastRun();
+            GameManager.instance.GamwWin();
+            game.WaitFor<ResultScreen>();
+            ReturnToTitle(game);
+
+            Assert.Equal(2, Save.reachLevel);
+            Assert.Contains(game.LogLines, line => line.Message.StartsWith("Save could not be written"));
+        }
+
+        Assert.Equal(filesBefore, StoredTexts(game));
+        GameFileManager.instance.SaveGameFile();
+        game.Restart();
+        Assert.Equal(2, Save.reachLevel);
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void AFirstLaunchStartsAndRandomInputFindsNothing(BadDisk.Fault fault)
+    {
+        BadDisk? disk = null;
+        var launch = new Launch { AdConsent = false, Host = new() { PrepareDataFolder = folder => disk = new(folder, fault) } };
+        using var game = GameDriver.FirstLaunch(launch.WithConsent());
+        using (disk)
+        {
+            Assert.Contains(game.LogLines, line => line.Message.StartsWith("Save could not be written"));
+            MonkeyTests.AssertNoFinds(game, minutes: 1);
+            Assert.False(File.Exists(GameFileManager.JsonSavePath()));
+        }
+    }
+
+    static void ReturnToTitle(GameDriver game)
+    {
+        var run = GameManager.instance;
+        run.RestartGame();
+        game.RunUntil(() => !run.Exists(), 5);
+        game.Step(2);
+    }
+
+    static List<(string, string)> StoredTexts(GameDriver game) =>
+        [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order().Select(file => (file, File.ReadAllText(file)))];
+}
