@@ -8,6 +8,8 @@ const string Usage = """
         Plays with random input, headless, and reports errors and states that no input leaves.
     ./dev crash [--kills 200] [--seed 1]
         Kills the game while it saves, buys research and records a run, and checks what each next launch loads.
+    ./dev bench [wave]
+        Measures the heaviest wave, headless and in the window, and the launch. "wave" is the headless part alone.
     ./dev showcase
         Opens a scene that shows off the engine's drawing, text and controls.
     """;
@@ -23,6 +25,8 @@ switch (line.Words)
         return CrashTrial.Run(line.Integer("kills") ?? 200, line.Integer("seed") ?? 1);
     case [CrashVictim.Command, var folder]:
         return CrashVictim.Live(folder, line.Integer("seed") ?? 1);
+    case ["bench", .. var part]:
+        return Bench.Run(part);
     case ["showcase"]:
         return DesktopHost.Run(Showcase.Definition, []);
     default:

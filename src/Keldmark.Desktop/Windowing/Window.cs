@@ -74,6 +74,9 @@ public sealed class Window : IDisposable
         return pixels;
     }
 
+    /// <summary>Returns when the GPU has finished what was last shown. Only measurements need that.</summary>
+    public void WaitUntilDrawn() => Device.GetBackBufferData(new(0, 0, 1, 1), new byte[4], 0, 4);
+
     public void Resize(int width, int height)
     {
         (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (width, height);

@@ -3,6 +3,8 @@ namespace Keldmark.Engine.Rendering;
 /// <summary>The orthographic view of the world, centred on its object and rolled by its angle.</summary>
 public sealed class Camera : Component
 {
+    (Vector2, float, float, Vector2) viewOfMatrix;
+
     /// <summary>The camera that was last enabled.</summary>
     public static Camera Main { get; private set; } = null!;
 
@@ -11,9 +13,21 @@ public sealed class Camera : Component
 
     public float PixelsPerUnit => Screen.Height / (2 * Size);
 
-    public Matrix3x2 ToScreen =>
-        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateRotation(-Owner.Angle * Calc.DegToRad)
-        * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+    public Matrix3x2 ToScreen
+    {
+        get
+        {
+            var view = (Position, Owner.Angle, Size, Screen.Size);
+            if (view != viewOfMatrix)
+            {
+                viewOfMatrix = view;
+                field = Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateRotation(-Owner.Angle * Calc.DegToRad)
+                    * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+            }
+
+            return field;
+        }
+    }
 
     public Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, ToScreen);
 

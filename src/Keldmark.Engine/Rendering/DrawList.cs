@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Keldmark.Engine.Rendering;
 
@@ -8,6 +10,10 @@ namespace Keldmark.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    const uint LowByteOfEachChannel = 0x0C080400;
+
+    static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
     readonly List<DrawCall> calls = [];
@@ -56,12 +62,17 @@ public sealed class DrawList
     {
         Use(region.Texture);
         var rgba = Pack(color);
+        var transform = Transform;
+        var corner = Vector2.Transform(area.Min, transform);
+        var across = new Vector2(transform.M11, transform.M12) * area.Width;
+        var up = new Vector2(transform.M21, transform.M22) * area.Height;
         var first = vertices.Count;
-        Add(area.Min, rgba, region.UvMin);
-        Add(new(area.Right, area.Bottom), rgba, new(region.UvMax.X, region.UvMin.Y));
-        Add(area.Max, rgba, region.UvMax);
-        Add(new(area.Left, area.Top), rgba, new(region.UvMin.X, region.UvMax.Y));
-        indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+        var quad = Append(vertices, 4);
+        quad[0] = new(corner, rgba, region.UvMin);
+        quad[1] = new(corner + across, rgba, new(region.UvMax.X, region.UvMin.Y));
+        quad[2] = new(corner + across + up, rgba, region.UvMax);
+        quad[3] = new(corner + up, rgba, new(region.UvMin.X, region.UvMax.Y));
+        AddIndices(first, QuadIndices);
     }
 
     /// <summary>Stretches only the middle of a sprite; each of its border pixels covers <paramref name="unitsPerPixel"/>.</summary>
@@ -100,11 +111,12 @@ public sealed class DrawList
             return;
 
         Use(region.Texture);
-        var first = vertices.Count;
-        foreach (ref readonly var point in mesh.Points)
-            Add(point.Position, Pack(point.Color), region.At(point.Uv));
-        foreach (var index in mesh.Indices)
-            indices.Add(first + index);
+        AddIndices(vertices.Count, mesh.Indices);
+        var transform = Transform;
+        var points = mesh.Points;
+        var added = Append(vertices, points.Length);
+        for (var i = 0; i < points.Length; i++)
+            added[i] = new(Vector2.Transform(points[i].Position, transform), Pack(points[i].Color), region.At(points[i].Uv));
     }
 
     internal void Begin()
@@ -118,14 +130,27 @@ public sealed class DrawList
 
     internal void End() => CloseCall();
 
-    void Add(Vector2 point, uint rgba, Vector2 uv) => vertices.Add(new(Vector2.Transform(point, Transform), rgba, uv));
+    static Span<T> Append<T>(List<T> list, int count)
+    {
+        CollectionsMarshal.SetCount(list, list.Count + count);
+        return CollectionsMarshal.AsSpan(list)[^count..];
+    }
 
+    void AddIndices(int firstVertex, ReadOnlySpan<int> relative)
+    {
+        var added = Append(indices, relative.Length);
+        for (var i = 0; i < relative.Length; i++)
+            added[i] = firstVertex + relative[i];
+    }
+
+    // All four channels at once: this runs for every vertex of a frame.
     uint Pack(Color color)
     {
-        color *= Tint;
-        var alpha = Calc.Clamp01(color.A) * 255;
-        uint Channel(float value) => (uint)(Calc.Clamp01(value) * alpha + 0.5f);
-        return Channel(color.R) | Channel(color.G) << 8 | Channel(color.B) << 16 | (Additive ? 0 : Channel(1)) << 24;
+        var tinted = Unsafe.BitCast<Color, Vector4>(color) * Unsafe.BitCast<Color, Vector4>(Tint);
+        var straight = Vector4.ClampNative(tinted, Vector4.Zero, Vector4.One);
+        var premultiplied = straight.WithElement(3, Additive ? 0 : 1) * (straight.W * 255) + new Vector4(0.5f);
+        var channels = Vector128.ConvertToInt32Native(premultiplied.AsVector128()).AsByte();
+        return Vector128.Shuffle(channels, Vector128.Create(LowByteOfEachChannel).AsByte()).AsUInt32().ToScalar();
     }
 
     void Use(Texture wanted)

@@ -9,34 +9,39 @@ public sealed class Animator : Component
     readonly Dictionary<string, float> parameters = [];
 
     [NotCloned] AnimationLoop? current;
+    [NotCloned] float speedOfLoop;
+    [NotCloned] bool parametersWereRead;
 
+    /// <summary>To be filled before the first physics step.</summary>
     public List<AnimationLoop> Loops { get; } = [];
     public float Speed { get; set; } = 1;
 
     /// <summary>How far the current loop has come, from 0 to 1.</summary>
     public float Progress { get; private set; }
 
-    public void SetFlag(string name, bool value) => parameters[name] = value ? 1 : 0;
+    public void SetFlag(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
     public bool GetFlag(string name) => GetFloat(name) != 0;
 
-    public void SetFloat(string name, float value) => parameters[name] = value;
+    public void SetFloat(string name, float value)
+    {
+        parameters[name] = value;
+        parametersWereRead = false;
+    }
 
     public float GetFloat(string name, float fallback = 0) => parameters.GetValueOrDefault(name, fallback);
 
     protected internal override void OnPhysicsStep()
     {
-        var wanted = WantedLoop();
-        if (wanted != current)
-            (current, Progress) = (wanted, 0);
-        if (wanted is null)
+        if (!parametersWereRead)
+            ReadParameters();
+        if (current is not { } loop)
             return;
 
-        var rate = Speed * (wanted.SpeedParameter is null ? 1 : GetFloat(wanted.SpeedParameter, 1));
         var from = Progress;
-        var to = from + MathF.Max(0, rate) * Clock.StepSeconds / wanted.Seconds;
+        var to = from + MathF.Max(0, Speed * speedOfLoop) * Clock.StepSeconds / loop.Seconds;
         Progress = to % 1;
-        foreach (var cue in wanted.Events)
+        foreach (var cue in loop.Events)
         {
             for (var at = cue.At; at <= to && IsLive; at++)
             {
@@ -44,6 +49,15 @@ public sealed class Animator : Component
                     cue.Call.Invoke();
             }
         }
+    }
+
+    void ReadParameters()
+    {
+        var wanted = WantedLoop();
+        if (wanted != current)
+            (current, Progress) = (wanted, 0);
+        speedOfLoop = wanted?.SpeedParameter is { } name ? GetFloat(name, 1) : 1;
+        parametersWereRead = true;
     }
 
     AnimationLoop? WantedLoop()

@@ -2,12 +2,12 @@ namespace Keldmark.Engine.Scenes;
 
 /// <summary>
 /// The components that get one callback, by execution order and then in the order in which they were enabled.
-/// Each remembers its slot, so leaving costs nothing; the gaps are closed before the next run.
+/// Each remembers its slot, so leaving costs nothing; the gaps are closed once there are many.
 /// </summary>
 sealed class CallbackList(Action<Component> callback, CallbackList.SlotOf slotOf)
 {
-    readonly SortedList<int, List<Component?>> lanes = [];
-    readonly List<List<Component?>> running = [];
+    readonly SortedList<int, Lane> lanes = [];
+    readonly List<Lane> running = [];
 
     public delegate ref int SlotOf(Component component);
 
@@ -25,7 +25,9 @@ sealed class CallbackList(Action<Component> callback, CallbackList.SlotOf slotOf
         if (slot < 0)
             return;
 
-        lanes[component.ExecutionOrder][slot] = null;
+        var lane = lanes[component.ExecutionOrder];
+        lane[slot] = null;
+        lane.Gaps++;
         slot = -1;
     }
 
@@ -37,7 +39,8 @@ sealed class CallbackList(Action<Component> callback, CallbackList.SlotOf slotOf
 
         foreach (var lane in running)
         {
-            CloseGaps(lane);
+            if (lane.Gaps > lane.Count / 4)
+                CloseGaps(lane);
 
             // Whatever joins during the run waits for the next one.
             for (int i = 0, count = lane.Count; i < count; i++)
@@ -48,7 +51,7 @@ sealed class CallbackList(Action<Component> callback, CallbackList.SlotOf slotOf
         }
     }
 
-    void CloseGaps(List<Component?> lane)
+    void CloseGaps(Lane lane)
     {
         var kept = 0;
         for (var i = 0; i < lane.Count; i++)
@@ -61,5 +64,11 @@ sealed class CallbackList(Action<Component> callback, CallbackList.SlotOf slotOf
         }
 
         lane.RemoveRange(kept, lane.Count - kept);
+        lane.Gaps = 0;
+    }
+
+    sealed class Lane : List<Component?>
+    {
+        public int Gaps { get; set; }
     }
 }

@@ -13,15 +13,32 @@ namespace Keldmark.Engine.Scenes;
 /// <item>delegates, events, tweens, routines, other library classes and <see cref="NotClonedAttribute"/> fields start afresh.</item>
 /// </list>
 /// </summary>
-sealed class Cloner
+sealed class Cloner : IDisposable
 {
+    // Clearing a table costs as much as its largest use.
+    const int LargestKeptTable = 100;
     const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<Type, Action<object, object, Cloner>> fieldCopiers = [];
     static readonly Dictionary<Type, Func<object, Cloner, object>> valueCopiers = [];
 
+    static readonly Stack<Cloner> spares = [];
+
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Original, Component Copy)> components = [];
+
+    Cloner() { }
+
+    /// <summary>Its tables outweigh most clones, so a cloner is used again after <see cref="Dispose"/>.</summary>
+    public static Cloner Borrow() => spares.TryPop(out var spare) ? spare : new();
+
+    public void Dispose()
+    {
+        copies.Clear();
+        components.Clear();
+        if (copies.Capacity <= LargestKeptTable)
+            spares.Push(this);
+    }
 
     public void Pair(object original, object copy) => copies[original] = copy;
 

@@ -144,7 +144,7 @@ public sealed partial class SceneObject : SceneItem
 
     SceneObject Clone(SceneObject? parent, Vector2? position)
     {
-        var cloner = new Cloner();
+        using var cloner = Cloner.Borrow();
         var copy = CopyTree(cloner);
         copy.Attach(parent);
         if (position is { } place)
@@ -158,6 +158,7 @@ public sealed partial class SceneObject : SceneItem
     {
         var copy = new SceneObject(this);
         cloner.Pair(this, copy);
+        (copy.components.Capacity, copy.children.Capacity) = (components.Count, children.Count);
         foreach (var component in components)
             copy.components.Add(cloner.BlankCopyOf(component, copy));
         foreach (var child in children)

@@ -37,7 +37,7 @@ public static class Clock
     /// <summary>The host's calendar; headless it follows the hand-stepped clock.</summary>
     public static DateTime UtcNow => calendar();
 
-    internal static double GameSeconds => InPhysicsStep ? Step * ExactStep : frameTime;
+    public static double GameSeconds => InPhysicsStep ? Step * ExactStep : frameTime;
     internal static double RealSeconds => realTime;
     internal static float StepFraction { get; private set; }
 

@@ -33,14 +33,17 @@ static class TimedCalls
         var now = Clock.GameSeconds + Tolerance;
         for (int i = 0, count = calls.Count; i < count; i++)
         {
-            while (calls[i] is { IsPending: true } call && call.Due <= now)
+            // The owner is looked at only when the time has come: every hit of a big wave leaves calls here.
+            while (calls[i] is { Action: not null } call && call.Due <= now)
             {
-                calls[i] = call.Period > 0 ? call with { Due = call.Due + call.Period } : call with { Action = null };
-                Log.Guard(call.Action);
+                var isWanted = call.IsWanted;
+                calls[i] = isWanted && call.Period > 0 ? call with { Due = call.Due + call.Period } : call with { Action = null };
+                if (isWanted)
+                    Log.Guard(call.Action);
             }
         }
 
-        calls.RemoveAll(static call => !call.IsPending);
+        calls.RemoveAll(static call => call.Action is null);
     }
 
     public static void Clear() => calls.Clear();
@@ -53,7 +56,6 @@ static class TimedCalls
         public float Period;
         public int Activation;
 
-        public readonly bool IsPending =>
-            Action is not null && !Owner.IsDestroyed && (Period <= 0 || ((Component)Owner).Activation == Activation);
+        public readonly bool IsWanted => !Owner.IsDestroyed && (Period <= 0 || ((Component)Owner).Activation == Activation);
     }
 }

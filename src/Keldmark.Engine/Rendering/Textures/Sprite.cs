@@ -87,8 +87,9 @@ public sealed class Sprite : Asset
             return 0;
 
         // A little magnification is not visible, and saves a level four times the size.
-        var wanted = (int)Calc.Clamp(MathF.Ceiling(MathF.Log2(magnification) - 0.15f), SmallestLevel, LargestLevel);
-        return Math.Min(wanted, (int)MathF.Log2(Atlas.LargestShared / longest));
+        const float UnnoticedMagnification = 1.11f;
+        var wanted = Math.Clamp(MathF.ILogB(2 * magnification / UnnoticedMagnification), SmallestLevel, LargestLevel);
+        return Math.Min(wanted, MathF.ILogB(Atlas.LargestShared / longest));
     }
 
     Region Rasterise(float scale, bool silhouette)

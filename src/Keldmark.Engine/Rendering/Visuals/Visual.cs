@@ -1,15 +1,11 @@
-using System.Runtime.InteropServices;
-
 namespace Keldmark.Engine.Rendering;
 
 /// <summary>Something drawn in the world. Higher sorting orders lie on top; within one, younger visuals do.</summary>
 public abstract class Visual : Component
 {
-    static readonly List<Visual> listed = [];
-    static readonly List<long> sortKeys = [];
-    static int disabledSinceSweep;
+    static readonly DrawOrder order = new();
 
-    [NotCloned] bool isListed;
+    [NotCloned] internal bool IsListed;
 
     public int SortingOrder { get; set; }
     public Material? Material { get; set; }
@@ -25,10 +21,8 @@ public abstract class Visual : Component
         if (!Camera.Main.Exists())
             return;
 
-        Sweep();
-        Sort();
         var toScreen = Camera.Main.ToScreen;
-        foreach (var visual in listed)
+        foreach (var (_, visual) in order.Refresh())
         {
             if (visual.ForceOff)
                 continue;
@@ -53,38 +47,7 @@ public abstract class Visual : Component
     /// <summary>Adds the visual's shapes in its object's units.</summary>
     protected abstract void Draw(DrawList list);
 
-    protected override void OnEnable()
-    {
-        if (!isListed)
-            listed.Add(this);
-        isListed = true;
-    }
+    protected override void OnEnable() => order.Add(this);
 
-    protected override void OnDisable()
-    {
-        // A game that is never drawn must not keep its dead visuals either.
-        if (++disabledSinceSweep > listed.Count / 2 + 64)
-            Sweep();
-    }
-
-    static void Sweep()
-    {
-        disabledSinceSweep = 0;
-        listed.RemoveAll(static visual => !(visual.isListed = visual.IsLive));
-    }
-
-    static void Sort()
-    {
-        sortKeys.Clear();
-        var sorted = true;
-        foreach (var visual in listed)
-        {
-            var key = ((long)visual.SortingOrder << 32) + visual.Id;
-            sorted &= sortKeys.Count == 0 || sortKeys[^1] < key;
-            sortKeys.Add(key);
-        }
-
-        if (!sorted)
-            CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(listed));
-    }
+    protected override void OnDisable() => order.NoteGone();
 }

@@ -25,9 +25,11 @@ static class DamageNumber
 
     public static void Show(float damage, bool critical, Vector2 at)
     {
-        if (VisualPreferences.HideDamage || TextEffect.SpawnText(Format(damage), at) is not { } text)
+        if (VisualPreferences.HideDamage || TextEffect.SpawnText("", at) is not { } text)
             return;
 
+        // Written only now: in a big wave most hits find the pool empty.
+        text.ShowText(Format(damage));
         text.Position += new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * Scatter;
         text.lastTime = Seconds;
         text.Owner.Require<PoolObject>().lastTime = Seconds;

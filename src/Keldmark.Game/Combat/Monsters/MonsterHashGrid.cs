@@ -115,9 +115,13 @@ public sealed class MonsterHashGrid : Component
         {
             var (row, column) = Math.DivRem((start + i) % cellCount, side);
             var cell = CellAt(homeX + column - reach, homeY + row - reach);
-            for (var j = 0; j < cell.Count; j++)
+            if (cell.Count == 0)
+                continue;
+
+            for (int left = cell.Count, next = (int)(seed % cell.Count); left > 0; left--)
             {
-                var monster = cell[(int)((seed + (long)j) % cell.Count)];
+                var monster = cell[next];
+                next = next + 1 < cell.Count ? next + 1 : 0;
                 if (monster is { IsFlyer: true, dead: false, IsLive: true } && IsNeighbor(monster, self, radius))
                     result.Add(monster);
                 if (++examined >= MostFlightCandidates || result.Count >= MostFlightNeighbors)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Keldmark4.Hud;
 
 namespace Keldmark4.Core;
@@ -8,13 +7,14 @@ public sealed class PoolObject : Component
 {
     public float lastTime = 1.5f;
 
-    Routine? countdown;
+    // A deadline instead of a routine, because a big wave takes thousands of objects a second.
+    double deadline;
+    int frameOfStart;
 
-    public void ReStart()
-    {
-        countdown?.Stop();
-        countdown = Owner.IsActive ? StartRoutine(CountdownIE()) : null;
-    }
+    /// <summary>After every other frame callback, so that the object's last frame is a whole one.</summary>
+    protected override int ExecutionOrder => int.MaxValue;
+
+    public void ReStart() => (deadline, frameOfStart) = (Clock.GameSeconds + lastTime, Clock.Frame);
 
     public void BackToPool()
     {
@@ -26,9 +26,9 @@ public sealed class PoolObject : Component
 
     protected override void OnEnable() => ReStart();
 
-    IEnumerator CountdownIE()
+    protected override void OnFrame()
     {
-        yield return Wait.Seconds(lastTime);
-        BackToPool();
+        if (Clock.GameSeconds >= deadline && Clock.Frame != frameOfStart)
+            BackToPool();
     }
 }

@@ -1,12 +1,11 @@
 namespace Keldmark4.Effects;
 
 /// <summary>A short flash that tells which relic changed a hit. It shows even while attack effects are hidden.</summary>
-public sealed class CombatRelicVisual : Component
+public sealed class CombatRelicVisual : Visual
 {
     public const int MostAtOnce = 48;
 
-    const int SortingOrder = 56;
-    const int MeshRoom = 1800;
+    const int Order = 56;
     const int RingSegments = 48;
 
     static readonly Color FirstSlash = new(0.3f, 0.85f, 1);
@@ -19,9 +18,8 @@ public sealed class CombatRelicVisual : Component
     static readonly Color TreasureLight = new(1, 0.75f, 0.15f);
     static readonly Color TreasureGold = new(1, 0.8f, 0.2f);
 
-    static readonly LiveVisuals<CombatRelicVisual> live = new(MostAtOnce);
-
-    public readonly Mesh mesh = new();
+    static readonly LiveVisuals<CombatRelicVisual> live = new(MostAtOnce, "Relic proc");
+    static readonly Mesh mesh = new();
 
     Style style;
     float age;
@@ -30,28 +28,29 @@ public sealed class CombatRelicVisual : Component
 
     float Life => style == Style.Treasure ? 1.5f : 0.65f;
 
-    public static void Play(Vector2 position, Style style) =>
-        live.Add(new SceneObject($"Relic proc {style}") { Position = position }.Add(new CombatRelicVisual { style = style }));
-
-    protected override void OnCreate()
+    public static void Play(Vector2 position, Style style)
     {
-        mesh.Reserve(MeshRoom, MeshRoom);
-        Owner.Add(new MeshVisual { Mesh = mesh, Material = new(EffectShaders.Blended), SortingOrder = SortingOrder });
-        Rebuild();
+        var flash = live.Take(position);
+        (flash.style, flash.age) = (style, 0);
     }
+
+    protected override void OnCreate() => (Material, SortingOrder) = (new(EffectShaders.Blended), Order);
 
     protected override void OnFrame()
     {
         age += Clock.Delta;
-        Rebuild();
         if (age > Life)
-            Owner.Destroy();
+            live.Retire(this);
     }
 
-    protected override void OnDestroy() => live.Remove(this);
+    // Only the end of the scene destroys one, and then all of them.
+    protected override void OnDestroy() => live.Forget();
 
-    [BeforeFirstScene]
-    static void ForgetAll() => live.Forget();
+    protected override void Draw(DrawList list)
+    {
+        Rebuild();
+        list.Triangles(mesh);
+    }
 
     void Rebuild()
     {

@@ -12,16 +12,12 @@ public sealed class FractureVisual : Component
     static readonly Color Hot = new(1, 0.95f, 0.8f);
     static readonly Color Ember = new(1, 0.3f, 0.12f);
 
-    static readonly LiveVisuals<FractureVisual> live = new(MostAtOnce);
+    static readonly LiveVisuals<FractureVisual> live = new(MostAtOnce, "Fracture cracks and shards");
 
     readonly LineVisual[] cracks = new LineVisual[8];
     float age;
 
-    public static void Play(Vector2 position)
-    {
-        var burst = new SceneObject("Fracture cracks and shards") { Position = position + new Vector2(0, Lift) };
-        live.Add(burst.Add<FractureVisual>());
-    }
+    public static void Play(Vector2 position) => live.Take(position + new Vector2(0, Lift)).age = 0;
 
     protected override void OnCreate()
     {
@@ -40,13 +36,11 @@ public sealed class FractureVisual : Component
         for (var i = 0; i < cracks.Length; i++)
             DrawCrack(cracks[i], Calc.Direction(360f * i / cracks.Length), progress);
         if (age >= Life)
-            Owner.Destroy();
+            live.Retire(this);
     }
 
-    protected override void OnDestroy() => live.Remove(this);
-
-    [BeforeFirstScene]
-    static void ForgetAll() => live.Forget();
+    // Only the end of the scene destroys one, and then all of them.
+    protected override void OnDestroy() => live.Forget();
 
     static void DrawCrack(LineVisual crack, Vector2 outward, float progress)
     {

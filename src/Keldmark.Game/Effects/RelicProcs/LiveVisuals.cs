@@ -1,25 +1,45 @@
 namespace Keldmark4.Effects;
 
-/// <summary>The fire-and-forget visuals of one kind, oldest first. When it is full, a new one destroys the oldest.</summary>
-sealed class LiveVisuals<T>(int capacity) where T : Component
+/// <summary>
+/// The fire-and-forget visuals of one kind, oldest first. When it is full, the oldest gives way to the next and is
+/// used again for it: a big wave asks for hundreds in one frame.
+/// </summary>
+sealed class LiveVisuals<T>(int capacity, string objectName) where T : Component, new()
 {
     readonly List<T> visuals = new(capacity);
+    readonly Stack<T> resting = new(capacity);
 
-    public void Add(T visual)
+    /// <summary>A visual at a place, which the caller must start afresh.</summary>
+    public T Take(Vector2 position)
     {
-        visuals.RemoveAll(static entry => !entry.Exists());
-        if (visuals.Count >= capacity)
-        {
-            var oldest = visuals[0].Owner;
-            visuals.RemoveAt(0);
-            oldest.SetActive(false);
-            oldest.Destroy();
-        }
-
+        var visual = visuals.Count >= capacity ? TakeOldest() : TakeResting();
+        visual.Owner.SetActive(true);
+        visual.Position = position;
+        visual.Owner.SkipInterpolation();
         visuals.Add(visual);
+        return visual;
     }
 
-    public void Remove(T visual) => visuals.Remove(visual);
+    /// <summary>Hides a visual that has played out.</summary>
+    public void Retire(T visual)
+    {
+        visuals.Remove(visual);
+        visual.Owner.SetActive(false);
+        resting.Push(visual);
+    }
 
-    public void Forget() => visuals.Clear();
+    public void Forget()
+    {
+        visuals.Clear();
+        resting.Clear();
+    }
+
+    T TakeOldest()
+    {
+        var oldest = visuals[0];
+        visuals.RemoveAt(0);
+        return oldest;
+    }
+
+    T TakeResting() => resting.TryPop(out var visual) ? visual : new SceneObject(objectName).Add<T>();
 }

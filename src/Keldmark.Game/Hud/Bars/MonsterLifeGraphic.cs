@@ -1,7 +1,7 @@
 namespace Keldmark4.Hud;
 
-/// <summary>A monster bar's track, trailing bar, fill and ticks in one mesh. The graphic's colour is that of the fill.</summary>
-public sealed class MonsterLifeGraphic : UiShape
+/// <summary>A monster bar's track, trailing bar, fill and ticks in one graphic. The graphic's colour is that of the fill.</summary>
+public sealed class MonsterLifeGraphic : UiDrawing
 {
     const float TickWidth = 1;
 
@@ -13,32 +13,21 @@ public sealed class MonsterLifeGraphic : UiShape
     int tickCount;
     float tickShare;
 
-    public void SetLife(float lifeFraction, float trailFraction)
-    {
-        if (lifeFraction == life && trailFraction == trail)
-            return;
+    public void SetLife(float lifeFraction, float trailFraction) => (life, trail) = (lifeFraction, trailFraction);
 
-        (life, trail) = (lifeFraction, trailFraction);
-        Redraw();
-    }
+    public void SetTicks(int count, float share) => (tickCount, tickShare) = (count, share);
 
-    public void SetTicks(int count, float share)
+    protected override void Draw(DrawList list, Rect rect)
     {
-        (tickCount, tickShare) = (count, share);
-        Redraw();
-    }
-
-    protected override void Build(Mesh mesh, Rect rect)
-    {
-        mesh.Box(rect.Grown(1), TrackColor);
+        list.Fill(rect.Grown(1), TrackColor);
         if (trail > life)
-            mesh.Box(rect with { Width = rect.Width * trail }, TrailColor);
-        mesh.Box(rect with { Width = rect.Width * life }, Color);
+            list.Fill(rect with { Width = rect.Width * trail }, TrailColor);
+        list.Fill(rect with { Width = rect.Width * life }, Color);
 
         for (var tick = 1; tick <= tickCount; tick++)
         {
             var x = rect.Left + rect.Width * Calc.Clamp01(tickShare * tick);
-            mesh.Box(rect with { X = x - TickWidth / 2, Width = TickWidth }, TrackColor);
+            list.Fill(rect with { X = x - TickWidth / 2, Width = TickWidth }, TrackColor);
         }
     }
 }

@@ -54,13 +54,14 @@ public sealed class MonsterLifeSlider : Component
 
         var life = currentMonster.LifePercent();
         lifeSlider = float.IsNaN(life) ? 0 : Calc.Clamp01(life);
-        UpdatePos();
         MoveTrail();
-        sliderValueImage.SetLife(lifeSlider, lifeDelaySlider);
     }
 
-    protected override void OnFrame()
+    // The picture follows once a frame, however many steps the frame had.
+    protected override void OnLateFrame()
     {
+        UpdatePos();
+        sliderValueImage.SetLife(lifeSlider, lifeDelaySlider);
         if (destroying)
             return;
 
@@ -84,7 +85,7 @@ public sealed class MonsterLifeSlider : Component
             return;
 
         var lift = currentMonster.thisMonsterType == Monster.MonsterType.Flying ? 0.5f : 1;
-        Position = Camera.Main.WorldToScreen(currentMonster.Position + new Vector2(0, lift));
+        Position = Camera.Main.WorldToScreen(currentMonster.Owner.DrawPosition + new Vector2(0, lift));
     }
 
     void MoveTrail()

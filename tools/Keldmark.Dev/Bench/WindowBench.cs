@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Keldmark.Desktop;
+using Keldmark4.Core;
+
+namespace Keldmark.Dev;
+
+/// <summary>The heavy wave in the real window, and then the memory after many short runs.</summary>
+sealed class WindowBench(Window window, GameDriver game)
+{
+    const int WarmUpFrames = 240, MeasuredFrames = 120, Reloads = 30;
+    const int MonstersInShortRun = 200, FramesInShortRun = 60, Planets = 12;
+    const double Megabyte = 1024 * 1024;
+
+    public Timings Frames { get; } = new(MeasuredFrames);
+    public Timings Draws { get; } = new(MeasuredFrames);
+
+    /// <summary>Submitting the triangles that a frame has just drawn once more, with the game left out.</summary>
+    public Timings Floor { get; } = new(MeasuredFrames);
+
+    public int DrawCalls { get; private set; }
+    public double PeakMemoryMb { get; private set; }
+    public double PeakMemoryAfterReloadsMb { get; private set; }
+
+    static double PeakWorkingSetMb => Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+
+    public static WindowBench Run(int monsters)
+    {
+        using var window = new Window();
+        using var game = GameDriver.InRun(1, new() { Host = new() { ScreenSize = window.Size } });
+        var bench = new WindowBench(window, game);
+        window.Run(() =>
+        {
+            bench.DrawWave(monsters);
+            bench.Reload();
+            window.Exit();
+        });
+        return bench;
+    }
+
+    void DrawWave(int monsters)
+    {
+        var wave = new HeavyWave(game, monsters);
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            wave.Step();
+            if (i % 8 == 0)
+                Show(game.Loop.Draw());
+        }
+
+        DrawList picture = null!;
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            Frames.Time(() =>
+            {
+                wave.Step();
+                Draws.Time(() => Show(picture = game.Loop.Draw()));
+            });
+            Floor.Time(() => Show(picture));
+            DrawCalls = Math.Max(DrawCalls, picture.Calls.Length);
+        }
+
+        PeakMemoryMb = PeakWorkingSetMb;
+        Console.WriteLine($"window {window.Size.X} x {window.Size.Y}: {picture.Indices.Length / 3} triangles, up to {DrawCalls} draw calls");
+        Console.WriteLine($"  frame: {Frames}\n  draw:  {Draws}\n  floor: {Floor}");
+    }
+
+    void Reload()
+    {
+        var heaps = new List<double>();
+        for (var run = 0; run < Reloads; run++)
+        {
+            World.Reload();
+            game.Run(1);
+            Show(game.Loop.Draw());
+            heaps.Add(GC.GetTotalMemory(forceFullCollection: run is 0 or Reloads - 1) / Megabyte);
+
+            game.StartRun(1 + run % Planets);
+            var wave = new HeavyWave(game, MonstersInShortRun);
+            for (var i = 0; i < FramesInShortRun; i++)
+            {
+                wave.Step();
+                game.Loop.Draw();
+            }
+
+            Show(game.Loop.Draw());
+        }
+
+        PeakMemoryAfterReloadsMb = PeakWorkingSetMb;
+        Console.WriteLine($"memory: peak {PeakMemoryMb:0} MB, {PeakMemoryAfterReloadsMb:0} MB after {Reloads} runs and reloads; "
+            + $"live objects {heaps[0]:0} MB after the first, {heaps[^1]:0} MB after the last");
+    }
+
+    // The GPU works behind the program's back, so a picture is timed until it is really there.
+    void Show(DrawList picture)
+    {
+        window.Show(picture);
+        window.WaitUntilDrawn();
+    }
+}
