@@ -7,7 +7,11 @@ sealed class CommandLine(string[] arguments)
 
     public string? Option(string name) => arguments.SkipWhile(argument => argument != "--" + name).ElementAtOrDefault(1);
 
-    public int? Integer(string name) => Option(name) is { } text ? int.Parse(text) : null;
+    public int? Integer(string name) => Option(name) switch
+    {
+        null => null,
+        var text => int.TryParse(text, out var number) ? number : throw new ArgumentException($"--{name} needs a whole number."),
+    };
 
     public Vector2? Size(string name) =>
         Option(name)?.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : null;

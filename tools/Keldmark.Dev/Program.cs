@@ -10,6 +10,14 @@ const string Usage = """
         Kills the game while it saves, buys research and records a run, and checks what each next launch loads.
     ./dev bench [wave]
         Measures the heaviest wave, headless and in the window, and the launch. "wave" is the headless part alone.
+    ./dev simulate --planet N [--tier T] [--seed S] [--research none|all] [--waves W] [--prefer FILE]
+        Lets auto-play play one run. FILE ranks weapons and relics, to be picked when a supply offers them.
+    ./dev survey [--planet N] [--seeds 5] [--tier T] [--research none|all] [--waves W] [--prefer FILE]
+        The same for every planet over several seeds, as a table.
+    ./dev campaign [--seed S]
+        Plays from a new save to the last planet, buying research between the runs.
+    ./dev weapons
+        Measures every weapon against the same mixed wave, at equal gold.
     ./dev showcase
         Opens a scene that shows off the engine's drawing, text and controls.
     """;
@@ -27,6 +35,14 @@ switch (line.Words)
         return CrashVictim.Live(folder, line.Integer("seed") ?? 1);
     case ["bench", .. var part]:
         return Bench.Run(part);
+    case ["simulate"]:
+        return SimulationCommands.Simulate(line);
+    case ["survey"]:
+        return SimulationCommands.Survey(line);
+    case ["campaign"]:
+        return SimulationCommands.PlayCampaign(line);
+    case ["weapons"]:
+        return TrialCommands.Weapons();
     case ["showcase"]:
         return DesktopHost.Run(Showcase.Definition, []);
     default:

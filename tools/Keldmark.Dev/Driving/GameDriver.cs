@@ -9,6 +9,8 @@ namespace Keldmark.Dev;
 /// <summary>The real game with its real content on the headless host, and the steps that tests and tools share.</summary>
 public sealed partial class GameDriver : HeadlessHost
 {
+    public const string SaveFileName = "save3.json";
+
     GameDriver(Launch launch, GameFile? save) : base(
         GameScene.Definition with { Prepare = () => Prepare(launch) },
         launch.Host with { PrepareDataFolder = folder => PrepareFiles(folder, launch, save) })
@@ -106,7 +108,7 @@ public sealed partial class GameDriver : HeadlessHost
             preferences.TryAdd(TakuAdsService.ConsentKey, "1");
         File.WriteAllText(Path.Combine(folder, Engine.Storage.Preferences.FileName), JsonSerializer.Serialize(preferences));
         if (save is not null)
-            File.WriteAllText(Path.Combine(folder, "save3.json"), RecordJson.Write(save, indented: true));
+            File.WriteAllText(Path.Combine(folder, SaveFileName), RecordJson.Write(save, indented: true));
         launch.Host.PrepareDataFolder?.Invoke(folder);
     }
 }
