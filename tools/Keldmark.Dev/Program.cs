@@ -18,6 +18,8 @@ const string Usage = """
         Plays from a new save to the last planet, buying research between the runs.
     ./dev weapons
         Measures every weapon against the same mixed wave, at equal gold.
+    ./dev relics [--only NAME]
+        Plays a scripted fight with and without each relic, and checks that it does what its description says.
     ./dev showcase
         Opens a scene that shows off the engine's drawing, text and controls.
     """;
@@ -43,6 +45,8 @@ switch (line.Words)
         return SimulationCommands.PlayCampaign(line);
     case ["weapons"]:
         return TrialCommands.Weapons();
+    case ["relics"]:
+        return TrialCommands.Relics(line.Option("only"));
     case ["showcase"]:
         return DesktopHost.Run(Showcase.Definition, []);
     default:

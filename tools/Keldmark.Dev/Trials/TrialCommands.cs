@@ -1,16 +1,44 @@
 namespace Keldmark.Dev;
 
-/// <summary>The commands that print the tables over the content.</summary>
+/// <summary>The commands that check the content as tables. Each returns the process's exit code, which is 1 when a row fails.</summary>
 static class TrialCommands
 {
+    /// <summary>No weapon may be this many times stronger or weaker than the median of its tier.</summary>
+    const float WidestSpread = 3;
+
     public static int Weapons()
     {
         var trials = WeaponTrial.OfAllWeapons();
         var table = new MarkdownTable("weapon", "tier", "gold spent", "kills", "damage", "× tier median");
+        List<string> failed = [];
         foreach (var trial in trials)
-            table.Add(trial.Weapon, trial.Tier, trial.GoldSpent, trial.Kills, MathF.Round(trial.Damage), MathF.Round(trial.ShareOfMedian(trials), 2));
+        {
+            var share = trial.ShareOfMedian(trials);
+            table.Add(trial.Weapon, trial.Tier, trial.GoldSpent, trial.Kills, MathF.Round(trial.Damage), MathF.Round(share, 2));
+            if (trial.Kills == 0 || share is < 1 / WidestSpread or > WidestSpread)
+                failed.Add(trial.Weapon);
+        }
 
+        return End(table, failed, "Out of line with its tier");
+    }
+
+    /// <param name="only">Relic names, separated by commas; null for all.</param>
+    public static int Relics(string? only)
+    {
+        var trials = RelicTrial.Of(RelicPromises.All.Where(promise => only?.Split(',').Contains(promise.Relic) ?? true)).ToList();
+        var table = new MarkdownTable("relic", "copies", "situation", "measure", "without", "with");
+        foreach (var (promise, without, with) in trials)
+            table.Add(promise.Relic, promise.Copies, promise.Situation.Name, promise.Measure.Name, MathF.Round(without, 1), MathF.Round(with, 1));
+
+        var failed = trials.Where(trial => !trial.Kept).Select(trial => trial.Promise.Relic);
+        return End(table, [.. failed], "Does not do what it says");
+    }
+
+    static int End(MarkdownTable table, List<string> failed, string complaint)
+    {
         Console.WriteLine(table);
-        return 0;
+        foreach (var name in failed)
+            Console.Error.WriteLine($"{complaint}: {name}");
+        return failed.Count == 0 ? 0 : 1;
     }
 }
