@@ -135,6 +135,26 @@ public sealed class AutoPlayTests
         Assert.Equal(WeaponType.Gear, Assert.Single(WeaponManager.instance.weaponsList).currentWeaponType);
     }
 
+    [Fact]
+    public void AnExtraPickIsTakenAlthoughARefreshWouldBeBetter()
+    {
+        using var game = Idle();
+        var panel = game.OpenWeaponChoice();
+        Relics.TestRelics.Gain(new()
+        {
+            relicName = "quilletCrate",
+            valueList = [1, 1],
+            triggers = Relics.ShippedRelics.Shipped("quilletCrate").triggers,
+        });
+        panel.ChooseContainer(panel.containerList[0]);
+        OfferOnly(panel, WeaponType.Gear);
+
+        game.StartAutoPlay();
+        game.RunUntil(() => !panel.Exists(), 3);
+
+        Assert.Equal(2, UpgradeManager.instance.weaponGotCount);
+    }
+
     // Every device has the same effect, so only the endless export tells which one was taken.
     [Theory]
     [InlineData(0, "00 robot", "Low threat · mining priority")]

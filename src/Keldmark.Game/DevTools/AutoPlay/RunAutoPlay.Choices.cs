@@ -112,7 +112,9 @@ public sealed partial class RunAutoPlay
         if (offers.MaxBy(card => WeaponScore(card.currentWeaponDataSO!)) is not { } best)
             return null;
 
-        if (ShouldRefreshWeapon(offers.Exists(card => Preferred(card.currentWeaponDataSO!.thisBulletType)), panel.canRefreshTime))
+        // The panel refuses to refresh during an extra pick, and would be asked again for ever.
+        var refreshesLeft = panel.refreshButton.Interactable ? panel.canRefreshTime : 0;
+        if (ShouldRefreshWeapon(offers.Exists(card => Preferred(card.currentWeaponDataSO!.thisBulletType)), refreshesLeft))
             return WeaponRefresh(panel);
 
         return new(panel, TrainingRange.Name(best.currentWeaponDataSO!), () =>
