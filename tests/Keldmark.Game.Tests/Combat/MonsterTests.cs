@@ -29,21 +29,24 @@ public sealed class MonsterTests
     }
 
     [Theory]
-    [InlineData(4, false, 0, 40_000, 1.5f)]
-    [InlineData(7, false, 0, 40_000_000, 1.5f)]
-    [InlineData(0, true, 3, 6.5f, 0.625f)]
-    [InlineData(0, true, 6, 10, 1)]
-    public void StatsFollowLevelAndOpeningWaves(int level, bool endless, int wave, float life, float damage)
+    [InlineData(4, false, 0, 1_000, 1)]
+    [InlineData(7, false, 0, 1_000_000, 1)]
+    [InlineData(0, true, 3, 0.65f, 0.625f)]
+    [InlineData(0, true, 6, 1, 1)]
+    public void StatsFollowLevelAndOpeningWaves(int level, bool endless, int wave, float lifeFactor, float damageFactor)
     {
         using var game = GameDriver.OnBarePlanet();
         Battlefield.Planet.endlessLevel = endless;
+        Battlefield.Planet.monsterLifeMultiplier = 1;
         GameManager.instance.waveIndex = wave;
         var monster = game.AddMonster("monsterWalker", 8, level: level);
 
         monster.LoadMonsterData();
 
-        Assert.Equal(life * (endless ? Battlefield.Planet.GetLifeMultiplierWithWaveIndex(wave) : 1), monster.lifeMax, 0.01f);
-        Assert.Equal(damage, monster.attackDamage, 0.001f);
+        var row = monster.levelDatas[level % 3];
+        var curve = endless ? Battlefield.Planet.GetLifeMultiplierWithWaveIndex(wave) : 1;
+        Assert.Equal(row.life * lifeFactor * curve, monster.lifeMax, 0.01f);
+        Assert.Equal(row.attackDamage * damageFactor, monster.attackDamage, 0.001f);
     }
 
     [Fact]

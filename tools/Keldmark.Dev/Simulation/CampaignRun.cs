@@ -7,6 +7,8 @@ public sealed record CampaignRun(int Goal, int Planet, RunReport Report, LabVisi
 {
     public bool ReachedGoal => Planet == Goal && Report.Outcome == RunOutcome.Victory;
 
+    public float Minutes => Report.GameSeconds / 60;
+
     public override string ToString() => FormattableString.Invariant(
-        $"planet {Planet,2}: {Report.Outcome,-7} in wave {Report.Wave,2}, {Report.GameSeconds / 60,4:0.0} min, {Visit.Bought.Count,2} levels bought");
+        $"planet {Planet,2}: {Report.Outcome,-7} in wave {Report.Wave,2}, {Minutes,4:0.0} min, {Visit.Bought.Count,2} levels bought");
 }

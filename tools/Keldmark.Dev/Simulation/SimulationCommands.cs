@@ -35,7 +35,7 @@ static class SimulationCommands
         var table = new MarkdownTable("planet", "runs", "game minutes", "research levels", "commander level");
         foreach (var runs in campaign.Runs.GroupBy(run => run.Goal))
         {
-            var minutes = runs.Sum(run => run.Report.GameSeconds) / 60;
+            var minutes = runs.Sum(run => run.Minutes);
             table.Add(runs.Key, runs.Count(), MathF.Round(minutes, 1), runs.Last().ResearchLevels, runs.Last().CommanderLevel);
         }
 

@@ -30,7 +30,8 @@ public static class RelicPromises
 
     public static IEnumerable<string> Names => All.Select(promise => promise.Relic);
 
-    internal static IEnumerable<RelicPromise> All => [.. OfWeapons(), .. OfDefence(), .. OfIncome(), .. OfSupplies(), .. OfHandUse()];
+    internal static IEnumerable<RelicPromise> All =>
+        [.. OfWeapons(), .. OfDefence(), .. OfIncome(), .. OfSupplies(), .. OfHandUse()];
 
     static MoneyManager Wallet => MoneyManager.instance;
 
@@ -100,8 +101,10 @@ public static class RelicPromises
         .. Rows(new("shopping without gold") { BetweenWaves = game => Shop(game, 0, 9) }, GunLevels, "loanShark"),
         .. Rows(Long, Ore, "soilPile replicator crystalCollector"),
         .. Rows(new("twenty waves") { Waves = 20 }, Ore, "lottery*3"),
-        .. Rows(Long with { Name = "ore drops", Before = _ => Battlefield.Planet.monsterDontDropOre = false }, Ore, "greedySerpentRing"),
-        .. Rows(Finally("defeat with ore", LoseWithOre), new("ore taken home", _ => Wallet.GetOreCount(OreDataSO.OreType.Red)), "warCompensation"),
+        .. Rows(Long with { Name = "ore drops", Before = _ => Battlefield.Planet.monsterDontDropOre = false },
+            Ore, "greedySerpentRing"),
+        .. Rows(Finally("defeat with ore", LoseWithOre),
+            new("ore taken home", _ => Wallet.GetOreCount(OreDataSO.OreType.Red)), "warCompensation"),
     ];
 
     static IEnumerable<RelicPromise> OfSupplies() =>
@@ -113,9 +116,11 @@ public static class RelicPromises
         .. Rows(Long, OtherRelics, "dreamcatcher hatchingEgg"),
         .. Rows(new("relics lost") { BetweenWaves = _ => LoseRelics() }, OtherRelics, "revivalScroll*2"),
         .. Rows(new("relics lost") { BetweenWaves = _ => LoseRelics() }, Damage, "recyclingGear"),
-        .. Rows(Finally("weapon supply", fight => fight.Tally = fight.Game.OpenWeaponChoice().canRefreshTime), Tally("free rerolls"), "goldenTicket"),
+        .. Rows(Finally("weapon supply", fight => fight.Tally = fight.Game.OpenWeaponChoice().canRefreshTime),
+            Tally("free rerolls"), "goldenTicket"),
         .. Rows(Finally("relic supply", RerollForGold), Gold with { Falls = true }, "trader"),
-        .. Rows(Finally("relic supply", BanAnOffer), new("relics banned", _ => TempDataManager.instance.runBannedRelics.Count), "forbiddenIndex"),
+        .. Rows(Finally("relic supply", BanAnOffer),
+            new("relics banned", _ => TempDataManager.instance.runBannedRelics.Count), "forbiddenIndex"),
         .. Rows(Finally("50 supplies", RollSecondPicks), Tally("second picks"), "quilletCrate"),
     ];
 
@@ -131,11 +136,14 @@ public static class RelicPromises
         .. Rows(Used(_ => Relics.UseRecycleBin(Relic("rollers")), "rollers"), Damage, "recycleBin"),
         .. Rows(Used(_ => Relics.UseCloneSheep(Relic("crowbar")), "crowbar"), OtherRelics, "cloneSheep"),
         .. Rows(Used(_ => Relics.UsePandora()), OtherRelics, "pandoraBox"),
-        .. Rows(Used(_ => Relics.CommitExchange(Relics.PlanPandoraReset(Relics.GetModularRelic("pandoraReset")))), OtherRelics, "pandoraReset"),
-        .. Rows(Used(_ => Reassemble("rollers"), "rollers"), new("old relic", _ => Relics.GetRelicCount("rollers"), Falls: true), "reassembler"),
+        .. Rows(Used(_ => Relics.CommitExchange(Relics.PlanPandoraReset(Relics.GetModularRelic("pandoraReset")))),
+            OtherRelics, "pandoraReset"),
+        .. Rows(Used(_ => Reassemble("rollers"), "rollers"),
+            new("old relic", _ => Relics.GetRelicCount("rollers"), Falls: true), "reassembler"),
         .. Rows(Used(_ => LaunchNuke(), "nuclearBomb") with { Waves = 7 }, Damage, "hourglass nintendoCartridge"),
         .. Rows(Finally("D held", SlideRight), new("position of the base", _ => TheBase.instance.Position.X), "rollers"),
-        .. Rows(Long with { Name = "used", After = Rewind }, new("wave", _ => GameManager.instance.waveIndex, Falls: true), "moonlightBox"),
+        .. Rows(Long with { Name = "used", After = Rewind },
+            new("wave", _ => GameManager.instance.waveIndex, Falls: true), "moonlightBox"),
     ];
 
     static IEnumerable<RelicPromise> Rows(Situation situation, Measure measure, string relics) => relics
@@ -147,7 +155,8 @@ public static class RelicPromises
 
     static Situation Beside(string relic) => new("beside " + relic) { Companions = [relic] };
 
-    static Situation Used(Action<GameDriver> use, params string[] companions) => new("used") { MidWave = use, Companions = companions };
+    static Situation Used(Action<GameDriver> use, params string[] companions) =>
+        new("used") { MidWave = use, Companions = companions };
 
     static Situation Finally(string name, Action<Skirmish> deed) => new(name) { Waves = 1, After = deed };
 
@@ -190,7 +199,8 @@ public static class RelicPromises
         supply.BanCandidate(supply.contianerList[0].currentRelicDataSO);
     }
 
-    static void RollSecondPicks(Skirmish fight) => fight.Tally = Enumerable.Range(0, 50).Count(_ => RelicExpansionEffect.RollExtraSupplyChoice());
+    static void RollSecondPicks(Skirmish fight) =>
+        fight.Tally = Enumerable.Range(0, 50).Count(_ => RelicExpansionEffect.RollExtraSupplyChoice());
 
     static void LoseWithOre(Skirmish fight)
     {

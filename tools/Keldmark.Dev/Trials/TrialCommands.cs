@@ -27,8 +27,8 @@ static class TrialCommands
     {
         var trials = RelicTrial.Of(RelicPromises.All.Where(promise => only?.Split(',').Contains(promise.Relic) ?? true)).ToList();
         var table = new MarkdownTable("relic", "copies", "situation", "measure", "without", "with");
-        foreach (var (promise, without, with) in trials)
-            table.Add(promise.Relic, promise.Copies, promise.Situation.Name, promise.Measure.Name, MathF.Round(without, 1), MathF.Round(with, 1));
+        foreach (var ((relic, copies, situation, measure), without, with) in trials)
+            table.Add(relic, copies, situation.Name, measure.Name, MathF.Round(without, 1), MathF.Round(with, 1));
 
         var failed = trials.Where(trial => !trial.Kept).Select(trial => trial.Promise.Relic);
         return End(table, [.. failed], "Does not do what it says");
