@@ -11,8 +11,8 @@ static class SimulationCommands
     public static int Simulate(CommandLine line)
     {
         var watch = Stopwatch.StartNew();
-        var planet = line.Number("planet") ?? throw new ArgumentException("--planet is missing.");
-        var report = Simulator.Play(Plan(line, planet), line.Number("seed") ?? 1, Save(line));
+        var planet = line.Integer("planet") ?? throw new ArgumentException("--planet is missing.");
+        var report = Simulator.Play(Plan(line, planet), line.Integer("seed") ?? 1, Save(line));
         foreach (var wave in report.Waves)
             Console.WriteLine(wave);
 
@@ -29,7 +29,7 @@ static class SimulationCommands
 
     public static int PlayCampaign(CommandLine line)
     {
-        using var campaign = new Campaign(line.Number("seed") ?? 1);
+        using var campaign = new Campaign(line.Integer("seed") ?? 1);
         campaign.Play(ended: Console.WriteLine);
 
         var table = new MarkdownTable("planet", "runs", "game minutes", "research levels", "commander level");
@@ -46,8 +46,8 @@ static class SimulationCommands
     /// <summary>Every planet, or one, over several seeds with the same save.</summary>
     public static int Survey(CommandLine line)
     {
-        var seeds = Enumerable.Range(1, line.Number("seeds") ?? 5).ToList();
-        var planets = line.Number("planet") is { } only ? [only] : Enumerable.Range(1, EndlessPlanet);
+        var seeds = Enumerable.Range(1, line.Integer("seeds") ?? 5).ToList();
+        var planets = line.Integer("planet") is { } only ? [only] : Enumerable.Range(1, EndlessPlanet);
         var table = new MarkdownTable("planet", "victories", "last wave, by seed");
         List<string> errors = [];
         foreach (var planet in planets)
@@ -64,8 +64,8 @@ static class SimulationCommands
 
     static RunPlan Plan(CommandLine line, int planet) => new(planet)
     {
-        Tier = (line.Number("tier") ?? 0) is >= 0 and <= 2 and var tier ? tier : throw new ArgumentException("--tier is 0, 1 or 2."),
-        WaveLimit = line.Number("waves") ?? int.MaxValue,
+        Tier = (line.Integer("tier") ?? 0) is >= 0 and <= 2 and var tier ? tier : throw new ArgumentException("--tier is 0, 1 or 2."),
+        WaveLimit = line.Integer("waves") ?? int.MaxValue,
         Picks = line.Option("prefer") is { } file ? RankedPicks.Read(file) : null,
     };
 
