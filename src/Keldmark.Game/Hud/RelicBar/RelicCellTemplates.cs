@@ -1,5 +1,6 @@
 using Keldmark4.Settings;
 using Keldmark4.Title;
+using Keldmark4.Waves;
 using static Keldmark4.Hud.RelicDisplayContainer;
 
 namespace Keldmark4.Hud;
@@ -9,21 +10,18 @@ public static class RelicCellTemplates
 {
     public const float LibraryHeight = 400;
 
-    const float CardMargin = 14;
-
-    /// <summary>Deepens the slate just enough for white words, while black values stay readable.</summary>
-    static readonly Color TextPlate = new(0.02f, 0.05f, 0.1f, 0.36f);
+    const float BottomMargin = 16;
 
     public static RelicDisplayContainer Battle(SceneObject parent) => Tile(parent, ContainerType.InBattleRelicDisplayPanel);
 
     public static RelicDisplayContainer Statistics(SceneObject parent) => Tile(parent, ContainerType.LevelStatisticsPanel);
 
     public static RelicDisplayContainer CommanderReward(SceneObject parent) =>
-        Card(parent, ContainerType.CommanderLevelUpRewardPanel, new(271, 355), iconSize: 96, fontSize: 21);
+        Card(parent, ContainerType.CommanderLevelUpRewardPanel, new(271, 355), iconSize: 116, fontSize: 20);
 
     public static RelicDisplayContainer Library(SceneObject parent)
     {
-        var cell = Card(parent, ContainerType.Library, new(300, LibraryHeight), iconSize: 108, fontSize: 21, footer: 14);
+        var cell = Card(parent, ContainerType.Library, new(300, LibraryHeight), iconSize: 136, fontSize: 21, footer: 8);
         AddBanControls(cell);
         AddUpgradeButton(cell);
         cell.Owner.Add<RemindContainer>().thisRemindType = RemindContainer.RemindType.RelicContainer;
@@ -33,21 +31,13 @@ public static class RelicCellTemplates
     /// <summary>One of the two cards of the level screen. It is shown from the start.</summary>
     public static RelicDisplayContainer Level(SceneObject parent, LevelDataType level)
     {
-        var cell = Card(parent, ContainerType.UpgradeRelicPanel, new(400, 500), iconSize: 160, fontSize: 27);
+        var cell = Card(parent, ContainerType.UpgradeRelicPanel, new(400, 500), iconSize: 190, fontSize: 26);
         var tint = level == LevelDataType.Next ? new Color(1, 0.83f, 0.32f) : ReportUITheme.Ink;
         cell.currentLevelDataType = level;
         cell.levelText = cell.Owner.AddChild("levelText").Pin(Anchor.Top, Anchor.Bottom).Place(0, 10, 400, 52)
             .AddText("", 38, tint, bold: true);
         cell.Owner.SetActive(true);
         return cell;
-    }
-
-    /// <summary>A text on a plate that fills a slate card from <paramref name="top"/> down.</summary>
-    public static UiText AddDescription(SceneObject card, float top, int fontSize, float footer = 0)
-    {
-        var plate = card.AddChild("plate").Stretch(new Edges(CardMargin, CardMargin + footer, CardMargin, top));
-        plate.AddImage(TextPlate, Content.Art("ui/roundedBox"));
-        return plate.AddChild("contentText").Stretch(new Edges(8, 6, 8, 6)).AddText("", fontSize, Color.White).BestFit(12);
     }
 
     static RelicDisplayContainer Tile(SceneObject parent, ContainerType type)
@@ -70,25 +60,32 @@ public static class RelicCellTemplates
         });
     }
 
-    /// <summary>A card with its rarity at the top, the icon below that, and the description on a plate that fills the rest.</summary>
+    /// <summary>A card with the rarity and the icon on a lit stage, and the name and the description below it.</summary>
     static RelicDisplayContainer Card(
         SceneObject parent, ContainerType type, Vector2 size, float iconSize, int fontSize, float footer = 0)
     {
-        const float rarityHeight = 30;
-        const float iconTop = CardMargin + rarityHeight - 4;
+        var rarityHeight = fontSize + 4;
+        var side = MathF.Round(size.X / 15);
+        var nameHeight = fontSize * 2;
+        var iconTop = 12 + rarityHeight;
+        var stageHeight = iconTop + iconSize + 6;
+        var iconY = (size.Y - iconSize) / 2 - iconTop;
 
         var card = parent.AddChild("relicCard").Place(Vector2.Zero, size).Inactive();
-        var face = card.AddImage(Color.White, Content.Art("ui/relicFrameNormal"), catchesPointer: true);
         return card.Add(new RelicDisplayContainer
         {
             thisContainerType = type,
-            containerImage = face,
+            containerImage = card.AddImage(Color.White, Content.Art("ui/relicFrameNormal"), catchesPointer: true),
+            face = OfferCardFace.AddTo(card, iconY, size.Y / 2 - stageHeight),
             iconSize = iconSize,
-            iconImage = card.AddChild("icon").Pin(Anchor.Top, Anchor.Center).Place(0, -iconTop - iconSize / 2, iconSize, iconSize)
-                .AddIcon(null),
-            rarityText = card.AddChild("rarityText").Pin(Anchor.Top).Place(0, -CardMargin + 2, 170, rarityHeight)
-                .AddText("", fontSize + 1, Color.White, bold: true).BestFit(14),
-            contentText = AddDescription(card, iconTop + iconSize + 6, fontSize, footer),
+            iconImage = OfferCardFace.AddIcon(card, iconY, iconSize),
+            rarityText = card.AddChild("rarityText").Pin(Anchor.Top).Place(0, -12, 170, rarityHeight)
+                .AddText("", fontSize - 2, Color.White, bold: true).BestFit(14),
+            nameText = card.AddChild("nameText").Pin(Anchor.Top).Place(0, -stageHeight - 2, size.X - 2 * side, nameHeight)
+                .AddText("", fontSize + 4, Color.White, bold: true).BestFit(14),
+            contentText = card.AddChild("contentText")
+                .Stretch(new Edges(side, BottomMargin + footer, side, stageHeight + nameHeight + 2))
+                .AddText("", fontSize, ReportUITheme.Ink, Anchor.Top).BestFit(12),
         });
     }
 
@@ -100,7 +97,8 @@ public static class RelicCellTemplates
         cell.banRelicMarkEffect = mark;
 
         var button = cell.Owner.AddChild("banButton").Pin(Anchor.TopLeft, Anchor.Center).Place(40, -40, 44, 44);
-        button.AddIcon(sign);
+        button.AddImage(Color.White, Content.Art("ui/menuPlate")).BorderScale = 0.5f;
+        button.AddChild("sign").Stretch(8).AddIcon(sign).Color = new(1, 0.5f, 0.42f);
         cell.banRelicButton = button.AddButton(cell.BanRelicButtonClick);
     }
 

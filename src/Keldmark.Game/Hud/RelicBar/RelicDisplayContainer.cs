@@ -45,6 +45,8 @@ public sealed partial class RelicDisplayContainer : ContainerBase
     public bool banRelic;
     public SceneObject? banRelicMarkEffect;
     public UiButton? banRelicButton;
+    public UiText? nameText;
+    public OfferCardFace? face;
 
     static GameFile Save => GameFileManager.instance.currentGameFile;
 
@@ -83,6 +85,9 @@ public sealed partial class RelicDisplayContainer : ContainerBase
         banRelic = Save.banRelicList.Contains(relic.Name);
         if (thisContainerType == ContainerType.Library)
             ShowBan();
+
+        var banShown = banRelic && thisContainerType == ContainerType.Library;
+        face.OrNull()?.Light(RelicRarityOutline.ForRarity(relic.thisStuffRarity), unlocked && !banShown);
     }
 
     public string GetDesc() => currentLevelDataType switch
@@ -183,7 +188,8 @@ public sealed partial class RelicDisplayContainer : ContainerBase
     {
         unlocked = IsReward || Save.unlockedRelicList.Contains(relic.Name) || DebugManager.instance.allUnlocked;
         iconImage.Color = unlocked ? Color.White : Color.Black;
-        contentText.OrNull()?.Text = unlocked ? GetDesc() : LockedDescription;
+        nameText.OrNull()?.Text = unlocked ? LocalizationManager.Instance.Get(relic.relicName) : "";
+        contentText.OrNull()?.Text = unlocked ? OfferCardText.RelicBody(GetDesc()) : LockedDescription;
         if (unlocked && upgradeButtonText.Exists())
         {
             var caption = LocalizationManager.Instance.Get("upgrade");
@@ -209,7 +215,7 @@ public sealed partial class RelicDisplayContainer : ContainerBase
     {
         containerImage ??= Owner.Get<UiImage>();
         containerImage?.Sprite = SpriteManager.instance.GetRaritySprite(rarity);
-        rarityText.OrNull()?.Text = GameEngine.GetStringWithRarity(rarity);
+        rarityText.OrNull()?.Text = OfferCardText.OnDark(GameEngine.GetStringWithRarity(rarity));
     }
 
     void ShowBan()
@@ -222,6 +228,7 @@ public sealed partial class RelicDisplayContainer : ContainerBase
         iconImage.Color = iconImage.Color.WithAlpha(alpha);
         if (contentText.Exists())
             contentText.Color = contentText.Color.WithAlpha(alpha);
+        nameText.OrNull()?.Color = Color.White.WithAlpha(alpha);
         banRelicMarkEffect.OrNull()?.SetActive(banRelic);
         containerImage?.Color = banRelic ? Color.Grey : Color.White;
         banRelicButton.OrNull()?.Face?.Color = banRelic ? Color.Black : Color.White;

@@ -111,7 +111,8 @@ public sealed partial class LabUpgradeContainer : ContainerBase, IPointerClick, 
         {
             TreeDataType.DataUpgrade => $"{research.GetDesc()}\n\n{GetValueString()}",
             TreeDataType.BaseData => $"{strings.Get("upgradeBase")}\n{research.baseDataSO!.GetDesc()}",
-            TreeDataType.WeaponData => OfferCardText.Headed(research.weaponDataSO!.GetDesc(), Color.White),
+            TreeDataType.WeaponData =>
+                OfferCardText.Headed(research.weaponDataSO!.GetDesc(), OfferCardFace.TintOf(research.weaponDataSO)),
             TreeDataType.MiningDeviceData => $"{strings.Get("unlockMiningEquipment")}\n{research.miningDeviceDataSO!.GetDesc()}",
             TreeDataType.FunctionData => $"{strings.Get("unlockFunction")}\n{research.functionDataSO!.GetDesc()}",
             TreeDataType.LevelData =>

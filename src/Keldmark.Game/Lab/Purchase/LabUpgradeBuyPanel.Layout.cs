@@ -9,6 +9,9 @@ public sealed partial class LabUpgradeBuyPanel
 {
     const float CloseButtonSize = 104;
     const float PriceRowHeight = 44;
+    const float TextBottom = 248;
+    const float TextTop = 120;
+    const float LargestIcon = 240;
 
     static readonly Vector2 CardSize = new(540, 720);
     static readonly Vector2 RoomNeeded = new(580, 760);
@@ -50,6 +53,17 @@ public sealed partial class LabUpgradeBuyPanel
         cell.countText.BestFit(14, 24);
     }
 
+    /// <summary>The text stands at the foot of its box, and the picture takes all the room that it leaves.</summary>
+    void FitStage()
+    {
+        var top = CardSize.Y / 2;
+        var textHeight = MathF.Min(contentText.DrawnSize.Y, CardSize.Y - TextBottom - TextTop);
+        face.ruleY = MathF.Min(TextBottom + textHeight + 22 - top, top - TextTop);
+        face.iconY = (top - 10 + face.ruleY) / 2;
+        face.Redraw();
+        iconImage.Owner.Place(new(0, face.iconY), new(MathF.Min(top - face.ruleY - 34, LargestIcon)));
+    }
+
     SceneObject PlacePriceStrip(int rows)
     {
         var strip = oreCountContainerPrefab.Owner.Parent!;
@@ -75,7 +89,7 @@ public sealed partial class LabUpgradeBuyPanel
         foreach (var button in Owner.AllBelow<UiButton>(includeInactive: true))
             PlaceButton(button);
         StylePurchaseButton();
-        contentText.Owner.Stretch(new Edges(24, 248, 24, 120));
+        contentText.Owner.Stretch(new Edges(24, TextBottom, 24, TextTop));
         contentText.BestFit(18, 28);
     }
 

@@ -2,6 +2,7 @@ using Keldmark4.Ads;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Title;
+using Keldmark4.Waves;
 
 namespace Keldmark4.Lab;
 
@@ -11,6 +12,7 @@ public sealed partial class LabUpgradeBuyPanel : Component
     const float PurchaseRefreshPeriod = 0.25f;
 
     static readonly Color UnaffordableTint = new(0.3f, 0.3f, 0.3f);
+    static readonly Color UnaffordableIconTint = new(0.75f, 0.75f, 0.75f);
 
     public SceneObject? touchBackdrop;
     public UiButton? purchaseButton;
@@ -19,6 +21,7 @@ public sealed partial class LabUpgradeBuyPanel : Component
     public UiText contentText = null!;
     public UiImage containerImage = null!;
     public UiImage iconImage = null!;
+    public OfferCardFace face = null!;
     public OreCountContainer oreCountContainerPrefab = null!;
     public List<OreCountContainer> oreCountContainerList = [];
     public UiText? buyText;
@@ -46,9 +49,7 @@ public sealed partial class LabUpgradeBuyPanel : Component
         node.ReadState();
         var lockLine = node.PlatformBlocked ? node.PlatformLockText + "\n" : "";
         contentText.Text = $"{lockLine}{node.level} / {node.GetMaxLevel()}\n{node.GetContentString()}";
-        containerImage.Color = node.moneyEnough ? Color.White : UnaffordableTint;
-        iconImage.Sprite = node.Icon;
-        iconImage.Color = node.moneyEnough || node.sellOut ? Color.White : Color.Grey;
+        ShowPicture(node);
         ShowPricePanel();
         if (buyText.Exists())
         {
@@ -104,6 +105,19 @@ public sealed partial class LabUpgradeBuyPanel : Component
     }
 
     protected override void OnDestroy() => touchBackdrop.OrNull()?.Destroy();
+
+    void ShowPicture(LabUpgradeContainer node)
+    {
+        var research = node.labUpgradeDataSO;
+        var weapon = research.thisTreeDataType == LabUpgradaDataSO.TreeDataType.WeaponData ? research.weaponDataSO : null;
+        var lit = node.moneyEnough || node.sellOut;
+        containerImage.Sprite = SpriteManager.instance.GetWeaponContainerSpriteByWeaponLevel(weapon?.weaponLevel ?? 0);
+        containerImage.Color = node.moneyEnough ? Color.White : UnaffordableTint;
+        face.Light(weapon is null ? RelicRarityOutline.ForRarity(StuffRarity.normal) : OfferCardFace.TintOf(weapon), lit);
+        iconImage.Sprite = node.Icon;
+        iconImage.Color = lit ? Color.White : UnaffordableIconTint;
+        FitStage();
+    }
 
     void PlayEntrance()
     {

@@ -1,5 +1,6 @@
 using Keldmark4.Hud;
 using Keldmark4.Settings;
+using Keldmark4.Waves;
 
 namespace Keldmark4.Lab;
 
@@ -10,13 +11,12 @@ static class LabUpgradeBuyPanelTemplate
     {
         var card = fullScreenParent.AddChild("buyPanel").Inactive();
         var panel = card.Add<LabUpgradeBuyPanel>();
-        card.AddImage(ReportUITheme.Surface, catchesPointer: true);
-        LabPage.AddRim(card.AddChild("outline").Stretch());
 
-        var picture = card.AddChild("picture").Pin(Anchor.Top, Anchor.Center).Place(0, -62, 100, 100);
-        panel.containerImage = picture.AddImage(Color.White);
-        panel.iconImage = picture.AddChild("icon").Stretch(2).AddIcon(null);
-        panel.contentText = card.AddChild("contentText").AddText("", 28, ReportUITheme.Ink);
+        var picture = card.AddChild("Report theme picture").Stretch();
+        panel.containerImage = picture.AddImage(Color.White, Content.Art("ui/weaponFrameA"), catchesPointer: true);
+        panel.face = OfferCardFace.AddTo(picture, iconY: 0, ruleY: 0);
+        panel.iconImage = OfferCardFace.AddIcon(picture, y: 0, size: 0);
+        panel.contentText = card.AddChild("contentText").AddText("", 28, ReportUITheme.Ink, Anchor.Bottom);
 
         // The plate ties each count to its ore, which stand far apart.
         panel.oreCountContainerPrefab = OreCountContainer.Build(card.AddChild("prices"));
@@ -32,7 +32,8 @@ static class LabUpgradeBuyPanelTemplate
         panel.buyText = buy.AddChild("caption").AddText("", 30, ReportUITheme.Ink);
 
         var close = card.AddChild("closeButton");
-        close.AddImage(ReportUITheme.ButtonFill);
+        close.AddImage(Color.Clear);
+        close.AddChild("Report theme close plate").Stretch(18).AddImage(Color.White, Content.Art("ui/menuPlate")).BorderScale = 0.5f;
         close.AddButton(lab.HideUpgradeBuyPanel);
         return panel;
     }

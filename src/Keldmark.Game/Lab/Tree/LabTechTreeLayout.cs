@@ -122,6 +122,7 @@ public sealed class LabTechTreeLayout : Component
         var routesObject = content.AddChild("Prerequisite routes").Place(Vector2.Zero, new(20000));
         routesObject.SendToBack();
         routes = routesObject.Add(new LabTechTreeRoutes { graph = this, CatchesPointer = false });
+        LabTechTreeChart.AddTo(this);
 
         Refresh(animate: false);
         SetZoom(OpeningZoom);

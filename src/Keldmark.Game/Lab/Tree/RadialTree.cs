@@ -9,7 +9,7 @@ public static class RadialTree
     /// <summary>The least distance between neighbours on a ring.</summary>
     public const float Spacing = 310;
 
-    const float RingGap = 340;
+    public const float RingGap = 340;
 
     public static Dictionary<T, Vector2> Arrange<T>(IReadOnlyList<T> roots, Func<T, IReadOnlyList<T>> childrenOf) where T : notnull
     {

@@ -34,7 +34,7 @@ static class CollectionPages
     {
         var page = AddPage(title, "weaponPanel", "weaponDisplay");
         var list = AddList(page.AddChild("weaponList").Stretch(new Edges(Margin, Margin, Margin, HeadingRoom)));
-        list.Content.Add(new GridLayout { CellSize = new(332, 420), Spacing = new(20, 24), Padding = new(16), Alignment = Anchor.Top });
+        list.Content.Add(new GridLayout { CellSize = new(332, 440), Spacing = new(20, 24), Padding = new(16), Alignment = Anchor.Top });
         list.Content.Add(new SizeFitter { FitHeight = true });
         AddScrollbar(list);
 
@@ -68,16 +68,23 @@ static class CollectionPages
 
     static WeaponDisplayContainer BuildWeaponCell(SceneObject list)
     {
+        const float iconY = 116;
+        const float ruleY = 22;
+
         var card = list.AddChild("weaponCard").Inactive();
-        var family = card.AddChild("familyBadge").Pin(Anchor.TopLeft, Anchor.Center).Place(46, -46, 54, 54);
-        family.AddImage(ReportUITheme.Surface, Content.Art("ui/circle"));
         var cell = card.Add(new WeaponDisplayContainer
         {
             containerImage = card.AddImage(Color.White, Content.Art("ui/weaponFrameA"), catchesPointer: true),
-            iconImage = card.AddChild("icon").Pin(Anchor.Top, Anchor.Center).Place(0, -104, 170, 170).AddIcon(null),
-            weaponTypeImage = family.AddChild("familyIcon").Stretch(5).AddIcon(null),
-            contentText = RelicCellTemplates.AddDescription(card, top: 194, fontSize: 21),
+            face = OfferCardFace.AddTo(card, iconY, ruleY),
+            iconImage = OfferCardFace.AddIcon(card, iconY, 170),
+            contentText = card.AddChild("contentText").Place(0, -97, 296, 212)
+                .AddText("", 21, ReportUITheme.Ink, Anchor.Top).BestFit(12),
         });
+
+        var family = card.AddChild("familyBadge").Pin(Anchor.TopLeft, Anchor.Center).Place(48, -48, 56, 56);
+        family.AddImage(ReportUITheme.Inset, Content.Art("ui/circle"));
+        family.AddChild("rim").Stretch().AddImage(ReportUITheme.Border, Content.Art("ui/circleOutline"));
+        cell.weaponTypeImage = family.AddChild("familyIcon").Stretch(6).AddIcon(null);
         card.Add<RemindContainer>().thisRemindType = RemindContainer.RemindType.WeaponContainer;
         return cell;
     }

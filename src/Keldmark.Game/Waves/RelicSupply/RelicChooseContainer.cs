@@ -47,9 +47,9 @@ public sealed class RelicChooseContainer : ContainerBase
         containerImage.Sprite = SpriteManager.instance.GetRaritySprite(relic.thisStuffRarity);
         face.Color = RarityTint;
 
-        var description = OfferCardText.OnDark(relic.GetDesc());
+        var description = relic.GetDesc();
         nameText.OrNull()?.Text = LocalizationManager.Instance.Get(relic.relicName);
-        descText.OrNull()?.Text = nameText.Exists() ? OfferCardText.WithoutHeading(description) : description;
+        descText.OrNull()?.Text = nameText.Exists() ? OfferCardText.RelicBody(description) : OfferCardText.OnDark(description);
         rarityText.OrNull()?.Text = OfferCardText.OnDark(GameEngine.GetStringWithRarity(relic.thisStuffRarity));
         ShowLevel(RelicManager.instance.GetRelicLevelData(relic.relicName));
 

@@ -25,8 +25,7 @@ static class RelicChooseTemplate
 
         card.containerImage = body.AddImage(Color.White, Content.Art("ui/relicFrameNormal"), catchesPointer: true);
         card.face = OfferCardFace.AddTo(body, IconY, RuleY);
-        card.iconImage = body.AddChild("icon").Place(0, IconY, card.iconSize, card.iconSize).AddIcon(null);
-        card.iconImage.Owner.Add(new UiShadow { Color = Color.Black.WithAlpha(0.35f), Offset = new(5, -7) });
+        card.iconImage = OfferCardFace.AddIcon(body, IconY, card.iconSize);
         card.rarityText = body.AddChild("rarityText").Place(0, 274, 300, 32).AddText("", 22, Color.White, bold: true).BestFit(14);
         card.nameText = body.AddChild("nameText").Place(0, -14, 348, 52).AddText("", 32, Color.White, bold: true).BestFit(16);
         card.descText = body.AddChild("descText").Place(0, -146, 348, 196).AddText("", 26, ReportUITheme.Ink, Anchor.Top).BestFit(13);

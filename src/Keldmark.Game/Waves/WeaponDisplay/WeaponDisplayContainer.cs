@@ -24,6 +24,7 @@ public sealed class WeaponDisplayContainer : ContainerBase
     public bool unlocked;
     public UiText bulletCountInMagText = null!;
     public UiText contentText = null!;
+    public OfferCardFace? face;
 
     public void SetUpgradeBranchDataSO(UpgradeBranchDataSO branch)
     {
@@ -45,7 +46,9 @@ public sealed class WeaponDisplayContainer : ContainerBase
             || DebugManager.instance.allUnlocked;
         iconImage.Color = weaponTypeImage.Color = unlocked ? Color.White : Color.Black;
         containerImage.Color = unlocked ? Color.White : Color.Grey;
-        contentText.Text = unlocked ? OfferCardText.Headed(weapon.GetDesc(), Color.White, headingSize: 23) : "?????\n??????";
+        var tint = OfferCardFace.TintOf(weapon);
+        face.OrNull()?.Light(tint, unlocked);
+        contentText.Text = unlocked ? OfferCardText.Headed(weapon.GetDesc(), tint, headingSize: 27) : "?????\n??????";
         ShowPictures(weapon, CatalogueIconSize);
     }
 

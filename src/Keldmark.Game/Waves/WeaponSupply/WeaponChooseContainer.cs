@@ -32,8 +32,7 @@ public sealed class WeaponChooseContainer : ContainerBase
         if (weapon is null)
             return;
 
-        // The five weapon frames have the colours of the five rarities.
-        var tint = RelicRarityOutline.ForRarity((StuffRarity)weapon.weaponLevel);
+        var tint = OfferCardFace.TintOf(weapon);
         foreach (var graphic in levelTinted)
             graphic.Color = tint;
 

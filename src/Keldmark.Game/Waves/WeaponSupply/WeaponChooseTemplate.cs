@@ -49,8 +49,7 @@ static class WeaponChooseTemplate
         card.titleText = owner.AddChild("titleText").Pin(Anchor.TopLeft).Place(30, -20, 120, 26)
             .AddMenuCaption("weaponCardTitle", 17, ReportUITheme.Muted, bold: true);
         card.titleText.Alignment = Anchor.Left;
-        card.iconImage = owner.AddChild("icon").Place(0, IconY, card.iconSize, card.iconSize).AddIcon(null);
-        card.iconImage.Owner.Add(new UiShadow { Color = Color.Black.WithAlpha(0.35f), Offset = new(5, -7) });
+        card.iconImage = OfferCardFace.AddIcon(owner, IconY, card.iconSize);
 
         var medallion = owner.AddChild("medallion").Place(0, RuleY, 88, 88);
         medallion.AddImage(ReportUITheme.Inset, Content.Art("ui/circle"));

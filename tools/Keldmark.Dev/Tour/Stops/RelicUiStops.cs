@@ -68,6 +68,8 @@ static class RelicUiStops
         TitleCanvas.instance.StartButtonClick();
         TitleCanvas.instance.LibraryButtonClick();
         var library = game.WaitFor<LibraryPanel>();
+        tour.Shoot(game, "relic-library-all");
+
         game.Click(library.filters[2].button);
         game.Run(0.4f);
         var shown = library.containerList.FindAll(cell => cell.IsLive && cell.unlocked);
@@ -78,6 +80,19 @@ static class RelicUiStops
         tour.Shoot(game, "relic-level");
         game.Click(game.Find<UpgradeRelicPanel>().confirmButton);
         tour.Shoot(game, "relic-level-result", settleSeconds: 0.45f);
+    }
+
+    [TourStop]
+    static void RelicLibraryLongestTexts(Tour tour)
+    {
+        using var game = GameDriver.AtTitle(tour.Launch);
+        DebugManager.instance.allUnlocked = true;
+        TitleCanvas.instance.StartButtonClick();
+        TitleCanvas.instance.LibraryButtonClick();
+        var wordiest = game.WaitFor<LibraryPanel>().containerList.OrderBy(cell => -cell.GetDesc().Length).Take(8).ToList();
+        wordiest.ForEach(cell => cell.Owner.SendToBack());
+        wordiest[^2].BanRelicButtonClick();
+        tour.Shoot(game, "relic-library-longest");
     }
 
     [TourStop]
