@@ -23,6 +23,9 @@ public sealed class Monkey
 
     static readonly string[] Languages = ["en", "zh", "de", "ja"];
 
+    static readonly string[] DeveloperEntries =
+        [nameof(DebugManager.enableTrainingRange), nameof(DebugManager.enableEndlessCheckpointEntry), nameof(DebugManager.enableAutoPlay)];
+
     readonly Random random;
     readonly Findings findings;
     readonly GameDriver game;
@@ -112,7 +115,7 @@ public sealed class Monkey
         {
             Guarded(hands.Act);
             Guarded(Linger);
-            Guarded(() => game.Loop.Draw());
+            Guarded(Draw);
             Guarded(KeepFighting);
             if (turn % ActionsBetweenStallChecks == 0 && stalls.Check() is { } stall)
             {
@@ -133,6 +136,8 @@ public sealed class Monkey
         saves.currentGameFile.UnlockEverything(random);
         saves.currentGameFile.FillWallet(Pick([0, 500, 1_000_000]));
         saves.SaveGameFile();
+        foreach (var entry in DeveloperEntries.Where(_ => OneIn(4)))
+            DebugManager.instance.SetValue(entry, true);
         game.Relaunch();
         likesFighting = !OneIn(4);
     }
@@ -149,7 +154,7 @@ public sealed class Monkey
         findings.NoteAction($"launch again and land on planet {planet}");
         game.Relaunch();
         game.StartRun(planet);
-        if (OneIn(3) || Run.thisGameState == GameManager.GameState.Title)
+        if (OneIn(3) || Run.thisGameState != GameManager.GameState.Mining)
             return;
 
         // A head start, to reach the late waves and their monsters.
@@ -184,6 +189,15 @@ public sealed class Monkey
             Run.timer = Run.miningTimeInterval;
         for (var frames = OneIn(4) ? 0 : random.Next(50); frames > 0 && RunIsGoing; frames--)
             game.Step(1, LongFrameSeconds);
+    }
+
+    void Draw()
+    {
+        foreach (var vertex in game.Loop.Draw().Vertices)
+        {
+            if (!float.IsFinite(vertex.Position.X + vertex.Position.Y))
+                throw new InvalidOperationException("Something is drawn at a position that is not a number.");
+        }
     }
 
     void Guarded(Action step)
