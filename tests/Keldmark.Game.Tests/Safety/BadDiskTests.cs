@@ -46,6 +46,8 @@ public sealed class BadDiskTests
         using (disk)
         {
             Assert.Contains(game.LogLines, line => line.Message.StartsWith("Save could not be written"));
+            game.Step();
+            Assert.NotEmpty(Save.unlockedRelicList);
             MonkeyTests.AssertNoFinds(game, minutes: 1);
             Assert.False(File.Exists(GameFileManager.JsonSavePath()));
         }
@@ -59,6 +61,6 @@ public sealed class BadDiskTests
         game.Step(2);
     }
 
-    static List<(string, string)> StoredTexts(GameDriver game) =>
-        [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Order().Select(file => (file, File.ReadAllText(file)))];
+    static Dictionary<string, string> StoredTexts(GameDriver game) =>
+        Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText);
 }

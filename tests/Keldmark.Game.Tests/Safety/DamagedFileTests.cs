@@ -3,7 +3,7 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Tests.Safety;
 
-/// <summary>The save and the preferences. Recovery records, checkpoints and cloud archives meet the same damages in their own tests.</summary>
+/// <summary>The save and the preferences. The other stored files meet the same damages in their own tests.</summary>
 public sealed class DamagedFileTests
 {
     const string Primary = "save3.json", Backup = "save3.json.bak";
@@ -62,10 +62,11 @@ public sealed class DamagedFileTests
         save.UnlockEverything(new(1));
         save.upgradeDataList[0].paidResearchCosts.Add(new());
         save.logDataList.Add(new() { oreWithCountList = [new()] });
-        foreach (var (key, record) in new (string, object)[] { (GameFileManager.OptionsKey, new OptionsFile()), (AdRewardPlacements.QuotaKey, new AdResourceQuota()) })
-            Preferences.SetString(key, Damages.WithEveryNumber(RecordJson.Write(record), number));
+        string Spoilt(object record) => Damages.WithEveryNumber(RecordJson.Write(record), number);
+        Preferences.SetString(GameFileManager.OptionsKey, Spoilt(new OptionsFile()));
+        Preferences.SetString(AdRewardPlacements.QuotaKey, Spoilt(new AdResourceQuota()));
         Preferences.SetString("LANG", number);
-        var (path, text) = (GameFileManager.JsonSavePath(), Damages.WithEveryNumber(RecordJson.Write(save), number));
+        var (path, text) = (GameFileManager.JsonSavePath(), Spoilt(save));
 
         game.Relaunch(() => File.WriteAllText(path, text));
 

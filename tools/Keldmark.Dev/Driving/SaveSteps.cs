@@ -18,8 +18,8 @@ public static class SaveSteps
         save.unlockedWeaponList = Names<WeaponDataSO>(WeaponDataSO.Folder);
         save.unlockedBaseList = Names<BaseDataSO>(BaseDataSO.Folder);
         save.unlockedRelicList = Names<RelicDataSO>(RelicDataSO.Folder);
-        save.unlockedLevelDifficultyDataList =
-            [.. planets.Select(planet => new LevelDifficultyData { levelName = planet.levelNameKey, unlockedLevelDifficultyList = [0, 1, 2] })];
+        save.unlockedLevelDifficultyDataList = [.. planets.Select(planet =>
+            new LevelDifficultyData { levelName = planet.levelNameKey, unlockedLevelDifficultyList = [0, 1, 2] })];
         save.relicLevelDataList = [.. RelicManager.AllRelics.Select(relic =>
             new RelicLevelData { relicName = relic.relicName, relicLevel = random.Next(HighestRelicLevel + 1) })];
 

@@ -7,7 +7,7 @@ namespace Keldmark.Dev;
 /// Kills a <see cref="CrashVictim"/> at a random moment, again and again, on one data folder. Every launch must load the
 /// progress from just before or just after the change that was interrupted.
 /// </summary>
-public sealed class CrashTrial(string folder, Random random)
+sealed class CrashTrial(string folder, Random random)
 {
     const int Wealth = 100_000_000;
     const int LongestLifeMilliseconds = 200;
@@ -17,22 +17,20 @@ public sealed class CrashTrial(string folder, Random random)
 
     string? before;
     string? after;
-
-    public int Lost { get; private set; }
+    int changes;
+    int lost;
 
     /// <summary>The kills that left a temporary file, and so surely fell inside a write.</summary>
-    public int InsideWrites { get; private set; }
-
-    public int Changes { get; private set; }
+    int insideWrites;
 
     public static int Run(int kills, int seed)
     {
         var trial = Hold(kills, seed);
-        Console.WriteLine(JsonSerializer.Serialize(new { kills, changes = trial.Changes, insideWrites = trial.InsideWrites, lost = trial.Lost }));
-        return trial.Lost == 0 ? 0 : 1;
+        Console.WriteLine(JsonSerializer.Serialize(new { kills, trial.changes, trial.insideWrites, trial.lost }));
+        return trial.lost == 0 ? 0 : 1;
     }
 
-    public static CrashTrial Hold(int kills, int seed)
+    static CrashTrial Hold(int kills, int seed)
     {
         var folder = Directory.CreateTempSubdirectory("keldmark-crash-").FullName;
         GameDriver.AtTitle(new() { Host = new() { DataFolder = folder }, Save = save => save.FillWallet(Wealth) }).Dispose();
@@ -42,7 +40,7 @@ public sealed class CrashTrial(string folder, Random random)
         for (var life = 0; life <= kills; life++)
             trial.LaunchAndKill(life, onlyLoad: life == kills);
 
-        if (trial.Lost == 0)
+        if (trial.lost == 0)
             Directory.Delete(folder, recursive: true);
         else
             Console.WriteLine($"The data folder is left at {folder}.");
@@ -57,7 +55,7 @@ public sealed class CrashTrial(string folder, Random random)
         void Listen() => Hear(victim.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The game ended by itself."));
 
         Listen();
-        for (var warm = Changes + WarmUpChanges; !onlyLoad && Changes < warm;)
+        for (var warm = changes + WarmUpChanges; !onlyLoad && changes < warm;)
             Listen();
 
         // Read on meanwhile, or a full pipe would hold the victim still between two changes.
@@ -72,7 +70,7 @@ public sealed class CrashTrial(string folder, Random random)
         foreach (var line in lastWords.Result.Split(Environment.NewLine).SkipLast(1))
             Hear(line);
         if (Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories).Any(file => File.GetLastWriteTimeUtc(file) > launched))
-            InsideWrites++;
+            insideWrites++;
     }
 
     void Hear(string line)
@@ -88,7 +86,7 @@ public sealed class CrashTrial(string folder, Random random)
         else if (line == CrashVictim.Done)
         {
             before = after;
-            Changes++;
+            changes++;
         }
     }
 
@@ -96,7 +94,7 @@ public sealed class CrashTrial(string folder, Random random)
     {
         if (before is not null && loaded != before && loaded != after)
         {
-            Lost++;
+            lost++;
             Console.WriteLine($"LOST: loaded {loaded}\n  before: {before}\n  after:  {after}");
         }
 

@@ -24,7 +24,11 @@ public sealed class Monkey
     static readonly string[] Languages = ["en", "zh", "de", "ja"];
 
     static readonly string[] DeveloperEntries =
-        [nameof(DebugManager.enableTrainingRange), nameof(DebugManager.enableEndlessCheckpointEntry), nameof(DebugManager.enableAutoPlay)];
+    [
+        nameof(DebugManager.enableTrainingRange),
+        nameof(DebugManager.enableEndlessCheckpointEntry),
+        nameof(DebugManager.enableAutoPlay),
+    ];
 
     readonly Random random;
     readonly Findings findings;
@@ -81,7 +85,8 @@ public sealed class Monkey
                 continue;
 
             findings.Place = $"seed {seed} round {round}";
-            PlayRound(seed * 1000 + round, unlocked: round % 3 != 0, MathF.Min(RoundMinutes, minutes - round * RoundMinutes), findings);
+            var length = MathF.Min(RoundMinutes, minutes - round * RoundMinutes);
+            PlayRound(seed * 1000 + round, unlocked: round % 3 != 0, length, findings);
         }
 
         return findings;

@@ -10,7 +10,8 @@ sealed partial class MonkeyHands(GameDriver game, Random random, Findings findin
 
     static readonly Key[] CommonKeys = [Key.Escape, Key.Escape, Key.Return, Key.Space, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down];
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
-    static readonly Vector2[] Windows = [new(1920, 1080), new(1280, 720), new(1024, 768), new(3440, 1440), new(700, 1100), new(320, 200)];
+    static readonly Vector2[] Windows =
+        [new(1920, 1080), new(1280, 720), new(1024, 768), new(3440, 1440), new(700, 1100), new(320, 200)];
 
     public void Act() => findings.NoteAction(random.Next(100) switch
     {

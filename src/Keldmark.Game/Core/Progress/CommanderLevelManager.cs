@@ -171,9 +171,7 @@ public sealed class CommanderLevelManager : Component
 
         pendingExperience -= amount;
         delivery.points -= amount;
-
-        // The points were saved when they were queued. A failed write must not stall the feed, which screens wait for.
-        Log.Guard(() => AddExperiencePoint(amount));
+        AddExperiencePoint(amount);
     }
 
     static void RefreshBar() => CommanderLevelPanel.instance.OrNull()?.ShowPanel();

@@ -98,6 +98,13 @@ public sealed partial class GameFileManager : Component
         LastWriteFailed = false;
     }
 
+    /// <summary>Makes changes that cost the player nothing and writes them once. They stand even if that write fails.</summary>
+    public void SaveTogether(Action changes)
+    {
+        WithSavesHeld(changes);
+        SaveGameFile();
+    }
+
     /// <summary>
     /// Makes changes that belong together, such as a payment and what it buys, and writes them once; saves that they ask
     /// for themselves are held back. If that write fails, the save record, the ore stock, the research values and the
@@ -143,6 +150,7 @@ public sealed partial class GameFileManager : Component
 
     void WithSavesHeld(Action changes)
     {
+        var wereHeld = savesAreHeld;
         savesAreHeld = true;
         try
         {
@@ -150,7 +158,7 @@ public sealed partial class GameFileManager : Component
         }
         finally
         {
-            savesAreHeld = false;
+            savesAreHeld = wereHeld;
         }
     }
 

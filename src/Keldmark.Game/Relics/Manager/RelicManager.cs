@@ -181,7 +181,7 @@ public sealed partial class RelicManager : Component
 
         // A new save gains dozens at once, and each unlock would write the file by itself.
         if (locked.Count > 0)
-            files.TrySaveTogether(() => locked.ForEach(files.UnlockedRelic));
+            files.SaveTogether(() => locked.ForEach(files.UnlockedRelic));
     }
 
     RelicLevelData EnsureLevelData(RelicDataSO relic)
