@@ -7,7 +7,7 @@ public static class Battlefield
 {
     public const float GroundY = -3.5f;
 
-    public static bool IsPlaying => GameManager.instance.thisGamePlayingState == GameManager.GamePlayingState.Playing;
+    public static bool IsPlaying => GameManager.instance.IsPlaying;
     public static bool IsLost => GameManager.instance.thisGamePlayingState == GameManager.GamePlayingState.GameOver;
     public static bool IsMiningPhase => GameManager.instance.thisGameState == GameManager.GameState.Mining;
     public static bool IsFightingPhase => GameManager.instance.thisGameState == GameManager.GameState.Fighting;

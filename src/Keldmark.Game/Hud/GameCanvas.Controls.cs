@@ -16,8 +16,7 @@ public sealed partial class GameCanvas
     public UiButton? endlessSpeedButton;
     public UiText? endlessSpeedLabel;
 
-    static bool OffersSpeed =>
-        GameManager.instance.OrNull() is { currentPlanetDataSO.endlessLevel: true } && !RunHasEnded && !TrainingRange.IsActive;
+    static bool OffersSpeed => GameManager.OnEndlessPlanet && GameManager.instance.IsPlaying && !TrainingRange.IsActive;
 
     static bool IsHeldUp => GameManager.instance.paused || WaveReportFlow.ModalOpen;
 
@@ -41,7 +40,7 @@ public sealed partial class GameCanvas
         if (!endlessSpeedButton.Exists() || !endlessSpeedLabel.Exists())
             return;
 
-        var shown = OffersSpeed && GameManager.instance.thisGameState != GameManager.GameState.Title;
+        var shown = OffersSpeed && GameManager.OnPlanet;
         endlessSpeedButton.Owner.SetActive(shown);
         if (!shown)
             return;

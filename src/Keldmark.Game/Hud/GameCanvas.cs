@@ -17,8 +17,6 @@ public sealed partial class GameCanvas : Component
 
     protected override int ExecutionOrder => HudOrder.BeforeRunController;
 
-    static bool RunHasEnded => GameManager.instance.thisGamePlayingState != GameManager.GamePlayingState.Playing;
-
     public void SpawnWeaponChoosePanel() => WaveReportFlow.Supply(weapon: true, OpenSpawnWeaponChoosePanel);
 
     public void OpenSpawnWeaponChoosePanel() => Templates.Spawn("Prefab/ui/WeaponChoosePanel", Owner);
@@ -50,7 +48,7 @@ public sealed partial class GameCanvas : Component
 
     public void SpawnUpgradePanel()
     {
-        if (!RunHasEnded)
+        if (GameManager.instance.IsPlaying)
             OpenPaused("Prefab/ui/UpgradePanel");
     }
 

@@ -31,8 +31,7 @@ public sealed class SpaceOreScroll : Component
     bool inGame;
     int visibleRows;
 
-    public static bool IsInGame =>
-        GameManager.instance.Exists() && GameManager.instance.thisGameState != GameManager.GameState.Title;
+    public static bool IsInGame => GameManager.OnPlanet;
 
     protected override void OnCreate()
     {

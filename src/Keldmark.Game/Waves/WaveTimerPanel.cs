@@ -64,9 +64,8 @@ public sealed class WaveTimerPanel : Component
         if (!detailsButton.Exists())
             return;
 
-        var game = GameManager.instance.OrNull();
-        detailsButton.Owner.SetActive(game is { thisGameState: not GameManager.GameState.Title } && WaveReportFlow.HasLatestReport);
-        detailsButton.Interactable = game is { paused: false } && !WaveReportFlow.ModalOpen;
+        detailsButton.Owner.SetActive(GameManager.OnPlanet && WaveReportFlow.HasLatestReport);
+        detailsButton.Interactable = GameManager.instance.OrNull() is { paused: false } && !WaveReportFlow.ModalOpen;
 
         // The pause menu's options can change the language in the middle of a run.
         detailsCaption.Text = DetailsCaption;

@@ -100,11 +100,7 @@ public static partial class AdRewardPlacements
 
     static bool NeedsRepair(TheBase? home) => home.Exists() && home.lifeCurrent > 0 && home.lifeCurrent < home.lifeMax;
 
-    static bool Fighting() => !TrainingRange.IsActive && GameManager.instance.OrNull() is
-    {
-        thisGameState: GameManager.GameState.Fighting,
-        thisGamePlayingState: GameManager.GamePlayingState.Playing,
-    };
+    static bool Fighting() => !TrainingRange.IsActive && GameManager.RunInProgress && Battlefield.IsFightingPhase;
 
     static UiText StretchButtonLabel(UiButton button)
     {

@@ -7,10 +7,7 @@ namespace Keldmark4.Combat;
 public static class MobileWeaponAccess
 {
     public static bool IsOpeningStoryBattle =>
-        GameManager.instance.Exists()
-        && IsOpeningStoryPlanet(GameManager.instance.currentPlanetDataSO)
-        && GameManager.instance.thisGameState != GameManager.GameState.Title
-        && !TrainingRange.IsActive;
+        GameManager.OnPlanet && IsOpeningStoryPlanet(GameManager.instance.currentPlanetDataSO) && !TrainingRange.IsActive;
 
     public static bool IsOpeningStoryPlanet(LevelDataSO? planet) =>
         planet is { levelIndex: 0, leavePlanetWithBaseDestroyedStoryAnimation: true };

@@ -165,7 +165,7 @@ public sealed class WeaponManager : Component
     /// <summary>With shared ammo all weapons have one cooldown, and each shot's weapon sets the next wait.</summary>
     public void TickSharedAmmo()
     {
-        if (!IsSharedAmmoActive || !IsRunUnderWay() || RelicManager.instance.GetModularRelic(SharedAmmo) is not { } relic)
+        if (!IsSharedAmmoActive || !GameManager.RunIsMoving || RelicManager.instance.GetModularRelic(SharedAmmo) is not { } relic)
             return;
 
         var cooldown = MathF.Max(0, relic.GetTimer(SharedCooldown) - Clock.StepSeconds);
@@ -201,13 +201,6 @@ public sealed class WeaponManager : Component
         timer = 0;
         RefreshDamageBars();
     }
-
-    static bool IsRunUnderWay() => GameManager.instance.OrNull() is
-    {
-        paused: false,
-        thisGamePlayingState: GameManager.GamePlayingState.Playing,
-        thisGameState: GameManager.GameState.Mining or GameManager.GameState.Fighting,
-    };
 
     static void LinkDisplayCells()
     {

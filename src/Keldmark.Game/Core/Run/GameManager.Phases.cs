@@ -17,8 +17,6 @@ public sealed partial class GameManager
     const float SkippedMiningSpeed = 10;
     const float BuffRefreshSeconds = 1;
 
-    public static bool OnEndlessPlanet => instance.OrNull()?.currentPlanetDataSO is { endlessLevel: true };
-
     bool IsEndless => currentPlanetDataSO.endlessLevel;
 
     float MiningDuration =>

@@ -78,6 +78,18 @@ public sealed partial class GameManager : Component
     public bool introductionPlaying;
     public bool landingIntroPlaying;
 
+    /// <summary>The player is on a planet, even if the run there is already decided.</summary>
+    public static bool OnPlanet => instance.OrNull() is { thisGameState: not GameState.Title };
+
+    /// <summary>On a planet, and neither won nor lost. The game may be paused.</summary>
+    public static bool RunInProgress => OnPlanet && instance.IsPlaying;
+
+    /// <summary>The run is in progress and not paused.</summary>
+    public static bool RunIsMoving => RunInProgress && !instance.paused;
+
+    /// <summary>The chosen planet is the endless one. That holds on the star chart too.</summary>
+    public static bool OnEndlessPlanet => instance.OrNull()?.currentPlanetDataSO is { endlessLevel: true };
+
     static GameFile Save => GameFileManager.instance.currentGameFile;
 
     public bool IsPlaying => thisGamePlayingState == GamePlayingState.Playing;

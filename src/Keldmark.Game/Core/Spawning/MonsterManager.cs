@@ -101,7 +101,7 @@ public sealed partial class MonsterManager : Component
         bool inWave = Game.OrNull() is
         {
             thisGameState: GameManager.GameState.Fighting,
-            thisGamePlayingState: GameManager.GamePlayingState.Playing,
+            IsPlaying: true,
             fightning: true,
             waveIndex: > 0,
         };

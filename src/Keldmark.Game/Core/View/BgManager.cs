@@ -33,11 +33,7 @@ public sealed class BgManager : Component
     SpriteVisual? livingVisual;
     float livingTime;
 
-    static bool IsOnEndlessPlanet => GameManager.instance.OrNull() is
-    {
-        currentPlanetDataSO.endlessLevel: true,
-        thisGameState: not GameManager.GameState.Title,
-    };
+    static bool IsOnEndlessPlanet => GameManager.OnPlanet && GameManager.OnEndlessPlanet;
 
     public static void Build(SceneObject parent) => new SceneObject("bgManager", parent).Add<BgManager>(manager =>
     {

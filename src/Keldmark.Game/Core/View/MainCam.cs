@@ -34,13 +34,6 @@ public sealed class MainCam : Component
     Vector2 retrofitFocus;
     float retrofitCloseSize;
 
-    static bool IsRunInPlay => GameManager.instance.OrNull() is
-    {
-        paused: false,
-        thisGameState: not GameManager.GameState.Title,
-        thisGamePlayingState: GameManager.GamePlayingState.Playing,
-    };
-
     public static void Build(SceneObject parent)
     {
         var holder = new SceneObject("mainCamera", parent);
@@ -153,7 +146,7 @@ public sealed class MainCam : Component
 
     protected override void OnFrame()
     {
-        if (landingViewActive || retrofitViewActive || !IsRunInPlay)
+        if (landingViewActive || retrofitViewActive || !GameManager.RunIsMoving)
             return;
 
         if (MathF.Abs(Mouse.Wheel) > SmallestWheelTurn && !IsPointerOverInteractiveUi())

@@ -124,9 +124,7 @@ public sealed partial class ExplosiveWeaponVfx
 
         public bool Impacted { get; set; }
 
-        public bool IsRunInPlay => Game.Exists() && Game == GameManager.instance
-            && Game.thisGameState != GameManager.GameState.Title
-            && Game.thisGamePlayingState == GameManager.GamePlayingState.Playing;
+        public bool IsRunInPlay => Game == GameManager.instance && GameManager.RunInProgress;
 
         public Vector2 TipAt(float elapsed) => Calc.Lerp(Start, Center, MathF.Pow(elapsed / NuclearFallDuration, 2));
     }

@@ -17,13 +17,7 @@ public sealed class MiningRobotSliderPanel : Component
 
     protected override int ExecutionOrder => HudOrder.BeforeRunController;
 
-    static bool RunIsUnderWay => GameManager.instance.OrNull() is
-    {
-        paused: false,
-        thisGameState: not GameManager.GameState.Title,
-        thisGamePlayingState: GameManager.GamePlayingState.Playing,
-        ProgressWindowOpen: false,
-    };
+    static bool RunIsUnderWay => GameManager.RunIsMoving && !GameManager.instance.ProgressWindowOpen;
 
     public static MiningRobotSliderPanel Build(SceneObject parent)
     {

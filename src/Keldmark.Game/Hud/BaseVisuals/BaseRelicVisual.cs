@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 using Keldmark4.Effects;
 using Keldmark4.Relics;
 
@@ -67,7 +68,7 @@ public sealed partial class BaseRelicVisual : Component
 
     protected override void OnLateFrame()
     {
-        var home = visible && RelicWorld.IsOnPlanet && IsStanding(owner) ? owner : null;
+        var home = visible && GameManager.OnPlanet && IsStanding(owner) ? owner : null;
         surface.Owner.SetActive(home is not null);
         if (home is null)
             return;

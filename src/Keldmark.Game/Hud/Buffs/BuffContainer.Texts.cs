@@ -16,7 +16,7 @@ public sealed partial class BuffContainer
 
     static string NotActivated => Trans("notActivated");
 
-    static bool Fighting => GameManager.instance.thisGameState == GameManager.GameState.Fighting;
+    static bool Fighting => Battlefield.IsFightingPhase;
 
     static float FightSeconds => GameManager.instance.fightningTimer;
 

@@ -30,13 +30,11 @@ public sealed class MoneyPanel : Component
     public ShowType thisShowType;
 
     /// <summary>What follows a gold figure during a run while a loan is owed; otherwise empty.</summary>
-    internal static string DebtSuffix => RunIsOn && TempDataManager.instance.OrNull() is { loanDebt: > 0 and var debt }
+    internal static string DebtSuffix => GameManager.OnPlanet && TempDataManager.instance.OrNull() is { loanDebt: > 0 and var debt }
         ? $" <color=#FF9966>(-{debt})</color>"
         : "";
 
-    static bool RunIsOn => GameManager.instance.thisGameState != GameManager.GameState.Title;
-
-    bool AlwaysShowsGold => thisShowType == ShowType.AllOre && RunIsOn;
+    bool AlwaysShowsGold => thisShowType == ShowType.AllOre && GameManager.OnPlanet;
 
     public static MoneyPanel NewMoneyPanel() => Templates.Spawn<MoneyPanel>(TemplatePath);
 
@@ -61,7 +59,7 @@ public sealed class MoneyPanel : Component
         var wallet = MoneyManager.instance;
         if (goldCountText.Exists())
             goldCountText.Text = wallet.goldCount + DebtSuffix;
-        ShowOreList(RunIsOn ? wallet.oreWithCountListTemp : wallet.oreWithCountList);
+        ShowOreList(GameManager.OnPlanet ? wallet.oreWithCountListTemp : wallet.oreWithCountList);
     }
 
     public void ShowOreList(List<OreWithCount> oreWithCounts)

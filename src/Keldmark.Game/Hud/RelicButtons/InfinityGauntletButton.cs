@@ -62,7 +62,7 @@ public sealed class InfinityGauntletButton : Component
         if (!button.Exists())
             return;
 
-        if (Relic is not { } relic || InfinityGauntletRules.Spent(relic) || !RelicManager.RunInProgress)
+        if (Relic is not { } relic || InfinityGauntletRules.Spent(relic) || !GameManager.RunInProgress)
         {
             button.Owner.SetActive(false);
             return;

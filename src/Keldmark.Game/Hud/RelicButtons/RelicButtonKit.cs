@@ -13,7 +13,7 @@ static class RelicButtonKit
 
     public static readonly Vector2 ButtonSize = new(280, 84);
 
-    public static bool Available => RelicManager.RunInProgress && !GameManager.instance.paused;
+    public static bool Available => GameManager.RunIsMoving;
 
     public static string L(string key) => LocalizationManager.Instance.Get(key);
 
@@ -47,7 +47,7 @@ static class RelicButtonKit
 
     public static void ResumeIfPlaying()
     {
-        if (GameManager.instance.OrNull() is { thisGamePlayingState: GameManager.GamePlayingState.Playing } run)
+        if (GameManager.instance.OrNull() is { IsPlaying: true } run)
             run.GameUnPause();
     }
 }

@@ -88,7 +88,7 @@ public sealed class SpecialRelicButtons : Component
         if (!Owned.Exists() || !GameManager.instance.Exists())
             return;
 
-        var inRun = RelicManager.RunInProgress;
+        var inRun = GameManager.RunInProgress;
         if (picker is not null && (!inRun || Owned.GetRelicCount("blueprint") == 0 || Keyboard.Consume(Key.Escape)))
             ClosePicker();
         if (Clock.UnscaledTime < nextRefresh)

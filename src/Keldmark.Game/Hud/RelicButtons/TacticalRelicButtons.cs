@@ -68,7 +68,7 @@ public sealed partial class TacticalRelicButtons : Component
         if (!buttons[0].Exists())
             return;
 
-        var shown = RelicManager.RunInProgress;
+        var shown = GameManager.RunInProgress;
         BaseRelicVisual.Refresh(shown);
         selecting &= RelicTacticalEffect.Combat;
         for (var slot = 0; slot < SlotCount; slot++)

@@ -73,7 +73,7 @@ public sealed partial class UtilityRelicButtons : Component
         if (!Owned.Exists() || !GameManager.instance.Exists())
             return;
 
-        var inRun = RelicManager.RunInProgress;
+        var inRun = GameManager.RunInProgress;
         if (picker is not null && (!inRun || !Owned.OwnsEffect(selectionOwner) || Keyboard.Consume(Key.Escape)))
             Close();
         if (Clock.UnscaledTime < nextRefresh)

@@ -68,7 +68,7 @@ public sealed partial class TapEndlessLeaderboard : Component, ILeaderboardCallb
             eligible = false;
         if (!eligible || !instance.Exists() || !GameManager.OnEndlessPlanet || wave <= 0)
             return;
-        if (GameManager.instance.thisGamePlayingState != GameManager.GamePlayingState.Playing)
+        if (!GameManager.instance.IsPlaying)
             return;
         if (string.IsNullOrEmpty(instance.runAccount) || instance.runAccount != instance.account)
             return;

@@ -71,7 +71,7 @@ public static class RelicD2630
 
         var wins = runData.lotteryRewardsPending;
         runData.lotteryRewardsPending = 0;
-        if (!RelicManager.RunInProgress)
+        if (!GameManager.RunInProgress)
             return;
 
         for (var i = 0; i < wins; i++)

@@ -53,7 +53,7 @@ public static partial class RelicD3135
 
     public static void RecordRobotLost()
     {
-        if (!RelicManager.RunInProgress)
+        if (!GameManager.RunInProgress)
             return;
 
         foreach (var relic in LossEffects())

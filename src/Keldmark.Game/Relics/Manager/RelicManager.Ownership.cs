@@ -168,7 +168,7 @@ public sealed partial class RelicManager
 
         var revived = pendingRevival.ToArray();
         pendingRevival.Clear();
-        if (!RunInProgress)
+        if (!GameManager.RunInProgress)
             return;
 
         RefreshOwnedRelics();

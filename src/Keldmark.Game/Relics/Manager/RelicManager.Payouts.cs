@@ -14,7 +14,7 @@ public sealed partial class RelicManager
     public void FlushDreamRewards()
     {
         var runData = TempDataManager.instance;
-        if (!runData.Exists() || runData.dreamRewardsPending <= 0 || !RunInProgress)
+        if (!runData.Exists() || runData.dreamRewardsPending <= 0 || !GameManager.RunInProgress)
             return;
 
         while (runData.dreamRewardsPending > 0 && DreamRewardChoices() is { Count: > 0 } choices)
@@ -26,7 +26,7 @@ public sealed partial class RelicManager
 
     public void FlushHatchingEggs()
     {
-        if (!RunInProgress || GetEffectRelic("hatchingEgg") is null)
+        if (!GameManager.RunInProgress || GetEffectRelic("hatchingEgg") is null)
             return;
 
         foreach (var egg in EffectRelics("hatchingEgg"))

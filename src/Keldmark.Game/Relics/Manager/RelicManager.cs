@@ -28,9 +28,6 @@ public sealed partial class RelicManager : Component
     /// <summary>Every relic asset, in load order.</summary>
     public static IReadOnlyList<RelicDataSO> AllRelics => Content.LoadAll<RelicDataSO>(RelicDataSO.Folder);
 
-    /// <summary>A run is under way and not yet won or lost.</summary>
-    public static bool RunInProgress => RelicWorld.IsOnPlanet && Battlefield.IsPlaying;
-
     public int OwnedRelicTypes => modularRuntime.OwnedRelicTypes;
 
     public RelicInstance? CopiedRelic => modularRuntime.Copy;

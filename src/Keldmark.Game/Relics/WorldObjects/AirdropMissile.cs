@@ -69,7 +69,7 @@ public sealed class AirdropMissile : Component
 
     protected override void OnFrame()
     {
-        if (!RelicManager.RunInProgress)
+        if (!GameManager.RunInProgress)
         {
             Owner.Destroy();
             return;

@@ -43,7 +43,7 @@ public sealed class BaseRoller : Component
             dragging = false;
         }
 
-        SlideTo(RelicWorld.IsOnPlanet ? runData.rollerOffset : 0);
+        SlideTo(GameManager.OnPlanet ? runData.rollerOffset : 0);
     }
 
     /// <summary>Starts or ends a drag, and gives the direction in which the base catches up with the pointer.</summary>

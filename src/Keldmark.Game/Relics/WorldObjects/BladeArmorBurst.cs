@@ -53,7 +53,7 @@ public sealed class BladeArmorBurst : Component
     protected override void OnFrame()
     {
         age += Clock.Delta;
-        if (RelicWorld.IsOnPlanet && age < Lifetime)
+        if (GameManager.OnPlanet && age < Lifetime)
             Draw();
         else
             Owner.Destroy();

@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 using Keldmark4.Effects;
 using Keldmark4.Hud;
 
@@ -58,7 +59,7 @@ public sealed class ExplodableCorpse : Component
 
     protected override void OnFrame()
     {
-        if (!RelicWorld.IsOnPlanet)
+        if (!GameManager.OnPlanet)
             Owner.Destroy();
     }
 

@@ -7,9 +7,6 @@ namespace Keldmark4.Relics;
 /// <summary>What the objects that relics put on a planet have in common.</summary>
 static class RelicWorld
 {
-    /// <summary>The player is on a planet, even if the run there is already decided.</summary>
-    public static bool IsOnPlanet => GameManager.instance.OrNull() is { thisGameState: not GameManager.GameState.Title };
-
     public static bool IsInEffect([NotNullWhen(true)] RelicInstance? relic) =>
         RelicManager.instance.Exists() && RelicManager.instance.OwnsEffect(relic);
 

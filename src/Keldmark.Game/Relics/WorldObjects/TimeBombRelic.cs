@@ -40,7 +40,7 @@ public sealed class TimeBombRelic : Component
 
     protected override void OnFrame()
     {
-        if (!RelicWorld.IsOnPlanet || Battlefield.IsLost || GameManager.instance.waveIndex != wave)
+        if (!GameManager.OnPlanet || Battlefield.IsLost || GameManager.instance.waveIndex != wave)
         {
             Owner.Destroy();
             return;

@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Hud;
 
 namespace Keldmark4.Waves;
@@ -40,9 +41,9 @@ public sealed partial class WaveReportFlow
 
     void UpdateBanner()
     {
-        if (IsInRun)
+        if (GameManager.OnPlanet)
             AdvanceBanner(Clock.UnscaledDelta);
-        if (!IsInRun || bannerElapsed >= BannerDuration)
+        if (!GameManager.OnPlanet || bannerElapsed >= BannerDuration)
             Dismiss();
     }
 

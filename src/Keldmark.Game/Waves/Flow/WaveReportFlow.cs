@@ -30,8 +30,6 @@ public sealed partial class WaveReportFlow : Component
 
     public static bool HasLatestReport => latestReport is not null;
 
-    static bool IsInRun => GameManager.instance.OrNull() is { thisGameState: not GameManager.GameState.Title };
-
     public static void Gold(int amount) => stats.AddGold(amount);
 
     public static void Damage(float amount) => stats.AddDamage(amount);
@@ -80,7 +78,7 @@ public sealed partial class WaveReportFlow : Component
 
     public static void OpenLatestReport()
     {
-        if (!ModalOpen && IsInRun && !GameManager.instance.paused)
+        if (!ModalOpen && GameManager.OnPlanet && !GameManager.instance.paused)
             latestReport?.Invoke();
     }
 

@@ -40,7 +40,7 @@ public sealed class RelicTacticalEffect : RelicEffect
     public float healthFraction = 1f / 3;
 
     /// <summary>A fight is on and not paused. The timers of these relics run only then.</summary>
-    public static bool Combat => RelicManager.RunInProgress && Battlefield.IsFightingPhase && !GameManager.instance.paused;
+    public static bool Combat => GameManager.RunIsMoving && Battlefield.IsFightingPhase;
 
     public static RelicTacticalEffect? Config(RelicInstance? relic) => relic?.FirstEffect<RelicTacticalEffect>();
 

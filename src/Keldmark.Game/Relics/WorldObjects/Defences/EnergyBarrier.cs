@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 using Keldmark4.Effects;
 using Keldmark4.Hud;
 
@@ -159,7 +160,7 @@ public sealed class EnergyBarrier : Component
 
     protected override void OnFrame()
     {
-        if (!Available || !RelicWorld.IsOnPlanet)
+        if (!Available || !GameManager.OnPlanet)
         {
             Retire();
             return;

@@ -120,7 +120,7 @@ public sealed class NutWall : Component
 
     protected override void OnFrame()
     {
-        if (!Owned || !RelicWorld.IsOnPlanet)
+        if (!Owned || !GameManager.OnPlanet)
             Owner.Destroy();
     }
 

@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 
 namespace Keldmark4.Relics;
 
@@ -89,7 +90,7 @@ public sealed class ScarecrowDecoy : Component
 
     protected override void OnFrame()
     {
-        if (!RelicWorld.IsOnPlanet || !Owned)
+        if (!GameManager.OnPlanet || !Owned)
             Owner.Destroy();
     }
 

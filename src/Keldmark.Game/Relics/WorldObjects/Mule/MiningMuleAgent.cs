@@ -39,7 +39,7 @@ public sealed class MiningMuleAgent : Component
     public static void Sync(RelicInstance relic)
     {
         var robots = RobotManager.instance;
-        if (!robots.Exists() || !robots.robotPrefab.Exists() || !RelicManager.RunInProgress)
+        if (!robots.Exists() || !robots.robotPrefab.Exists() || !GameManager.RunInProgress)
             return;
 
         // The relic's own mules come first, so that a stray never takes a serial that is already at work.
