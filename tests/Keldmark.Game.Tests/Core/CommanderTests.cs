@@ -68,7 +68,7 @@ public sealed class CommanderTests
 
         FinishFeed(game);
 
-        var expected = Content.LoadAll<RelicDataSO>("RelicDataSOs").OrderBy(relic => relic.appearTimeInGame).Skip(4).Take(4);
+        var expected = Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).OrderBy(relic => relic.appearTimeInGame).Skip(4).Take(4);
         Assert.Equal((1, 0), Saved);
         Assert.Equal(expected, Commander.unlockRelicDataSOList);
         Assert.All(expected, relic => Assert.Contains(relic.Name, Save.unlockedRelicList));

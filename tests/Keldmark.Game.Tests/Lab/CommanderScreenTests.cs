@@ -74,7 +74,7 @@ public sealed class CommanderScreenTests
     {
         using var game = GameDriver.AtTitle();
         Clock.Scale = 0;
-        Commander.unlockRelicDataSOList = [.. Content.LoadAll<RelicDataSO>("RelicDataSOs").Take(relics)];
+        Commander.unlockRelicDataSOList = [.. Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).Take(relics)];
         var panel = CommanderLevelUpRewardPanel.NewCommanderLevelUpRewardPanel();
         game.Step(2);
         panel.ConfirmButtonClick();

@@ -17,7 +17,7 @@ public sealed class ResearchContentTests
         var fresh = new GameFile();
 
         Assert.Equal([3, 73], Enum.GetValues<UpgradeDataType>().Where(kind => Total(kind) == 0).Cast<int>());
-        Assert.All(Content.LoadAll<WeaponDataSO>("WeaponDataSOs").ExceptBy(fresh.unlockedWeaponList, weapon => weapon.Name),
+        Assert.All(Content.LoadAll<WeaponDataSO>(WeaponDataSO.Folder).ExceptBy(fresh.unlockedWeaponList, weapon => weapon.Name),
             weapon => Assert.Single(research, node => node.weaponDataSO == weapon || node.unlockWeaponDataSOs.Contains(weapon)));
         Assert.All(Content.LoadAll<FunctionDataSO>(FunctionDataSO.Folder).ExceptBy(fresh.unlockedFunctionList, each => each.Name),
             function => Assert.Single(research, node => node.functionDataSO == function));

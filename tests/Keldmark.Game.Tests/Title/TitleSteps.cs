@@ -9,7 +9,7 @@ static class TitleSteps
     public static GameFile Save => GameFileManager.instance.currentGameFile;
 
     public static LevelDataSO Planet(int index) =>
-        Content.LoadAll<LevelDataSO>("levelDataSOs").Single(planet => planet.levelIndex == index);
+        Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).Single(planet => planet.levelIndex == index);
 
     public static void OpenMenu(this GameDriver game)
     {

@@ -110,7 +110,7 @@ public sealed class ShopTests
     public void EveryLineFitsItsCardAtEveryLevel()
     {
         using var game = OpenShop(gold: 0);
-        foreach (var branch in Content.LoadAll<UpgradeBranchDataSO>("UpgradeBranchs"))
+        foreach (var branch in Content.LoadAll<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder))
         {
             Shop.SetUpgradeBranch(branch);
             foreach (var card in Shop.containerList)

@@ -24,7 +24,7 @@ public sealed class Arena
         MonsterManager.instance.spawning = true;
     }
 
-    public static IReadOnlyList<WeaponDataSO> AllWeapons => Content.LoadAll<WeaponDataSO>("WeaponDataSOs");
+    public static IReadOnlyList<WeaponDataSO> AllWeapons => Content.LoadAll<WeaponDataSO>(WeaponDataSO.Folder);
 
     public static List<T> Projectiles<T>() where T : Bullet => WeaponManager.instance.Owner.Root.AllBelow<T>()
         .Union(GameObjectPoolManager.instance.Owner.AllBelow<T>()).ToList();

@@ -1,4 +1,4 @@
-using Keldmark4.Title;
+using Keldmark4.Core;
 
 namespace Keldmark4.Ads;
 

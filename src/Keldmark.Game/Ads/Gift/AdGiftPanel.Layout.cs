@@ -107,7 +107,7 @@ public sealed partial class AdGiftPanel
     {
         var tile = Box($"Ore {kind}", surface, new(240, 206), ReportUITheme.Inset);
         tile.AnchoredPosition = new(x, 27);
-        var data = Content.LoadAll<OreDataSO>(OreDataSO.Folder).FirstOrDefault(ore => ore.thisOreType == kind);
+        var data = OreDataSO.OfKind(kind);
         tile.AddChild("Icon").Place(0, 49, 70, 70).AddIcon(data?.oreIcon);
         Label(tile, name, 23, new(0, -14), new(220, 36));
         Label(tile, $"+{OreAmount}", 34, new(0, -63), new(220, 46)).Color = ReportUITheme.Accent;

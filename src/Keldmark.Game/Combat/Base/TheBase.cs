@@ -54,8 +54,6 @@ public sealed partial class TheBase : Component
         return home.Add(new TheBase { baseSpriteRenderer = home.AddProp("baseSprite", "base/keldmark", Props.BaseOrder, new(0, 0.6f)) });
     }
 
-    public BaseDataSO? FindBaseData(string? assetName) => baseDataSOs.FirstOrDefault(data => data.Name == assetName);
-
     public float lifePercent() => lifeCurrent / lifeMax;
 
     public void InitBase()
@@ -156,7 +154,7 @@ public sealed partial class TheBase : Component
     {
         instance = this;
         Owner.GetOrAdd<BaseRoller>();
-        baseDataSOs = Content.LoadAll<BaseDataSO>("BaseDataSOs");
+        baseDataSOs = Content.LoadAll<BaseDataSO>(BaseDataSO.Folder);
     }
 
     protected override void OnEnable() => CallAfter(0.1f, InitBase);

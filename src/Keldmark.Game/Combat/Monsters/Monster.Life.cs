@@ -75,7 +75,7 @@ public partial class Monster
         MonsterCorpse.Leave(this);
         AudioManager.instance.PlayClips("MonsterDead");
         MaybeSendDiamond();
-        TempDataManager.instance.levelKillMonsterCount++;
+        TempDataManager.instance.MonsterDead();
         MaybeDropOre();
     }
 

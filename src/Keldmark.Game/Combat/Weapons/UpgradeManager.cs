@@ -14,7 +14,7 @@ public sealed class UpgradeManager : Component
 
     public void AddWeaponByType(WeaponType type)
     {
-        foreach (var branch in Content.LoadAll<UpgradeBranchDataSO>("UpgradeBranchs"))
+        foreach (var branch in Content.LoadAll<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder))
         {
             if (branch.thisWeaponType == type && !currentGotBranchDataSOsList.Contains(branch))
                 currentGotBranchDataSOsList.Add(branch);

@@ -99,7 +99,7 @@ public partial class WeaponBase : Component
 
     protected override void OnFirstFrame()
     {
-        fireClips = Content.LoadAll<SoundClip>("Audio/weapons/" + GameEngine.FirstCharacterLow(currentWeaponType.ToString()));
+        fireClips = Content.LoadAll<SoundClip>("Audio/weapons/" + currentWeaponType.Key());
         if (!appearWaveIsKnown)
             appearWaveIndex = GameManager.instance.waveIndex;
     }

@@ -8,6 +8,9 @@ public static class Bilingual
     /// <summary>For the screens that fall back on Chinese while there is no language at all.</summary>
     public static bool IsChineseOrUnset => IsChinese || !LocalizationManager.Instance.Exists();
 
+    /// <summary>Art and community faces change for this language alone; traditional Chinese keeps the international ones.</summary>
+    public static bool IsSimplifiedChinese => LocalizationManager.Instance.OrNull()?.CurrentLang == Lang.zh;
+
     public static string Pick(string chinese, string english) => IsChinese ? chinese : english;
 
     /// <summary>The string table's text for a key or, when it has none, one of the pair.</summary>

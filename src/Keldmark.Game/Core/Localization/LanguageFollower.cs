@@ -8,20 +8,11 @@ public abstract class LanguageFollower : Component
     /// <summary>Subscribes once, however often it is called, and redraws.</summary>
     internal void Initialize()
     {
-        if (LocalizationManager.Instance.OrNull() is { } manager)
-        {
-            manager.OnLanguageChanged -= Refresh;
-            manager.OnLanguageChanged += Refresh;
-        }
-
+        LanguageWatch.Subscribe(Refresh);
         Refresh();
     }
 
     protected override void OnEnable() => Initialize();
 
-    protected override void OnDisable()
-    {
-        if (LocalizationManager.Instance.OrNull() is { } manager)
-            manager.OnLanguageChanged -= Refresh;
-    }
+    protected override void OnDisable() => LanguageWatch.Unsubscribe(Refresh);
 }

@@ -62,7 +62,7 @@ public sealed partial class GameFileManager
 
     float BoughtValue(LabUpgradaDataSO node) => node.valueBase * GetUpgradeTreeLevel(node.Name);
 
-    UpgradeTreeData? ResearchRecord(string researchName) =>
+    internal UpgradeTreeData? ResearchRecord(string researchName) =>
         currentGameFile.upgradeDataList.Find(record => record.upgradeTreeName == researchName);
 
     // Three fields are spelt unlike their kinds, and stored run snapshots know them by those spellings.

@@ -35,8 +35,7 @@ public sealed partial class MoneyManager : Component
     /// <summary>The one conversion of derived amounts to counts: whole, never negative and never overflowing.</summary>
     public static int ClampResourceAmount(double amount) => amount > 0 ? (int)Math.Min(amount, int.MaxValue) : 0;
 
-    public OreDataSO? GetOreDataSOByType(OreType kind) =>
-        Content.LoadAll<OreDataSO>(OreDataSO.Folder).FirstOrDefault(ore => ore.thisOreType == kind);
+    public OreDataSO? GetOreDataSOByType(OreType kind) => OreDataSO.OfKind(kind);
 
     /// <summary>Rebuilds the saved stock from the save.</summary>
     public void LoadData()
@@ -121,7 +120,7 @@ public sealed partial class MoneyManager : Component
         return purse[^1];
     }
 
-    static OreWithCount? EntryOf(List<OreWithCount> purse, OreType kind)
+    internal static OreWithCount? EntryOf(List<OreWithCount> purse, OreType kind)
     {
         foreach (var entry in purse)
         {

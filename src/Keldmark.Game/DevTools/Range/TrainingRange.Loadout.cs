@@ -25,7 +25,7 @@ public sealed partial class TrainingRange
 
     /// <summary>The name of a line's level in the property table, such as "gunDamage".</summary>
     public static string UpgradeKey(WeaponType type, UpgradeBranch line) =>
-        GameEngine.FirstCharacterLow(type.ToString()) + GameEngine.FirstCharacterUp(line.typeString);
+        type.Key() + GameEngine.FirstCharacterUp(line.typeString);
 
     public void ToggleWeapon(WeaponDataSO? weapon)
     {

@@ -22,11 +22,7 @@ public sealed partial class TrainingRange
     UiText status = null!;
     DebugAddRelicPanel? relicTestPanel;
 
-    public static string Name(WeaponDataSO weapon)
-    {
-        var type = weapon.thisWeaponType.ToString();
-        return LocalizationManager.Instance.OrNull()?.Get(GameEngine.FirstCharacterLow(type)) ?? type;
-    }
+    public static string Name(WeaponDataSO weapon) => weapon.thisWeaponType.DisplayName();
 
     /// <summary>Opens the relic picker over the panel, and pauses for as long as it stands.</summary>
     public void OpenRelicTest()

@@ -70,8 +70,6 @@ public sealed partial class EndlessRecycleUI : Component
 
     static bool RecursAt(int wave, int firstWave) => wave >= firstWave && (wave - firstWave) % WavesBetweenOffers == 0;
 
-    static string NameOf(WeaponType type) => LocalizationManager.Instance.Get(GameEngine.FirstCharacterLow(type.ToString()));
-
     static string NameOf(RelicDataSO relic, int count) => $"{LocalizationManager.Instance.Get(relic.relicName)} ×{count}";
 
     [BeforeFirstScene]
@@ -96,7 +94,8 @@ public sealed partial class EndlessRecycleUI : Component
             return;
 
         foreach (var weapon in firstOfEachType)
-            Offer(NameOf(weapon.currentWeaponType), weapon.weaponDataSO.weaponIcon, () => RecycleWeapon(weapon.currentWeaponType));
+            Offer(weapon.currentWeaponType.DisplayName(), weapon.weaponDataSO.weaponIcon,
+                () => RecycleWeapon(weapon.currentWeaponType));
     }
 
     void Offer(string name, Sprite? icon, Action recycle)
@@ -120,7 +119,7 @@ public sealed partial class EndlessRecycleUI : Component
         WeaponDisplayPanel.instance.OrNull()?.SpawnContainers();
         UpgradePanel.instance.OrNull()?.RefreshPanel();
         EndlessRunExport.CompleteDecision(decision);
-        Complete(NameOf(type));
+        Complete(type.DisplayName());
     }
 
     void RecycleRelic(RelicDataSO relic)

@@ -40,7 +40,7 @@ public sealed partial class BuffContainer
     static string Percent(float fraction) => (fraction * 100).ToText() + "%";
 
     static string EachOf(IEnumerable<WeaponBase> weapons, Func<WeaponBase, string> bonus) =>
-        string.Concat(weapons.Select(weapon => RelicBonusDescription.WeaponName(weapon) + bonus(weapon)));
+        string.Concat(weapons.Select(weapon => weapon.currentWeaponType.DisplayName() + bonus(weapon)));
 
     static string PreheatText(float value)
     {

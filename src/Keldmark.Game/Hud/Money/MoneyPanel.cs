@@ -30,9 +30,10 @@ public sealed class MoneyPanel : Component
     public ShowType thisShowType;
 
     /// <summary>What follows a gold figure during a run while a loan is owed; otherwise empty.</summary>
-    internal static string DebtSuffix => GameManager.OnPlanet && TempDataManager.instance.OrNull() is { loanDebt: > 0 and var debt }
-        ? $" <color=#FF9966>(-{debt})</color>"
-        : "";
+    internal static string DebtSuffix =>
+        GameManager.OnPlanet && TempDataManager.instance.OrNull() is { loanDebt: > 0 and var debt }
+            ? $" <color=#FF9966>(-{debt})</color>"
+            : "";
 
     bool AlwaysShowsGold => thisShowType == ShowType.AllOre && GameManager.OnPlanet;
 
@@ -51,8 +52,7 @@ public sealed class MoneyPanel : Component
         return root.Add(new MoneyPanel { panelImage = background, oreCountContainerPrefab = row, thisShowType = showType });
     }
 
-    public static OreDataSO? GetOreDataSOByType(OreDataSO.OreType targetOreType) =>
-        Content.LoadAll<OreDataSO>("OreDataSOs").FirstOrDefault(ore => ore.thisOreType == targetOreType);
+    public static OreDataSO? GetOreDataSOByType(OreDataSO.OreType targetOreType) => OreDataSO.OfKind(targetOreType);
 
     public void ShowPanel()
     {
@@ -65,7 +65,7 @@ public sealed class MoneyPanel : Component
     public void ShowOreList(List<OreWithCount> oreWithCounts)
     {
         if (AlwaysShowsGold)
-            ShowOre(OreDataSO.OreType.Gold, EntryOf(OreDataSO.OreType.Gold, oreWithCounts)?.oreCount ?? 0);
+            ShowOre(OreDataSO.OreType.Gold, MoneyManager.EntryOf(oreWithCounts, OreDataSO.OreType.Gold)?.oreCount ?? 0);
 
         foreach (var entry in oreWithCounts)
         {
@@ -77,7 +77,7 @@ public sealed class MoneyPanel : Component
         // A list leaves out what the player does not have, but a row once made stays.
         foreach (var row in oreCountContainerList)
         {
-            if (row.oreDataSO is { } ore && EntryOf(ore.thisOreType, oreWithCounts) is null)
+            if (row.oreDataSO is { } ore && MoneyManager.EntryOf(oreWithCounts, ore.thisOreType) is null)
                 row.ShowCount(0);
         }
 
@@ -136,17 +136,6 @@ public sealed class MoneyPanel : Component
 
     [Template(TemplatePath)]
     static SceneObject BuildTemplate() => Build(parent: null).Owner;
-
-    static OreWithCount? EntryOf(OreDataSO.OreType oreType, List<OreWithCount> entries)
-    {
-        foreach (var entry in entries)
-        {
-            if (entry.oreDataSO.thisOreType == oreType)
-                return entry;
-        }
-
-        return null;
-    }
 
     void TakeOver()
     {

@@ -47,7 +47,7 @@ public sealed class AffectedWeaponContainer : Component
         weaponIcon.Owner.LocalAngle = 0;
 
         // Long names shrink further than other labels may, as the tile has room for one line only.
-        var name = RelicBonusDescription.WeaponName(currentWeaponBase);
+        var name = currentWeaponBase.currentWeaponType.DisplayName();
         BaseRetrofitPanel.Label(Owner, name, new(0, -36), new(108, 25), 16, new(0.86f, 0.91f, 0.96f)).BestFit(10);
         BaseRetrofitPanel.Box(Owner, "Tile accent", new(0, -51), new(TileSize.X, 2), accent.WithAlpha(0.45f));
     }

@@ -36,7 +36,7 @@ public sealed partial class AffectedWeaponsPanel
         if (partners.Length > 0)
             return $"{text}\n\n{partners}";
 
-        var names = AffectedWeapons(relic).ConvertAll(RelicBonusDescription.WeaponName);
+        var names = AffectedWeapons(relic).ConvertAll(weapon => weapon.currentWeaponType.DisplayName());
         if (names.Count == 0)
             return text;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Keldmark4.Combat;
 using Keldmark4.Core;
@@ -87,19 +86,17 @@ public static class RelicBonusDescription
     /// <summary>A text whose placeholders cannot be filled is given as it stands.</summary>
     public static string T(string key, params object[] values) => LocalizationManager.Instance.Get(key, values);
 
-    public static string Percent(float value) => OneDecimal(value * 100) + "%";
+    public static string Percent(float value) => GameEngine.floatToPercentString(value);
 
     public static string Green(string value) => $"<color={ActiveColor}>{value}</color>";
 
-    internal static string OneDecimal(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+    internal static string OneDecimal(float value) => GameEngine.FloatToString(value);
 
     /// <summary>The relic's description with a value filled in.</summary>
     internal static string Desc(RelicInstance relic, object value) => T(relic.Data.relicName + "Desc", value);
 
     internal static string TotalText(RelicInstance relic) =>
         relic.Data.percentMode ? Percent(relic.TotalValue) : OneDecimal(relic.TotalValue);
-
-    internal static string WeaponName(WeaponBase weapon) => T(GameEngine.FirstCharacterLow(weapon.currentWeaponType.ToString()));
 
     internal static bool Affects(RelicDataSO data, WeaponBase weapon) =>
         data.affectAllWeapon || data.affectedBulletTypeList?.Contains(weapon.currentBulletType) == true;
@@ -118,7 +115,7 @@ public static class RelicBonusDescription
     static void AddWeaponRows(
         WeaponBase weapon, RelicContext snapshot, RelicInstance relic, List<string> rows, Dictionary<string, int> counts)
     {
-        var label = WeaponName(weapon);
+        var label = weapon.currentWeaponType.DisplayName();
         if (!HasTriggers(relic.Data) && Affects(relic.Data, weapon))
             AddRow($"{label} — {T("relicTooltipConditional")}: {Desc(relic, Green(TotalText(relic)))}", rows, counts);
 

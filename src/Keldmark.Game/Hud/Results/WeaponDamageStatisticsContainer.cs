@@ -21,7 +21,7 @@ public sealed class WeaponDamageStatisticsContainer : Component
     {
         iconImage.Sprite = weaponBase.weaponDataSO.weaponIcon;
         GameEngine.FixImageWithSize(iconImage, IconSize);
-        nameText.Text = RelicBonusDescription.WeaponName(weaponBase);
+        nameText.Text = weaponBase.currentWeaponType.DisplayName();
 
         var waves = Math.Max(1, GameManager.instance.waveIndex - weaponBase.appearWaveIndex);
         damageTotalText.Text = GameEngine.bigNumToString(weaponBase.damageTotal);

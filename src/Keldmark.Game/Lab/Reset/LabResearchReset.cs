@@ -49,7 +49,7 @@ public static class LabResearchReset
     /// <summary>Notes a payment. Call it before the level rises; it does not save.</summary>
     public static void RecordPurchase(LabUpgradaDataSO research, List<OreWithCount> payment)
     {
-        if (Record(research.Name) is not { } record)
+        if (GameFileManager.instance.ResearchRecord(research.Name) is not { } record)
             Save.upgradeDataList.Add(record = new UpgradeTreeData { upgradeTreeName = research.Name });
 
         var costs = Costs(record, research);
@@ -63,7 +63,8 @@ public static class LabResearchReset
     /// <summary>True, once, when a node stands higher than it ever did. It does not save.</summary>
     public static bool ClaimNewLevelExperience(string researchName)
     {
-        if (Record(researchName) is not { } record || record.experienceHighWaterLevel >= record.upgradeTreeLevel)
+        var record = GameFileManager.instance.ResearchRecord(researchName);
+        if (record is null || record.experienceHighWaterLevel >= record.upgradeTreeLevel)
             return false;
 
         SettleExperience(record);
@@ -124,8 +125,6 @@ public static class LabResearchReset
         TitleCanvas.instance.OrNull()?.RefreshMenuReminders();
         RefreshStarChart(plan.result);
     }
-
-    static UpgradeTreeData? Record(string researchName) => Save.upgradeDataList.Find(each => each.upgradeTreeName == researchName);
 
     static void SettleExperience(UpgradeTreeData record) =>
         record.experienceHighWaterLevel = Math.Max(record.experienceHighWaterLevel, record.upgradeTreeLevel);

@@ -14,7 +14,6 @@ public sealed class DebugToggleContainer : Component
     public UiText contentText = null!;
     public bool currentValue;
 
-    LocalizationManager? localization;
 
     /// <summary>The hidden row that the page copies. A click anywhere on a row flips its switch.</summary>
     public static DebugToggleContainer Build(SceneObject page)
@@ -81,8 +80,7 @@ public sealed class DebugToggleContainer : Component
     protected override void OnEnable()
     {
         currentToggle.Changed += OnChangeValue;
-        localization = LocalizationManager.Instance.OrNull();
-        localization?.OnLanguageChanged += RefreshLabel;
+        LanguageWatch.Subscribe(RefreshLabel);
         if (debugContent.Length > 0)
             ShowContainer();
     }
@@ -90,6 +88,6 @@ public sealed class DebugToggleContainer : Component
     protected override void OnDisable()
     {
         currentToggle.Changed -= OnChangeValue;
-        localization?.OnLanguageChanged -= RefreshLabel;
+        LanguageWatch.Unsubscribe(RefreshLabel);
     }
 }

@@ -1,4 +1,3 @@
-using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Settings;
 using Keldmark4.Waves;
@@ -23,9 +22,6 @@ public sealed class BulletTypeDisplayContainer : Component
         });
     }
 
-    public static string FamilyName(Bullet.BulletType family) =>
-        LocalizationManager.Instance.Get(GameEngine.FirstCharacterLow(family.ToString()) + "Type");
-
     public void SetBulletTypeDataSO(BulletTypeDataSO family)
     {
         bulletTypeDataSO = family;
@@ -40,7 +36,7 @@ public sealed class BulletTypeDisplayContainer : Component
         iconImage.Color = ReportUITheme.Accent;
         WeaponTypeGlyph.Apply(iconImage, family.thisBulletType);
         contentText.Color = ReportUITheme.Ink;
-        contentText.Text = FamilyName(family.thisBulletType);
+        contentText.Text = family.thisBulletType.DisplayName();
     }
 
     protected override void OnEnable() => ShowContainer();

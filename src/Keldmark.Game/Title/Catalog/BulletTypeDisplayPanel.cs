@@ -61,7 +61,7 @@ public sealed class BulletTypeDisplayPanel : Component
             var filter = index - 1;
             var (label, color) = filter < 0
                 ? (Chinese ? "全部" : "All", Color.White)
-                : (BulletTypeDisplayContainer.FamilyName(types[filter]), colors[filter]);
+                : (types[filter].DisplayName(), colors[filter]);
             button.Refresh(label, cells.Count(cell => Passes(cell, filter)), color, filter == selection, Chinese);
         }
     }

@@ -20,8 +20,8 @@ public sealed class MediaPanel : Component
 
     public void ShowPanel()
     {
-        discordImage.Owner.SetActive(!LanguageWatch.IsSimplifiedChinese);
-        qqImage.Owner.SetActive(LanguageWatch.IsSimplifiedChinese);
+        discordImage.Owner.SetActive(!Bilingual.IsSimplifiedChinese);
+        qqImage.Owner.SetActive(Bilingual.IsSimplifiedChinese);
     }
 
     public void DiscordButtonClick() => App.OpenLink(LinkSettings.Current.communityUrl);

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Title;
 
 /// <summary>The problem-report corner of the start page, with its own face for simplified Chinese.</summary>
@@ -20,8 +22,8 @@ public sealed class ReportBugPanel : Component
 
     public void ShowPanel()
     {
-        qqGroup.SetActive(LanguageWatch.IsSimplifiedChinese);
-        reportButtonImage.SetActive(!LanguageWatch.IsSimplifiedChinese);
+        qqGroup.SetActive(Bilingual.IsSimplifiedChinese);
+        reportButtonImage.SetActive(!Bilingual.IsSimplifiedChinese);
     }
 
     void FollowLanguage()

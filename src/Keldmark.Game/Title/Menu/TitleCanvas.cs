@@ -196,8 +196,8 @@ public sealed class TitleCanvas : Component
     {
         ShowLabReturnHint();
         UpdateLogPanel.UpdateVersionLabel(this);
-        titleEN.Owner.SetActive(!LanguageWatch.IsSimplifiedChinese);
-        titleZH.Owner.SetActive(LanguageWatch.IsSimplifiedChinese);
+        titleEN.Owner.SetActive(!Bilingual.IsSimplifiedChinese);
+        titleZH.Owner.SetActive(Bilingual.IsSimplifiedChinese);
     }
 
     public void ShowLabReturnHint()

@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Settings;
 using Keldmark4.Waves;
 

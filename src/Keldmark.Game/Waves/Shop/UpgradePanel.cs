@@ -89,9 +89,9 @@ public sealed class UpgradePanel : Component
         FixShowOrHideDetailButtonPos();
     }
 
-    protected override void OnEnable() => LocalizationManager.Instance.OnLanguageChanged += RefreshPanel;
+    protected override void OnEnable() => LanguageWatch.Subscribe(RefreshPanel);
 
-    protected override void OnDisable() => LocalizationManager.Instance.OnLanguageChanged -= RefreshPanel;
+    protected override void OnDisable() => LanguageWatch.Unsubscribe(RefreshPanel);
 
     protected override void OnFirstFrame()
     {

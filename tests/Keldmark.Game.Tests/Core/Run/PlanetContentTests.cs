@@ -6,7 +6,7 @@ public sealed class PlanetContentTests
 {
     const int LastOrdinaryPlanet = 13;
 
-    static IReadOnlyList<LevelDataSO> Planets => Content.LoadAll<LevelDataSO>("levelDataSOs");
+    static IReadOnlyList<LevelDataSO> Planets => Content.LoadAll<LevelDataSO>(LevelDataSO.Folder);
 
     [Fact]
     public void ThePlanetsFormOneChainAndEachCanBePlayed()

@@ -46,7 +46,7 @@ public sealed class GetGoldEffect : Component
     }
 
     public void GetOreDataSO() =>
-        thisOreDataSO = Content.LoadAll<OreDataSO>("OreDataSOs").LastOrDefault(ore => ore.thisOreType == thisOreType) ?? thisOreDataSO;
+        thisOreDataSO = OreDataSO.OfKind(thisOreType) ?? thisOreDataSO;
 
     /// <summary>Pays mined gold in one go when the player has switched its flight off. True when it did.</summary>
     public bool CollectWithoutFlight()

@@ -17,8 +17,7 @@ public sealed class MonsterDropOre : Component
 
     public static MonsterDropOre NewMonsterDropOre() => Templates.Spawn<MonsterDropOre>(TemplatePath);
 
-    public static Sprite? GetOreSpriteWithType(OreDataSO.OreType type) =>
-        Content.LoadAll<OreDataSO>("OreDataSOs").FirstOrDefault(ore => ore.thisOreType == type)?.oreIcon;
+    public static Sprite? GetOreSpriteWithType(OreDataSO.OreType type) => OreDataSO.OfKind(type)?.oreIcon;
 
     public void SetData(Vector2 position, int count, OreDataSO.OreType type)
     {

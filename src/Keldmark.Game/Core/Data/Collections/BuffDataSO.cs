@@ -5,8 +5,6 @@ namespace Keldmark4.Core;
 /// <summary>The icon of an entry of the buff list.</summary>
 public sealed class BuffDataSO : DataAsset
 {
-    public const string Folder = "BuffDataSOs";
-
     public Sprite? buffIcon;
     public BuffContainer.BuffType currentBuffType;
 }

@@ -36,4 +36,7 @@ public sealed class OreDataSO : DataAsset
     public int oreIndex;
     public OreType thisOreType;
     public Color oreColor;
+
+    public static OreDataSO? OfKind(OreType kind) =>
+        Content.LoadAll<OreDataSO>(Folder).FirstOrDefault(ore => ore.thisOreType == kind);
 }

@@ -5,8 +5,6 @@ namespace Keldmark4.Core;
 /// <summary>A damage family and its icon.</summary>
 public sealed class BulletTypeDataSO : DataAsset
 {
-    public const string Folder = "BulletTypeDataSOs";
-
     public Bullet.BulletType thisBulletType;
     public Sprite? bulletTypeIcon;
 }

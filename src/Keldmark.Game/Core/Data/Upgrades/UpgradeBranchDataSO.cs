@@ -15,10 +15,8 @@ public sealed class UpgradeBranchDataSO : DataAsset
     public float priceMultiplier = 1;
     public int weaponLevel;
 
-    string TypeKey => GameEngine.FirstCharacterLow(thisWeaponType.ToString());
-
     /// <summary>The name of a line's level field, such as "gunDamage". It also keys the run's prices and coupons.</summary>
-    public string UpgradeKey(UpgradeBranch line) => TypeKey + GameEngine.FirstCharacterUp(line.typeString);
+    public string UpgradeKey(UpgradeBranch line) => thisWeaponType.Key() + GameEngine.FirstCharacterUp(line.typeString);
 
     /// <summary>The levels that research adds to a line's value before anything is bought.</summary>
     public int BeginLevel(UpgradeBranch line) => thisUpgradeBranchType switch
@@ -37,7 +35,7 @@ public sealed class UpgradeBranchDataSO : DataAsset
             line.SetData();
     }
 
-    public string GetDesc() => GameEngine.FirstCharacterLow(LocalizationManager.Instance.Get(TypeKey));
+    public string GetDesc() => GameEngine.FirstCharacterLow(thisWeaponType.DisplayName());
 
     public Sprite? GetUpgradeBranchIcon() => currentWeaponDataSO?.weaponIconFixed ?? iconSprite;
 }

@@ -23,12 +23,9 @@ public sealed class WeaponDataSO : DataAsset
     public string GetDesc()
     {
         var strings = LocalizationManager.Instance;
-        var typeKey = GameEngine.FirstCharacterLow(thisWeaponType.ToString());
-        var familyKey = GameEngine.FirstCharacterLow(thisBulletType.ToString()) + "Type";
-
-        var title = strings.Get(typeKey).ToUpperInvariant();
-        var description = GameEngine.FirstCharacterLow(strings.Get(typeKey + "Desc"));
-        var family = GameEngine.FirstCharacterLow(strings.Get(familyKey));
+        var title = thisWeaponType.DisplayName().ToUpperInvariant();
+        var description = GameEngine.FirstCharacterLow(strings.Get(thisWeaponType.Key() + "Desc"));
+        var family = GameEngine.FirstCharacterLow(thisBulletType.DisplayName());
         var tier = TierKeys.ElementAtOrDefault(weaponLevel) is { } tierKey ? strings.Get(tierKey) : "";
         return $"{title}\n\n{description}\n\n{family}-{tier}";
     }

@@ -110,9 +110,7 @@ public sealed partial class RelicExpansionEffect
 
     static string MoreDamage(float bonus) => $"{Text("damage")} +{GameEngine.floatToPercentString(bonus)}";
 
-    static string StrongestWeaponName() => StrongestWeapon() is { } weapon ? NameOf(weapon) : Text("relicTooltipNoWeapon");
-
-    static string NameOf(WeaponBase weapon) => Text(GameEngine.FirstCharacterLow(weapon.currentWeaponType.ToString()));
+    static string StrongestWeaponName() => StrongestWeapon()?.currentWeaponType.DisplayName() ?? Text("relicTooltipNoWeapon");
 
     static string Text(string key) => LocalizationManager.Instance.Get(key);
 

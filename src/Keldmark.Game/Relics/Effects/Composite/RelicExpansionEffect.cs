@@ -180,7 +180,7 @@ public sealed partial class RelicExpansionEffect : RelicEffect
         if (StrongestWeapon() is not { } weapon || Rng.Value >= ShatterChance)
             return;
 
-        var name = NameOf(weapon);
+        var name = weapon.currentWeaponType.DisplayName();
         WeaponManager.instance.DestroyWeaponPermanently(weapon);
         EventTextEffect.NewEventTextEffect().ShowText(Text("glassCardBroken", name));
     }

@@ -1,13 +1,8 @@
-using Keldmark4.Core;
+namespace Keldmark4.Core;
 
-namespace Keldmark4.Title;
-
-/// <summary>Lets a title page follow the language, also early in the first scene, when there is no localization yet.</summary>
+/// <summary>Lets a screen follow the language, also early in the first scene, when there is no localization yet.</summary>
 static class LanguageWatch
 {
-    /// <summary>Art and community faces change for this language alone; traditional Chinese keeps the international ones.</summary>
-    public static bool IsSimplifiedChinese => LocalizationManager.Instance.OrNull()?.CurrentLang == Lang.zh;
-
     /// <summary>Subscribes a handler at most once. False when there is nothing to subscribe to yet.</summary>
     public static bool Subscribe(Action redraw)
     {
