@@ -69,6 +69,7 @@ public static class RelicCellTemplates
         var nameHeight = fontSize * 2;
         var iconTop = 12 + rarityHeight;
         var stageHeight = iconTop + iconSize + 6;
+        var textTop = stageHeight + nameHeight + 2;
         var iconY = (size.Y - iconSize) / 2 - iconTop;
 
         var card = parent.AddChild("relicCard").Place(Vector2.Zero, size).Inactive();
@@ -81,10 +82,11 @@ public static class RelicCellTemplates
             iconImage = OfferCardFace.AddIcon(card, iconY, iconSize),
             rarityText = card.AddChild("rarityText").Pin(Anchor.Top).Place(0, -12, 170, rarityHeight)
                 .AddText("", fontSize - 2, Color.White, bold: true).BestFit(14),
-            nameText = card.AddChild("nameText").Pin(Anchor.Top).Place(0, -stageHeight - 2, size.X - 2 * side, nameHeight)
+            nameText = card.AddChild("nameText")
+                .Stretch(Anchor.TopLeft, Anchor.TopRight, new(side, -textTop), new(-side, nameHeight - textTop))
                 .AddText("", fontSize + 4, Color.White, bold: true).BestFit(14),
             contentText = card.AddChild("contentText")
-                .Stretch(new Edges(side, BottomMargin + footer, side, stageHeight + nameHeight + 2))
+                .Stretch(new Edges(side, BottomMargin + footer, side, textTop))
                 .AddText("", fontSize, ReportUITheme.Ink, Anchor.Top).BestFit(12),
         });
     }
