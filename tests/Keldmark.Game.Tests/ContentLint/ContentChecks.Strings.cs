@@ -25,19 +25,24 @@ public static partial class ContentChecks
             {
                 if (TextProblem(text, english: row[1]) is { } problem)
                     yield return $"string {row[0]}, {language}: {problem}";
+                if (language != nameof(Lang.en) && text == row[1] && IsSentence(text))
+                    yield return $"string {row[0]}, {language}: left in English";
             }
         }
     }
 
     static string? TextProblem(string text, string english)
     {
-        if (text.Length == 0)
+        if (string.IsNullOrWhiteSpace(text))
             return "empty";
         if (Record.Exception(() => CompositeFormat.Parse(text)) is not null)
             return "malformed placeholder";
 
         return Placeholders(text).SetEquals(Placeholders(english)) ? null : "other placeholders than in English";
     }
+
+    // A name or a short label may well be the same in two languages ("Laser", "Gold +{0}"); three words never are.
+    static bool IsSentence(string text) => Regex.Count(text, @"\p{L}{2,}") >= 3;
 
     static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{(\d+)").Select(match => match.Groups[1].Value)];
 }
