@@ -62,11 +62,13 @@ public sealed class CampaignTests
 
         Assert.DoesNotContain(research, node => files.GetUpgradeTreeLevel(node.Name) < LabUpgradeAvailability.MaxLevel(node));
         Assert.Empty(Arena.AllWeapons.Select(weapon => weapon.Name).Except(save.unlockedWeaponList));
-        Assert.Empty(Content.LoadAll<FunctionDataSO>(FunctionDataSO.Folder).Select(function => function.Name).Except(save.unlockedFunctionList));
+        var functions = Content.LoadAll<FunctionDataSO>(FunctionDataSO.Folder);
+        Assert.Empty(functions.Select(function => function.Name).Except(save.unlockedFunctionList));
         Assert.Contains(Campaign.Planets.Single(planet => planet.endlessLevel).Name, save.unlockedLevelList);
 
         var ores = Campaign.Planets.Where(planet => !planet.endlessLevel).SelectMany(planet => planet.oreWithChanceList);
-        Assert.Empty(research.SelectMany(node => node.orePriceList).Select(price => price.oreDataSO).Except(ores.Select(ore => ore.oreDataSO)));
+        var asked = research.SelectMany(node => node.orePriceList).Select(price => price.oreDataSO);
+        Assert.Empty(asked.Except(ores.Select(ore => ore.oreDataSO)));
     }
 
     [Fact]

@@ -64,9 +64,10 @@ public sealed class Campaign : IDisposable
 
     static LevelDataSO Planet(int index) => Planets.Single(planet => planet.levelIndex == index);
 
-    static int ChanceOf(OreDataSO ore, int planet) => Planet(planet).oreWithChanceList.Find(drop => drop.oreDataSO == ore)?.chance ?? 0;
+    static int ChanceOf(OreDataSO ore, int planet) =>
+        Planet(planet).oreWithChanceList.Find(drop => drop.oreDataSO == ore)?.chance ?? 0;
 
-    /// <summary>After a defeat that bought nothing: the best source of an ore that is wanted and that the goal does not have.</summary>
+    /// <summary>After a defeat that bought nothing: the best source of a wanted ore that the goal does not have.</summary>
     int? PlanetToReplay(int goal)
     {
         if (runs[^1] is not { Report.Outcome: RunOutcome.Defeat, Visit: { Bought.Count: 0 } visit } last || last.Planet != goal)

@@ -41,7 +41,9 @@ public sealed record LabVisit(IReadOnlyList<string> Bought, IReadOnlyList<OreDat
 
     static OreDataSO[] MissingOres(LabUpgradeContainer node) =>
     [
-        .. node.oreWithCountPriceList.Where(price => !MoneyManager.instance.EnoughOreInLibrary(price)).Select(price => price.oreDataSO),
+        .. node.oreWithCountPriceList
+            .Where(price => !MoneyManager.instance.EnoughOreInLibrary(price))
+            .Select(price => price.oreDataSO),
     ];
 
     static void AwaitPromotions(GameDriver game)

@@ -7,7 +7,8 @@ sealed class MarkdownTable(params string[] headings)
 {
     readonly List<string[]> rows = [headings];
 
-    public void Add(params object[] cells) => rows.Add([.. cells.Select(cell => Convert.ToString(cell, CultureInfo.InvariantCulture) ?? "")]);
+    public void Add(params object[] cells) =>
+        rows.Add([.. cells.Select(cell => Convert.ToString(cell, CultureInfo.InvariantCulture) ?? "")]);
 
     public override string ToString()
     {

@@ -63,7 +63,8 @@ public sealed class SimulatedRun
             $"{Run.waveIndex} {Tallies.levelTimer} {Tallies.levelKillMonsterCount} {TheBase.instance.OrNull()?.lifeCurrent}",
             .. MoneyManager.instance.oreWithCountListTemp.Select(FormattableString (ore) => $"{ore.oreDataSO.Name} {ore.oreCount}"),
             .. WeaponManager.instance.weaponsList.Select(FormattableString (gun) => $"{gun.currentWeaponType} {gun.damageTotal}"),
-            .. RelicManager.instance.OwnedEntries.Select(FormattableString (relic) => $"{relic.relicDataSO.Name} {relic.relicDataSOCount}"),
+            .. RelicManager.instance.OwnedEntries
+                .Select(FormattableString (relic) => $"{relic.relicDataSO.Name} {relic.relicDataSOCount}"),
             .. Tallies.upgradeAndTimeList.Select(FormattableString (upgrade) => $"{upgrade.upgradeName} {upgrade.time}"),
         ];
         var text = string.Join('\n', state.Select(FormattableString.Invariant));

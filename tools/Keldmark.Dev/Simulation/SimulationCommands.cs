@@ -40,7 +40,8 @@ static class SimulationCommands
         }
 
         Console.WriteLine(table);
-        return End(campaign.Errors, new { planetsWon = campaign.PlanetsWon, runs = campaign.Runs.Count, errors = campaign.Errors.Count });
+        var errors = campaign.Errors;
+        return End(errors, new { planetsWon = campaign.PlanetsWon, runs = campaign.Runs.Count, errors = errors.Count });
     }
 
     /// <summary>Every planet, or one, over several seeds with the same save.</summary>

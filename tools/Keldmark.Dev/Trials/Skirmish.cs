@@ -67,7 +67,8 @@ sealed class Skirmish : IDisposable
     /// <summary>For a situation to count something of its own.</summary>
     public float Tally { get; set; }
 
-    public int OtherRelics => Relics.OwnedEntries.Where(owned => owned.relicDataSO.relicName != relicName).Sum(owned => owned.relicDataSOCount);
+    public int OtherRelics =>
+        Relics.OwnedEntries.Where(owned => owned.relicDataSO.relicName != relicName).Sum(owned => owned.relicDataSOCount);
 
     static GameManager Run => GameManager.instance;
 

@@ -1,6 +1,6 @@
 namespace Keldmark.Dev;
 
-/// <summary>The commands that check the content as tables. Each returns the process's exit code, which is 1 when a row fails.</summary>
+/// <summary>The commands that check the content as tables. Each returns an exit code, which is 1 when a row fails.</summary>
 static class TrialCommands
 {
     /// <summary>No weapon may be this many times stronger or weaker than the median of its tier.</summary>
