@@ -2,7 +2,7 @@ using Keldmark.Desktop;
 using Keldmark.Dev;
 
 const string Usage = """
-    ./dev tour DIR [--lang en] [--size 1920x1080] [--only NAME]
+    ./dev tour DIR [--lang en] [--size 1920x1080] [--only NAME,NAME]
         Visits every screen in the real window and writes one PNG each, plus contact sheets of all sprites.
     ./dev monkey [--seed 1] [--minutes 30] [--round N]
         Plays with random input, headless, and reports errors and states that no input leaves.

@@ -70,6 +70,21 @@ public sealed class MoneyPanelTests
     }
 
     [Fact]
+    public void CoinsAreNotDrawnOverThePauseMenu()
+    {
+        using var game = HudFixture.QuietRun();
+        var veil = LaunchCoin().Owner.GetAbove<UiGroup>()!;
+
+        game.Tap(Key.Escape);
+        game.Run(0.3f);
+        Assert.Equal(0, veil.Alpha);
+
+        game.Tap(Key.Escape);
+        game.Run(0.3f);
+        Assert.Equal(1, veil.Alpha);
+    }
+
+    [Fact]
     public void AReusedCoinAimsAnewAndForgetsItsReminder()
     {
         using var game = HudFixture.QuietRun();

@@ -2,6 +2,7 @@ using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Relics;
+using Keldmark4.Title;
 using static Keldmark4.Tests.Relics.ShippedRelics;
 
 namespace Keldmark4.Tests.Hud;
@@ -50,6 +51,11 @@ public sealed class RelicButtonTests : IDisposable
         game.Step();
         var goldCounter = MoneyPanel.instance.Owner.ScreenRect;
         Assert.All(crowd, button => Assert.True(button.ScreenRect.Bottom >= 0 && button.ScreenRect.Top <= goldCounter.Bottom));
+
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Red, 3);
+        game.ClickButton(nameof(SpaceOreScroll.ToggleOtherOres));
+        game.Step(2);
+        Assert.All(crowd, button => Assert.False(button.ScreenRect.Overlaps(MoneyPanel.instance.Owner.ScreenRect)));
     }
 
     [Fact]

@@ -20,7 +20,25 @@ static partial class TextInspector
         return MissingKey().IsMatch(label.Text) ? "missing string"
             : label.HasMissingGlyph ? "missing glyph"
             : drawn.X > box.X + Slack || drawn.Y > box.Y + Slack ? $"text of {drawn:0} in a box of {box:0}"
+            : LeavesWindow(label) ? "text outside the window"
             : null;
+    }
+
+    static bool LeavesWindow(UiText label)
+    {
+        var box = label.Owner.Rect;
+        var corner = box.Min + (box.Size - label.DrawnSize) * label.Alignment;
+        var drawn = Rect.Between(corner, corner + label.DrawnSize).Transformed(label.Owner.ToWorld);
+
+        // What a list has scrolled out of sight is not lost.
+        for (var node = label.Owner.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Has<UiClip>())
+                drawn = drawn.Intersection(node.ScreenRect);
+        }
+
+        var window = Rect.Between(Vector2.Zero, Screen.Size).Grown(Slack);
+        return drawn is { Width: > 0, Height: > 0 } && !(window.Contains(drawn.Min) && window.Contains(drawn.Max));
     }
 
     static bool IsVisible(UiText label)

@@ -31,7 +31,7 @@ sealed class Tour(Window window, string folder, string language)
         var tour = new Tour(window, folder, language);
         window.Run(() =>
         {
-            foreach (var stop in Stops().Where(stop => NameOf(stop).Contains(only, StringComparison.OrdinalIgnoreCase)))
+            foreach (var stop in Stops().Where(stop => IsAmong(stop, only)))
                 tour.Visit(stop);
             window.Exit();
         });
@@ -48,6 +48,12 @@ sealed class Tour(Window window, string folder, string language)
         WritePng(path);
         screens++;
         Console.WriteLine(path);
+        Inspect(name);
+    }
+
+    /// <summary>Reports the screen's faulty texts without taking a picture.</summary>
+    public void Inspect(string name)
+    {
         foreach (var fault in TextInspector.Faults())
             Report(name, fault);
     }
@@ -58,6 +64,9 @@ sealed class Tour(Window window, string folder, string language)
         .OrderBy(NameOf);
 
     static string NameOf(MethodInfo stop) => $"{stop.DeclaringType!.Name}.{stop.Name}";
+
+    static bool IsAmong(MethodInfo stop, string nameParts) =>
+        nameParts.Split(',').Any(part => NameOf(stop).Contains(part, StringComparison.OrdinalIgnoreCase));
 
     void Visit(MethodInfo stop)
     {

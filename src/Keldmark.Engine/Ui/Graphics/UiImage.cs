@@ -22,7 +22,7 @@ public sealed class UiImage : UiGraphic
 
         if (Sprite is null)
         {
-            list.Fill(area, color);
+            list.Fill(Rect.Around(area.Center, new(AtLeastAPixel(area.Width), AtLeastAPixel(area.Height))), color);
         }
         else if (KeepAspect)
         {
@@ -34,4 +34,7 @@ public sealed class UiImage : UiGraphic
             list.Sliced(area, Sprite, color, BorderScale, shadowColor.HasValue);
         }
     }
+
+    // In a small window a line of one unit could fall between two rows of pixels.
+    static float AtLeastAPixel(float units) => units >= 1 ? MathF.Max(units, 1 / CanvasScale) : units;
 }

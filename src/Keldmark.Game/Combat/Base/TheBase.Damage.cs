@@ -47,6 +47,13 @@ public sealed partial class TheBase
         AudioManager.instance.PlayClip("base destroyed");
     }
 
+    protected override void OnFrame()
+    {
+        // The flash ends on game time, so a pause would leave the base white for as long as the player shops.
+        if (GameManager.instance.paused && baseSpriteRenderer.Material == MaterialsManager.instance.monsterMatHitWhite)
+            HittedOver();
+    }
+
     protected override void OnPhysicsStep()
     {
         if (baseHitDropGold > 0 && baseHitDropGoldTimer < SecondsPerGoldDrop)

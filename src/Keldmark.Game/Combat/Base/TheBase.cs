@@ -21,6 +21,7 @@ public sealed partial class TheBase : Component
     const float BasicRepair = 3;
 
     static readonly Color repairTextColor = new(0.3f, 1, 0.65f);
+    static readonly Vector2 AboveLifeBar = new(0, 2.1f);
 
     public static TheBase instance = null!;
 
@@ -100,7 +101,7 @@ public sealed partial class TheBase : Component
     {
         lifeCurrent = Calc.Clamp(lifeCurrent + value, 0, lifeMax);
         UpdateLifeSlider();
-        TextEffect.SpawnText($"{LocalizationManager.Instance.Get("addMaxLife")}  {value.ToText()}", Position);
+        TextEffect.SpawnText($"{LocalizationManager.Instance.Get("addMaxLife")}  {value.ToText()}", Position + AboveLifeBar);
         OnLifeValueChange?.Invoke();
     }
 

@@ -32,9 +32,11 @@ sealed class NotebookPaper
         Block(Sheet, "Header rule", new(15, 248), new(930, 2), Rule.WithAlpha(0.3f));
         noteNumber = Writing("Page number", new(345, 278), new(250, 35), SmallPrint, Pencil);
         noteNumber.Alignment = Anchor.Right;
-        noteTitle = Writing("Title", new(130, 193), new(680, 66), 36, Ink).BestFit(26);
-        noteBody = Writing("Story", new(200, 8), new(540, 270), 32, Ink).BestFit(22);
-        noteBody.LineSpacing = 1.25f;
+        noteTitle = Writing("Title", new(200, 193), new(540, 66), 36, Ink).BestFit(26);
+        noteBody = Writing("Story", new(200, -58), new(540, 344), 32, Ink).BestFit(22);
+
+        // From the top and at the pitch of the rulings, so that the lines stand on them.
+        (noteBody.Alignment, noteBody.LineSpacing) = (Anchor.TopLeft, 1.227f);
         illustration = Block(Sheet, "Game specimen", new(-280, 8), new(230, 260), new(0.88f, 0.87f, 0.81f));
         noteFooter = Writing("Continue", new(45, -278), new(900, 40), SmallPrint, Pencil);
     }

@@ -32,8 +32,10 @@ public sealed partial class RunAutoPlay
     UiCanvas Build()
     {
         var root = new SceneObject("Auto play control");
-        var canvas = root.Add(new UiCanvas { SortOrder = OverlaySortOrder, ReferenceSize = new(1600, 900), MatchHeight = 0.5f });
-        var toggle = root.AddChild("Toggle auto play").Pin(Anchor.TopRight).Place(-20, -20, 420, 90);
+        var canvas = root.Add(new UiCanvas { SortOrder = OverlaySortOrder, ReferenceSize = new(1600, 900) });
+
+        // Low enough to end above the gold counter.
+        var toggle = root.AddChild("Toggle auto play").Pin(Anchor.TopRight).Place(-20, -14, 420, 68);
         toggle.AddImage(OverlayColor);
         toggle.AddButton(Toggle);
         caption = toggle.AddChild("Status").Stretch(new Edges(8, 5, 8, 5)).AddText("", 21, Color.White).BestFit(14);

@@ -99,7 +99,7 @@ public sealed partial class TrainingRange
     void BuildUI()
     {
         ui = Owner.AddChild("Report theme training UI");
-        ui.Add(new UiCanvas { SortOrder = PanelSortOrder, ReferenceSize = new(1920, 1080), MatchHeight = 1 });
+        ui.Add(new UiCanvas { SortOrder = PanelSortOrder, ReferenceSize = new(1920, 1080) });
         BuildArsenal(ui);
         BuildControls(ui);
         DrawWeaponUpgrades();

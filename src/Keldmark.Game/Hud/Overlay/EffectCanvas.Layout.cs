@@ -2,8 +2,7 @@ namespace Keldmark4.Hud;
 
 public sealed partial class EffectCanvas
 {
-    // A mid-tone, because relic texts mix light rows with black values.
-    static readonly Color DetailSlate = new(0.34f, 0.39f, 0.47f, 0.98f);
+    static readonly Color DetailSlate = new(0.09f, 0.13f, 0.19f, 0.98f);
 
     public static EffectCanvas Build()
     {
@@ -17,6 +16,7 @@ public sealed partial class EffectCanvas
         canvas.monsterLifeSliderPrefab.Owner.SetActive(false);
 
         canvas.coinFlyEffectRoot = root.AddChild("coinFlyEffectRoot");
+        canvas.coinFlyEffectRoot.Add<CoinVeil>();
         canvas.effectPanel = root.AddChild("effectPanel");
         canvas.BuildDetailBox();
         return canvas;

@@ -1,6 +1,7 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Relics;
+using Keldmark4.Waves;
 
 namespace Keldmark4.Hud;
 
@@ -122,7 +123,7 @@ public sealed partial class EffectCanvas : Component
             WeaponManager.instance.OrNull()?.weaponsList,
             RelicContext.Capture(),
             relics.GetModularRelic(relic));
-        return $"<color=#{rarityColor}><b>{rarityLabel}</b></color>\n{relic.GetDesc()}{bonuses}";
+        return OfferCardText.OnDark($"<color=#{rarityColor}><b>{rarityLabel}</b></color>\n{relic.GetDesc()}{bonuses}");
     }
 
     void RefreshRelicDetail(bool animate)

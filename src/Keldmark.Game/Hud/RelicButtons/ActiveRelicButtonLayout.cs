@@ -34,12 +34,23 @@ public sealed class ActiveRelicButtonLayout : Component
 
         // Buttons for which the column has no room go on in another one further in, so that each can still be pressed.
         // All hang from the same height, which keeps the further ones above the fighting.
-        var corner = new Vector2(-RightMargin, HeightOf(0, EndOfColumn(0)) / 2);
+        var top = HeightOf(0, EndOfColumn(0)) / 2;
+        var corner = new Vector2(-MarginAt(top), top);
         for (var first = 0; first < visible.Count; first = EndOfColumn(first))
         {
             PlaceColumn(first, EndOfColumn(first), corner);
             corner.X -= visible[first].Size.X + Gap;
         }
+    }
+
+    /// <summary>The buttons step aside when the expanded ore strip hangs down as far as their top.</summary>
+    float MarginAt(float top)
+    {
+        if (MoneyPanel.instance.OrNull() is not { IsLive: true } strip)
+            return RightMargin;
+
+        var stripCorner = Owner.WorldToLocal(strip.Owner.ScreenRect.Min);
+        return stripCorner.Y < Owner.Rect.Center.Y + top ? Owner.Rect.Right - stripCorner.X + Gap : RightMargin;
     }
 
     int EndOfColumn(int first)

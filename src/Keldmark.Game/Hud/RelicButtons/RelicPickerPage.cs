@@ -11,7 +11,8 @@ sealed class RelicPickerPage
     const float FirstRowTop = 0.86f;
     const float RowGap = 0.01f;
     const float FooterBottom = 0.04f;
-    const float RoomForIcon = 80;
+
+    static readonly Edges RowPadding = new(84, 7, 12, 7);
 
     readonly RelicPickerStyle style;
     readonly SceneObject root;
@@ -34,7 +35,7 @@ sealed class RelicPickerPage
 
             var label = RelicButtonKit.AddLabel(button, RowText(relic));
             label.Alignment = Anchor.Left;
-            label.Owner.OffsetMin = new(RoomForIcon, style.ButtonMargin.Y);
+            label.Owner.Stretch(RowPadding);
             button.AddChild(style.IconName).Pin(Anchor.Left, Anchor.Center).Place(42, 0, 60, 60).AddIcon(relic.relicIcon);
         }
     }

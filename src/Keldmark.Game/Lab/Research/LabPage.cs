@@ -41,7 +41,7 @@ public static class LabPage
         lab.deviceUpgradeRoot = lab.Owner.AddChild("deviceUpgradeRoot").Stretch();
         lab.upgradeTreeRoot = lab.deviceUpgradeRoot.AddChild("viewport").Stretch();
         AddRim(lab.deviceUpgradeRoot.AddChild("outline").Stretch(LabTechTreeLayout.ViewportInsets));
-        lab.deviceUpgradeRoot.AddChild("hint").Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(340, 24), new(-270, 68))
+        lab.deviceUpgradeRoot.AddChild("hint").Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(340, 22), new(-270, 66))
             .AddMenuCaption("labTreeHint", 22, ReportUITheme.Muted);
 
         var holder = lab.upgradeTreeRoot.AddChild("nodes");

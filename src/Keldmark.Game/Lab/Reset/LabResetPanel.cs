@@ -77,8 +77,8 @@ public sealed class LabResetPanel : Component
 
     protected override void OnFirstFrame()
     {
-        var size = new Vector2(280, 76);
-        MakeButton(Owner, "Reset research", size, Open, out entryLabel).Owner.Pin(Anchor.BottomLeft).Place(new(38, 38), size);
+        var size = new Vector2(280, 64);
+        MakeButton(Owner, "Reset research", size, Open, out entryLabel).Owner.Pin(Anchor.BottomLeft).Place(new(30, 12), size);
         RefreshLanguage();
     }
 

@@ -83,11 +83,13 @@ static class OptionsPanelTemplate
     {
         var page = options.systemPanel = AddPage(options, "systemPanel");
         AddButton(page, "quitButton", "optionsQuit").Bind(options.QuitButtonClick);
-        options.clearFileButton = AddButton(page, "clearFileButton", "optionsResetSave").Bind(options.ResetFileButtonClick);
 
         var consent = AddButton(page, "withdrawConsentButton", "optionsWithdrawConsent");
         consent.Bind(consent.Owner.Add<TakuPrivacyConsentBridge>().Withdraw);
         consent.Bind(consent.Owner.Add(new DoneCaption { key = "optionsConsentWithdrawn" }).Show);
+
+        // Last, because it is hidden during a run and would leave a hole.
+        options.clearFileButton = AddButton(page, "clearFileButton", "optionsResetSave").Bind(options.ResetFileButtonClick);
     }
 
     static SceneObject AddPage(OptionsPanel options, string name) => options.Owner.AddChild(name).Inactive();

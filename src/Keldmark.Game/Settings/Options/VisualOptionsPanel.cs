@@ -71,7 +71,7 @@ public sealed class VisualOptionsPanel : Component
         var checkbox = Box(row, "Checkbox", DialogParts.WellFill).Owner.Place(-208, 0, 36, 36);
         var mark = Box(checkbox, "Checked", DialogParts.CheckFill);
         mark.Owner.Size = new(22);
-        Label(row, 24, 0, 384, 56, DialogParts.ControlTextSize).Alignment = Anchor.Left;
+        Label(row, 24, 0, 384, 36, DialogParts.ControlTextSize).Alignment = Anchor.Left;
 
         var toggle = row.Add(new UiToggle { Face = face, Checkmark = mark });
         toggle.Changed += hidden =>

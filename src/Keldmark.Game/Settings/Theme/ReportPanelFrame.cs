@@ -9,6 +9,7 @@ public sealed class ReportPanelFrame : UiShape
     public UiImage? background;
 
     float backgroundAlpha = -1;
+    Vector2 windowSize;
 
     float PresentAlpha => background.Exists() && background.Enabled ? background.Color.A : 0;
 
@@ -25,20 +26,22 @@ public sealed class ReportPanelFrame : UiShape
     protected override void OnLateFrame()
     {
         var alpha = PresentAlpha;
-        if (Calc.Approximately(alpha, backgroundAlpha))
+        if (Calc.Approximately(alpha, backgroundAlpha) && windowSize == Screen.Size)
             return;
 
-        backgroundAlpha = alpha;
+        (backgroundAlpha, windowSize) = (alpha, Screen.Size);
         Redraw();
     }
 
     protected override void Build(Mesh mesh, Rect rect)
     {
+        // Never thinner than a pixel, or whole sides would vanish in a small window.
+        var line = MathF.Max(1, 1 / (Owner.GetAbove<UiCanvas>()?.ScaleFactor ?? 1));
         var border = ReportUITheme.Border.WithAlpha(PresentAlpha);
-        Quad(mesh, rect with { Height = 1 }, border);
-        Quad(mesh, rect with { Width = 1 }, border);
-        Quad(mesh, rect with { X = rect.Right - 1, Width = 1 }, border);
-        Quad(mesh, rect with { Y = rect.Top - 1, Height = 1 }, border);
+        Quad(mesh, rect with { Height = line }, border);
+        Quad(mesh, rect with { Width = line }, border);
+        Quad(mesh, rect with { X = rect.Right - line, Width = line }, border);
+        Quad(mesh, rect with { Y = rect.Top - line, Height = line }, border);
 
         var bar = new Rect(rect.X + 1, rect.Top - 3, MathF.Min(rect.Width - 2, AccentLength), 2);
         Quad(mesh, bar, ReportUITheme.Accent.WithAlpha(PresentAlpha));

@@ -15,8 +15,15 @@ static class StartPage
         AddButtons(page, title);
         AddCommunityPanel(page);
         AddReportPanel(page);
-        title.versionText = page.AddChild("versionText").Pin(Anchor.BottomRight).Place(-40, 96, 420, 52)
-            .AddText("", 24, ReportUITheme.Ink, Anchor.Right);
+        AddVersion(page, title);
+    }
+
+    // In some window shapes it lies on the planet's bright rim, so it has an outline, which the theme must spare.
+    static void AddVersion(SceneObject page, TitleCanvas title)
+    {
+        var label = page.AddChild("Report theme version").Pin(Anchor.BottomRight).Place(-40, 96, 420, 52);
+        title.versionText = label.AddText("", 24, ReportUITheme.Ink, Anchor.Right);
+        label.Add(new UiShadow { Color = ReportUITheme.Backdrop.WithAlpha(1), Offset = new(2), IsOutline = true });
     }
 
     static void AddScenery(SceneObject page)

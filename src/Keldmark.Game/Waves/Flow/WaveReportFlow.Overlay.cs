@@ -61,7 +61,7 @@ public sealed partial class WaveReportFlow
     void Button(string caption, Action action)
     {
         var root = surface.AddChild("Accept");
-        root.Place(new(0, reportLayout ? -410 : -228), reportLayout ? new(340, 80) : new(520, 104));
+        root.Place(new(0, reportLayout ? -405 : -212), reportLayout ? new(340, 68) : new(520, 104));
         var face = root.AddImage(ButtonFill);
         autoConfirmButton = root.AddButton();
         autoConfirmButton.Clicked += () => Accept(caption, action);

@@ -24,7 +24,7 @@ public sealed partial class WaveReportFlow
         report.AddCharts(wave);
         report.AddStreak();
         report.AddDetailButtons(relics);
-        EndlessRunExport.AddButton(report.surface, 330, -400, 260, 64);
+        EndlessRunExport.AddButton(report.surface, 330, -405, 260, 64);
         report.Button(L("关闭", "CLOSE"), () => GameManager.instance.OrNull()?.GameUnPause());
     }
 

@@ -126,8 +126,8 @@ public sealed partial class RelicChoosePanel : Component
             return;
         }
 
-        var waves = RelicD3135.VisibleSupplySchedule(schedule, currentWave).Select(wave => $"{wave}  ");
-        relicAppearWaveText.Text = LocalizationManager.Instance.Get("relicAppearWave") + " " + string.Concat(waves);
+        var waves = string.Concat(RelicD3135.VisibleSupplySchedule(schedule, currentWave).Select(wave => $"{wave}  "));
+        relicAppearWaveText.Text = LocalizationManager.Instance.Get("relicAppearWave") + " " + (waves.Length > 0 ? waves : "—");
     }
 
     void FinishSupply()

@@ -53,8 +53,9 @@ public static class RelicReportDetails
         var line = content.AddChild("Relic row").Pin(Anchor.Top, Anchor.Center).Place(0, -RowPitch * index - 48, 915, 88);
         line.AddImage(index % 2 == 0 ? new(0.07f, 0.12f, 0.17f) : new(0.04f, 0.09f, 0.14f));
         Box(line, "Icon", new(-408, 0), new(48, 48)).AddIcon(row.data.relicIcon);
-        Text(line, $"{LocalizationManager.Instance.Get(row.data.relicName)} ×{row.count}", new(-150, 24), new(440, 30), 22);
-        Text(line, Detail(row), new(30, -19), new(790, 38), 19);
+        Text(line, $"{LocalizationManager.Instance.Get(row.data.relicName)} ×{row.count}", new(35, 18), new(790, 30), 22)
+            .Alignment = Anchor.Left;
+        Text(line, Detail(row), new(35, -17), new(790, 38), 19).Alignment = Anchor.Left;
     }
 
     static string Detail(Row row)
@@ -77,7 +78,7 @@ public static class RelicReportDetails
 
     static SceneObject Box(SceneObject parent, string name, Vector2 pos, Vector2 size) => parent.AddChild(name).Place(pos, size);
 
-    static void Text(SceneObject parent, string value, Vector2 pos, Vector2 size, int fontSize) =>
+    static UiText Text(SceneObject parent, string value, Vector2 pos, Vector2 size, int fontSize) =>
         Box(parent, "Text", pos, size).AddText(value, fontSize, Color.White).BestFit(14);
 
     public sealed class Row

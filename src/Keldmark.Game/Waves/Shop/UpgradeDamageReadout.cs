@@ -9,6 +9,9 @@ public sealed class UpgradeDamageReadout : Component
 {
     const float RefreshSeconds = 0.15f;
 
+    /// <summary>On a narrower tab only the figures are written, so that they stay large enough to read.</summary>
+    const float NarrowestWithWord = 170;
+
     UpgradePageMark? owner;
     UiText? label;
     UiImage fill = null!;
@@ -61,8 +64,8 @@ public sealed class UpgradeDamageReadout : Component
         }
 
         var share = total > 0 ? (float)(own / total) : 0;
-        var word = LocalizationManager.Instance.Get("damage");
-        label.Text = $"{word} {GameEngine.bigNumToString(own)} · {Calc.RoundToInt(share * 100)}%";
+        var figures = $"{GameEngine.bigNumToString(own)} · {Calc.RoundToInt(share * 100)}%";
+        label.Text = Owner.Size.X < NarrowestWithWord ? figures : $"{LocalizationManager.Instance.Get("damage")} {figures}";
         fill.Owner.AnchorMax = new(share, 0);
     }
 }

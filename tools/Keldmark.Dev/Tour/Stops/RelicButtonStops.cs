@@ -1,6 +1,7 @@
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Relics;
+using Keldmark4.Title;
 
 namespace Keldmark.Dev;
 
@@ -34,6 +35,17 @@ static class RelicButtonStops
         game.ClickButton("airdropBeacon");
         game.MoveMouse(Camera.Main.WorldToScreen(new(-5, -2)));
         tour.Shoot(game, "relic-buttons-in-use");
+    }
+
+    [TourStop]
+    static void BesideTheOreStrip(Tour tour)
+    {
+        using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
+        Grant("ironCurtain", "airdropBeacon", "stickyBomb");
+        foreach (var kind in Enum.GetValues<OreDataSO.OreType>().Take(10))
+            MoneyManager.instance.AddOreTemp(kind, 25);
+        game.ClickButton(nameof(SpaceOreScroll.ToggleOtherOres));
+        tour.Shoot(game, "ore-strip-expanded", settleSeconds: 3);
     }
 
     static void Grant(params string[] relicNames)

@@ -27,7 +27,7 @@ static class ShopStops
     [TourStop]
     static void CrowdedShop(Tour tour)
     {
-        using var game = OpenShop(tour, weapons: 7);
+        using var game = OpenShop(tour, weapons: 9);
         UpgradeManager.instance.AddMiningDevice(WeaponType.GoldRush);
         UpgradePanel.instance.RefreshPanel();
         game.Run(0.5f);
