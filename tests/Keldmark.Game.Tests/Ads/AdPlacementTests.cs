@@ -15,7 +15,7 @@ public sealed class AdPlacementTests
     public void ThreeQuickClicksOfferTheMissingGoldFiveTimesADay()
     {
         using var game = GameDriver.BetweenSupplies();
-        var card = OpenShop(game).containerList.First(card => !card.IsRepair);
+        var card = game.OpenShop().containerList.First(card => !card.IsRepair);
         Wallet.SpentGold(Wallet.goldCount);
         Click(2);
         game.Step(30, 0.1f);
@@ -103,7 +103,7 @@ public sealed class AdPlacementTests
     {
         using var game = GameDriver.BetweenSupplies();
         Wallet.AddOreTemp(OreType.Gold, 100);
-        var card = OpenShop(game).containerList.Single(card => card.IsRepair);
+        var card = game.OpenShop().containerList.Single(card => card.IsRepair);
         AdRewardPlacements.AddFullRepair(card);
         Assert.False(Assert.Single(card.Owner.AllBelow<AdButtonState>()).Owner.Require<UiButton>().Interactable);
 
@@ -145,11 +145,5 @@ public sealed class AdPlacementTests
 
         game.Restart();
         Assert.Equal(48, Wallet.GetOreCount(OreType.Red));
-    }
-
-    static UpgradePanel OpenShop(GameDriver game)
-    {
-        game.ClickButton(nameof(GameCanvas.UpgradeButtonClick));
-        return game.WaitFor<UpgradePanel>();
     }
 }

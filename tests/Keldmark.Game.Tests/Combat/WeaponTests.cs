@@ -92,7 +92,7 @@ public sealed class WeaponTests : ArenaTests
     public void AMirroredShotAlsoStrikesTheOtherSideAndKeepsItsTarget(WeaponType type, int hitsEach)
     {
         // Enough mirrors that every shot is copied.
-        RelicManager.AllRelics.Single(relic => relic.relicName == "mirror").valueList = [1];
+        GameDriver.Relic("mirror").valueList = [1];
         game.GiveRelic("mirror");
         var weapon = MountIdle(type);
         var (target, opposite) = (arena.Place(4), arena.Place(-5));

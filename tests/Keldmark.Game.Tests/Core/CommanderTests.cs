@@ -87,7 +87,7 @@ public sealed class CommanderTests
     [Fact]
     public void TheOreTipShowsUntilTheFirstPickupOfASave()
     {
-        using var game = RunFlowTests.Quiet(1);
+        using var game = GameDriver.Quiet(1);
         TutorialTipsManager.instance.DropOre(Vector2.Zero);
         TutorialTipsManager.instance.DropOre(Vector2.One);
         game.Step();

@@ -83,7 +83,7 @@ public sealed class BattleCanvasTests
     public void ARelicDetailOutlastsThePointerButNotItsCell()
     {
         using var game = HudFixture.QuietRun();
-        var battery = Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).First(relic => relic.relicName == "battery");
+        var battery = GameDriver.Relic("battery");
         RelicManager.instance.AddRelicDataSO(battery, completeSupply: false);
         game.Run(0.3f);
         var (cell, box) = (game.Find<RelicDisplayContainer>(), EffectCanvas.instance.detailImage);

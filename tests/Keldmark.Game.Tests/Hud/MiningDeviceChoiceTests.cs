@@ -1,6 +1,5 @@
 using Keldmark4.Core;
 using Keldmark4.Hud;
-using Keldmark4.Tests.Core;
 
 namespace Keldmark4.Tests.Hud;
 
@@ -27,7 +26,7 @@ public sealed class MiningDeviceChoiceTests
     [Fact]
     public void AChoiceWithoutDevicesEndsByItself()
     {
-        using var game = RunFlowTests.Quiet(planet: 1);
+        using var game = GameDriver.Quiet(planet: 1);
         GameManager.instance.currentPlanetDataSO = new();
         Queue.Add(ToDoEventType.miningDeviceChoose);
         GameManager.instance.CheckEvent();

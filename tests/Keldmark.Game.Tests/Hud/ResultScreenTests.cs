@@ -1,13 +1,10 @@
 using Keldmark4.Core;
 using Keldmark4.Hud;
-using Keldmark4.Tests.Core;
 
 namespace Keldmark4.Tests.Hud;
 
 public sealed class ResultScreenTests
 {
-    const int EndlessPlanet = 14;
-
     static GameFile Save => GameFileManager.instance.currentGameFile;
 
     [Theory]
@@ -21,7 +18,7 @@ public sealed class ResultScreenTests
     [Fact]
     public void QuittingIsADefeatThatIsLoggedOnceAndLeadsToTheTitle()
     {
-        using var game = RunFlowTests.Quiet(planet: 1);
+        using var game = GameDriver.Quiet(planet: 1);
         MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Gold, 9);
         MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Red, 4);
         Quit(game);
@@ -43,7 +40,7 @@ public sealed class ResultScreenTests
     [Fact]
     public void QuittingAnEndlessRunRetiresItAtOnce()
     {
-        using var game = RunFlowTests.Quiet(EndlessPlanet);
+        using var game = GameDriver.Quiet(GameDriver.EndlessPlanet);
         Quit(game);
         game.Step(2);
         Assert.True(GameManager.instance.paused && game.ShowsText(LocalizationManager.Instance.Get("endlessRetiredTitle")));

@@ -42,7 +42,7 @@ public sealed class LeaderboardTests
         game.ClickThrough(Global);
         Assert.StartsWith("No scores yet.", block.status.Text);
 
-        game.StartRun(EndlessPlanet);
+        game.StartRun(GameDriver.EndlessPlanet);
         game.StartWave();
         game.WinWave();
         game.RunUntil(() => Preferences.Has(BestKey), 5);
@@ -67,7 +67,7 @@ public sealed class LeaderboardTests
     public void OnlyAFairRunOfOneAccountRaisesTheBest(string happening, int best)
     {
         using var game = SignedIn();
-        game.StartRun(EndlessPlanet);
+        game.StartRun(GameDriver.EndlessPlanet);
         EndlessLeaderboard.RecordCompletedWave(15);
         EndlessLeaderboard.RecordCompletedWave(12);
 

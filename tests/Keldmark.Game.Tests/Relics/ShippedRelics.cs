@@ -6,7 +6,7 @@ namespace Keldmark4.Tests.Relics;
 /// <summary>The real relic assets, so that a test of a rule also proves that the asset's triggers reach it.</summary>
 static class ShippedRelics
 {
-    public static RelicDataSO Shipped(string relicName) => RelicManager.AllRelics.Single(relic => relic.relicName == relicName);
+    public static RelicDataSO Shipped(string relicName) => GameDriver.Relic(relicName);
 
     public static RelicInstance Own(string relicName, int copies = 1) => TestRelics.Gain(Shipped(relicName), copies);
 

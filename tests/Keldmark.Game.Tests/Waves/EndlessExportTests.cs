@@ -8,8 +8,6 @@ namespace Keldmark4.Tests.Waves;
 
 public sealed class EndlessExportTests
 {
-    const int EndlessPlanet = 14;
-
     static GameManager Run => GameManager.instance;
 
     static string Folder => Path.Combine(App.DataFolder, "EndlessReports");
@@ -128,7 +126,7 @@ public sealed class EndlessExportTests
 
     static GameDriver QuietEndlessRun()
     {
-        var game = GameDriver.InRun(EndlessPlanet);
+        var game = GameDriver.InRun(GameDriver.EndlessPlanet);
         Run.toDoEventList.Clear();
         return game;
     }

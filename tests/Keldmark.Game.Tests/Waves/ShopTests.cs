@@ -1,7 +1,5 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
-using Keldmark4.Hud;
-using Keldmark4.Tests.Core;
 using Keldmark4.Waves;
 
 namespace Keldmark4.Tests.Waves;
@@ -155,17 +153,15 @@ public sealed class ShopTests
     static void Reopen(GameDriver game)
     {
         game.ClickButton(nameof(UpgradePanel.CloseButtonClick));
-        game.ClickButton(nameof(GameCanvas.UpgradeButtonClick));
-        game.WaitFor<UpgradePanel>();
+        game.OpenShop();
     }
 
     static GameDriver OpenShop(int gold)
     {
-        var game = RunFlowTests.Quiet(planet: 1);
+        var game = GameDriver.Quiet(planet: 1);
         MoneyManager.instance.SpentGold(Gold);
         MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Gold, gold);
-        game.ClickButton(nameof(GameCanvas.UpgradeButtonClick));
-        game.WaitFor<UpgradePanel>();
+        game.OpenShop();
         return game;
     }
 }

@@ -8,8 +8,6 @@ namespace Keldmark4.Tests.Waves;
 
 public sealed class WeaponSupplyTests
 {
-    const int EndlessPlanet = 14;
-
     [Fact]
     public void APressedCardMountsItsWeaponAndFliesAway()
     {
@@ -36,7 +34,7 @@ public sealed class WeaponSupplyTests
     [Fact]
     public void AnExtraPickAllowsOneMoreCardAndNoReroll()
     {
-        using var game = GameDriver.BetweenSupplies(EndlessPlanet);
+        using var game = GameDriver.BetweenSupplies(GameDriver.EndlessPlanet);
         RelicManager.instance.GrantReward(new()
         {
             relicName = "quilletCrate",
@@ -62,7 +60,7 @@ public sealed class WeaponSupplyTests
     [InlineData(20, 4)]
     public void EndlessOffersRiseALevelEverySecondWeapon(int gained, int level)
     {
-        using var game = GameDriver.BetweenSupplies(EndlessPlanet);
+        using var game = GameDriver.BetweenSupplies(GameDriver.EndlessPlanet);
         UpgradeManager.instance.weaponGotCount = gained;
 
         var offers = game.OpenWeaponChoice().containerList.ConvertAll(card => card.currentWeaponDataSO!);

@@ -8,15 +8,12 @@ namespace Keldmark.Dev;
 // Runs that are deep in, interrupted and continued.
 public sealed partial class GameDriver
 {
-    public static int EndlessPlanet =>
-        Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).First(planet => planet.endlessLevel).levelIndex;
+    public const int EndlessPlanet = 14;
 
     /// <summary>A mining phase with a gun and no supply waiting, on the endless planet unless another is named.</summary>
     public static GameDriver Armed(int? planet = null, Launch? launch = null)
     {
-        var game = AtTitle(launch);
-        game.StartRun(planet ?? EndlessPlanet);
-        Game.toDoEventList.Clear();
+        var game = Quiet(planet ?? EndlessPlanet, launch);
         game.GiveWeapon(WeaponType.Gun);
         game.Run(0.2f);
         return game;
@@ -25,8 +22,13 @@ public sealed partial class GameDriver
     public void GiveWeapon(WeaponType type) =>
         UpgradeManager.instance.AddWeapon(Arena.AllWeapons.Single(data => data.thisWeaponType == type));
 
-    public void GiveRelic(string relicName) =>
-        RelicManager.instance.GrantReward(RelicManager.AllRelics.Single(relic => relic.relicName == relicName));
+    public static RelicDataSO Relic(string relicName) => RelicManager.AllRelics.Single(relic => relic.relicName == relicName);
+
+    public RelicInstance GiveRelic(string relicName)
+    {
+        RelicManager.instance.GrantReward(Relic(relicName));
+        return RelicManager.instance.GetModularRelic(relicName)!;
+    }
 
     /// <summary>Starts a wave at once, whichever came before it.</summary>
     public void JumpToWave(int wave)

@@ -1,11 +1,18 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.Hud;
 using Keldmark4.Waves;
 
 namespace Keldmark.Dev;
 
 public sealed partial class GameDriver
 {
+    public UpgradePanel OpenShop()
+    {
+        ClickButton(nameof(GameCanvas.UpgradeButtonClick));
+        return WaitFor<UpgradePanel>();
+    }
+
     /// <summary>Buys the cheapest card of a branch while the gold lasts, or a number of times. Returns the prices paid.</summary>
     public int BuyCheapestUpgrades(WeaponType branch, int most = int.MaxValue)
     {

@@ -6,18 +6,18 @@ namespace Keldmark.Dev;
 
 public sealed partial class GameDriver
 {
-    /// <summary>A run with nothing queued, for opening one choice by hand.</summary>
+    /// <summary>A run that has just landed, with its opening choices taken off the queue.</summary>
+    public static GameDriver Quiet(int planet = 1, Launch? launch = null)
+    {
+        var game = InRun(planet, launch);
+        Game.toDoEventList.Clear();
+        return game;
+    }
+
+    /// <summary>A quiet run that has settled, for opening one choice by hand.</summary>
     public static GameDriver BetweenSupplies(int planet = 1, Launch? launch = null)
     {
-        var game = AtTitle(launch);
-        GameManager.instance.SetPlanetIndex(planet);
-        GameManager.instance.LevelStart();
-        game.Step();
-        GameManager.instance.toDoEventList.Clear();
-        game.Loop.SetFocus(false);
-        game.Step();
-        game.Loop.SetFocus(true);
-        GameManager.instance.toDoEventList.Clear();
+        var game = Quiet(planet, launch);
         game.Run(0.5f);
         return game;
     }

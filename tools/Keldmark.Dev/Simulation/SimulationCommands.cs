@@ -6,8 +6,6 @@ namespace Keldmark.Dev;
 /// <summary>The commands that play runs. Each returns the process's exit code, which is 1 when the game had errors.</summary>
 static class SimulationCommands
 {
-    const int EndlessPlanet = 14;
-
     public static int Simulate(CommandLine line)
     {
         var watch = Stopwatch.StartNew();
@@ -48,7 +46,7 @@ static class SimulationCommands
     public static int Survey(CommandLine line)
     {
         var seeds = Enumerable.Range(1, line.Integer("seeds") ?? 5).ToList();
-        var planets = line.Integer("planet") is { } only ? [only] : Enumerable.Range(1, EndlessPlanet);
+        var planets = line.Integer("planet") is { } only ? [only] : Enumerable.Range(1, GameDriver.EndlessPlanet);
         var table = new MarkdownTable("planet", "victories", "last wave, by seed");
         List<string> errors = [];
         foreach (var planet in planets)

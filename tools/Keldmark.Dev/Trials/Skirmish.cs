@@ -74,7 +74,7 @@ sealed class Skirmish : IDisposable
 
     static TheBase Home => TheBase.instance;
 
-    public static RelicDataSO Relic(string name) => RelicManager.AllRelics.Single(relic => relic.relicName == name);
+    public static RelicDataSO Relic(string name) => GameDriver.Relic(name);
 
     public void Dispose() => Game.Dispose();
 

@@ -89,7 +89,7 @@ public static partial class AdRewardPlacements
         var wallet = MoneyManager.instance;
         AdOfferPanel.Open("结算双倍领取", "观看广告，额外领取一份本局结算资源\n不包含金币、奖杯、勋章与经验", Claim, IsValid);
 
-        bool IsValid() => IsShown(panel) && wallet == MoneyManager.instance && wallet.CanClaimAdSettlementBonus;
+        bool IsValid() => GameManager.Visible(panel) && wallet == MoneyManager.instance && wallet.CanClaimAdSettlementBonus;
 
         void Claim()
         {

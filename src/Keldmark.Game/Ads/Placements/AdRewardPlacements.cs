@@ -75,7 +75,7 @@ public static partial class AdRewardPlacements
 
     public static void WeaponRefresh(WeaponChoosePanel panel)
     {
-        AdOfferPanel.Open("武器刷新", "观看广告，重新随机本次武器选项", Reroll, () => IsShown(panel));
+        AdOfferPanel.Open("武器刷新", "观看广告，重新随机本次武器选项", Reroll, () => GameManager.Visible(panel));
 
         void Reroll()
         {
@@ -86,7 +86,7 @@ public static partial class AdRewardPlacements
 
     public static void SupplyRefresh(RelicChoosePanel panel)
     {
-        AdOfferPanel.Open("补给刷新", "观看广告，重新随机本次补给选项", Reroll, () => IsShown(panel));
+        AdOfferPanel.Open("补给刷新", "观看广告，重新随机本次补给选项", Reroll, () => GameManager.Visible(panel));
 
         void Reroll()
         {
@@ -98,15 +98,13 @@ public static partial class AdRewardPlacements
     [BeforeFirstScene]
     static void ResetStatics() => (lastTarget, firstClick, clicks) = (null, 0, 0);
 
-    static bool IsShown(Component screen) => screen.Exists() && screen.Owner.IsActive;
-
     /// <summary>An offer that counts against the daily quota, at the moment that it pays.</summary>
     static void OfferResources(string title, string description, Component card, Action pay)
     {
         var wallet = MoneyManager.instance;
         AdOfferPanel.Open(title, description + QuotaLine, PayWithinQuota, IsValid);
 
-        bool IsValid() => IsShown(card) && wallet == MoneyManager.instance && Remaining > 0;
+        bool IsValid() => GameManager.Visible(card) && wallet == MoneyManager.instance && Remaining > 0;
 
         void PayWithinQuota()
         {

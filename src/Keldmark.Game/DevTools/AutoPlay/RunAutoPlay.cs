@@ -103,13 +103,18 @@ public sealed partial class RunAutoPlay : Component
 
         ShowOverlay();
         GiveWayToClicks();
-        if (!enabledByPlayer)
+        if (enabledByPlayer)
         {
-            caption.Text = OffText;
-            pendingOwner = null;
+            Play();
             return;
         }
 
+        caption.Text = OffText;
+        pendingOwner = null;
+    }
+
+    void Play()
+    {
         caption.Text = OnText + ThreatText;
         if (FindChoice() is { } choice && choice.Owner.Exists())
         {

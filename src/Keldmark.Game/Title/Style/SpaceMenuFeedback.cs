@@ -29,7 +29,7 @@ public sealed class SpaceMenuFeedback : Component
     {
         nextScan = Clock.UnscaledTime + ScanPeriod;
         ApplyMainMenu(Owner.Get<TitleCanvas>());
-        foreach (var button in Buttons(Owner))
+        foreach (var button in Owner.Buttons())
             Bind(button.Owner);
         foreach (var cell in Owner.AllBelow<ContainerBase>(includeInactive: true))
             Bind(cell.Owner);
@@ -51,7 +51,7 @@ public sealed class SpaceMenuFeedback : Component
         var menu = title.functionsPanel.Owner;
         if (menu.Child("topFunctionButtons")?.Get<RowLayout>() is { } row && !Calc.Approximately(row.Spacing, FunctionSpacing))
             row.Spacing = FunctionSpacing;
-        foreach (var button in Buttons(menu))
+        foreach (var button in menu.Buttons())
             StyleMenuButton(button, title);
 
         StyleAsStart(title.basePanel, nameof(TitleCanvas.StartButtonClick), title);
@@ -84,11 +84,9 @@ public sealed class SpaceMenuFeedback : Component
     public static string Action(UiButton button, TitleCanvas title) =>
         button.Bindings.FirstOrDefault(binding => ReferenceEquals(binding.Target, title))?.MethodName ?? "";
 
-    static List<UiButton> Buttons(SceneObject root) => root.AllBelow<UiButton>(includeInactive: true);
-
     static void StyleAsStart(SceneObject page, string action, TitleCanvas title)
     {
-        foreach (var button in Buttons(page).Where(button => Action(button, title) == action))
+        foreach (var button in page.Buttons().Where(button => Action(button, title) == action))
             ApplyStartStyle(button);
     }
 

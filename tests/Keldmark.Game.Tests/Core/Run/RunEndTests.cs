@@ -12,7 +12,7 @@ public sealed class RunEndTests
     [InlineData(0, 0f)]
     public void VictoryPaysItsTrophiesOnceAndCannotTurnIntoADefeat(int planet, float secondsToResult)
     {
-        using var game = RunFlowTests.Quiet(planet);
+        using var game = GameDriver.Quiet(planet);
         (Run.waveIndex, Run.levelDifficultyIndex) = (Run.waveTotal, 1);
 
         Run.FinishFightingOver();
@@ -27,7 +27,7 @@ public sealed class RunEndTests
     [Fact]
     public void ADefeatByTheLastBlowOfAWaveLetsTimeRunOnAndStaysADefeat()
     {
-        using var game = RunFlowTests.Quiet(1);
+        using var game = GameDriver.Quiet(1);
         Run.EnterFighting();
         Run.FightingOver();
         Run.GameOver();
@@ -42,7 +42,7 @@ public sealed class RunEndTests
     [InlineData(1, false)]
     public void OnlyAnEndlessRunCanBeRetired(int planet, bool retires)
     {
-        using var game = RunFlowTests.Quiet(planet);
+        using var game = GameDriver.Quiet(planet);
         Run.RetireEndlessRun();
         game.Step(2);
         Assert.Equal((retires, retires, retires), (Run.EndlessRetired, Run.RunDecided, Run.paused));
@@ -51,7 +51,7 @@ public sealed class RunEndTests
     [Fact]
     public void LosingTheOpeningPlanetTellsTheAftermathAndMovesOnToTheFirstPlanet()
     {
-        using var game = RunFlowTests.Quiet(0);
+        using var game = GameDriver.Quiet(0);
         Run.GameOver();
         game.WaitFor<StoryCanvas>();
         Assert.True(game.ShowsText("01  FIRST CONTACT") && game.ShowsText("01 / 03"));
@@ -71,7 +71,7 @@ public sealed class RunEndTests
     [Fact]
     public void AReloadHappensOnceAndSurvivesAnAttemptToUncoverTheScreen()
     {
-        using var game = RunFlowTests.Quiet(1);
+        using var game = GameDriver.Quiet(1);
         var old = Run;
         old.RestartGame();
         old.RestartGame();

@@ -47,7 +47,7 @@ public sealed class RunFlowTests
     [InlineData(14, 10, 6.5f)]
     public void MiningLastsItsTimeAndThenTheNextWaveStarts(int planet, int wavesFought, float seconds)
     {
-        using var game = Quiet(planet);
+        using var game = GameDriver.Quiet(planet);
         (Run.waveIndex, Run.timer) = (wavesFought, 0);
 
         game.Run(seconds - 0.1f);
@@ -64,7 +64,7 @@ public sealed class RunFlowTests
     [InlineData(14, 5, new[] { weaponChoose, relicChoose })]
     public void ASettledWaveQueuesTheSuppliesThatAreDue(int planet, int wave, ToDoEventType[] expected)
     {
-        using var game = Quiet(planet);
+        using var game = GameDriver.Quiet(planet);
         Run.waveIndex = wave;
         Run.FinishFightingOver();
         Assert.Equal(expected, Run.toDoEventList);
@@ -73,7 +73,7 @@ public sealed class RunFlowTests
     [Fact]
     public void SpeedCyclesAndDoesNotOutliveTheRun()
     {
-        using var game = Quiet(14);
+        using var game = GameDriver.Quiet(14);
         var scales = new List<float>();
         foreach (var step in (Action[])[Run.GameSpeedUp, Run.GameSpeedUp, Run.GameSpeedUp, Run.GameSpeedDown])
         {
@@ -90,7 +90,7 @@ public sealed class RunFlowTests
     [Fact]
     public void APauseThatNothingExplainsIsReportedAfterFiveSecondsAndThenRarely()
     {
-        using var game = Quiet(1);
+        using var game = GameDriver.Quiet(1);
         Run.GamePause();
         game.Step(48, 0.1f);
         Assert.DoesNotContain(game.LogLines, IsStallWarning);
@@ -100,13 +100,5 @@ public sealed class RunFlowTests
         Assert.Contains("state=Mining, playing=Playing, paused=True, timeScale=0,", warning.Message);
 
         static bool IsStallWarning((LogLevel Level, string Message) line) => line.Message.StartsWith("[WaveFlow] Progress blocked: ");
-    }
-
-    /// <summary>A run in which no choice interrupts.</summary>
-    internal static GameDriver Quiet(int planet)
-    {
-        var game = GameDriver.InRun(planet);
-        Run.toDoEventList.Clear();
-        return game;
     }
 }

@@ -16,7 +16,7 @@ public sealed class SpawningTests
     [InlineData(14, 2, 1f, new[] { 3 })]
     public void RowCountsFollowTheTierAndTheCycle(int planet, int wavesFought, float multiplier, int[] expected)
     {
-        using var game = RunFlowTests.Quiet(planet);
+        using var game = GameDriver.Quiet(planet);
         (GameManager.instance.waveIndex, GameManager.instance.monsterCountMultiplier) = (wavesFought, multiplier);
         Monsters.wavesData = ["monsterWalker_2_5\nwing_0_1", "zombie_0_3"];
 
@@ -27,7 +27,7 @@ public sealed class SpawningTests
     [Fact]
     public void FaultyRowsAreReportedAndTheOthersPlayInTurn()
     {
-        using var game = RunFlowTests.Quiet(1);
+        using var game = GameDriver.Quiet(1);
         game.Tolerate("[WaveFlow]");
         Monsters.wavesData = [" wing _0_3\r\n \nwing_x_1\nwing_0_-1\nwing\nghost_0_1\nghost_0_0\nzombie_1_2_note"];
 
@@ -42,7 +42,7 @@ public sealed class SpawningTests
     [Fact]
     public void AWaveEndsWithItsLastMonster()
     {
-        using var game = RunFlowTests.Quiet(1);
+        using var game = GameDriver.Quiet(1);
         Monsters.wavesData = ["monsterWalker_0_2"];
         GameManager.instance.EnterFighting();
         game.RunUntil(() => !Monsters.spawning);
@@ -58,7 +58,7 @@ public sealed class SpawningTests
     [InlineData(300)]
     public void TheNearestMonsterIsTheSameInACrowdAsInAPlainSearch(int count)
     {
-        using var game = RunFlowTests.Quiet(1);
+        using var game = GameDriver.Quiet(1);
         for (int i = 0; i < count; i++)
         {
             // Whole coordinates make for many ties.

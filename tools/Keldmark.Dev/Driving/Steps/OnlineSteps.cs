@@ -12,8 +12,6 @@ public static class OnlineSteps
 
     public static LocalOnlineService Service => (LocalOnlineService)App.Service<IOnlineService>()!;
 
-    public static int EndlessPlanet => Content.Require<LevelDataSO>("levelDataSOs/formalLevels/endless level 01").levelIndex;
-
     /// <summary>The launch with the privacy consent given and, optionally, an account signed in and a shared service folder.</summary>
     public static Launch WithConsent(this Launch launch, string? account = null, string? sharedFolder = null) => launch with
     {

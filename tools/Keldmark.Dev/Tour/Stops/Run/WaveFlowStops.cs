@@ -7,8 +7,6 @@ namespace Keldmark.Dev;
 /// <summary>Deliveries, notices, the cleared banner and the wave report.</summary>
 static class WaveFlowStops
 {
-    const int EndlessPlanet = 14;
-
     [TourStop]
     static void Deliveries(Tour tour)
     {
@@ -40,7 +38,7 @@ static class WaveFlowStops
     [TourStop]
     static void Report(Tour tour)
     {
-        using var game = GameDriver.InRun(EndlessPlanet, tour.Launch);
+        using var game = GameDriver.InRun(GameDriver.EndlessPlanet, tour.Launch);
         game.TakeSupplies();
         game.Run(1);
         foreach (var relic in Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).Take(7))

@@ -55,8 +55,7 @@ static class ShopStops
     {
         var game = ArmedRun(tour, weapons);
         MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Gold, 45);
-        game.ClickButton(nameof(GameCanvas.UpgradeButtonClick));
-        game.WaitFor<UpgradePanel>();
+        game.OpenShop();
         return game;
     }
 }

@@ -6,12 +6,10 @@ namespace Keldmark.Dev;
 
 static class HudStops
 {
-    const int EndlessPlanet = 14;
-
     [TourStop]
     static void BattleHud(Tour tour)
     {
-        using var game = GameDriver.InRun(EndlessPlanet, tour.Launch);
+        using var game = GameDriver.InRun(GameDriver.EndlessPlanet, tour.Launch);
         GameManager.instance.toDoEventList.Clear();
         game.Run(4);
         ShowHurtMonsters();

@@ -11,15 +11,15 @@ static class RelicWorldStops
     {
         using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
         var arena = new Arena(game);
-        Gain("nutWall");
+        game.GiveRelic("nutWall");
         arena.Place(-4, speed: 1);
         arena.Place(4, speed: 1);
         game.Run(2);
-        Gain("scarecrow");
+        game.GiveRelic("scarecrow");
         game.Find<NutWall>().Hit(5);
         tour.Shoot(game, "relic-walls-and-scarecrow", settleSeconds: 0.1f);
 
-        Gain("energyBarrier");
+        game.GiveRelic("energyBarrier");
         arena.Place(-4, 1, kind: Arena.Flyer, speed: 2);
         EnergyBarrier.ProtectBase(10);
         tour.Shoot(game, "relic-barrier", settleSeconds: 2);
@@ -30,11 +30,11 @@ static class RelicWorldStops
     {
         using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
         var arena = new Arena(game);
-        Gain("corpseExplosion");
+        game.GiveRelic("corpseExplosion");
         arena.Place(-2.5f).Dead();
         RelicLevitation.Apply(arena.Place(2), 5);
         RelicLevitation.Apply(arena.Place(-1.4f), 1.3f);
-        TimeBombRelic.Spawn(Vector2.Zero, Gain("timeBomb"), arena.Place(6));
+        TimeBombRelic.Spawn(Vector2.Zero, game.GiveRelic("timeBomb"), arena.Place(6));
         arena.Place(-5, -0.5f, kind: Arena.Flyer);
         Templates.Require(BulletBlackHole.TemplatePath).CloneAt(new(-6, -1.5f));
         tour.Shoot(game, "relic-hazards", settleSeconds: 1.4f);
@@ -53,9 +53,9 @@ static class RelicWorldStops
     {
         using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
         World.Find<RobotManager>(includeInactive: true)!.Owner.SetActive(true);
-        Gain("miningMule");
+        game.GiveRelic("miningMule");
         game.Run(1.9f);
-        Gain("miningMule");
+        game.GiveRelic("miningMule");
         tour.Shoot(game, "relic-mules-landing", settleSeconds: 0.8f);
         tour.Shoot(game, "relic-mules-at-work", settleSeconds: 2.6f);
     }
@@ -65,12 +65,12 @@ static class RelicWorldStops
     {
         using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
         foreach (var name in (string[])["sandbags", "barbedWire", "titaniumAlloy", "solarPanel", "antiAirNet"])
-            Gain(name);
+            game.GiveRelic(name);
         BaseRelicVisual.Pulse("titaniumAlloy");
         tour.Shoot(game, "relic-base-structures", settleSeconds: 0.4f);
 
         foreach (var name in (string[])["shockwave", "steelPlate", "steelPlate", "shellSpikes", "unyielding", "redMushroom"])
-            Gain(name);
+            game.GiveRelic(name);
         TheBase.instance.lifeCurrent = 1;
         TheBase.instance.shieldValue = 5;
         tour.Shoot(game, "relic-base-shells", settleSeconds: 1);
@@ -82,21 +82,15 @@ static class RelicWorldStops
         using var game = GameDriver.OnBarePlanet(launch: tour.Launch);
         new Arena(game).Place(3);
         game.Run(2);
-        Gain("scarecrow").SetCounter(ScarecrowDecoy.RewardKey, 1);
+        game.GiveRelic("scarecrow").SetCounter(ScarecrowDecoy.RewardKey, 1);
         GameEvents.Raise(RelicEventType.WaveStarted);
         tour.Shoot(game, "relic-harvest", settleSeconds: 0.3f);
 
         game.Run(2);
-        Gain("blankCartridge");
+        game.GiveRelic("blankCartridge");
         TheBase.instance.Hitted(TheBase.instance.lifeMax);
         var relics = RelicManager.instance;
-        relics.CommitExchange(relics.PlanReassembly(Gain("reassembler"), Gain("crowbar").Data, roll: 1));
+        relics.CommitExchange(relics.PlanReassembly(game.GiveRelic("reassembler"), game.GiveRelic("crowbar").Data, roll: 1));
         tour.Shoot(game, "relic-rescue-and-exchange", settleSeconds: 0.5f);
-    }
-
-    static RelicInstance Gain(string relicName)
-    {
-        RelicManager.instance.GrantReward(RelicManager.AllRelics.Single(relic => relic.relicName == relicName));
-        return RelicManager.instance.GetModularRelic(relicName)!;
     }
 }

@@ -43,7 +43,7 @@ static class RelicUiStops
         MountWeapons(game);
         var cards = game.OpenRelicChoice().contianerList;
         cards[0].SetRelicDataSO(RelicManager.AllRelics.First(relic => relic.affectAllWeapon));
-        cards[1].SetRelicDataSO(RelicManager.AllRelics.First(relic => relic.relicName == "resonanceCore"));
+        cards[1].SetRelicDataSO(GameDriver.Relic("resonanceCore"));
         game.Hover(cards[0]);
         tour.Shoot(game, "relic-offer-weapons");
         game.Hover(cards[1]);
