@@ -43,7 +43,7 @@ public sealed partial class StarChartNavigation
         parent.AddChild(name).Place(position, size);
 
     static UiText MakeText(SceneObject parent, string text, int fontSize) =>
-        Box(parent, "Chart label", Vector2.Zero, new(400, 40)).AddText(text, fontSize, Color.White);
+        Box(parent, "Chart label", Vector2.Zero, new(400, 40)).AddText(text, fontSize, Color.White).BestFit(14);
 
     UiText AddFrameText(Vector2 anchor, float y, Vector2 size, int fontSize)
     {
