@@ -4,12 +4,12 @@ using Microsoft.Xna.Framework.Audio;
 namespace Keldmark.Desktop;
 
 /// <summary>Plays what <see cref="Speaker"/> asks for. Without a device the game simply stays silent.</summary>
-sealed class SoundDevice : IDisposable
+public sealed class SoundDevice : IDisposable
 {
     // Headroom for a heavy battle over the music.
-    const float MasterGain = 0.7f;
-    const float InaudibleVolume = 0.005f;
-    const int MostVoices = 64;
+    public const float MasterGain = 0.7f;
+    public const float InaudibleVolume = 0.005f;
+    public const int MostVoices = 64;
 
     readonly Dictionary<SoundClip, Task<short[]>> rendering = [];
     readonly Dictionary<SoundClip, SoundEffect> rendered = [];

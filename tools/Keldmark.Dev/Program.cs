@@ -20,6 +20,8 @@ const string Usage = """
         Measures every weapon against the same mixed wave, at equal gold.
     ./dev relics [--only NAME]
         Plays a scripted fight with and without each relic, and checks that it does what its description says.
+    ./dev mix FILE
+        Renders a minute of heavy battle with its music to a WAV file, and prints the peak and the levels.
     ./dev showcase
         Opens a scene that shows off the engine's drawing, text and controls.
     """;
@@ -47,6 +49,8 @@ switch (line.Words)
         return TrialCommands.Weapons();
     case ["relics"]:
         return TrialCommands.Relics(line.Option("only"));
+    case ["mix", var file]:
+        return BattleMix.Run(file);
     case ["showcase"]:
         return DesktopHost.Run(Showcase.Definition, []);
     default:

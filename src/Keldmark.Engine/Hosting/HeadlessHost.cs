@@ -22,6 +22,9 @@ public class HeadlessHost : IHost, IDisposable
         Loop = new(game, this, options.ScreenSize, options.Seed);
     }
 
+    /// <summary>A sound, its volume and the source that may stop it.</summary>
+    public event Action<SoundClip, float, SoundSource?>? SoundStarted;
+
     public GameLoop Loop { get; private set; }
     public string DataFolder { get; }
     public IReadOnlyList<string> Arguments => options.Arguments;
@@ -46,7 +49,11 @@ public class HeadlessHost : IHost, IDisposable
             UtcNow += TimeSpan.FromSeconds(frameSeconds);
             Loop.RunFrame(frameSeconds);
             while (Speaker.TryTakeSound(out var sound))
+            {
                 Played.Add(sound.Clip);
+                SoundStarted?.Invoke(sound.Clip, sound.Volume, sound.Source);
+            }
+
             ThrowLoggedErrors();
         }
     }
