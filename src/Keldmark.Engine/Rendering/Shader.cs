@@ -15,7 +15,7 @@ public class Shader : ISharedByClones
     /// <summary>Adds light instead of covering what lies behind.</summary>
     public bool Additive { get; init; }
 
-    /// <summary>Draws sprites as white shapes.</summary>
+    /// <summary>Draws sprites as white shapes within their dark outlines.</summary>
     public bool Silhouette { get; init; }
 
     /// <summary>Meshes are full at texture coordinate (0, 0) and fade out towards distance 1.</summary>

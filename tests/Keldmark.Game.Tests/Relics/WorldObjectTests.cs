@@ -80,9 +80,11 @@ public sealed class WorldObjectTests : IDisposable
     {
         var picture = TheBase.instance.baseSpriteRenderer.Owner;
         picture.SetScale(2);
+        var foot = TheBase.instance.baseSpriteRenderer.Bounds.Bottom;
         var relic = Own("redMushroom");
         game.Step(5);
         Assert.Equal(2.4f, picture.LocalScale.X, 3);
+        Assert.Equal(foot, TheBase.instance.baseSpriteRenderer.Bounds.Bottom, 3);
 
         Lose(relic.Data);
         game.Step();

@@ -5,7 +5,7 @@ namespace Keldmark.Dev;
 
 public sealed partial class GameDriver
 {
-    const int EndlessBattleWave = 20;
+    const int EndlessBattleWave = 35;
 
     /// <summary>The start of a planet's last wave, with weapons and relics that were handed out and not earned.</summary>
     public static GameDriver InLastWave(int planet, WeaponType[] weapons, string[] relics, Launch? launch = null)
@@ -22,14 +22,18 @@ public sealed partial class GameDriver
     /// <summary>Buys every line of every mounted weapon several times, for nothing.</summary>
     public void UpgradeWeapons(int levels)
     {
-        var keys = from branch in UpgradeManager.instance.currentGotBranchDataSOsList
-                   where branch.currentWeaponDataSO is not null
-                   from line in branch.upgradeBranches
-                   let bought = Math.Min(levels, line.valueList.Count - 1)
-                   from key in Enumerable.Repeat(branch.UpgradeKey(line), bought)
-                   select key;
-        foreach (var key in keys)
-            DataManager.instance.LevelUp(key);
+        var owned = UpgradeManager.instance.currentGotBranchDataSOsList;
+        foreach (var branch in owned.FindAll(branch => branch.currentWeaponDataSO is not null))
+        {
+            foreach (var line in branch.upgradeBranches)
+            {
+                for (var level = 0; level < Math.Min(levels, line.valueList.Count - 1); level++)
+                    DataManager.instance.LevelUp(branch.UpgradeKey(line));
+            }
+
+            WeaponManager.instance.CheckWeapons();
+            WeaponManager.instance.WeaponUpgrade(branch.thisWeaponType);
+        }
     }
 
     /// <summary>One frame of a fight that the base cannot lose and that no choice interrupts.</summary>

@@ -10,7 +10,7 @@ static class BattleMix
     const int Seconds = 60;
     const int EndlessPlanet = 14;
     const float LeadInSeconds = 8;
-    const int WeaponLevels = 8;
+    const int WeaponLevels = 20;
     const float SilenceDecibels = -50;
 
     static readonly WeaponType[] Weapons = [GatlingGun, ShotGun, Laser, ChainLightning, Missile, Bomb, FlameThrower, Shuriken];

@@ -14,6 +14,15 @@ public sealed class Sprite : Asset
     // Rasterised at powers of two times its own size.
     const int SmallestLevel = -3, LargestLevel = 3, Levels = LargestLevel - SmallestLevel + 1;
 
+    // Near-black stays dark, so that overlapping silhouettes do not melt into one blot.
+    static readonly SKColorFilter WhiteButForOutlines = SKColorFilter.CreateColorMatrix(
+    [
+        2, 2, 2, 0, -0.2f,
+        2, 2, 2, 0, -0.2f,
+        2, 2, 2, 0, -0.2f,
+        0, 0, 0, 1, 0,
+    ]);
+
     readonly string? file;
     readonly Region[] regions = new Region[Levels * 2];
 
@@ -104,8 +113,7 @@ public sealed class Sprite : Asset
         var picture = svg.Load(file!) ?? throw new ContentException(file!, "", "not a picture");
         canvas.ClipRect(SKRect.Create(width, height));
         canvas.Scale(width / PixelSize.X, height / PixelSize.Y);
-        canvas.DrawPicture(picture);
-        if (silhouette)
-            canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
+        using var paint = silhouette ? new SKPaint { ColorFilter = WhiteButForOutlines } : null;
+        canvas.DrawPicture(picture, paint);
     }
 }

@@ -14,11 +14,11 @@ public sealed class TextVisual : Visual, ITinted
     /// <summary>The font size in local units.</summary>
     public float FontSize { get; set; } = 0.35f;
 
-    public Color EdgeColor { get; set; } = new(0, 0, 0, 0.75f);
+    public Color EdgeColor { get; set; } = new(0, 0, 0, 0.9f);
 
     protected override void Draw(DrawList list)
     {
-        const float EdgeWidth = 1.8f;
+        const float EdgeWidth = 2.2f;
         layout.Update(Text, new(LayoutSize, Bold, Markup: true, LineSpacing: 1, WrapWidth: float.PositiveInfinity));
         list.Transform = Matrix3x2.CreateScale(FontSize / LayoutSize) * list.Transform;
         if (EdgeColor.A > 0)

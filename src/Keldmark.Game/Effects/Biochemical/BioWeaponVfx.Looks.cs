@@ -79,13 +79,14 @@ public sealed partial class BioWeaponVfx
             Puff(billow, 0.22f * width, 0.25f, i % 2 == 1 ? Lime : Green, 0.48f);
         }
 
+        var fall = MathF.Min(RainFall, cloud.Y - Battlefield.GroundY);
         for (var j = 0; j < Detail(18, 30); j++)
         {
             var fallen = Fraction(1.5f * age + GoldenPhase * j);
-            var drop = cloud + new Vector2(0.48f * width * MathF.Sin(12.7f * j), -RainFall * fallen);
+            var drop = cloud + new Vector2(0.48f * width * MathF.Sin(12.7f * j), -fall * fallen);
             Line(drop, drop + new Vector2(0, 0.24f), 0.018f, Lime, 0.85f);
             if (fallen > 0.8f)
-                Puff(drop.WithY(cloud.Y - RainFall), 0.12f, 0.035f, Lime, 3 * (1 - fallen));
+                Puff(drop.WithY(cloud.Y - fall), 0.12f, 0.035f, Lime, 3 * (1 - fallen));
         }
     }
 

@@ -149,7 +149,7 @@ public sealed class TextEffect : Component
         var root = new SceneObject("textEffect");
         root.Add(new TextEffect
         {
-            textMesh = root.Add(new TextVisual { FontSize = 0.38f, SortingOrder = OrdinarySortingOrder }),
+            textMesh = root.Add(new TextVisual { FontSize = 0.5f, SortingOrder = OrdinarySortingOrder }),
             poolObject = root.Add(new PoolObject { lastTime = 0.8f }),
             sizeCurve = new((0, 0.5f), (0.06f, 1.15f), (0.14f, 1), (0.4f, 1), (0.5f, 0)),
         });

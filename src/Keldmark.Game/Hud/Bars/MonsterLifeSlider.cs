@@ -11,6 +11,7 @@ public sealed class MonsterLifeSlider : Component
     const float TrailWaitSeconds = 0.1f;
     const float TrailDropPerStep = 0.05f;
     const float LingerSeconds = 0.5f;
+    const float LargestUsualBody = 1.15f;
 
     public Monster currentMonster = null!;
 
@@ -85,6 +86,9 @@ public sealed class MonsterLifeSlider : Component
             return;
 
         var lift = currentMonster.thisMonsterType == Monster.MonsterType.Flying ? 0.5f : 1;
+
+        // On a large monster the usual height would lie across its face and its damage numbers.
+        lift *= MathF.Max(1, currentMonster.monsterRoot.LocalScale.Y / LargestUsualBody);
         Position = Camera.Main.WorldToScreen(currentMonster.Owner.DrawPosition + new Vector2(0, lift));
     }
 

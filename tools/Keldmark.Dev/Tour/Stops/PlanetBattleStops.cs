@@ -10,7 +10,8 @@ namespace Keldmark.Dev;
 static class PlanetBattleStops
 {
     const int RehearsedFrames = 1200;
-    const int EnoughNumbers = 6;
+    const int EnoughMonsters = 60;
+    const int EnoughNumbers = 10;
 
     static readonly WeaponType[][] Arsenals =
     [
@@ -58,7 +59,7 @@ static class PlanetBattleStops
     static GameDriver StartBattle(Tour tour, int planet)
     {
         var game = GameDriver.InLastWave(planet, Arsenals[planet], Relics[..(2 + planet / 2)], tour.Launch);
-        game.UpgradeWeapons(planet / 3);
+        game.UpgradeWeapons(1 + planet / 2);
         return game;
     }
 
@@ -80,6 +81,6 @@ static class PlanetBattleStops
     {
         var approaching = World.FindAll<Monster>()
             .Count(monster => Vector2.Distance(monster.Position, TheBase.instance.Position) is > 2 and < 10);
-        return approaching * (1 + Math.Min(World.FindAll<TextEffect>().Count, EnoughNumbers));
+        return Math.Min(approaching, EnoughMonsters) * (1 + Math.Min(World.FindAll<TextEffect>().Count, EnoughNumbers));
     }
 }
