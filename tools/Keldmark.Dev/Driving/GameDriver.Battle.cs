@@ -13,7 +13,7 @@ public sealed partial class GameDriver
         var game = InRun(planet, launch);
         Game.toDoEventList.Clear();
         Array.ForEach(weapons, game.GiveWeapon);
-        Array.ForEach(relics, game.GiveRelic);
+        Array.ForEach(relics, relic => game.GiveRelic(relic));
         game.Run(3);
         game.JumpToWave(planet == EndlessPlanet ? EndlessBattleWave : Game.waveTotal);
         return game;

@@ -23,7 +23,8 @@ public sealed class TextVisual : Visual, ITinted
         list.Transform = Matrix3x2.CreateScale(FontSize / LayoutSize) * list.Transform;
         if (EdgeColor.A > 0)
         {
-            var shadow = EdgeColor.Faded(Color.A);
+            // The four copies add up, so they fade sooner; otherwise a fading text would turn grey.
+            var shadow = EdgeColor.Faded(MathF.Pow(Color.A, 3));
             foreach (var corner in (ReadOnlySpan<Vector2>)[new(1, -1), new(-1, -1), new(-1, 1), new(1, 1)])
                 layout.Draw(list, Rect.Around(corner * EdgeWidth, Vector2.Zero), Anchor.Center, shadow, baseScale: 0, flat: true);
         }
