@@ -2,6 +2,10 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# 32 MB (in hexadecimal) between garbage collections, so that most monsters die before one has to move them.
+# The runtime takes this only from the environment.
+export DOTNET_GCgen0size=2000000
+
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1
   libfontconfig1 fonts-roboto-unhinted fonts-dejavu-core fonts-noto-cjk)
 SCREEN_PACKAGES=(xvfb xauth xdotool imagemagick)

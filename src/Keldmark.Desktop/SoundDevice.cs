@@ -14,6 +14,7 @@ public sealed class SoundDevice : IDisposable
     readonly Dictionary<SoundClip, Task<short[]>> rendering = [];
     readonly Dictionary<SoundClip, SoundEffect> rendered = [];
     readonly List<(SoundEffectInstance Voice, SoundSource? Source)> voices = [];
+    readonly List<(SoundClip Clip, float Volume, SoundSource? Source)> unstarted = [];
     readonly bool hasDevice = OpenDevice();
     SoundEffectInstance? music;
     SoundClip? musicClip;
@@ -24,13 +25,15 @@ public sealed class SoundDevice : IDisposable
         voices.RemoveAll(Finished);
         while (Speaker.TryTakeSound(out var sound))
         {
-            if (hasDevice && voices.Count < MostVoices && Start(EffectOf(sound.Clip, sound.Clip.Render), sound.Volume, loop: false) is { } voice)
-                voices.Add((voice, sound.Source));
+            if (hasDevice && !unstarted.Exists(earlier => earlier.Clip == sound.Clip))
+                unstarted.Add(sound);
         }
 
         if (!hasDevice)
             return;
 
+        if (!paused)
+            unstarted.RemoveAll(StartIfRendered);
         UpdateMusic();
         if (paused != Speaker.Paused)
             SetPaused(Speaker.Paused);
@@ -86,6 +89,16 @@ public sealed class SoundDevice : IDisposable
         }
     }
 
+    bool StartIfRendered((SoundClip Clip, float Volume, SoundSource? Source) sound)
+    {
+        if (RenderedInBackground(sound.Clip) is not { } effect)
+            return false;
+
+        if (voices.Count < MostVoices && Start(effect, sound.Volume, loop: false) is { } voice)
+            voices.Add((voice, sound.Source));
+        return true;
+    }
+
     void UpdateMusic()
     {
         if (musicClip != Speaker.Music)
@@ -99,22 +112,19 @@ public sealed class SoundDevice : IDisposable
         music?.Volume = Calc.Clamp01(Speaker.MusicVolume);
     }
 
-    // A score takes many frames to render.
-    SoundEffect? RenderedInBackground(SoundClip score)
+    // A score takes many frames to render and a long blast several, so a clip is first heard a little late instead.
+    SoundEffect? RenderedInBackground(SoundClip clip)
     {
-        if (rendered.TryGetValue(score, out var effect))
+        if (rendered.TryGetValue(clip, out var effect))
             return effect;
-        if (!rendering.TryGetValue(score, out var task))
-            rendering[score] = task = Task.Run(score.Render);
+        if (!rendering.TryGetValue(clip, out var task))
+            rendering[clip] = task = Task.Run(clip.Render);
+        if (!task.IsCompleted)
+            return null;
 
-        return task.IsCompleted && rendering.Remove(score) ? EffectOf(score, () => task.Result) : null;
-    }
-
-    SoundEffect EffectOf(SoundClip clip, Func<short[]> samples)
-    {
-        if (!rendered.TryGetValue(clip, out var effect))
-            rendered[clip] = effect = new(MemoryMarshal.AsBytes(samples().AsSpan()).ToArray(), SoundClip.SampleRate, (AudioChannels)clip.Channels);
-        return effect;
+        rendering.Remove(clip);
+        var bytes = MemoryMarshal.AsBytes(task.Result.AsSpan()).ToArray();
+        return rendered[clip] = new(bytes, SoundClip.SampleRate, (AudioChannels)clip.Channels);
     }
 
     void SetPaused(bool pause)

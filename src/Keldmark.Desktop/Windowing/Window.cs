@@ -77,6 +77,9 @@ public sealed class Window : IDisposable
     /// <summary>Returns when the GPU has finished what was last shown. Only measurements need that.</summary>
     public void WaitUntilDrawn() => Device.GetBackBufferData(new(0, 0, 1, 1), new byte[4], 0, 4);
 
+    /// <summary>Ends a picture inside one long frame. Only then does the GPU let go of the textures that were freed.</summary>
+    public void Present() => Device.Present();
+
     public void Resize(int width, int height)
     {
         (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = (width, height);

@@ -6,7 +6,7 @@ namespace Keldmark.Engine.Scenes;
 /// </summary>
 public sealed class Animator : Component
 {
-    readonly Dictionary<string, float> parameters = [];
+    Dictionary<string, float>? parameters;
 
     [NotCloned] AnimationLoop? current;
     [NotCloned] float speedOfLoop;
@@ -25,11 +25,11 @@ public sealed class Animator : Component
 
     public void SetFloat(string name, float value)
     {
-        parameters[name] = value;
+        (parameters ??= [])[name] = value;
         parametersWereRead = false;
     }
 
-    public float GetFloat(string name, float fallback = 0) => parameters.GetValueOrDefault(name, fallback);
+    public float GetFloat(string name, float fallback = 0) => parameters?.GetValueOrDefault(name, fallback) ?? fallback;
 
     protected internal override void OnPhysicsStep()
     {

@@ -81,10 +81,10 @@ public abstract class Component : SceneItem
     /// <summary>For the engine's own components, which must know their owner even while it is inactive.</summary>
     internal virtual void OnAttached() { }
 
-    internal void SetUpOn(SceneObject owner, Action? setUp)
+    internal void SetUpOn<T>(SceneObject owner, Action<T>? setUp) where T : Component
     {
         (Owner, isBeingSetUp) = (owner, true);
-        setUp?.Invoke();
+        setUp?.Invoke((T)this);
         isBeingSetUp = false;
     }
 

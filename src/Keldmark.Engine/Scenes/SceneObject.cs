@@ -3,8 +3,11 @@ namespace Keldmark.Engine.Scenes;
 /// <summary>A named node of the scene tree that carries components. This part holds the tree and the life cycle.</summary>
 public sealed partial class SceneObject : SceneItem
 {
-    readonly List<SceneObject> children = [];
+    // Most objects are leaves. They share one empty list, which saves memory and, at every move, a cache miss.
+    static readonly List<SceneObject> NoChildren = [];
+
     readonly List<Component> components = [];
+    List<SceneObject> children = NoChildren;
 
     /// <summary>True for the roots of templates, and of a scene that is still being built.</summary>
     bool dormant;
@@ -97,7 +100,7 @@ public sealed partial class SceneObject : SceneItem
     public T Add<T>(T component, Action<T>? setUp = null) where T : Component
     {
         components.Add(component);
-        component.SetUpOn(this, setUp is null ? null : () => setUp(component));
+        component.SetUpOn(this, setUp);
         MarkChanged();
         component.OnAttached();
         component.Reconcile();
@@ -144,7 +147,7 @@ public sealed partial class SceneObject : SceneItem
 
     SceneObject Clone(SceneObject? parent, Vector2? position)
     {
-        using var cloner = Cloner.Borrow();
+        using var cloner = Spares<Cloner>.Take();
         var copy = CopyTree(cloner);
         copy.Attach(parent);
         if (position is { } place)
@@ -158,14 +161,14 @@ public sealed partial class SceneObject : SceneItem
     {
         var copy = new SceneObject(this);
         cloner.Pair(this, copy);
-        (copy.components.Capacity, copy.children.Capacity) = (components.Count, children.Count);
+        copy.components.Capacity = components.Count;
         foreach (var component in components)
             copy.components.Add(cloner.BlankCopyOf(component, copy));
         foreach (var child in children)
         {
             var childCopy = child.CopyTree(cloner);
             childCopy.Parent = copy;
-            copy.children.Add(childCopy);
+            copy.AppendChild(childCopy);
         }
 
         return copy;
@@ -177,9 +180,16 @@ public sealed partial class SceneObject : SceneItem
         dormant = parent is null && World.IsAuthoring;
         MarkChanged();
         if (parent is not null)
-            parent.children.Add(this);
+            parent.AppendChild(this);
         else
             (World.AuthoredRoots ?? World.Roots).Add(this);
+    }
+
+    void AppendChild(SceneObject child)
+    {
+        if (children == NoChildren)
+            children = [];
+        children.Add(child);
     }
 
     void Detach()

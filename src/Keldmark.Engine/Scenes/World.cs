@@ -81,6 +81,9 @@ public static class World
 
         DestroyRoots(root => !root.IsKept);
         Load(buildScene);
+
+        // A whole scene has become garbage. Collecting it now, while the screen is covered, spares the next wave.
+        GC.Collect();
     }
 
     internal static void DestroyLater(SceneItem item) => doomed.Enqueue(item);

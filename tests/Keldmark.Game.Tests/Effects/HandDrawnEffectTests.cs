@@ -43,8 +43,9 @@ public sealed class HandDrawnEffectTests : ArenaTests
         laser.Initialize(Frames("laserBody"), null, Frames("laserHit"), 20, 0.5f, [new(new(5, 0), 1.5f)]);
         game.Run(0.5f);
         var parts = Shown(laser);
-        Assert.Equal((2, 1f), (parts.Count, parts[0].Color.A));
-        AssertCovers(Rect.Around(new(5, 0), new(1.5f)), parts[1]);
+        Assert.Equal((1, 1f), (parts.Count, parts[0].Color.A));
+        var marks = laser.Owner.GetBelow<SpriteStamps>()!;
+        Assert.Equal(Rect.Around(new(5, 0), new(1.5f)), marks.AreaOf(0).Transformed(marks.Owner.ToWorld));
 
         game.Run(0.08f);
         Assert.InRange(parts[0].Color.A, 0.3f, 0.7f);

@@ -18,7 +18,7 @@ public sealed class BuffListTests
         (RelicManager.instance.cowardsBadge, RelicManager.instance.battery) = (0.3f, 0.15f);
         BuffsPanel.instance.CheckBuffs();
         Assert.False(game.Shows<BuffContainer>());
-        game.Step();
+        game.Run(0.15f);
 
         var (badge, battery) = (Entry(BuffType.CowardsBadge), Entry(BuffType.Battery));
         Assert.Equal([badge, battery], World.FindAll<BuffContainer>());
@@ -28,7 +28,7 @@ public sealed class BuffListTests
 
         TheBase.instance.lifeCurrent--;
         TheBase.instance.UpdateLifeSlider();
-        game.Step();
+        game.Run(0.15f);
         Assert.Equal((Trans("notActivated"), Color.Red), (badge.buffText.Text, badge.buffText.Color));
         Assert.DoesNotContain(BuffsPanel.instance.buffContainersList, entry => entry.buffText.Text.Contains('#'));
         Assert.Equal(0, BuffsPanel.instance.Owner.Require<UiGroup>().Alpha);

@@ -24,16 +24,19 @@ sealed record HeadlessBench(Timings Frames, double RealTimeFactor, long BytesPer
         var frames = new Timings(frameCount);
         var (hits, kills, time) = (wave.Hits, wave.Kills, Clock.Time);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var processorTime = Environment.CpuUsage.TotalTime;
         for (var i = 0; i < frameCount; i++)
             frames.Time(frame);
 
+        processorTime = Environment.CpuUsage.TotalTime - processorTime;
         bytes = (GC.GetAllocatedBytesForCurrentThread() - bytes) / frameCount;
         fullCollections = GC.CollectionCount(GC.MaxGeneration) - fullCollections;
         var gameSeconds = Clock.Time - time;
         var digest = wave.Digest();
         Console.WriteLine($"{monsters} monsters, {gameSeconds:0} game seconds: {wave.Hits - hits} hits, {wave.Kills - kills} kills; "
             + $"at the end {wave.LiveProjectiles} live projectiles, {wave.ShareNearBase:0%} near the base, digest {digest}");
-        Console.WriteLine($"  frame: {frames}; {bytes} bytes, {fullCollections} full collections");
+        Console.WriteLine($"  frame: {frames}; processor {processorTime.TotalMilliseconds / frameCount:0.00} ms; "
+            + $"{bytes} bytes, {fullCollections} full collections");
         return new(frames, gameSeconds * 1000 / (frames.Mean * frameCount), bytes, fullCollections, digest);
     }
 }

@@ -7,8 +7,8 @@ namespace Keldmark.Dev;
 /// <summary>The heavy wave in the real window, and then the memory after many short runs.</summary>
 sealed class WindowBench(Window window, GameDriver game)
 {
-    const int WarmUpFrames = 240, MeasuredFrames = 120, Reloads = 30;
-    const int MonstersInShortRun = 200, FramesInShortRun = 60, Planets = 12;
+    const int WarmUpPictures = 12, FramesPerWarmUpPicture = 20, MeasuredFrames = 40, Reloads = 30;
+    const int MonstersInShortRun = 200, FramesInShortRun = 60, FramesAtTitle = 320, Planets = 12;
     const double Megabyte = 1024 * 1024;
 
     public Timings Frames { get; } = new(MeasuredFrames);
@@ -40,12 +40,8 @@ sealed class WindowBench(Window window, GameDriver game)
     void DrawWave(int monsters)
     {
         var wave = new HeavyWave(game, monsters);
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            wave.Step();
-            if (i % 8 == 0)
-                Show(game.Loop.Draw());
-        }
+        for (var i = 0; i < WarmUpPictures; i++)
+            Play(FramesPerWarmUpPicture, wave.Step);
 
         DrawList picture = null!;
         for (var i = 0; i < MeasuredFrames; i++)
@@ -56,6 +52,7 @@ sealed class WindowBench(Window window, GameDriver game)
                 Draws.Time(() => Show(picture = game.Loop.Draw()));
             });
             Floor.Time(() => Show(picture));
+            window.Present();
             DrawCalls = Math.Max(DrawCalls, picture.Calls.Length);
         }
 
@@ -70,24 +67,30 @@ sealed class WindowBench(Window window, GameDriver game)
         for (var run = 0; run < Reloads; run++)
         {
             World.Reload();
-            game.Run(1);
-            Show(game.Loop.Draw());
+            Play(FramesAtTitle, () => game.Step());
             heaps.Add(GC.GetTotalMemory(forceFullCollection: run is 0 or Reloads - 1) / Megabyte);
 
             game.StartRun(1 + run % Planets);
             var wave = new HeavyWave(game, MonstersInShortRun);
-            for (var i = 0; i < FramesInShortRun; i++)
-            {
-                wave.Step();
-                game.Loop.Draw();
-            }
-
-            Show(game.Loop.Draw());
+            Play(FramesInShortRun, wave.Step);
         }
 
         PeakMemoryAfterReloadsMb = PeakWorkingSetMb;
         Console.WriteLine($"memory: peak {PeakMemoryMb:0} MB, {PeakMemoryAfterReloadsMb:0} MB after {Reloads} runs and reloads; "
             + $"live objects {heaps[0]:0} MB after the first, {heaps[^1]:0} MB after the last");
+    }
+
+    // A software GPU is too slow to show every frame of what is not timed.
+    void Play(int frames, Action step)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            step();
+            game.Loop.Draw();
+        }
+
+        Show(game.Loop.Draw());
+        window.Present();
     }
 
     // The GPU works behind the program's back, so a picture is timed until it is really there.

@@ -8,6 +8,8 @@ namespace Keldmark.Engine.Rendering;
 /// </summary>
 public sealed class Texture(int width, int height)
 {
+    const int PixelsWorthSharing = 1_000_000, Bands = 8;
+
     readonly List<(SKRectI Area, Action<SKCanvas> Paint)> unpainted = [];
 
     public delegate void Upload(int x, int y, int width, int height, byte[] pixels);
@@ -35,9 +37,27 @@ public sealed class Texture(int width, int height)
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        Log.Guard(() => paint(canvas));
+        if (width * height < PixelsWorthSharing)
+            Log.Guard(() => paint(canvas));
+        else
+            PaintInBands(bitmap, paint);
         return bitmap.Bytes;
     }
 
     internal void Add(SKRectI area, Action<SKCanvas> paint) => unpainted.Add((area, paint));
+
+    // One core would hold a frame up for a quarter of a second over a backdrop.
+    static void PaintInBands(SKBitmap bitmap, Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(bitmap.Info.Rect);
+        Log.Guard(() => paint(recording));
+        using var picture = recorder.EndRecording();
+        Parallel.For(0, Bands, band =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new(0, bitmap.Height * band / Bands, bitmap.Width, bitmap.Height * (band + 1) / Bands));
+            canvas.DrawPicture(picture);
+        });
+    }
 }

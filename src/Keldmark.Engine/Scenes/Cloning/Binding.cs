@@ -18,6 +18,9 @@ public sealed class Binding
         this.argument = argument;
     }
 
+    Binding(Binding original, object? target) =>
+        (method, argument) = (Delegate.CreateDelegate(original.method.GetType(), target, original.method.Method), original.argument);
+
     public object? Target => method.Target;
     public string MethodName => method.Method.Name;
 
@@ -37,6 +40,5 @@ public sealed class Binding
         }
     }
 
-    internal Binding Retargeted(object? target) =>
-        target == Target ? this : new(Delegate.CreateDelegate(method.GetType(), target, method.Method), argument);
+    internal Binding Retargeted(object? target) => target == Target ? this : new(this, target);
 }

@@ -22,22 +22,16 @@ sealed class Cloner : IDisposable
     static readonly Dictionary<Type, Action<object, object, Cloner>> fieldCopiers = [];
     static readonly Dictionary<Type, Func<object, Cloner, object>> valueCopiers = [];
 
-    static readonly Stack<Cloner> spares = [];
-
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Original, Component Copy)> components = [];
 
-    Cloner() { }
-
-    /// <summary>Its tables outweigh most clones, so a cloner is used again after <see cref="Dispose"/>.</summary>
-    public static Cloner Borrow() => spares.TryPop(out var spare) ? spare : new();
-
+    /// <summary>Its tables outweigh most clones, so it is kept for the next.</summary>
     public void Dispose()
     {
         copies.Clear();
         components.Clear();
         if (copies.Capacity <= LargestKeptTable)
-            spares.Push(this);
+            Spares<Cloner>.Return(this);
     }
 
     public void Pair(object original, object copy) => copies[original] = copy;
@@ -111,9 +105,14 @@ sealed class Cloner : IDisposable
     static object CopySet<T>(object set, Cloner cloner) =>
         ((HashSet<T>)set).Select(item => (T)cloner.Map(item)!).ToHashSet(((HashSet<T>)set).Comparer);
 
-    static object CopyDictionary<TKey, TValue>(object table, Cloner cloner) where TKey : notnull =>
-        ((Dictionary<TKey, TValue>)table).ToDictionary(
-            pair => (TKey)cloner.Map(pair.Key)!, pair => (TValue)cloner.Map(pair.Value)!, ((Dictionary<TKey, TValue>)table).Comparer);
+    static object CopyDictionary<TKey, TValue>(object table, Cloner cloner) where TKey : notnull
+    {
+        var original = (Dictionary<TKey, TValue>)table;
+        var copy = new Dictionary<TKey, TValue>(original.Count, original.Comparer);
+        foreach (var (key, value) in original)
+            copy.Add((TKey)cloner.Map(key)!, (TValue)cloner.Map(value)!);
+        return copy;
+    }
 
     IList MapItems(IList items, Type itemType)
     {

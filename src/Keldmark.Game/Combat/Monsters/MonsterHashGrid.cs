@@ -26,6 +26,7 @@ public sealed class MonsterHashGrid : Component
 
     readonly List<Monster>[] grid = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Monster>())];
     readonly List<Monster> noMonsters = [];
+    readonly List<Monster> found = [];
     (int X, int Y) firstCell;
 
     protected override int ExecutionOrder => -100;
@@ -57,7 +58,7 @@ public sealed class MonsterHashGrid : Component
     /// <summary>The monsters strictly inside a circle, column by column.</summary>
     public List<Monster> GetMonstersInCircle(Vector2 center, float radius)
     {
-        List<Monster> found = [];
+        found.Clear();
         var (left, bottom) = WorldToCell(center - new Vector2(radius + CircleMargin * cellSize));
         var (right, top) = WorldToCell(center + new Vector2(radius + CircleMargin * cellSize));
         (left, bottom) = (Math.Max(left, firstCell.X), Math.Max(bottom, firstCell.Y));
@@ -74,7 +75,7 @@ public sealed class MonsterHashGrid : Component
             }
         }
 
-        return found;
+        return [.. found];
     }
 
     public void GetNeighbors(Monster? self, float radius, List<Monster> result)
@@ -111,6 +112,7 @@ public sealed class MonsterHashGrid : Component
         var seed = (uint)(self.Id + Calc.FloorToInt(Clock.Time * ScanOrdersPerSecond));
         var start = (int)(seed % cellCount);
         var examined = 0;
+        var center = self.Position;
         for (var i = 0; i < cellCount; i++)
         {
             var (row, column) = Math.DivRem((start + i) % cellCount, side);
@@ -122,7 +124,8 @@ public sealed class MonsterHashGrid : Component
             {
                 var monster = cell[next];
                 next = next + 1 < cell.Count ? next + 1 : 0;
-                if (monster is { IsFlyer: true, dead: false, IsLive: true } && IsNeighbor(monster, self, radius))
+                if (monster is { IsFlyer: true, dead: false, IsLive: true } && monster != self
+                    && Vector2.DistanceSquared(monster.Position, center) <= radius * radius)
                     result.Add(monster);
                 if (++examined >= MostFlightCandidates || result.Count >= MostFlightNeighbors)
                     return;

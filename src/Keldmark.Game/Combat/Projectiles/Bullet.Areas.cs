@@ -34,7 +34,7 @@ public partial class Bullet
         DealDamageToMonsters(targets);
 
         if (!ExplosiveWeaponVfx.Supports(fromWeapon.currentWeaponType))
-            DamageRangeDisplayer.NewDamageRangeDisplayer(Position).ShowCircle(blastRadius);
+            DamageRangeDisplayer.FlashCircle(Position, blastRadius);
         ShowExplosionVisual(blastRadius);
 
         var context = CaptureContext();

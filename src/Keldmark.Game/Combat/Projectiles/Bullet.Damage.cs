@@ -19,6 +19,7 @@ public partial class Bullet
         if (!priority.Exists())
             return;
 
+        hittedMonsters.EnsureCapacity(monsters.Count);
         foreach (var monster in monsters)
             DealDamageToMonsterEvent(monster, 1, monster == priority);
     }

@@ -27,7 +27,7 @@ public partial class Bullet : Component
     public BulletType thisBulletType;
 
     /// <summary>Monsters already hit in this flight; contacts and rebounds pass them over.</summary>
-    [NotCloned] public readonly HashSet<Monster> hittedMonsters = [];
+    [NotCloned] public readonly HashSet<Monster> hittedMonsters = Spares<HashSet<Monster>>.Take();
 
     /// <summary>Set before the first step. A pooled projectile can outlive it, and then still reads its stats.</summary>
     public WeaponBase fromWeapon = null!;
@@ -202,6 +202,12 @@ public partial class Bullet : Component
         if (!poolObject.Exists())
             Owner.DestroyAfter(fromWeapon.currentWeaponDataContext.lastTime);
         FixRotation();
+    }
+
+    protected override void OnDestroy()
+    {
+        hittedMonsters.Clear();
+        Spares<HashSet<Monster>>.Return(hittedMonsters);
     }
 
     protected override void OnPhysicsStep()

@@ -40,8 +40,13 @@ public sealed class AudioManager : Component
     public void PlayClips(string folder)
     {
         var variants = Content.LoadAll<SoundClip>("Audio/" + folder);
-        if (variants.Count > 0)
-            PlayClip(Rng.Pick(variants));
+        if (variants.Count == 0)
+            return;
+
+        // Every death and every blow on the base comes here, and nobody stops these, so they get no object.
+        var clip = Rng.Pick(variants);
+        if (!Options.noAudio)
+            Speaker.Play(clip, audioVolume * MixLevel);
     }
 
     protected override void OnCreate() => instance = this;

@@ -24,6 +24,7 @@ public sealed class MainCam : Component
 
     readonly List<SceneObject> pointerHits = [];
     Tween? shake;
+    (Tween? Shake, int Frame) latestBlow;
     float angleBeforeShake;
     float targetViewSize = MiningViewSize;
     bool landingViewActive;
@@ -107,7 +108,15 @@ public sealed class MainCam : Component
         shake = Owner.ShakeRotation(strength, duration, vibrato).Unscaled().OnComplete(StopShake);
     }
 
-    public void CamShake() => Shake(0.15f, 0.2f, 2);
+    public void CamShake()
+    {
+        // A crowd strikes many times in one frame, and starting the same shake over changes nothing.
+        if (shake is not null && latestBlow == (shake, Clock.Frame))
+            return;
+
+        Shake(0.15f, 0.2f, 2);
+        latestBlow = (shake, Clock.Frame);
+    }
 
     public void RelicSelectionShake() => Shake(0.24f, 0.65f, 10);
 

@@ -5,7 +5,7 @@ public abstract class GlowMesh(int sortingOrder, int vertices, int indices) : Co
 {
     const int DiscSegments = 24;
 
-    public readonly Mesh mesh = new();
+    public readonly Mesh mesh = Spares<Mesh>.Take();
 
     float born;
 
@@ -34,4 +34,6 @@ public abstract class GlowMesh(int sortingOrder, int vertices, int indices) : Co
     protected override void OnEnable() => born = Clock.Time;
 
     protected override void OnDisable() => mesh.Clear();
+
+    protected override void OnDestroy() => Spares<Mesh>.Return(mesh);
 }

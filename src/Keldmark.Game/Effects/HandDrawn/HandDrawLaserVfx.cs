@@ -9,9 +9,7 @@ public sealed class HandDrawLaserVfx : Component
 
     public float FramesPerSecond = 15;
 
-    readonly List<SpriteVisual> hits = [];
-    readonly List<Vector2> hitPositions = [];
-    readonly List<float> hitHeights = [];
+    readonly SpriteStamps hits = new() { SortingOrder = 11 };
     IReadOnlyList<Sprite>? beamFrames;
     IReadOnlyList<Sprite>? muzzleFrames;
     IReadOnlyList<Sprite>? hitFrames;
@@ -34,12 +32,10 @@ public sealed class HandDrawLaserVfx : Component
 
         // An impact is as tall as its monster, however the parents are scaled.
         var unitHeight = MathF.Max(Vector2.TransformNormal(Vector2.UnitY, Owner.ToWorld).Length(), 0.001f);
+        hits.Places.Capacity = worldHits.Count;
         foreach (var impact in worldHits)
-        {
-            hitPositions.Add(Owner.WorldToLocal(impact.position));
-            hitHeights.Add(MathF.Max(impact.height, 0.05f) / unitHeight);
-            hits.Add(CreatePart("Laser impact", 11));
-        }
+            hits.Places.Add((Owner.WorldToLocal(impact.position), MathF.Max(impact.height, 0.05f) / unitHeight));
+        VisualPreferences.TrackWeapon(Owner.AddChild("Laser impacts").Add(hits));
 
         Draw(0);
     }
@@ -76,8 +72,7 @@ public sealed class HandDrawLaserVfx : Component
         var alpha = Calc.Clamp01((Lifetime - age) / FadeSeconds);
         DrawPart(beam, beamFrames.Looped(frame), alpha, new(length / 2, 0), width, length);
         DrawPart(muzzle, muzzleFrames.Looped(frame), alpha, Vector2.Zero, MathF.Max(2.1f * width, 0.45f));
-        for (var i = 0; i < hits.Count; i++)
-            DrawPart(hits[i], hitFrames.Looped(frame), alpha, hitPositions[i], hitHeights[i]);
+        (hits.Sprite, hits.Color) = (hitFrames.Looped(frame), Color.White.WithAlpha(alpha));
     }
 
     /// <summary>A struck point in the world, and the height of what stands there.</summary>

@@ -15,6 +15,8 @@ public sealed class DamageRangeDisplayer : Component
     static readonly Color FillTint = new(0.3f, 0.8f, 0.88f, 0.045f);
     static readonly Color OutlineColor = new(0.3f, 0.8f, 0.88f, 0.48f);
 
+    static readonly Stack<DamageRangeDisplayer> restingFlashes = [];
+
     public SpriteVisual circleSpriteRenderer = null!;
     public SpriteVisual boxSpriteRenderer = null!;
     public bool persistent;
@@ -24,10 +26,29 @@ public sealed class DamageRangeDisplayer : Component
     SceneObject? followTarget;
     Vector2 followOffset;
     Mesh? baseFill;
+    bool isReused;
 
     /// <summary>A displayer that fades and removes itself.</summary>
     public static DamageRangeDisplayer NewDamageRangeDisplayer(Vector2 position) =>
         Templates.Require(TemplatePath).CloneAt(position).Require<DamageRangeDisplayer>();
+
+    /// <summary>Shows a circle for a moment. Splashing hits ask for hundreds a second, so their displayers are used again.</summary>
+    public static void FlashCircle(Vector2 position, float radius)
+    {
+        if (restingFlashes.TryPop(out var flash) && flash.Exists())
+        {
+            flash.Position = position;
+            flash.Owner.SetActive(true);
+            flash.StartFading();
+        }
+        else
+        {
+            flash = NewDamageRangeDisplayer(position);
+            flash.isReused = true;
+        }
+
+        flash.ShowCircle(radius);
+    }
 
     /// <summary>The lasting displayer of that name on an object, made on first use.</summary>
     public static DamageRangeDisplayer Attach(SceneObject parent, string name, Vector2 localCenter)
@@ -91,12 +112,7 @@ public sealed class DamageRangeDisplayer : Component
         outline.SetPoints(points);
     }
 
-    protected override void OnFirstFrame()
-    {
-        started = Clock.Time;
-        if (!persistent)
-            Owner.DestroyAfter(FlashSeconds);
-    }
+    protected override void OnFirstFrame() => StartFading();
 
     protected override void OnFrame()
     {
@@ -105,6 +121,24 @@ public sealed class DamageRangeDisplayer : Component
     }
 
     protected override void OnLateFrame() => Follow();
+
+    [BeforeFirstScene]
+    static void ResetStatics() => restingFlashes.Clear();
+
+    void StartFading()
+    {
+        started = Clock.Time;
+        if (isReused)
+            CallAfter(FlashSeconds, Rest);
+        else if (!persistent)
+            Owner.DestroyAfter(FlashSeconds);
+    }
+
+    void Rest()
+    {
+        Owner.SetActive(false);
+        restingFlashes.Push(this);
+    }
 
     /// <summary>Takes the target's place and turn but undoes its scale, because a range is given in world units.</summary>
     void Follow()

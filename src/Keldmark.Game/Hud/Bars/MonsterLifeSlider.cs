@@ -1,4 +1,3 @@
-using System.Collections;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 
@@ -24,6 +23,8 @@ public sealed class MonsterLifeSlider : Component
     public float delayTimer;
     public MonsterLifeGraphic sliderValueImage = null!;
     public bool destroying;
+
+    float lingerEnd;
 
     public static MonsterLifeSlider NewMonsterLifeSlider() =>
         Templates.Spawn<MonsterLifeSlider>(TemplatePath, BottomEffectCanvas.instance.monsterLifeSliderPanel);
@@ -63,18 +64,12 @@ public sealed class MonsterLifeSlider : Component
     {
         UpdatePos();
         sliderValueImage.SetLife(lifeSlider, lifeDelaySlider);
-        if (destroying)
-            return;
-
         if (currentMonster.Exists())
-        {
             Owner.SetScale(currentMonster.LifePercent() >= 1 ? 0 : 1);
-            return;
-        }
-
-        // Pausing hides the bar and so stops the routine; the game-time deadline outlasts that.
-        StartRoutine(DestroyIE());
-        Owner.DestroyAfter(LingerSeconds);
+        else if (!destroying)
+            StartLingering();
+        else if (Clock.RealTime >= lingerEnd)
+            Owner.Destroy();
     }
 
     [Template(TemplatePath)]
@@ -105,10 +100,12 @@ public sealed class MonsterLifeSlider : Component
             lifeDelaySlider = MathF.Max(0, lifeDelaySlider - TrailDropPerStep);
     }
 
-    IEnumerator DestroyIE()
+    void StartLingering()
     {
         destroying = true;
-        yield return Wait.RealSeconds(LingerSeconds);
-        Owner.Destroy();
+        lingerEnd = Clock.RealTime + LingerSeconds;
+
+        // At a higher speed it goes as much sooner.
+        Owner.DestroyAfter(LingerSeconds);
     }
 }

@@ -5,12 +5,15 @@ namespace Keldmark4.Hud;
 /// <summary>The list of relic buffs. It is kept current but stays transparent: only its alpha hides it.</summary>
 public sealed class BuffsPanel : Component
 {
+    const float SecondsBetweenRefreshes = 0.1f;
+
     public static BuffsPanel instance = null!;
 
     public List<BuffContainer> buffContainersList = [];
     public float containerDistance = 80;
 
     bool isStale;
+    float nextRefresh;
 
     protected override int ExecutionOrder => HudOrder.BeforeRunController;
 
@@ -22,7 +25,7 @@ public sealed class BuffsPanel : Component
         return root.Add<BuffsPanel>();
     }
 
-    /// <summary>Asks for a refresh at the end of the frame. Every kill and coin calls this, so they share one.</summary>
+    /// <summary>Asks for a refresh soon. Every kill and coin calls this, so they share one.</summary>
     public void CheckBuffs() => isStale = true;
 
     public void CheckActive(BuffContainer container, float count) => container.Owner.SetActive(count > 0);
@@ -42,10 +45,10 @@ public sealed class BuffsPanel : Component
 
     protected override void OnLateFrame()
     {
-        if (!isStale)
+        if (!isStale || Clock.UnscaledTime < nextRefresh)
             return;
 
-        isStale = false;
+        (isStale, nextRefresh) = (false, Clock.UnscaledTime + SecondsBetweenRefreshes);
         RefreshEntries();
         StackEntries();
     }

@@ -117,7 +117,7 @@ public sealed class ExplodableCorpse : Component
 
         // The blast's victims have left corpses of their own.
         QueueCircle(Position, Radius);
-        DamageRangeDisplayer.NewDamageRangeDisplayer(Position).ShowCircle(Radius);
+        DamageRangeDisplayer.FlashCircle(Position, Radius);
         RelicDisplayPanel.NotifyTriggered(RelicManager.instance.OrNull()?.GetModularRelic(RelicName));
         Owner.Destroy();
     }

@@ -74,7 +74,7 @@ public sealed class TimeBombRelic : Component
         RelicWorld.HitMonsters(Position, blastRadius, damage);
         ExplodableCorpse.HitArea(Position, blastRadius);
         MissileVfx.Impact(Position, blastRadius, groundedBase: true);
-        DamageRangeDisplayer.NewDamageRangeDisplayer(Position).ShowCircle(blastRadius);
+        DamageRangeDisplayer.FlashCircle(Position, blastRadius);
         AudioManager.instance.OrNull()?.PlayClip("explosive/explosive 6");
         Owner.Destroy();
     }

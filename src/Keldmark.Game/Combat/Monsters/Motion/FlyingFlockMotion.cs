@@ -15,7 +15,8 @@ public sealed class FlyingFlockMotion
     const float SameWay = 0.3f;
     const float WidestTurn = 0.6f;
 
-    readonly List<Monster> neighbors = new(MonsterHashGrid.MostFlightNeighbors);
+    static readonly List<Monster> neighbors = new(MonsterHashGrid.MostFlightNeighbors);
+
     Vector2 separation, alignment, cohesion;
     float nextSample;
     float phase;
@@ -87,6 +88,7 @@ public sealed class FlyingFlockMotion
             }
         }
 
+        neighbors.Clear();
         separation /= MathF.Sqrt(Math.Max(crowding, 1));
         alignment /= Math.Max(companions, 1);
         cohesion /= Math.Max(companions, 1) * NeighborRadius;

@@ -23,6 +23,6 @@ public sealed class AreaDamageEffect : RelicEffect
                 monster.Hitted(splash);
         }
 
-        DamageRangeDisplayer.NewDamageRangeDisplayer(context.hitPosition).ShowCircle(radius);
+        DamageRangeDisplayer.FlashCircle(context.hitPosition, radius);
     }
 }
