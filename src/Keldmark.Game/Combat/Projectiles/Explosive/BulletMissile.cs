@@ -37,11 +37,14 @@ public sealed class BulletMissile : BulletGuidedRocket
     protected override List<Monster> GetExplosionTargets(Vector2 position, float range)
     {
         Colliders.InCircle(position, MathF.Max(0, range), explosionContacts);
-        return [.. explosionContacts
-            .Select(collider => collider.Owner.GetAbove<Monster>())
-            .OfType<Monster>()
-            .Where(monster => monster.IsLive && IsAlive(monster))
-            .Distinct()];
+        var targets = new List<Monster>(explosionContacts.Count);
+        foreach (var collider in explosionContacts)
+        {
+            if (collider.Owner.Get<Monster>() is { IsLive: true } monster && IsAlive(monster))
+                targets.Add(monster);
+        }
+
+        return targets;
     }
 
     protected override void ShowExplosionVisual(float effectRadius)
