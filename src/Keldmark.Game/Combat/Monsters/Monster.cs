@@ -19,6 +19,8 @@ public partial class Monster : Component
     const float SpawnDistance = 10;
     const int SpawnQueueLength = 20;
 
+    static int monstersMade;
+
     public MonsterState thisMonsterState;
     public float walkingSpeed = 1;
     public SceneObject monsterRoot = null!;
@@ -78,6 +80,10 @@ public partial class Monster : Component
         Circle,
         Group,
     }
+
+    /// <summary>What individual behaviour is derived from. Unlike the identity, it does not shift with every effect and sound.</summary>
+    [field: NotCloned]
+    public int Serial { get; } = ++monstersMade;
 
     public bool IsFlyer => thisMonsterType == MonsterType.Flying;
     public Vector2 FlightHeading => flyingMotion.Heading;
@@ -184,6 +190,9 @@ public partial class Monster : Component
         groundMotion.Tick(this, dt);
         flightVisual.Tick(this, dt);
     }
+
+    [BeforeFirstScene]
+    static void ResetStatics() => monstersMade = 0;
 
     void ScaleForEndlessWave(LevelDataSO planet, int wave)
     {

@@ -109,7 +109,7 @@ public sealed class MonsterHashGrid : Component
         var cellCount = side * side;
 
         // Where a scan starts differs between monsters and over time, so that no flyer is overlooked for long.
-        var seed = (uint)(self.Id + Calc.FloorToInt(Clock.Time * ScanOrdersPerSecond));
+        var seed = (uint)(self.Serial + Calc.FloorToInt(Clock.Time * ScanOrdersPerSecond));
         var start = (int)(seed % cellCount);
         var examined = 0;
         var center = self.Position;

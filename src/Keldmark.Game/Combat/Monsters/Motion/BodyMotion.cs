@@ -36,7 +36,7 @@ public abstract class BodyMotion
     /// <summary>A phase in radians and a share from 0 to 1 that stay the same for a monster.</summary>
     protected static (float Phase, float Share) Individuality(Monster monster, uint multiplier)
     {
-        var hash = unchecked((uint)monster.Id * multiplier);
+        var hash = unchecked((uint)monster.Serial * multiplier);
         return (MathF.Tau * (hash % 997) / 997, (hash >> 10) % 101 / 100f);
     }
 

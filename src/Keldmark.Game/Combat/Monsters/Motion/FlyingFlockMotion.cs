@@ -75,7 +75,7 @@ public sealed class FlyingFlockMotion
             if (distance < Spacing)
             {
                 // Two flyers on one spot part to opposite sides.
-                var push = distance > NoDistance ? -offset / distance : forward.Perpendicular() * (monster.Id < neighbor.Id ? -1 : 1);
+                var push = distance > NoDistance ? -offset / distance : forward.Perpendicular() * (monster.Serial < neighbor.Serial ? -1 : 1);
                 separation += (1 - distance / Spacing) * push;
                 crowding++;
             }
@@ -102,8 +102,8 @@ public sealed class FlyingFlockMotion
 
     void Begin(Monster monster, Vector2 forward)
     {
-        // Hashed from the identity, so that flyers sample at different moments without using up random numbers.
-        var share = (unchecked((uint)monster.Id * 2654435761u) & 0xFFFF) / 65535f;
+        // Hashed from the serial number, so that flyers sample at different moments without using up random numbers.
+        var share = (unchecked((uint)monster.Serial * 2654435761u) & 0xFFFF) / 65535f;
         phase = MathF.Tau * share;
         nextSample = SamplePeriod * share;
         Heading = forward;
