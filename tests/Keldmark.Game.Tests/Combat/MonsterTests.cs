@@ -1,5 +1,6 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.Relics;
 
 namespace Keldmark4.Tests.Combat;
 
@@ -106,6 +107,30 @@ public sealed class MonsterTests
         Assert.Equal(1, listedDuringBlast);
         Assert.Equal(Home.lifeMax - bomb.attackDamage, Home.lifeCurrent);
         Assert.Equal(0, TempDataManager.instance.levelKillMonsterCount);
+    }
+
+    [Theory]
+    [InlineData("zombie")]
+    [InlineData("walkerBomb")]
+    [InlineData("flyingBomb")]
+    [InlineData("walkerShooter")]
+    [InlineData("flyingShooter")]
+    public void NoKindAttacksOnceTheBaseHasFallen(string kind)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var monster = game.AddMonster(kind, 2);
+        game.Step();
+        Home.Dead();
+        var events = new List<RelicEventType>();
+        GameEvents.OnRelicEvent += (type, ref _) => events.Add(type);
+
+        monster.AttackPoint();
+        game.Step();
+
+        Assert.Equal([monster], Listed);
+        Assert.False(game.Shows<BulletFromMonster>());
+        Assert.DoesNotContain(RelicEventType.AfterBaseMeleeHit, events);
+        Assert.DoesNotContain(RelicEventType.BeforeBaseExplosionDamage, events);
     }
 
     [Fact]

@@ -25,6 +25,25 @@ public sealed class WeaponTests : ArenaTests
         Assert.Equal((damage, duration, 1), (gun.damageBeforeRelicStats, gun.lastTime, gun.currentWeaponDataContext.lastTime));
     }
 
+    [Theory]
+    [InlineData(false, 0.5f, 1.2f)]
+    [InlineData(false, 2, 2.4f)]
+    [InlineData(true, 2, 2)]
+    public void APlanetOnlyEverSpeedsWeaponsUpAndAnEndlessOneIgnoresTheCommander(bool endless, float planetSpeed, float factor)
+    {
+        var gun = arena.Mount(WeaponType.Gun);
+        CommanderLevelManager.instance.commanderLevel = 0;
+        WeaponManager.instance.CheckWeapons();
+        var (speed, damage) = (gun.attackSpeed, gun.attackDamage);
+
+        CommanderLevelManager.instance.commanderLevel = 10;
+        GameManager.instance.currentPlanetDataSO = new() { endlessLevel = endless, weaponFireSpeedMultiplier = planetSpeed };
+        WeaponManager.instance.CheckWeapons();
+
+        Assert.Equal(speed * factor, gun.attackSpeed, 0.001f);
+        Assert.Equal(damage * (endless ? 1 : 1.5f), gun.attackDamage, 0.001f);
+    }
+
     [Fact]
     public void AWeaponHoldsItsChargeUntilItsTargetIsInRange()
     {
@@ -192,6 +211,25 @@ public sealed class WeaponTests : ArenaTests
 
         Assert.InRange(weapons.Sum(weapon => weapon.AttackSerial), 19, 20);
         Assert.All(weapons, weapon => Assert.True(weapon.AttackSerial > 0));
+    }
+
+    [Fact]
+    public void OnSharedAmmoAnAlmostIdleWeaponMakesAllWaitAHundredSeconds()
+    {
+        var gun = arena.Mount(WeaponType.Gun);
+        arena.Place(3);
+        RelicManager.instance.AddRelicDataSO(new()
+        {
+            relicName = "sharedAmmo",
+            valueList = [1, 1],
+            triggers = [new() { eventType = RelicEventType.WaveStarted }],
+        });
+        gun.attackSpeed = 0.001f;
+
+        game.Run(0.5f);
+
+        Assert.Equal(1, gun.AttackSerial);
+        Assert.Equal(99.5f, RelicManager.instance.GetModularRelic("sharedAmmo")!.GetTimer("sharedCooldown"), 0.05f);
     }
 
     [Fact]
