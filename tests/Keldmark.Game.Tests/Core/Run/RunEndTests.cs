@@ -1,4 +1,5 @@
 using Keldmark4.Core;
+using Keldmark4.Hud;
 using static Keldmark4.Core.GameManager;
 
 namespace Keldmark4.Tests.Core;
@@ -21,6 +22,7 @@ public sealed class RunEndTests
         game.Run(secondsToResult);
 
         Assert.Equal(GamePlayingState.GameWin, Run.thisGamePlayingState);
+        Assert.False(game.Shows<GameOverPanel>());
         Assert.Equal(2, MoneyManager.instance.GetOreCount(OreDataSO.OreType.Cup));
     }
 

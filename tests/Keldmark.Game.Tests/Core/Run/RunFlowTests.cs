@@ -1,4 +1,5 @@
 using Keldmark4.Core;
+using Keldmark4.Hud;
 using static Keldmark4.Core.ToDoEventType;
 
 namespace Keldmark4.Tests.Core;
@@ -68,6 +69,24 @@ public sealed class RunFlowTests
         Run.waveIndex = wave;
         Run.FinishFightingOver();
         Assert.Equal(expected, Run.toDoEventList);
+    }
+
+    [Fact]
+    public void AWaveWhoseLastMonsterDiesBehindThePauseMenuEndsOnlyOnceTheMenuCloses()
+    {
+        using var game = GameDriver.Quiet(1);
+        MonsterManager.instance.wavesData = ["monsterWalker_0_1"];
+        Run.EnterFighting();
+        game.RunUntil(() => !MonsterManager.instance.spawning);
+
+        game.ClickButton(nameof(GameCanvas.PauseButtonClick));
+        MonsterManager.instance.monsterList[0].Dead();
+        game.Run(1);
+        Assert.Equal((true, true), (Run.fightning, Run.paused));
+
+        game.Tap(Key.Escape);
+        game.Run(1);
+        Assert.Equal((false, GameManager.GameState.Mining), (Run.fightning, Run.thisGameState));
     }
 
     [Fact]
