@@ -76,6 +76,27 @@ public sealed class ConsumableRelicTests : IDisposable
         Assert.Equal((1f, 0), (DamageFactor, Count("godTrial")));
     }
 
+    [Fact]
+    public void ATrialOrACloneUsedThroughACopyConsumesNothing()
+    {
+        Own("blueprint");
+        var trial = Own("godTrial").Data;
+        Manager.UseBlueprint(trial);
+        Lose(trial);
+        Assert.True(Manager.UseGodTrial());
+        Assert.Equal(2, DamageFactor);
+        Raise(GameplayTick, new() { deltaTime = 10 });
+        Assert.Equal((1f, 1), (DamageFactor, Count("blueprint")));
+
+        Own("copyJoker");
+        var sheep = Own("cloneSheep").Data;
+        Raise(WaveStarted, new() { waveIndex = 1 });
+        Lose(sheep);
+        var rollers = Own("rollers").Data;
+        Assert.True(Manager.UseCloneSheep(rollers));
+        Assert.Equal((2, 1, 1), (Count("rollers"), Count("copyJoker"), Count("blueprint")));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
