@@ -53,6 +53,18 @@ public sealed class WalletTests
         Assert.Equal(50, Money.goldCount);
     }
 
+    [Fact]
+    public void DeveloperGrantsGiveTheWholeAmountAndTallyItOnce()
+    {
+        using var game = GameDriver.InRun();
+
+        Money.AddGold(1000);
+        Money.AddDiamond(3);
+
+        Assert.Equal((1000, 1000, 1), (Money.goldCount, RunData.levelGoldCount, RunData.getGoldTime));
+        Assert.Equal((3, 3), (Money.GetOreCountTemp(OreType.Diamond), RunData.levelDiamondCount));
+    }
+
     [Theory]
     [InlineData(100, 0, 101, false, false)]
     [InlineData(100, 0, 600, true, true)]

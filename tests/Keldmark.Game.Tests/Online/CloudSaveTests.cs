@@ -167,6 +167,19 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void ADevelopersSaveStaysOutOfTheArchiveUntilTheGameReloads()
+    {
+        using var game = GameDriver.AtTitle(new Launch { Preferences = { ["useLocalSaveFile"] = "1" } }.WithConsent("local-a"));
+        DebugManager.instance.SetValue("useLocalSaveFile", false);
+        Assert.Equal("Cloud save unavailable", TapBasicCloudSave.Inspect().Exception?.InnerException?.Message);
+
+        game.Restart();
+        var dialog = game.OpenCloudDialog();
+        game.ClickThrough(Refresh);
+        Assert.True(dialog.upload.Interactable);
+    }
+
+    [Fact]
     public void TheLocalServiceNeverTurnsAnIdOrANameIntoAPath()
     {
         using var game = GameDriver.AtTitle();

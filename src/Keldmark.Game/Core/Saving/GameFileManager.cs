@@ -27,8 +27,11 @@ public sealed partial class GameFileManager : Component
     // Nearly everything reads the save or the options as it starts.
     protected override int ExecutionOrder => -900;
 
-    // A developer's record must never reach the player's file, even once the switch is off again.
-    bool SavesLocally => DebugManager.useLocalSaveFile || loadedFromLocalSave;
+    /// <summary>
+    /// The save lives in the developer's preference entry. A developer's record must never reach the player's file or
+    /// archive, so it stays there until the next scene load, even once the switch is off again.
+    /// </summary>
+    public bool SavesLocally => DebugManager.useLocalSaveFile || loadedFromLocalSave;
 
     /// <summary>The disk refused the last save, so the newest progress is only in memory.</summary>
     public static bool LastWriteFailed { get; private set; }

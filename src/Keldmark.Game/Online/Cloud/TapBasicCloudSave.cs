@@ -92,7 +92,7 @@ public static class TapBasicCloudSave
     {
         if (Busy || TapEndlessLeaderboard.IsBusy)
             throw new InvalidOperationException("TapTap busy");
-        if (!KeldmarkAnalytics.SdkReady || DebugManager.useLocalSaveFile || TrainingRange.IsActive)
+        if (!KeldmarkAnalytics.SdkReady || GameFileManager.instance.SavesLocally || TrainingRange.IsActive)
             throw new InvalidOperationException("Cloud save unavailable");
         if (GameManager.instance.OrNull()?.titleCanvas.OrNull() is not { Owner.IsActive: true })
             throw new InvalidOperationException("Return to menu first");
