@@ -50,7 +50,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void AClickCarriesItsButtonAndWhereThePressBegan()
+    public void AClickComesOnReleaseWithItsButtonAndWhereThePressBegan()
     {
         using var stage = new Stage();
         var target = Box("target", Stage.Canvas()).Add<Listener>();
@@ -58,6 +58,7 @@ public sealed class PointerTests
         stage.MoveMouse(Middle - new Vector2(5, 5));
         stage.Press(MouseButton.Right);
         stage.MoveMouse(Middle);
+        Assert.Equal(default, target.Click);
         stage.Release(MouseButton.Right);
 
         Assert.Equal((MouseButton.Right, Middle - new Vector2(5, 5), false), (target.Click.Button, target.Click.PressPosition, target.Click.Dragging));
