@@ -87,7 +87,7 @@ public sealed class TimeTests
     }
 
     [Fact]
-    public void DrawingLiesBetweenStepsButNeverAcrossAReuse()
+    public void DrawingLiesBetweenStepsButNeverAcrossAReuseOrAJump()
     {
         using var stage = new Stage();
         var mover = Probe.On("mover");
@@ -98,6 +98,10 @@ public sealed class TimeTests
 
         mover.Owner.SetActive(false);
         mover.Owner.SetActive(true);
+        Assert.Equal(mover.Position, mover.Owner.DrawPosition);
+
+        mover.EveryStep = () => mover.Position += new Vector2(10, 0);
+        stage.Step(1, 0.025f);
         Assert.Equal(mover.Position, mover.Owner.DrawPosition);
     }
 
