@@ -78,7 +78,7 @@ public sealed class DesktopHost : IHost
     {
         using (log)
         {
-            using var loop = new GameLoop(game, this, window.Size, seed: Environment.TickCount);
+            using var loop = Start(game);
             using var input = new SdlInput(loop, window);
             using var sound = new SoundDevice();
             var pacer = new FramePacer();
@@ -91,6 +91,20 @@ public sealed class DesktopHost : IHost
                 sound.Update();
                 window.Show(loop.Draw());
             });
+        }
+    }
+
+    GameLoop Start(GameDefinition game)
+    {
+        try
+        {
+            return new GameLoop(game, this, window.Size, seed: Environment.TickCount);
+        }
+        catch (ContentException fault)
+        {
+            // Started from a desktop, the player sees no console: the log is what a report of the fault will hold.
+            log.Write(LogLevel.Error, fault.Message);
+            throw;
         }
     }
 }

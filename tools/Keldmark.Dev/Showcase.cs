@@ -52,7 +52,12 @@ static class Showcase
     static void BuildControls(SceneObject panel)
     {
         panel.AddImage(Panel);
-        var list = panel.AddScrollView().Content;
+        var view = panel.AddScrollView();
+        var list = view.Content;
+        var track = panel.AddChild("bar").Stretch(Anchor.BottomRight, Anchor.TopRight, new(-14, 8), new(-4, -8));
+        track.AddImage(Control, catchesPointer: true);
+        var handle = track.AddChild("handle").Stretch().AddImage(Accent);
+        view.VerticalBar = track.Add(new UiScrollbar { Handle = handle.Owner, Face = handle });
         list.Add(new ColumnLayout { Spacing = 14, Padding = new(20), Alignment = Anchor.Top });
         list.Add<SizeFitter>().FitHeight = true;
 
@@ -65,6 +70,7 @@ static class Showcase
 
         var (slider, _) = AddRow(list, "Slider");
         var fill = slider.AddChild("fill").Stretch().AddImage(Accent.WithAlpha(0.4f));
+        fill.Owner.SendToBack();
         slider.Add(new UiSlider { Fill = fill.Owner, Value = 0.6f });
 
         var (dropdown, chosen) = AddRow(list, "First");

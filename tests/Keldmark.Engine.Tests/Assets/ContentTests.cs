@@ -31,14 +31,16 @@ public sealed class ContentTests : IDisposable
     [InlineData("""{ "$type": "Fruit", "rival": "nowhere" }""", "rival")]
     [InlineData("""{ "$type": "Fruit", "parts": [{ "$type": "Stone", "weight": "heavy" }] }""", "parts[0].weight")]
     [InlineData("""{ "$type": "Fruit", """, "")]
-    public void AFaultNamesItsFileAndField(string json, string field)
+    [InlineData("""<svg width="8" height="8"><path d="M0 0 L8 8"/><g>""", "", ".svg")]
+    [InlineData("""<svg width="8" height="eight"/>""", "height", ".svg")]
+    public void AFaultNamesItsFileAndField(string text, string field, string extension = ".json")
     {
-        Write("bad", json);
+        File.WriteAllText(Path.Combine(root, "bad" + extension), text);
         using var stage = new Stage(contentRoot: root);
 
-        var message = Assert.Throws<ContentException>(() => Content.Load<Fruit>("bad")).Message;
+        var message = Assert.Throws<ContentException>(() => Content.Load<Asset>("bad")).Message;
 
-        Assert.Contains("bad.json", message);
+        Assert.Contains("bad" + extension, message);
         Assert.Contains(field, message);
     }
 

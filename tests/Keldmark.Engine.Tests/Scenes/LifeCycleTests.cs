@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Keldmark.Engine.Tests;
 
 public sealed class LifeCycleTests
@@ -61,19 +63,66 @@ public sealed class LifeCycleTests
     [Fact]
     public void AReloadEndsTheOldSceneFirstAndSparesKeptObjects()
     {
+        Hooks.Before = Hooks.After = 0;
         using var stage = new Stage(() => Probe.On("scene"));
         var kept = Probe.On("kept");
         kept.Owner.KeepAcrossReloads();
         var tween = kept.Owner.TweenScale(2, 1);
+        var routine = kept.StartRoutine(Forever());
+        var ticks = 0;
+        kept.CallEvery(0.02f, 0, () => ticks++);
         stage.Step();
         stage.Heard();
 
         World.Reload();
         Assert.Equal("", stage.Heard());
         stage.Step();
+        ticks = 0;
+        stage.Step(3, 0.02f);
 
         Assert.Equal("scene.disable scene.destroy scene.create scene.enable scene.first", stage.Heard());
-        Assert.True(kept.Exists() && tween.IsAlive);
+        Assert.True(kept.Exists() && tween.IsAlive && routine.IsRunning);
+        Assert.Equal(3, ticks);
+        Assert.Equal((1, 1), (Hooks.Before, Hooks.After));
+    }
+
+    [Fact]
+    public void ObjectsCanBeAddedRemovedAndDestroyedInsideCallbacks()
+    {
+        using var stage = new Stage();
+        var host = Probe.On("host");
+        var victim = Probe.On("victim");
+        host.WhenDisabled = () =>
+        {
+            new SceneObject("late", host.Owner).Add<Probe>();
+            victim.Owner.Destroy();
+            host.Remove();
+        };
+        host.EveryStep = () => host.Owner.SetActive(false);
+        stage.Heard();
+        stage.Step(2, 0.02f);
+
+        Assert.Equal("host.first victim.first host.disable victim.disable victim.destroy host.destroy", stage.Heard());
+        host.Owner.SetActive(true);
+        Assert.Equal("late.create late.enable", stage.Heard());
+        Assert.DoesNotContain(host, host.Owner.Components);
+    }
+
+    [Fact]
+    public void SearchesRunDepthFirstInSiblingOrder()
+    {
+        using var stage = new Stage();
+        var root = new SceneObject("root");
+        var deep = root.AddChild("first").AddChild("deep").Add<Probe>();
+        var hidden = root.AddChild("hidden").Inactive();
+        var inHidden = hidden.AddChild("inside").Add<Probe>();
+        var (own, second) = (root.Add<Probe>(), root.Add<Probe>());
+
+        Assert.Equal([own, second, deep], World.FindAll<Probe>());
+        Assert.Equal([own, second, deep, inHidden], World.FindAll<Probe>(includeInactive: true));
+        Assert.Same(deep, root.Child("first")!.GetBelow<Probe>());
+        Assert.Same(hidden, root.Child("hidden"));
+        Assert.Null(root.Child("deep"));
     }
 
     [Fact]
@@ -114,7 +163,12 @@ public sealed class LifeCycleTests
         var parent = new SceneObject("parent") { Position = new(3, 1), LocalAngle = 90, LocalScale = new(2) };
         var child = new SceneObject("child") { Position = new(5, 5) };
 
+        child.Add<Probe>();
+        stage.Step();
+        stage.Heard();
+
         child.SetParent(parent, keepWorldPlacement: true);
+        Assert.Equal("", stage.Heard());
         Assert.True(Vector2.Distance(new(5, 5), child.Position) < 1e-4f);
         Assert.Equal((0, Vector2.One), (child.Angle, child.WorldScale));
 
@@ -124,6 +178,24 @@ public sealed class LifeCycleTests
         parent.SetScale(0);
         child.Position = new(7, 7);
         Assert.True(float.IsFinite(child.LocalPosition.X));
+    }
+
+    static IEnumerator Forever()
+    {
+        while (true)
+            yield return null;
+    }
+
+    /// <summary>Counts the start-up hooks, which must run once for a game, however often its scene is reloaded.</summary>
+    static class Hooks
+    {
+        public static int Before, After;
+
+        [BeforeFirstScene]
+        static void CountBefore() => Before++;
+
+        [AfterFirstScene]
+        static void CountAfter() => After++;
     }
 
     sealed class Card : Component

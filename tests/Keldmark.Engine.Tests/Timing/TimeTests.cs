@@ -68,7 +68,26 @@ public sealed class TimeTests
     }
 
     [Fact]
-    public void DrawingLiesBetweenStepsButNeverAcrossAReuse()
+    public void AFrameRunsInputStepsFramesRoutinesTweensLateCallbacksAndTheCanvasNoticeInThatOrder()
+    {
+        using var stage = new Stage();
+        var marks = new List<string>();
+        var late = new SceneObject("late").Add(new Recorder { Marks = marks, Name = "late" });
+        new SceneObject("early").Add(new Recorder { Marks = marks, Name = "early", Order = -1 });
+        stage.Step();
+        late.StartRoutine(Recorder.Routine(marks));
+        Tweening.Progress(1, _ => marks.Add("tween"));
+        UiCanvas.BeforeDrawing += () => marks.Add("canvas");
+        marks.Clear();
+
+        stage.Loop.Post(InputEvent.KeyChange(Key.Space, down: true));
+        stage.Step(1, 0.02f);
+
+        Assert.Equal("input step:early step:late frame:early frame:late routine tween late:early late:late canvas", string.Join(' ', marks));
+    }
+
+    [Fact]
+    public void DrawingLiesBetweenStepsButNeverAcrossAReuseOrAJump()
     {
         using var stage = new Stage();
         var mover = Probe.On("mover");
@@ -79,6 +98,10 @@ public sealed class TimeTests
 
         mover.Owner.SetActive(false);
         mover.Owner.SetActive(true);
+        Assert.Equal(mover.Position, mover.Owner.DrawPosition);
+
+        mover.EveryStep = () => mover.Position += new Vector2(10, 0);
+        stage.Step(1, 0.025f);
         Assert.Equal(mover.Position, mover.Owner.DrawPosition);
     }
 
@@ -140,6 +163,13 @@ public sealed class TimeTests
         counter.CancelCalls(nameof(Counter.Ring));
         stage.Step(60);
         Assert.Equal((1, 1), (counter.Ticks, counter.Rings));
+
+        counter.CallEvery(0.02f, 0, counter.Tick);
+        counter.Owner.Destroy();
+        stage.Step();
+        var ticksAtTheEnd = counter.Ticks;
+        stage.Step(60);
+        Assert.Equal(ticksAtTheEnd, counter.Ticks);
     }
 
     [Fact]
@@ -187,6 +217,34 @@ public sealed class TimeTests
     }
 
     [Fact]
+    public void InsertedCallbacksFireOnceInTheirPlaceAndSwingsComeBackToRest()
+    {
+        using var stage = new Stage();
+        var thing = new SceneObject("thing") { Position = new(1, 1) };
+        var marks = "";
+        new Sequence()
+            .AppendInterval(1)
+            .InsertCallback(0.5f, () => marks += "half ")
+            .Insert(0, thing.TweenLocalPosition(new(5, 1), 1).Eased(Ease.Linear))
+            .AppendCallback(() => marks += "end ")
+            .OnComplete(() => marks += "done");
+        var turner = new SceneObject("turner");
+        turner.ShakePosition(new(3, 3), 0.5f);
+        turner.PunchScale(Vector2.One, 0.5f);
+        turner.PunchRotation(30, 0.5f);
+
+        stage.Step(30);
+        Assert.Equal("half ", marks);
+        Assert.Equal(3, thing.Position.X, 3);
+        stage.Step(40);
+
+        Assert.Equal("half end done", marks);
+        Assert.Equal((Vector2.Zero, Vector2.One, 0f), (turner.Position, turner.LocalScale, turner.LocalAngle));
+        var curve = new Curve((0, 1), (1, 3), (2, 2));
+        Assert.Equal((1f, 3f, 2f), (curve.Evaluate(-5), curve.Evaluate(1), curve.Evaluate(7)));
+    }
+
+    [Fact]
     public void OnlyUnscaledTweensRunWhilePausedAndAKilledOneDoesNotComplete()
     {
         using var stage = new Stage();
@@ -217,6 +275,35 @@ public sealed class TimeTests
         counter.Owner.Require<Animator>().SetFloat("rate", 2);
         stage.Run(2);
         Assert.Equal((4, 0), (counter.Ticks, template.Ticks));
+    }
+
+    sealed class Recorder : Component
+    {
+        public List<string> Marks = null!;
+        public string Name = "";
+        public int Order;
+
+        protected internal override int ExecutionOrder => Order;
+
+        public static IEnumerator Routine(List<string> marks)
+        {
+            while (true)
+            {
+                marks.Add("routine");
+                yield return null;
+            }
+        }
+
+        protected internal override void OnPhysicsStep()
+        {
+            if (Marks.Count == 0 && Keyboard.WasPressed(Key.Space))
+                Marks.Add("input");
+            Marks.Add("step:" + Name);
+        }
+
+        protected internal override void OnFrame() => Marks.Add("frame:" + Name);
+
+        protected internal override void OnLateFrame() => Marks.Add("late:" + Name);
     }
 
     sealed class Counter : Component

@@ -50,6 +50,21 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void AClickComesOnReleaseWithItsButtonAndWhereThePressBegan()
+    {
+        using var stage = new Stage();
+        var target = Box("target", Stage.Canvas()).Add<Listener>();
+
+        stage.MoveMouse(Middle - new Vector2(5, 5));
+        stage.Press(MouseButton.Right);
+        stage.MoveMouse(Middle);
+        Assert.Equal(default, target.Click);
+        stage.Release(MouseButton.Right);
+
+        Assert.Equal((MouseButton.Right, Middle - new Vector2(5, 5), false), (target.Click.Button, target.Click.PressPosition, target.Click.Dragging));
+    }
+
+    [Fact]
     public void HoverReachesAncestorsAndExitsComeFirst()
     {
         using var stage = new Stage();
@@ -133,8 +148,12 @@ public sealed class PointerTests
 
     static SceneObject Box(string name, SceneObject parent) => parent.AddChild(name).AddImage(Color.Clear, catchesPointer: true).Owner;
 
-    sealed class Listener : Component, IPointerDown, IPointerHover
+    sealed class Listener : Component, IPointerDown, IPointerHover, IPointerClick
     {
+        public PointerEvent Click { get; private set; }
+
+        public void OnPointerClick(PointerEvent pointer) => Click = pointer;
+
         public void OnPointerDown(PointerEvent pointer) => Probe.Heard.Add(Owner.Name + ".down");
 
         public void OnPointerEnter(PointerEvent pointer) => Probe.Heard.Add(Owner.Name + ".enter");

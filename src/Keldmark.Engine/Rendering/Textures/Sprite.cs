@@ -80,13 +80,17 @@ public sealed class Sprite : Asset
         }
 
         var border = Numbers("data-border", 4, "0 0 0 0");
-        return new(file)
+        var sprite = new Sprite(file)
         {
             PixelSize = new(Numbers("width", 1)[0], Numbers("height", 1)[0]),
             PixelsPerUnit = Numbers("data-ppu", 1, "100")[0],
             Pivot = new(Numbers("data-pivot", 2, "0.5 0.5")),
             Border = new(border[0], border[1], border[2], border[3]),
         };
+
+        // The picture is drawn only when first shown, where a damaged file would pass as an empty one.
+        xml.Skip();
+        return sprite;
     }
 
     int LevelFor(float magnification)
