@@ -117,6 +117,41 @@ public sealed class WeaponSupplyTests
     }
 
     [Fact]
+    public void EverySupplyOfAnOrdinaryPlanetHasAnUnlockedWeaponOfItsLevel()
+    {
+        const int HighestLevel = 4;
+        const int MostResearchedSupplies = 5;
+        using var game = GameDriver.AtTitle();
+        var weapons = Content.LoadAll<WeaponDataSO>(WeaponDataSO.Folder);
+        var unlockedAtFirst = new GameFile().unlockedWeaponList;
+
+        foreach (var planet in Content.LoadAll<LevelDataSO>(LevelDataSO.Folder))
+        {
+            if (planet.endlessLevel)
+            {
+                Assert.Equal(0, planet.additionalWeaponLevelAdd);
+                continue;
+            }
+
+            // The research tree unlocks the weapons of its own supplies; a planet's own schedule brings its own weapons.
+            var waves = TempDataManager.EarlierSupplyWaves(planet.customWeaponWaveIndexList);
+            var supplies = planet.useCustomWeaponWaveIndexList
+                ? Math.Max(1, waves.Count(wave => wave == 0)) + waves.Count(wave => wave > 0)
+                : MostResearchedSupplies;
+            for (var gained = 0; gained < supplies; gained++)
+            {
+                var level = gained + planet.additionalWeaponLevelAdd;
+                Assert.True(level <= HighestLevel, $"{planet.Name} asks for a weapon of level {level}");
+                if (planet.useCustomWeaponWaveIndexList)
+                {
+                    Assert.Contains(weapons, weapon => weapon.weaponLevel == level
+                        && (unlockedAtFirst.Contains(weapon.Name) || planet.customUnlockWeaponDataSOList.Contains(weapon)));
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void OffersAreDrawnByWeightAndAWeightBelowOneCountsAsOne()
     {
         WeaponDataSO[] pool = [new() { weaponLevel = 2 }, new() { weaponLevel = 0 }, new() { weaponLevel = -3 }];
