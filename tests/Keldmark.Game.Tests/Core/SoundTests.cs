@@ -50,6 +50,24 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void EachPhaseOfARunHasItsTrackAndTheTitleGetsItsOwnBack()
+    {
+        using var game = GameDriver.Quiet();
+        var music = BgmManager.instance;
+        game.Run(2.5f);
+        Assert.Same(music.miningClip, Speaker.Music);
+
+        GameManager.instance.EnterFighting();
+        game.Run(2.5f);
+        Assert.Same(music.fightningClip, Speaker.Music);
+
+        GameManager.instance.RestartGame();
+        game.RunUntil(() => GameManager.instance.Exists() && GameManager.instance.titleCanvas.Owner.IsActive, 10);
+        game.Run(2.5f);
+        Assert.Same(music.spaceClip, Speaker.Music);
+    }
+
+    [Fact]
     public void MutedMusicStaysSilent()
     {
         using var game = GameDriver.AtTitle();

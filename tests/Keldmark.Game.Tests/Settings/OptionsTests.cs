@@ -79,6 +79,18 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void OnlyAStoredOneTurnsASwitchOnAndTheDebugPageWritesOneOrZero()
+    {
+        using var game = GameDriver.AtTitle(new() { Preferences = { ["justMining"] = "1", ["skipMiningTime"] = "2", ["rich"] = "on" } });
+        var switches = DebugManager.instance;
+        Assert.Equal((true, false, false), (switches.justMining, switches.skipMiningTime, switches.rich));
+
+        switches.SetValue(nameof(DebugManager.justMining), false);
+        Assert.Equal(("0", "0", "0"), (Preferences.GetString("justMining"), Preferences.GetString("skipMiningTime"), Preferences.GetString("rich")));
+        Assert.False(switches.GetValue("no such switch"));
+    }
+
+    [Fact]
     public void ResettingTheSaveAsksFirst()
     {
         using var game = GameDriver.AtTitle();

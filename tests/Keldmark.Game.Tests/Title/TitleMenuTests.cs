@@ -88,15 +88,17 @@ public sealed class TitleMenuTests
     }
 
     [Theory]
-    [InlineData("https://example.org/players", 1)]
-    [InlineData("file:///etc/passwd", 0)]
-    [InlineData("", 0)]
-    public void TheCommunityButtonOpensOnlyAnHttpsLink(string link, int opened)
+    [InlineData(nameof(MediaPanel.DiscordButtonClick), "https://example.org/players", 1)]
+    [InlineData(nameof(MediaPanel.DiscordButtonClick), "file:///etc/passwd", 0)]
+    [InlineData(nameof(MediaPanel.DiscordButtonClick), "", 0)]
+    [InlineData(nameof(PanelBase.ReportBugButton), "https://example.org/report", 1)]
+    [InlineData(nameof(PanelBase.ReportBugButton), "", 0)]
+    public void TheCommunityAndReportButtonsOpenOnlyAnHttpsLink(string button, string link, int opened)
     {
         using var game = GameDriver.AtTitle();
-        Content.Override("LinkSettings", new LinkSettings { communityUrl = link });
+        Content.Override("LinkSettings", new LinkSettings { communityUrl = link, problemReportUrl = link });
 
-        game.ClickButton(nameof(MediaPanel.DiscordButtonClick));
+        game.ClickButton(button);
 
         Assert.Equal(opened, game.Opened.Count);
     }

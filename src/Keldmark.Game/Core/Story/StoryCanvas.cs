@@ -20,6 +20,10 @@ public sealed class StoryCanvas : Component
     static readonly Vector2 RoomNeeded = new(1160, 740);
 
     public List<StoryContainer> storyContentList = [];
+
+    /// <summary>The template's own text. The notebook writes in the same font and hides it.</summary>
+    public UiText storyContentText = null!;
+
     public UiImage bgImage = null!;
 
     NotebookPaper paper = null!;
@@ -87,6 +91,7 @@ public sealed class StoryCanvas : Component
         (firstStoryPage, notebookPageCount, onIntroductionFinished) = (firstEntry, pages, finished);
         notebookMode = true;
         CoverScreen();
+        storyContentText.Owner.SetActive(false);
         foreach (var entry in storyContentList)
             entry.storyContainer.SetActive(false);
 

@@ -24,6 +24,7 @@ static class StoryCanvasTemplate
         root.Add(new StoryCanvas
         {
             bgImage = root.AddChild("backing").AddImage(Color.Black),
+            storyContentText = root.AddChild("storyContentText").Stretch().AddText("", 32, Color.White, Anchor.Center),
             storyContentList = [.. BodyKeys.Select(key => AddEntry(root, key))],
         });
         return root;
