@@ -132,4 +132,28 @@ public class RelicBarTests
         game.Step(3);
         return Cells[^1].iconImage.Owner.LocalAngle != 0;
     }
+
+    [Theory]
+    [InlineData(12, 12, 4)]
+    [InlineData(192, 92, 11)]
+    [InlineData(-8, 40, 0)]
+    public void TheOutlineRoundsItsCornersByItsSizeAndGivesStrangeRaritiesTheNormalColour(float width, float height, float radius)
+    {
+        var card = new SceneObject("card").Place(0, 0, width, height);
+        var outline = RelicRarityOutline.Create(card, RelicRarityOutline.ForRarity((StuffRarity)7));
+        Assert.Equal(RelicRarityOutline.ForRarity(StuffRarity.normal), outline.Color);
+
+        // Two rings, each of nine points on every corner's outer and inner arcs, starting at the top right.
+        var points = outline.Mesh.Points.ToArray().Select(point => point.Position).ToArray();
+        if (radius == 0)
+        {
+            Assert.Empty(points);
+            return;
+        }
+
+        var ring = outline.Owner.Rect;
+        Assert.Equal(144, points.Length);
+        Assert.Equal(new Vector2(ring.Right, ring.Top - radius), points[0]);
+        Assert.Equal(new Vector2(ring.Right - radius, ring.Top), points[16]);
+    }
 }
