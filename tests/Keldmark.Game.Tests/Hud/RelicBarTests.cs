@@ -90,6 +90,22 @@ public class RelicBarTests
     }
 
     [Fact]
+    public void AnOpenDetailFollowsLiveValuesWithoutPlayingItsEntranceAgain()
+    {
+        using var game = HudFixture.QuietRun();
+        var gauntlet = Own("infinityGauntlet");
+        game.Run(0.3f);
+        game.Hover(Cells[0]);
+        game.Run(0.3f);
+        var (text, popup) = (EffectCanvas.instance.descText, EffectCanvas.instance.detailPopup!.Owner);
+        Assert.Contains("0/6", text.Text);
+
+        gauntlet.SetCounter("gauntletCharges", 5);
+        game.RunUntil(() => text.Text.Contains("5/6"), 0.3f);
+        Assert.Equal((1, Vector2.One), (popup.Require<UiGroup>().Alpha, popup.LocalScale));
+    }
+
+    [Fact]
     public void ATallDetailAtTheRightEdgeShrinksAndOpensToTheLeft()
     {
         using var game = HudFixture.QuietRun();
@@ -124,6 +140,23 @@ public class RelicBarTests
 
         game.MoveMouse(Vector2.One);
         Assert.False(tooltip.Exists());
+    }
+
+    [Fact]
+    public void AGlassCardOfferListsOnlyTheStrongestWeaponWhateverItsFamily()
+    {
+        using var game = GameDriver.BetweenSupplies();
+        var arena = new Arena(game);
+        var families = Arena.AllWeapons.Where(weapon => weapon.weaponLevel == 0).DistinctBy(weapon => weapon.thisBulletType).Take(3);
+        var mounted = families.Select(weapon => arena.Mount(weapon.thisWeaponType)).ToList();
+        var card = game.OpenRelicChoice().contianerList[0];
+        card.SetRelicDataSO(Shipped("glassCard"));
+
+        game.Hover(card);
+        game.Step();
+        var strongest = RelicExpansionEffect.StrongestWeapon();
+        Assert.Equal(3, mounted.Select(weapon => weapon.currentBulletType).Distinct().Count());
+        Assert.Equal([strongest], AffectedWeaponsPanel.instance.containerList.Select(tile => tile.currentWeaponBase));
     }
 
     static bool WobblesFor(GameDriver game, RelicInstance relic)
