@@ -90,6 +90,22 @@ public class RelicBarTests
     }
 
     [Fact]
+    public void AnOpenDetailFollowsLiveValuesWithoutPlayingItsEntranceAgain()
+    {
+        using var game = HudFixture.QuietRun();
+        var gauntlet = Own("infinityGauntlet");
+        game.Run(0.3f);
+        game.Hover(Cells[0]);
+        game.Run(0.3f);
+        var (text, popup) = (EffectCanvas.instance.descText, EffectCanvas.instance.detailPopup!.Owner);
+        Assert.Contains("0/6", text.Text);
+
+        gauntlet.SetCounter("gauntletCharges", 5);
+        game.RunUntil(() => text.Text.Contains("5/6"), 0.3f);
+        Assert.Equal((1, Vector2.One), (popup.Require<UiGroup>().Alpha, popup.LocalScale));
+    }
+
+    [Fact]
     public void ATallDetailAtTheRightEdgeShrinksAndOpensToTheLeft()
     {
         using var game = HudFixture.QuietRun();
@@ -126,10 +142,51 @@ public class RelicBarTests
         Assert.False(tooltip.Exists());
     }
 
+    [Fact]
+    public void AGlassCardOfferListsOnlyTheStrongestWeaponWhateverItsFamily()
+    {
+        using var game = GameDriver.BetweenSupplies();
+        var arena = new Arena(game);
+        var families = Arena.AllWeapons.Where(weapon => weapon.weaponLevel == 0).DistinctBy(weapon => weapon.thisBulletType).Take(3);
+        var mounted = families.Select(weapon => arena.Mount(weapon.thisWeaponType)).ToList();
+        var card = game.OpenRelicChoice().contianerList[0];
+        card.SetRelicDataSO(Shipped("glassCard"));
+
+        game.Hover(card);
+        game.Step();
+        var strongest = RelicExpansionEffect.StrongestWeapon();
+        Assert.Equal(3, mounted.Select(weapon => weapon.currentBulletType).Distinct().Count());
+        Assert.Equal([strongest], AffectedWeaponsPanel.instance.containerList.Select(tile => tile.currentWeaponBase));
+    }
+
     static bool WobblesFor(GameDriver game, RelicInstance relic)
     {
         RelicDisplayPanel.NotifyTriggered(relic);
         game.Step(3);
         return Cells[^1].iconImage.Owner.LocalAngle != 0;
+    }
+
+    [Theory]
+    [InlineData(12, 12, 4)]
+    [InlineData(192, 92, 11)]
+    [InlineData(-8, 40, 0)]
+    public void TheOutlineRoundsItsCornersByItsSizeAndGivesStrangeRaritiesTheNormalColour(float width, float height, float radius)
+    {
+        var card = new SceneObject("card").Place(0, 0, width, height);
+        var outline = RelicRarityOutline.Create(card, RelicRarityOutline.ForRarity((StuffRarity)7));
+        Assert.Equal(RelicRarityOutline.ForRarity(StuffRarity.normal), outline.Color);
+
+        // Two rings, each of nine points on every corner's outer and inner arcs, starting at the top right.
+        var points = outline.Mesh.Points.ToArray().Select(point => point.Position).ToArray();
+        if (radius == 0)
+        {
+            Assert.Empty(points);
+            return;
+        }
+
+        var ring = outline.Owner.Rect;
+        Assert.Equal(144, points.Length);
+        Assert.Equal(new Vector2(ring.Right, ring.Top - radius), points[0]);
+        Assert.Equal(new Vector2(ring.Right - radius, ring.Top), points[16]);
     }
 }
