@@ -45,11 +45,16 @@ public sealed class BaseTests
         Assert.Equal(saved, seen.ContainsKey(RelicEventType.AfterBaseHealthDamage));
     }
 
-    [Fact]
-    public void ADeclaredVictoryCannotBeShotAway()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADecidedRunCannotBeShotAway(bool won)
     {
         using var game = GameDriver.OnBarePlanet();
-        GameManager.instance.GamwWin();
+        if (won)
+            GameManager.instance.GamwWin();
+        else
+            GameManager.instance.GameOver();
 
         Home.Hitted(999);
 
