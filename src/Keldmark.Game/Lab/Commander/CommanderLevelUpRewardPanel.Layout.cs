@@ -15,13 +15,14 @@ public sealed partial class CommanderLevelUpRewardPanel
     /// <summary>The room in which the surface fits at full size, margins included.</summary>
     static readonly Vector2 RoomNeeded = new(1380, 960);
 
-    readonly List<UiText> attributeRows = [];
-    UiText? suppliesTitle;
-    UiText? vaultDestination;
-    UiButton confirmButton = null!;
-    UiText? confirmLabel;
-    SceneObject surface = null!;
-    SceneObject cardsRoot = null!;
+    // Graphic references stay public fields under these names, where the theme looks for them.
+    public List<UiText> attributeRows = [];
+    public UiText? suppliesTitle;
+    public UiText? vaultDestination;
+    public UiButton confirmButton = null!;
+    public UiText? confirmLabel;
+    public SceneObject surface = null!;
+    public SceneObject cardsRoot = null!;
 
     static SceneObject Place(SceneObject element, SceneObject parent, Vector2 position, Vector2 size)
     {

@@ -16,15 +16,16 @@ public sealed class LabResetPanel : Component
     /// <summary>The room in which the dialog fits at full size, margins included.</summary>
     static readonly Vector2 RoomNeeded = new(800, 720);
 
-    SceneObject? modal;
-    UiText? entryLabel;
-    UiText heading = null!;
-    UiText description = null!;
-    UiText refundText = null!;
-    UiText cancelLabel = null!;
-    UiText confirmLabel = null!;
-    UiButton confirm = null!;
-    bool busy;
+    // Graphic references stay public fields under these names, where the theme looks for them.
+    public SceneObject? modal;
+    public UiText? entryLabel;
+    public UiText heading = null!;
+    public UiText description = null!;
+    public UiText refundText = null!;
+    public UiText cancelLabel = null!;
+    public UiText confirmLabel = null!;
+    public UiButton confirm = null!;
+    public bool busy;
 
     public static bool IsOpen { get; private set; }
 
