@@ -127,6 +127,29 @@ public sealed class DefenceTests : IDisposable
     }
 
     [Fact]
+    public void TheJokersWallsStandWhileItCopiesTheWallsAndFallWhenItCopiesAnotherRelic()
+    {
+        Own("nutWall");
+        World.FindAll<NutWall>().ForEach(wall => wall.Hit(1000));
+        Own("copyJoker");
+        PassWave(1);
+        game.Step();
+        Assert.Equal("nutWall", Manager.CurrentCopiedRelicName);
+        Assert.Equal([-2f, 2f], NutWall.CaptureWalls().Select(wall => wall.x).Order());
+        Assert.All(NutWall.CaptureWalls(), wall => Assert.Equal(NutWall.SavedWall.JokerCopy, wall.ownerKind));
+
+        // The copy's walls outlast the relic that it copied, but not the copy itself.
+        Lose(Shipped("nutWall"));
+        Own("battery");
+        game.Step();
+        Assert.Equal(2, World.FindAll<NutWall>().Count);
+        Raise(RelicEventType.WaveStarted, new() { waveIndex = 2 });
+        game.Step();
+        Assert.Equal("battery", Manager.CurrentCopiedRelicName);
+        Assert.False(game.Shows<NutWall>());
+    }
+
+    [Fact]
     public void RestoredWallsReplaceTheOldOnesAndThoseWithoutARelicAreDropped()
     {
         var relic = Own("nutWall");
