@@ -116,6 +116,20 @@ public static partial class ContentChecks
             "an endless planet needs backdrop 2, which carries the living atmosphere"),
     ];
 
+    /// <summary>The chart puts every endless planet in one place, and shows a share that rounds to 0 as a bare "%".</summary>
+    public static IEnumerable<string> PlanetsFitTheStarChart() =>
+    [
+        .. NeedDistinct<LevelDataSO>("levelNameKey", planet => planet.levelNameKey),
+        .. Content.LoadAll<LevelDataSO>("").Count(planet => planet is { endlessLevel: true, hideInLevelChoosePanel: false }) == 1
+            ? []
+            : new[] { "levelDataSOs: not exactly one endless planet on the star chart" },
+        .. Check<LevelDataSO>(
+            "oreWithChanceList",
+            planet => planet.oreWithChanceList.Sum(ore => ore.chance) is var total and > 0
+                && planet.oreWithChanceList.All(ore => ore.chance * 100 >= total),
+            "the chances must add up to more than 0, and each must be at least 1% of them"),
+    ];
+
     public static IEnumerable<string> WaveRowsNameMonsters() =>
         from waves in Content.LoadAll<PlanetWavesDataSO>("")
         from wave in waves.waveDatas.Index()
