@@ -1,3 +1,4 @@
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Relics;
@@ -80,7 +81,7 @@ public sealed class BattleCanvasTests
     }
 
     [Fact]
-    public void ARelicDetailOutlastsThePointerButNotItsCell()
+    public void ARelicDetailOutlastsThePointerButNotItsCellOrTheRun()
     {
         using var game = HudFixture.QuietRun();
         var battery = GameDriver.Relic("battery");
@@ -95,6 +96,18 @@ public sealed class BattleCanvasTests
 
         cell.Owner.SetActive(false);
         game.Step();
+        Assert.False(box.IsLive);
+
+        // The result screen lies over the relic bar, whose cells stay.
+        cell.Owner.SetActive(true);
+        game.Step();
+        game.Hover(cell);
+        game.MoveMouse(Screen.Size / 2);
+        game.Run(0.3f);
+        Assert.True(box.IsLive);
+        TheBase.instance.Dead();
+        game.WaitFor<GameOverPanel>();
+        Assert.True(cell.Owner.IsActive);
         Assert.False(box.IsLive);
     }
 

@@ -25,6 +25,9 @@ public abstract class ResultScreen : Component
         // The shop is closed for good, and its button would show through just behind this screen's own.
         GameCanvas.instance.OrNull()?.upgradeButtonPanel.SetActive(false);
 
+        // A relic's detail stays open until its cell goes, and the battle's relic bar stays beneath this screen.
+        EffectCanvas.instance.OrNull()?.HideDetail();
+
         var statistics = Templates.Spawn<LevelStatisticsPanel>(LevelStatisticsTemplate.Path, Owner);
         statistics.Owner.LocalPosition = Vector2.Zero;
         SettlementLayout.Attach(this, statistics);
