@@ -148,6 +148,23 @@ public sealed class RelicSupplyTests
         Assert.False(game.ShowsText("notice ") || game.ShowsText("lucky"));
     }
 
+    [Fact]
+    public void TheOreTipStepsAsideWhileRelicsAreRevealed()
+    {
+        using var game = RunOffering(0);
+        var relic = Relic("lucky");
+        TutorialTipsManager.instance.DropOre(Vector2.Zero);
+        var tip = TutorialTipsManager.instance.getDropOreTutorialTipTextContainer!;
+        game.Step();
+        Assert.True(tip.Owner.IsActive);
+
+        RelicSelectionFeedback.PlayPandoraRewards(relic, [relic, relic]);
+        game.Step();
+        Assert.False(tip.Owner.IsActive);
+        game.Run(2.5f);
+        Assert.True(tip.Owner.IsActive);
+    }
+
     static List<RelicDataSO> Offers(RelicChoosePanel panel) => panel.contianerList.ConvertAll(card => card.currentRelicDataSO);
 
     static GameDriver RunOffering(int relicCount)

@@ -84,7 +84,11 @@ public sealed partial class RelicSelectionFeedback
         parent.AddChild(name).Place(position, size).AddText(text, fontSize, color, bold: true).BestFit(16);
 
     [BeforeFirstScene]
-    static void ForgetNotices() => Array.Clear(blessingNotices);
+    static void ForgetNotices()
+    {
+        Array.Clear(blessingNotices);
+        shownReveal = null;
+    }
 
     static string NameOf(RelicDataSO relic) => LocalizationManager.Instance.Get(relic.relicName);
 
