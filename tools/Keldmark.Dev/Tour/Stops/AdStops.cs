@@ -87,8 +87,5 @@ static class AdStops
         game.ClickButton(AdRewardPlacements.SettlementDoubleName);
         game.WatchAd();
         tour.Shoot(game, "ad-double-claimed", settleSeconds: 3);
-        game.Restart();
-        tour.Shoot(game, "ad-title-after-double", settleSeconds: 1);
-        Console.WriteLine($"saved red ore after the doubled settlement: {MoneyManager.instance.GetOreCount(OreDataSO.OreType.Red)}");
     }
 }
