@@ -42,7 +42,7 @@ public static class RelicPromises
     static IEnumerable<RelicPromise> OfWeapons() =>
     [
         .. Rows(Plain, Damage, """
-            goldenBullet ironBlock cola machineLearning backupPower lubricant goldenEye cowardsBadge motherBoard sharpeningStone
+            goldenBullet ironBlock cola machineLearning backupPower lubricant goldenEye*3 cowardsBadge motherBoard sharpeningStone
             bulletStorm doubleStrike ironNail flour healthAssessment explosiveRounds corpseExplosion goldenDagger fracture
             timeRing overload scrapMetal collectorsBadge doomBond scrapeItAll glassCard goldenChip leadEgg overheatedMuzzle
             piercingBullet purpleTome redJoker sRounds splitMuzzle timeBomb gatlingProtocol bouncyRounds preheat mirror
