@@ -57,6 +57,24 @@ public class RunRecoveryTests
     }
 
     [Fact]
+    public void AWaveThatBeginsBeforeTheFirstWeaponIsNeitherStoredNorReported()
+    {
+        using var game = GameDriver.InRun(planet: 1);
+        Assert.Empty(WeaponManager.instance.weaponsList);
+        Run.EnterFighting();
+        game.Step();
+
+        Assert.DoesNotContain(game.LogLines, line => line.Message.StartsWith("Run recovery"));
+        Assert.Null(RunRecovery.LastError);
+        Assert.Null(RunRecovery.Available);
+
+        game.TakeSupplies();
+        game.WinWave();
+        game.StartWave();
+        Assert.Equal(Run.waveIndex, RunRecovery.Available!.wave);
+    }
+
+    [Fact]
     public void AResumeCountsNoRobotAsLost()
     {
         using var game = GameDriver.Armed(planet: 1);

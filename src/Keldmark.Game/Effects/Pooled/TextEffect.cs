@@ -13,6 +13,13 @@ public sealed class TextEffect : Component
     const float WidestDamageDrift = 0.16f;
     const float TiltDegreesPerDrift = 35;
 
+    // Words that meet at one spot, such as two relics raising the base's life at once, are set one above the other.
+    const float WordLine = 0.62f;
+    const float WordOverlapWidth = 1.6f;
+    const int MostStackedWords = 4;
+
+    static readonly List<TextEffect> words = [];
+
     static readonly DamageStyle NormalDamage = new(Size: 0.82f, Seconds: 0.6f, Color.White, SortingOrder: 30);
     static readonly DamageStyle CriticalDamage = new(Size: 1.25f, Seconds: 0.72f, new(1, 0.8f, 0.2f), SortingOrder: 32);
 
@@ -47,10 +54,26 @@ public sealed class TextEffect : Component
             return null;
 
         effect.ShowText(text);
-        effect.Position = position;
+        effect.Position = text.Length == 0 ? position : FreeSpotForWord(effect, position);
         effect.Owner.SkipInterpolation();
+        if (text.Length > 0)
+            words.Add(effect);
         return effect;
     }
+
+    static Vector2 FreeSpotForWord(TextEffect word, Vector2 position)
+    {
+        words.RemoveAll(other => other == word || !other.Exists() || !other.Owner.IsActive || other.damageMotion);
+        for (var line = 0; line < MostStackedWords && words.Exists(other => Covers(other.Position, position)); line++)
+            position += new Vector2(0, WordLine);
+        return position;
+    }
+
+    static bool Covers(Vector2 word, Vector2 spot) =>
+        MathF.Abs(word.X - spot.X) < WordOverlapWidth && MathF.Abs(word.Y - spot.Y) < WordLine;
+
+    [BeforeFirstScene]
+    static void ForgetWords() => words.Clear();
 
     /// <summary>A text at the base.</summary>
     public static TextEffect? SpawnText(string text) => SpawnText(text, TheBase.instance.Position);

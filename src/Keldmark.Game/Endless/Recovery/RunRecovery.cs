@@ -1,3 +1,4 @@
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.DevTools;
 using static Keldmark4.Endless.EndlessCheckpoint;
@@ -56,7 +57,9 @@ public static partial class RunRecovery
 
     public static void CaptureBeforeWave()
     {
-        if (!SupportedRun || string.IsNullOrEmpty(activeSession))
+        // A planet's first wave can begin before its first weapon has landed. Such a run cannot be resumed and
+        // has nothing to lose, so it is not stored, rather than failing its check and being reported.
+        if (!SupportedRun || string.IsNullOrEmpty(activeSession) || !WeaponManager.instance.weaponsList.Exists(weapon => weapon.Exists()))
             return;
 
         try
