@@ -24,6 +24,9 @@ public sealed partial class GameFileManager : Component
     bool loadedFromLocalSave;
     bool savesAreHeld;
 
+    /// <summary>A stored copy of the save was found and could not be read during this load.</summary>
+    static bool refusedACopy;
+
     // Nearly everything reads the save or the options as it starts.
     protected override int ExecutionOrder => -900;
 
@@ -51,6 +54,7 @@ public sealed partial class GameFileManager : Component
         currentOptionsFile = ReadPreference<OptionsFile>(OptionsKey) ?? new();
         SaveRepair.Mend(currentOptionsFile);
         loadedFromLocalSave = DebugManager.useLocalSaveFile;
+        refusedACopy = false;
 
         if ((loadedFromLocalSave ? ReadPreference<GameFile>(localFileSaveString) : ReadNewestSave()) is { } stored)
         {
@@ -59,6 +63,8 @@ public sealed partial class GameFileManager : Component
             return;
         }
 
+        if (refusedACopy)
+            Log.Warning("No copy of the save could be read, so a new save is started.");
         SetBasicFile();
         SaveGameFile();
     }
@@ -202,6 +208,7 @@ public sealed partial class GameFileManager : Component
         }
 
         // Left in place, it would become the next backup, in place of the good one.
+        refusedACopy = true;
         StoredFiles.KeepAside(path);
         return null;
     }
@@ -216,6 +223,7 @@ public sealed partial class GameFileManager : Component
         catch (JsonException fault)
         {
             Log.Warning($"The preference \"{key}\" could not be read and counts as empty: {fault.Message}");
+            refusedACopy = true;
             return null;
         }
     }
