@@ -17,13 +17,8 @@ public sealed class ScarecrowDecoy : Component
     const float LeastHealth = 0.01f;
     const float LeastReach = 0.7f;
     const int SortingOrder = 14;
-    const string FigureArt = "relics/scarecrow";
-    const float FigureHeight = 1.3f;
 
-    // The lit edge of the ground lies a little below the ground line, where the base and the walkers' feet stand.
-    const float StakeDepth = 0.1f;
-
-    static readonly Vector2 BarSize = new(0.5f, 0.06f);
+    static readonly Vector2 BarSize = new(0.75f, 0.06f);
     static readonly List<ScarecrowDecoy> all = [];
 
     RelicInstance owner = null!;
@@ -138,13 +133,15 @@ public sealed class ScarecrowDecoy : Component
         healthBar.DrawnSize = BarSize.WithX(BarSize.X * health / maximumHealth);
     }
 
-    // The relic's own drawing, its stake in the ground; narrow enough to keep clear of the base's life bar.
     void BuildFigure()
     {
-        var picture = Content.Art(FigureArt);
-        var figure = Owner.AddPicture("Scarecrow figure", picture, FigureHeight, SortingOrder);
-        figure.Owner.LocalPosition = -new Vector2(picture.Bounds.Center.X, picture.Bounds.Bottom) * figure.Owner.LocalScale
-            - new Vector2(0, StakeDepth);
-        healthBar = Owner.AddEllipse("Health", new(0, FigureHeight + 0.15f), BarSize, new(0.4f, 0.9f, 0.5f), SortingOrder);
+        Owner.AddEllipse("Stake", new(0, 0.45f), new(0.1f, 1.2f), new(0.43f, 0.25f, 0.12f), SortingOrder);
+        Owner.AddEllipse("Arms", new(0, 0.95f), new(1.1f, 0.12f), new(0.7f, 0.48f, 0.22f), SortingOrder);
+        Owner.AddEllipse("Shirt", new(0, 0.85f), new(0.48f, 0.65f), new(0.65f, 0.3f, 0.12f), SortingOrder);
+        Owner.AddEllipse("Straw head", new(0, 1.4f), new(0.48f, 0.46f), new(0.9f, 0.71f, 0.36f), SortingOrder);
+        Owner.AddEllipse("Hat", new(0, 1.62f), new(0.7f, 0.16f), new(0.5f, 0.32f, 0.13f), SortingOrder);
+        Owner.AddEllipse("Eye L", new(-0.09f, 1.43f), new(0.055f, 0.06f), Color.Black, SortingOrder);
+        Owner.AddEllipse("Eye R", new(0.09f, 1.43f), new(0.055f, 0.06f), Color.Black, SortingOrder);
+        healthBar = Owner.AddEllipse("Health", new(0, 1.9f), BarSize, new(0.4f, 0.9f, 0.5f), SortingOrder);
     }
 }
