@@ -11,9 +11,9 @@ static class StoryEntries
         ("THE KELDMARK", "建立岚垣", Base),
         ("AUTOMATION", "自动化作业", Miner),
         ("THE UNKNOWN", "未知的信号", Walker),
-        ("FIRST CONTACT", "危机降临", GrownWalker),
+        ("FIRST CONTACT", "危机降临", Walker),
         ("EVACUATION", "撤离记录", Base),
-        ("A NEW BEGINNING", "再次出发", NextPlanet),
+        ("A NEW BEGINNING", "再次出发", Base),
     ];
 
     public static string Title(int entry) => Bilingual.Pick(Entries[entry].Chinese, Entries[entry].English);
@@ -21,9 +21,6 @@ static class StoryEntries
     public static Sprite? Picture(int entry) => Entries[entry].Picture();
 
     static Sprite? Planet() => Content.Load<LevelDataSO>("levelDataSOs/formalLevels/endless level 01")?.levelIcon;
-
-    // The entry ends on the planet that it names as the next stop.
-    static Sprite? NextPlanet() => Content.Load<LevelDataSO>("levelDataSOs/formalLevels/01 fire")?.levelIcon;
 
     static Sprite? Base() => Content.Load<UpgradeBranchDataSO>("UpgradeBranchs/00 base")?.iconSprite;
 
@@ -36,8 +33,4 @@ static class StoryEntries
 
     static Sprite? Walker() =>
         Templates.Load("Prefab/monster/monsterWalker")?.Get<Monster>()?.levelDatas is [var firstLevel, ..] ? firstLevel.sprite : null;
-
-    // What came after the scouts: the same kind, fully grown.
-    static Sprite? GrownWalker() =>
-        Templates.Load("Prefab/monster/monsterWalker")?.Get<Monster>()?.levelDatas is [.., var lastLevel] ? lastLevel.sprite : null;
 }
