@@ -44,11 +44,17 @@ public sealed class GameLoop : IDisposable
         UiCanvas.FitAll();
         World.Scheduler.StartNewcomers();
         InputQueue.Deliver();
+        World.Scheduler.StartNewcomers();
 
         while (Clock.TryBeginStep())
         {
             World.Scheduler.RunPhysicsStep();
             TimedCalls.RunDue();
+            World.DestroyDoomed();
+
+            // What a step makes starts within it, at its time. Left to the next step, or to the frame when none follows,
+            // it would start at a time that depends on how many steps the frame holds.
+            World.Scheduler.StartNewcomers();
             World.DestroyDoomed();
         }
 

@@ -87,8 +87,10 @@ sealed class TextLayout
         return letters.Count;
     }
 
+    // A number keeps the counter or unit that follows it: "2回", "10秒", "5波" never part at a line's end.
     static bool MayBreakBetween(Letter before, Letter after) =>
         !after.IsSpace && !NeverStartLine.Contains((char)after.CodePoint) && !NeverEndLine.Contains((char)before.CodePoint)
+        && !(char.IsAsciiDigit((char)before.CodePoint) && IsIdeographic(after.CodePoint))
         && (before.IsSpace || IsIdeographic(before.CodePoint) || IsIdeographic(after.CodePoint)
             || before.CodePoint == '-' && char.IsLetter((char)after.CodePoint));
 

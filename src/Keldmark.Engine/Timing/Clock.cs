@@ -38,6 +38,12 @@ public static class Clock
     public static DateTime UtcNow => calendar();
 
     public static double GameSeconds => InPhysicsStep ? Step * ExactStep : frameTime;
+
+    /// <summary>
+    /// The game time of the physics step that runs, or else of the last one: how far the game's own course has come.
+    /// Between steps <see cref="GameSeconds"/> runs ahead of it by a part of a step, which depends on the frames.
+    /// </summary>
+    public static double SteppedSeconds => Step * ExactStep;
     internal static double RealSeconds => realTime;
     internal static float StepFraction { get; private set; }
 

@@ -14,7 +14,8 @@ static class TimedCalls
     {
         Owner = owner,
         Action = action,
-        Due = Clock.GameSeconds + delay,
+        // Counted from the step, so that a call made between steps falls due in the same step at any speed.
+        Due = Clock.SteppedSeconds + delay,
         Period = period,
         Activation = (owner as Component)?.Activation ?? 0,
     });

@@ -12,10 +12,16 @@ public sealed class SpaceOreScroll : Component
     const float RowScale = 0.82f;
     const float ToggleRoom = 48;
 
+    /// <summary>What a long list leaves free at the bottom of the screen.</summary>
+    const float RoomBelow = 80;
+
     static readonly Vector2 CornerMargin = new(22, 110);
 
     // The lab's close button is larger than the others, and reaches further down.
     static readonly Vector2 CornerMarginInLab = new(22, 142);
+
+    // In a run the corner above belongs to the developers' auto-play switch, 110 high at 1600 × 900.
+    static readonly Vector2 CornerMarginInRun = new(22, 150);
 
     public MoneyPanel panel = null!;
     public SceneObject root = null!;
@@ -92,11 +98,11 @@ public sealed class SpaceOreScroll : Component
             return;
 
         var canvas = canvasRect.Rect;
+        var margin = inGame ? CornerMarginInRun : LabPanel.instance.OrNull() is { IsLive: true } ? CornerMarginInLab : CornerMargin;
         var wanted = MathF.Max(RowHeight * visibleRows + 20, 84) + (inGame ? ToggleRoom : 0);
-        var allowed = MathF.Max(canvas.Height - 190, 80);
+        var allowed = MathF.Max(canvas.Height - RoomBelow - (inGame ? CornerMarginInRun : CornerMargin).Y, 80);
         root.LocalScale = canvasRect.WorldScale / parentScale;
         root.Pin(Anchor.TopRight).SizeDelta = new(Width, MathF.Min(wanted, allowed));
-        var margin = LabPanel.instance.OrNull() is { IsLive: true } ? CornerMarginInLab : CornerMargin;
         root.Position = canvasRect.LocalToWorld(canvas.Max - margin);
     }
 

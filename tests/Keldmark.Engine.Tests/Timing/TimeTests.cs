@@ -172,6 +172,32 @@ public sealed class TimeTests
         Assert.Equal(ticksAtTheEnd, counter.Ticks);
     }
 
+    // However many steps a frame holds, which the speed decides, the game's own course must not notice.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void WhatAStepMakesStartsWithinItAndACallMadeBetweenStepsCountsFromTheLast(float scale)
+    {
+        using var stage = new Stage();
+        var starts = new List<(bool InStep, int StepsLate)>();
+        var maker = Probe.On("maker");
+        maker.EveryStep = () =>
+        {
+            var made = Clock.Step;
+            new SceneObject("made").Add(new Starter { Started = () => starts.Add((Clock.InPhysicsStep, Clock.Step - made)) });
+        };
+        Clock.Scale = scale;
+        stage.Step(10);
+        maker.EveryStep = null;
+        Assert.All(starts, start => Assert.Equal((true, 0), start));
+
+        var due = Clock.Step + 5;
+        var rang = 0;
+        maker.CallAfter(0.1f, () => rang = Clock.Step);
+        stage.Step(30);
+        Assert.Equal(due, rang);
+    }
+
     [Fact]
     public void TasksResumeOnTheMainThreadWhilePaused()
     {
@@ -304,6 +330,13 @@ public sealed class TimeTests
         protected internal override void OnFrame() => Marks.Add("frame:" + Name);
 
         protected internal override void OnLateFrame() => Marks.Add("late:" + Name);
+    }
+
+    sealed class Starter : Component
+    {
+        public Action Started = null!;
+
+        protected override void OnFirstFrame() => Started();
     }
 
     sealed class Counter : Component

@@ -51,6 +51,21 @@ public sealed class LayoutTests
         Assert.InRange(label.DrawnSize.Y, 30, 60.5f);
     }
 
+    [Theory]
+    [InlineData("追加で", "2", "回")]
+    [InlineData("每波额外", "<color=yellow>10</color>", "秒")]
+    public void ANumberIsNotPartedFromTheCounterAfterIt(string lead, string number, string counter)
+    {
+        using var stage = new Stage();
+        var style = new TextStyle(30, Bold: false, Markup: true, LineSpacing: 1, WrapWidth: float.MaxValue);
+        var leadWidth = new TextLayout().Update(lead, style).Size.X;
+        var withNumber = new TextLayout().Update(lead + number, style).Size.X;
+
+        // The line has room for the number but not for its counter, so the number moves down with it.
+        var wrapped = new TextLayout().Update(lead + number + counter, style with { WrapWidth = withNumber + 1 });
+        Assert.Equal(leadWidth, wrapped.Size.X, 0.01f);
+    }
+
     [Fact]
     public void MarkupTakesNoRoomUnlessItIsSwitchedOffAndEveryScriptHasGlyphs()
     {

@@ -38,11 +38,17 @@ public static partial class ContentChecks
         if (Record.Exception(() => CompositeFormat.Parse(text)) is not null)
             return "malformed placeholder";
 
-        return Placeholders(text).SetEquals(Placeholders(english)) ? null : "other placeholders than in English";
+        if (!Placeholders(text).SetEquals(Placeholders(english)))
+            return "other placeholders than in English";
+
+        return Tags(text).SequenceEqual(Tags(english)) ? null : "other markup tags than in English";
     }
 
     // A name or a short label may well be the same in two languages ("Laser", "Gold +{0}"); three words never are.
     static bool IsSentence(string text) => Regex.Count(text, @"\p{L}{2,}") >= 3;
 
     static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{(\d+)").Select(match => match.Groups[1].Value)];
+
+    // Without their values, and in any order: a translation may pick its own colour or word order, but may not drop a tag.
+    static IEnumerable<string> Tags(string text) => Regex.Matches(text, @"</?(b|size|color)\b").Select(match => match.Value).Order();
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Keldmark4.Core;
 using Keldmark4.Relics;
 
@@ -128,6 +129,19 @@ public sealed class DataAssetTests
         GameManager.instance.currentPlanetDataSO = new() { endlessLevel = true };
         Assert.Equal(0.02, relic.GetValue(), 5);
         Assert.Contains("+2.2% weapon damage", relic.GetDescWithNextLevel());
+    }
+
+    [Theory]
+    [InlineData(Lang.en, "goldenTicket", "relic supply: +1.")]
+    [InlineData(Lang.en, "goldenBullet", "All weapons deal 10% more damage.")]
+    [InlineData(Lang.zh, "goldenBullet", "所有武器伤害提高10%。")]
+    public void ARelicsValueIsSpacedOnlyAsItsSentenceSpacesIt(Lang language, string relicName, string sentence)
+    {
+        using var game = GameDriver.AtTitle();
+        LocalizationManager.Instance.SetLanguage(language, save: false);
+        var relic = RelicManager.AllRelics.Single(relic => relic.relicName == relicName);
+
+        Assert.EndsWith(sentence, Regex.Replace(relic.GetDesc(), "<[^>]+>", ""));
     }
 
     [Theory]

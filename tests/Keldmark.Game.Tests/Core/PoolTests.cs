@@ -53,4 +53,36 @@ public sealed class PoolTests
         game.Run(0.3f);
         Assert.False(taken.ActiveSelf);
     }
+
+    // A shot that outlived its time could still hit, so it must not fly on for the rest of a frame at a higher speed.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void AnObjectGoesBackInTheStepInWhichItsTimeRunsOut(float speed)
+    {
+        using var game = GameDriver.AtTitle();
+        var taker = new SceneObject("taker").Add(new Taker { Pool = NewPool(4) });
+        Clock.Scale = speed;
+
+        game.Run(2 / speed);
+
+        // Out for the 50 steps of its second, and seen to be back in the next.
+        Assert.Equal([51, 51, 51, 51], taker.StepsOut.Values);
+    }
+
+    /// <summary>Takes an object in each of four steps, and counts the steps until each is back.</summary>
+    sealed class Taker : Component
+    {
+        public GameObjectPool Pool = null!;
+        public readonly Dictionary<SceneObject, int> StepsOut = [];
+        readonly List<(SceneObject Taken, int Step)> taken = [];
+
+        protected override void OnPhysicsStep()
+        {
+            foreach (var (thing, step) in taken.Where(taking => !taking.Taken.ActiveSelf))
+                StepsOut.TryAdd(thing, Clock.Step - step);
+            if (taken.Count < Pool.Count)
+                taken.Add((Pools.GetFromPool(Pool)!, Clock.Step));
+        }
+    }
 }

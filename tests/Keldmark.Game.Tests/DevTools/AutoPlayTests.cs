@@ -215,6 +215,23 @@ public sealed class AutoPlayTests
         Assert.False(RunAutoPlay.EnabledNow);
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1200)]
+    public void TheSwitchSitsInItsCornerAboveTheGoldCounter(int width, int height)
+    {
+        using var game = GameDriver.InRun(launch: new() { Host = new() { ScreenSize = new(width, height) } });
+        game.StartAutoPlay();
+        var toggle = game.Find<UiButton>(button => button.Owner.Name == "Toggle auto play").Owner.ScreenRect;
+
+        // 420 × 90 units, 20 from the top and right edges of a 1600 × 900 screen that grows by the mean of its two sides.
+        var scale = MathF.Sqrt(width / 1600f * (height / 900f));
+        Assert.True(Vector2.Distance(new Vector2(420, 90) * scale, toggle.Size) < 0.01f, $"{toggle}");
+        Assert.True(Vector2.Distance(new Vector2(width, height) - new Vector2(20) * scale, toggle.Max) < 0.01f, $"{toggle}");
+        Assert.False(toggle.Overlaps(MoneyPanel.instance.Owner.ScreenRect));
+    }
+
     [Fact]
     public void AFailingActionLeavesLaterDecisionsManual()
     {

@@ -142,6 +142,39 @@ public sealed class EffectBatchTests : ArenaTests
     }
 
     [Fact]
+    public void Each_family_draws_all_it_shows_as_one_mesh_in_one_call()
+    {
+        arena.Place(4);
+        foreach (var type in (WeaponType[])[WeaponType.PlasmaGun, WeaponType.Gear, WeaponType.ToxicCloud, WeaponType.Nuke, WeaponType.Bomb])
+            Shoot(MountIdle(type), 0);
+        BallisticVfx.Hit(WeaponType.AntiAirCannon, Vector2.Zero, Vector2.Zero);
+        MechanicalVfx.Hit(WeaponType.NitroFist, Vector2.Zero, Vector2.Zero);
+        BioWeaponVfx.Curse(Vector2.Zero, Vector2.One);
+        TeslaArcVfx.Discharge(Vector2.Zero, new(3, 1));
+        game.Run(0.1f);
+
+        Component[] batches = [BallisticVfx.Get(), MechanicalVfx.Get(), BioWeaponVfx.Get(), ExplosiveWeaponVfx.Get(), MissileVfx.Get(), TeslaArcVfx.Get()];
+        Assert.All(batches, batch =>
+        {
+            var visual = Assert.IsType<MeshVisual>(Assert.Single(batch.Owner.AllBelow<Visual>(includeInactive: true)));
+            Assert.True(visual.Mesh.VertexCount > 100, $"{batch.Owner.Name} drew too little to tell");
+
+            visual.ForceOff = true;
+            var (vertices, calls) = Drawn();
+            visual.ForceOff = false;
+
+            // Drawing it adds its whole mesh, and at most the one call that it may share with what lies below.
+            Assert.Equal((visual.Mesh.VertexCount, 0), (Drawn().Vertices - vertices, Math.Max(Drawn().Calls - calls - 1, 0)));
+        });
+
+        (int Vertices, int Calls) Drawn()
+        {
+            var list = game.Loop.Draw();
+            return (list.Vertices.Length, list.Calls.Length);
+        }
+    }
+
+    [Fact]
     public void Rebuilding_a_busy_frame_allocates_nothing()
     {
         arena.Place(4);

@@ -32,17 +32,19 @@ public sealed class EnergyEffectTests : ArenaTests
     }
 
     [Theory]
-    [InlineData(Shape.Cut, 0.32f)]
-    [InlineData(Shape.Strike, 0.48f)]
-    [InlineData(Shape.Ring, 0.65f)]
-    [InlineData(Shape.Beam, 0.65f)]
-    public void A_flash_waits_out_a_pause_and_then_ends(Shape shape, float life)
+    [InlineData(Shape.Cut, 0.32f, 1)]
+    [InlineData(Shape.Strike, 0.48f, 1)]
+    [InlineData(Shape.Ring, 0.65f, 1)]
+    [InlineData(Shape.Beam, 0.65f, 1)]
+    [InlineData(Shape.Ring, 0.65f, 4)]
+    public void A_flash_waits_out_a_pause_and_then_ends_in_game_time(Shape shape, float life, int speed)
     {
         var flash = Flash(shape);
         GameManager.instance.GamePause();
         game.Run(1);
+        GameManager.instance.thisTimeScaleType = speed == 4 ? GameManager.TimeScaleType.FourTimes : GameManager.TimeScaleType.Normal;
         GameManager.instance.GameUnPause();
-        game.Run(life - 0.04f);
+        game.Run(life / speed - 0.04f);
         Assert.True(flash.Exists() && flash.mesh.VertexCount > 0);
 
         game.Run(0.06f);

@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 using Keldmark4.Effects;
 using Keldmark4.Tests.Combat;
 
@@ -26,6 +27,22 @@ public sealed class PooledEffectTests : ArenaTests
         game.Run(0.3f);
         Assert.Equal((Color.White, false, 0f), (text.textMesh.Color, text.textMesh.Bold, text.Owner.Angle));
         Assert.Equal(0.3f, text.Position.Y, 0.03f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_hit_takes_a_sound_which_stays_silent_while_sound_is_off(bool muted)
+    {
+        VisualPreferences.Options!.noAudio = muted;
+        var monster = arena.Place(4);
+        game.Played.Clear();
+
+        monster.Hitted(1);
+        game.Step();
+
+        Assert.Equal(1, GameObjectPoolManager.instance.hitMonsterAudioPool.Count(sound => sound.IsActive));
+        Assert.Equal(muted ? 0 : 1, game.Played.Count(clip => clip.Name == "hitMonster"));
     }
 
     [Fact]

@@ -79,6 +79,32 @@ public sealed class RelicSupplyTests
     }
 
     [Fact]
+    public void ThePawnTicketSellsRerollsForFiveGoldThatDoNotRunOut()
+    {
+        using var game = RunOffering(5);
+        Gain(Content.Require<RelicDataSO>("RelicDataSOs/110 pawnTicket"));
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Gold, 20 - MoneyManager.instance.goldCount);
+        var panel = game.OpenRelicChoice();
+
+        for (var press = 0; press < 3; press++)
+            game.Click(panel.tradeRefreshButton);
+
+        Assert.Equal((5, 5), (MoneyManager.instance.goldCount, panel.tradeRefreshPrice));
+        Assert.True(panel.tradeRefreshTime > 0 && panel.tradeRefreshButton.Owner.IsActive);
+    }
+
+    [Fact]
+    public void TheTwinLensOffersACopyOfAnOwnedRelic()
+    {
+        using var game = RunOffering(4);
+        var owned = Content.Require<RelicDataSO>("RelicDataSOs/zz/test offer1");
+        Gain(owned);
+        Gain(Content.Require<RelicDataSO>("RelicDataSOs/111 twinLens"));
+
+        Assert.Equal([ToDoEventType.duplicateRelic], GameManager.instance.toDoEventList);
+    }
+
+    [Fact]
     public void ABanReplacesOneOfferWithoutPickingIt()
     {
         using var game = RunOffering(5);
@@ -146,6 +172,23 @@ public sealed class RelicSupplyTests
         Assert.True(game.ShowsText("notice second") && game.ShowsText("notice fourth") && game.ShowsText("lucky"));
         game.Run(2.7f);
         Assert.False(game.ShowsText("notice ") || game.ShowsText("lucky"));
+    }
+
+    [Fact]
+    public void TheOreTipStepsAsideWhileRelicsAreRevealed()
+    {
+        using var game = RunOffering(0);
+        var relic = Relic("lucky");
+        TutorialTipsManager.instance.DropOre(Vector2.Zero);
+        var tip = TutorialTipsManager.instance.getDropOreTutorialTipTextContainer!;
+        game.Step();
+        Assert.True(tip.Owner.IsActive);
+
+        RelicSelectionFeedback.PlayPandoraRewards(relic, [relic, relic]);
+        game.Step();
+        Assert.False(tip.Owner.IsActive);
+        game.Run(2.5f);
+        Assert.True(tip.Owner.IsActive);
     }
 
     static List<RelicDataSO> Offers(RelicChoosePanel panel) => panel.contianerList.ConvertAll(card => card.currentRelicDataSO);

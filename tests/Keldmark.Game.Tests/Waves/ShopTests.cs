@@ -137,6 +137,28 @@ public sealed class ShopTests
         Assert.False(game.Shows<CouponOfferFeedback>());
     }
 
+    [Fact]
+    public void ACouponBannerMakesWayForTheRelicNoticesOnShow()
+    {
+        using var game = OpenShop(gold: 0);
+        var relic = new Keldmark4.Relics.RelicInstance(new RelicDataSO(), 1);
+        CouponOfferFeedback.Play(relic, 0);
+        game.Run(0.5f);
+        var alone = Banner(game);
+
+        RelicSelectionFeedback.PlayProcNotice(relic.Data, relic.Data, "", "a relic acted", Color.White, extraSupply: false, "");
+        CouponOfferFeedback.Play(relic, 0);
+        game.Run(0.5f);
+
+        var notice = game.Find<UiText>(text => text.Text == "a relic acted").Owner.Parent!.ScreenRect;
+        Assert.False(notice.Overlaps(Banner(game)));
+        Assert.True(Banner(game).Top < alone.Top);
+        game.Run(4);
+        Assert.False(game.Shows<CouponOfferFeedback>());
+
+        static Rect Banner(GameDriver game) => game.Find<CouponOfferFeedback>().Owner.ScreenRect;
+    }
+
     static UpgradeDataContainer Card(string key) => Shop.containerList.Single(card => card.upgradeNameString == key);
 
     static UpgradeDataContainer ShowGunLine(int listed, float multiplier)

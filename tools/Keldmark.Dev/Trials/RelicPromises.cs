@@ -42,7 +42,7 @@ public static class RelicPromises
     static IEnumerable<RelicPromise> OfWeapons() =>
     [
         .. Rows(Plain, Damage, """
-            goldenBullet ironBlock cola machineLearning backupPower lubricant goldenEye cowardsBadge motherBoard sharpeningStone
+            goldenBullet ironBlock cola machineLearning backupPower lubricant goldenEye*3 cowardsBadge motherBoard sharpeningStone
             bulletStorm doubleStrike ironNail flour healthAssessment explosiveRounds corpseExplosion goldenDagger fracture
             timeRing overload scrapMetal collectorsBadge doomBond scrapeItAll glassCard goldenChip leadEgg overheatedMuzzle
             piercingBullet purpleTome redJoker sRounds splitMuzzle timeBomb gatlingProtocol bouncyRounds preheat mirror
@@ -109,7 +109,7 @@ public static class RelicPromises
 
     static IEnumerable<RelicPromise> OfSupplies() =>
     [
-        .. Rows(Plain, Supplies, "luckyStar greedyPot iou"),
+        .. Rows(Plain, Supplies, "luckyStar greedyPot iou twinLens"),
         .. Rows(new("very long mining") { MiningSeconds = 200 }, Supplies, "treasureSeeker*2"),
         .. Rows(new("relics picked") { BetweenWaves = _ => PickRelics() }, Supplies, "delayMachine"),
         .. Rows(new("relics picked") { Waves = 1, BetweenWaves = _ => PickRelics() }, OtherRelics, "doubleEgg goddessBlessing*2"),
@@ -118,7 +118,7 @@ public static class RelicPromises
         .. Rows(new("relics lost") { BetweenWaves = _ => LoseRelics() }, Damage, "recyclingGear"),
         .. Rows(Finally("weapon supply", fight => fight.Tally = fight.Game.OpenWeaponChoice().canRefreshTime),
             Tally("free rerolls"), "goldenTicket"),
-        .. Rows(Finally("relic supply", RerollForGold), Gold with { Falls = true }, "trader"),
+        .. Rows(Finally("relic supply", RerollForGold), Gold with { Falls = true }, "trader pawnTicket"),
         .. Rows(Finally("relic supply", BanAnOffer),
             new("relics banned", _ => TempDataManager.instance.runBannedRelics.Count), "forbiddenIndex"),
         .. Rows(Finally("50 supplies", RollSecondPicks), Tally("second picks"), "quilletCrate"),

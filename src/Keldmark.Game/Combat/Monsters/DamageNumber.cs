@@ -30,7 +30,7 @@ static class DamageNumber
 
         // Written only now: in a big wave most hits find the pool empty.
         text.ShowText(Format(damage));
-        text.Position += new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * Scatter;
+        text.Position += new Vector2(VisualRandom.Range(-1f, 1f), VisualRandom.Range(-1f, 1f)) * Scatter;
         text.lastTime = Seconds;
         text.Owner.Require<PoolObject>().lastTime = Seconds;
         text.SetColor(critical ? Color.Yellow : Color.White);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Keldmark4.Core;
 
 namespace Keldmark4.Combat;
@@ -6,6 +5,9 @@ namespace Keldmark4.Combat;
 /// <summary>Releases the monsters of one wave row, batch by batch, and reports exactly once that it is done.</summary>
 public sealed class SpawnMonsterLogic : Component
 {
+    // Delays are floats, so 0.1 s lies a hair beyond five steps.
+    const double Tolerance = 1e-5;
+
     public MonsterManager? owner;
     public bool completed;
     public Monster? monsterPrefab;
@@ -14,6 +16,10 @@ public sealed class SpawnMonsterLogic : Component
     public bool spawning;
     public float spawnDelay;
     public float spawnInterval = 0.35f;
+
+    int elapsedSteps;
+    int released;
+    int batchSize = 1;
 
     /// <summary>How many monsters are released together on this planet.</summary>
     public static int BatchSize => Math.Max(1, Calc.RoundToInt(Battlefield.Planet.monsterCountMultiplier));
@@ -28,46 +34,54 @@ public sealed class SpawnMonsterLogic : Component
         owner.OrNull()?.SpawnMonsterLogicSpawnOver(this);
     }
 
-    protected override void OnFirstFrame() => StartRoutine(Spawn());
-
-    protected override void OnDisable()
-    {
-        StopRoutines();
-        Complete();
-    }
-
-    protected override void OnDestroy() => Complete();
-
-    IEnumerator Spawn()
+    protected override void OnFirstFrame()
     {
         owner = owner.OrNull() ?? MonsterManager.instance;
         spawning = true;
+        if (monsterPrefab is null || count <= 0)
+            Finish();
+    }
+
+    protected override void OnDisable() => Complete();
+
+    protected override void OnDestroy() => Complete();
+
+    // The timetable is kept in physics steps rather than by a routine, whose waits end only with a frame: a frame
+    // covers more steps at a higher run speed, so the monsters would come later into the fight, and elsewhere.
+    protected override void OnPhysicsStep()
+    {
+        if (completed)
+            return;
 
         // Also when spawning fails, or the wave could never end.
         try
         {
-            if (monsterPrefab is null || count <= 0)
-                yield break;
-
-            var firstBatchTime = Clock.Time + spawnDelay;
-            yield return Wait.Seconds(spawnDelay);
-            var batchSize = BatchSize;
-            for (var batch = 0; batch < count; batch++)
+            while (released < count && IsDue(spawnDelay + released * spawnInterval))
             {
+                if (released++ == 0)
+                    batchSize = BatchSize;
                 for (var i = 0; i < batchSize; i++)
-                    SpawnOne(monsterPrefab, owner);
-
-                // A wait ends only with a frame. Going by a timetable keeps a row from falling behind at high speed.
-                var untilNext = firstBatchTime + (batch + 1) * spawnInterval - Clock.Time;
-                if (untilNext > 0)
-                    yield return Wait.Seconds(untilNext);
+                    SpawnOne(monsterPrefab!, owner!);
             }
         }
-        finally
+        catch
         {
-            Complete();
-            Owner.DestroyAfter(1);
+            Finish();
+            throw;
         }
+
+        if (released == count && IsDue(spawnDelay + count * spawnInterval))
+            Finish();
+        else
+            elapsedSteps++;
+    }
+
+    bool IsDue(float seconds) => elapsedSteps * (double)Clock.StepSeconds + Tolerance >= seconds;
+
+    void Finish()
+    {
+        Complete();
+        Owner.DestroyAfter(1);
     }
 
     void SpawnOne(Monster template, MonsterManager manager)

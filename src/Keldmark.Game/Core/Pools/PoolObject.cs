@@ -5,16 +5,18 @@ namespace Keldmark4.Core;
 /// <summary>Sends its object back to the pool a fixed game time after it was taken.</summary>
 public sealed class PoolObject : Component
 {
+    // Lifetimes are floats, so 0.1 s lies a hair beyond five steps.
+    const double Tolerance = 1e-5;
+
     public float lastTime = 1.5f;
 
     // A deadline instead of a routine, because a big wave takes thousands of objects a second.
     double deadline;
-    int frameOfStart;
 
-    /// <summary>After every other frame callback, so that the object's last frame is a whole one.</summary>
+    /// <summary>After every other step callback, so that the object's last step is a whole one.</summary>
     protected override int ExecutionOrder => int.MaxValue;
 
-    public void ReStart() => (deadline, frameOfStart) = (Clock.GameSeconds + lastTime, Clock.Frame);
+    public void ReStart() => deadline = Clock.SteppedSeconds + lastTime;
 
     public void BackToPool()
     {
@@ -26,9 +28,11 @@ public sealed class PoolObject : Component
 
     protected override void OnEnable() => ReStart();
 
-    protected override void OnFrame()
+    // In the step, not the frame: a shot that outlived its time by a frame could still hit, and a frame covers more
+    // steps at a higher run speed.
+    protected override void OnPhysicsStep()
     {
-        if (Clock.GameSeconds >= deadline && Clock.Frame != frameOfStart)
+        if (Clock.GameSeconds + Tolerance >= deadline)
             BackToPool();
     }
 }

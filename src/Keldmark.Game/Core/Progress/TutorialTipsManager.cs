@@ -1,4 +1,5 @@
 using Keldmark4.Hud;
+using Keldmark4.Waves;
 
 namespace Keldmark4.Core;
 
@@ -64,7 +65,8 @@ public sealed class TutorialTipsManager : Component
         if (getDropOreTutorialTipTextContainer.OrNull() is not { } tip)
             return;
 
-        tip.Owner.SetActive(GameManager.instance is { paused: false, RunDecided: false, ProgressWindowOpen: false });
+        tip.Owner.SetActive(
+            GameManager.instance is { paused: false, RunDecided: false, ProgressWindowOpen: false } && !RelicSelectionFeedback.RevealShown);
         tip.Position = Camera.Main.WorldToScreen(tipPoint);
     }
 }

@@ -1,4 +1,5 @@
 using Keldmark4.DevTools;
+using Keldmark4.Waves;
 
 namespace Keldmark4.Core;
 
@@ -35,7 +36,8 @@ public sealed partial class GameManager
 
     void CheckProgressDiagnostic()
     {
-        bool stalled = IsWatched && (IsWaveFinished || Clock.Scale <= 0) && !ProgressWindowOpen;
+        // The open shop keeps the game paused by design.
+        bool stalled = IsWatched && (IsWaveFinished || Clock.Scale <= 0) && !ProgressWindowOpen && !Visible(UpgradePanel.instance);
         if (!stalled)
         {
             stalledSince = Never;

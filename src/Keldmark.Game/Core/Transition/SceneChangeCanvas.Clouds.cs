@@ -42,7 +42,7 @@ public sealed partial class SceneChangeCanvas
         float x = Calc.Lerp(-CloudHalfSpread, CloudHalfSpread, cloudIndex / (float)CloudSlots);
         cloud.Owner.SetActive(true);
         cloud.Owner.LocalPosition = new(x, -CloudDirection * CloudStartDistance);
-        cloud.Sprite = Rng.Pick(cloudSprites);
+        cloud.Sprite = VisualRandom.Pick(cloudSprites);
         cloudList.Add(cloud);
         cloudIndex = (cloudIndex + 1) % CloudSlots;
     }
@@ -65,7 +65,7 @@ public sealed partial class SceneChangeCanvas
         for (int i = cloudList.Count - 1; i >= 0; i--)
         {
             var cloud = cloudList[i].Owner;
-            cloud.LocalPosition += new Vector2(0, CloudDirection * cloudMoveSpeed * CloudStep * Rng.Range(0.5f, 1.5f));
+            cloud.LocalPosition += new Vector2(0, CloudDirection * cloudMoveSpeed * CloudStep * VisualRandom.Range(0.5f, 1.5f));
             if (cloud.LocalPosition.Y * CloudDirection > CloudEndDistance)
                 RemoveCloud(cloudList[i]);
         }

@@ -32,10 +32,10 @@ public sealed partial class RunAutoPlay
     UiCanvas Build()
     {
         var root = new SceneObject("Auto play control");
-        var canvas = root.Add(new UiCanvas { SortOrder = OverlaySortOrder, ReferenceSize = new(1600, 900) });
+        var canvas = root.Add(new UiCanvas { SortOrder = OverlaySortOrder, ReferenceSize = new(1600, 900), MatchHeight = 0.5f });
 
-        // Low enough to end above the gold counter.
-        var toggle = root.AddChild("Toggle auto play").Pin(Anchor.TopRight).Place(-20, -14, 420, 68);
+        // The battle screen keeps this corner free for it.
+        var toggle = root.AddChild("Toggle auto play").Pin(Anchor.TopRight).Place(-20, -20, 420, 90);
         toggle.AddImage(OverlayColor);
         toggle.AddButton(Toggle);
         caption = toggle.AddChild("Status").Stretch(new Edges(8, 5, 8, 5)).AddText("", 21, Color.White).BestFit(14);

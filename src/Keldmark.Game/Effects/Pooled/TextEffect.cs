@@ -69,7 +69,7 @@ public sealed class TextEffect : Component
         timer = 0;
         damageSize = style.Size;
         damageOrigin = Position;
-        damageSide = Rng.Range(-WidestDamageDrift, WidestDamageDrift);
+        damageSide = VisualRandom.Range(-WidestDamageDrift, WidestDamageDrift);
         textMesh.Color = style.Color;
         textMesh.SortingOrder = style.SortingOrder;
         textMesh.Bold = true;
@@ -85,8 +85,8 @@ public sealed class TextEffect : Component
         var away = Position.X > 0 ? 1 : -1;
         droping = true;
         moveDir = new Vector2(away, 2).Normalized();
-        Owner.Angle = away * 20 * Rng.Range(0.5f, 1.5f);
-        rotateSpeed = -away * 3 * Rng.Range(0.5f, 1.5f);
+        Owner.Angle = away * 20 * VisualRandom.Range(0.5f, 1.5f);
+        rotateSpeed = -away * 3 * VisualRandom.Range(0.5f, 1.5f);
         moveSpeed *= speedMultiplier;
     }
 
@@ -105,7 +105,7 @@ public sealed class TextEffect : Component
     {
         if (!damageMotion)
             textMesh.SortingOrder = OrdinarySortingOrder;
-        moveSpeed *= Rng.Range(0.85f, 1.15f);
+        moveSpeed *= VisualRandom.Range(0.85f, 1.15f);
         lastTime = poolObject.lastTime;
     }
 

@@ -19,6 +19,7 @@ public sealed class CombatRelicVisual : Visual
     static readonly Color TreasureGold = new(1, 0.8f, 0.2f);
 
     static readonly LiveVisuals<CombatRelicVisual> live = new(MostAtOnce, "Relic proc");
+    static readonly string[] objectNames = [.. Enum.GetNames<Style>().Select(style => "Relic proc " + style)];
     static readonly Mesh mesh = new();
 
     Style style;
@@ -32,6 +33,9 @@ public sealed class CombatRelicVisual : Visual
     {
         var flash = live.Take(position);
         (flash.style, flash.age) = (style, 0);
+
+        // A visual is used again for any style, so its name follows the one that it shows.
+        flash.Owner.Name = objectNames[(int)style];
     }
 
     protected override void OnCreate() => (Material, SortingOrder) = (new(EffectShaders.Blended), Order);

@@ -107,11 +107,20 @@ public sealed partial class EndlessCommanderSettlement : Component
             return true;
 
         claimedRuns.Add(run.endlessCommanderRunId);
-        if (reward.Total > 0)
-            Commander.AddSettlementExperience(reward.Total);
-        else
-            GameFileManager.instance.SaveGameFile();
-        return !GameFileManager.LastWriteFailed;
+        try
+        {
+            if (reward.Total > 0)
+                Commander.AddSettlementExperience(reward.Total);
+            else
+                GameFileManager.instance.SaveGameFile();
+            return !GameFileManager.LastWriteFailed;
+        }
+        catch (Exception fault)
+        {
+            // The button must still lead back to the results.
+            Log.Error("Endless commander experience could not be saved: " + fault);
+            return false;
+        }
     }
 
     void Finish(string outcome)

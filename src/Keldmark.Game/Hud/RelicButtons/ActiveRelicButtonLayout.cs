@@ -7,7 +7,7 @@ public sealed class ActiveRelicButtonLayout : Component
     const float RightMargin = 24;
 
     /// <summary>Kept free above and below the column, for the gold counter and the support button.</summary>
-    const float CornerClearance = 250;
+    const float CornerClearance = 290;
 
     readonly List<SceneObject> buttons = [];
     readonly List<int> orders = [];

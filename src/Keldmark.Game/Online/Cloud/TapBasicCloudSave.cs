@@ -145,10 +145,15 @@ public static class TapBasicCloudSave
 
         // From here on nothing may prevent the reload, or the old wallet would write its ore into the restored save.
         GameFileManager.instance.currentGameFile = restored;
-        Preferences.SetString(GameFileManager.SaveCopyKey, text);
-        Preferences.Save();
+        Log.Guard(() => KeepCopy(text));
         Log.Guard(EndlessCheckpoint.CancelAutomaticResume);
         GameManager.instance.RestartGame();
+    }
+
+    static void KeepCopy(string text)
+    {
+        Preferences.SetString(GameFileManager.SaveCopyKey, text);
+        Preferences.Save();
     }
 
     /// <summary>The account and the archive as the player last saw them.</summary>

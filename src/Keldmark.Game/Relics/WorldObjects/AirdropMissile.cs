@@ -22,7 +22,7 @@ public sealed class AirdropMissile : Component
 
     const float NozzleOffset = 0.3f;
     const float SmokeSpacing = 0.18f;
-    const int MostPuffsPerFrame = 8;
+    const int MostPuffsPerStep = 8;
 
     static readonly Vector2 BodySize = new(0.75f, 0.22f);
 
@@ -67,7 +67,8 @@ public sealed class AirdropMissile : Component
         }
     }
 
-    protected override void OnFrame()
+    // In the step, like every shot: flown frame by frame, the missiles would meet other monsters at another speed.
+    protected override void OnPhysicsStep()
     {
         if (!GameManager.RunInProgress)
         {
@@ -122,7 +123,7 @@ public sealed class AirdropMissile : Component
     void LeaveTrail(Vector2 from)
     {
         MissileVfx.Exhaust(Position - direction * NozzleOffset, direction, 1);
-        var puffs = Calc.Clamp(Calc.CeilToInt(Vector2.Distance(from, Position) / SmokeSpacing), 1, MostPuffsPerFrame);
+        var puffs = Calc.Clamp(Calc.CeilToInt(Vector2.Distance(from, Position) / SmokeSpacing), 1, MostPuffsPerStep);
         for (var puff = 1; puff <= puffs; puff++)
             MissileVfx.Smoke(Calc.Lerp(from, Position, (float)puff / puffs), 1);
     }

@@ -38,7 +38,8 @@ public sealed class TimeBombRelic : Component
         bomb.BuildLook(relic.Data.relicIcon);
     }
 
-    protected override void OnFrame()
+    // Counted down in the step, so that the blast comes at the same moment of the fight at any speed.
+    protected override void OnPhysicsStep()
     {
         if (!GameManager.OnPlanet || Battlefield.IsLost || GameManager.instance.waveIndex != wave)
         {

@@ -25,9 +25,9 @@ static class OfferCardText
     /// <summary>A description begins with the name, which a card with a name plate would show twice.</summary>
     public static string WithoutHeading(string description) => description.Split('\n', 2)[^1].TrimStart('\n');
 
-    /// <summary>A relic's text under its name plate. Its highlighted value shrinks with the rest and has no extra spaces.</summary>
+    /// <summary>A relic's text under its name plate. Its highlighted value shrinks with the rest.</summary>
     public static string RelicBody(string description) =>
-        OnDark(WithoutHeading(description)).Replace("<size=30>", "<size=115%>").Replace("  ", " ");
+        OnDark(WithoutHeading(description)).Replace("<size=30>", "<size=115%>");
 
     /// <summary>Lightens the colours that were chosen for a pale ground.</summary>
     public static string OnDark(string text) => text

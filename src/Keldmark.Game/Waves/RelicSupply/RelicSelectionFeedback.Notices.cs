@@ -16,6 +16,7 @@ public sealed partial class RelicSelectionFeedback
     const float NoticeIconX = 250;
     const int SparkleCount = 16;
 
+    static readonly Vector2 NoticeSize = new(620, 144);
     static readonly Vector2 NoticeStackSize = new(660, 540);
     static readonly Color BlessingAccent = new(1, 0.79f, 0.28f);
     static readonly SceneObject?[] blessingNotices = new SceneObject?[3];
@@ -62,7 +63,7 @@ public sealed partial class RelicSelectionFeedback
         var slot = FreeNoticeSlot();
         var fit = FitScale(layer, NoticeStackSize);
         var notice = blessingNotices[slot] = layer.AddChild(extraSupply ? "Extra supply choice" : "Goddess blessing reward");
-        notice.Pin(Anchor.Top, Anchor.Center).Place(0, -fit * (slot * NoticePitch + FirstNoticeDrop), 620, 144);
+        notice.Pin(Anchor.Top, Anchor.Center).Place(new(0, -fit * (slot * NoticePitch + FirstNoticeDrop)), NoticeSize);
         notice.AddImage(extraSupply ? new(0.065f, 0.055f, 0.18f, 0.97f) : new(0.14f, 0.09f, 0.025f, 0.97f));
         notice.Add(new UiShadow { Color = accent, Offset = new(2, -2), IsOutline = true });
 
@@ -79,12 +80,23 @@ public sealed partial class RelicSelectionFeedback
         AudioManager.instance.PlayClip("upgrade");
     }
 
+    /// <summary>How far below the top edge of a screen-sized canvas the banners on show reach; 0 when there is none.</summary>
+    public static float NoticeDepth(SceneObject canvas)
+    {
+        var lowest = Array.FindLastIndex(blessingNotices, notice => notice.Exists());
+        return lowest < 0 ? 0 : FitScale(canvas, NoticeStackSize) * (lowest * NoticePitch + FirstNoticeDrop + NoticeSize.Y / 2);
+    }
+
     public static UiText BlessingLabel(
         SceneObject parent, string name, string text, int fontSize, Color color, Vector2 position, Vector2 size) =>
         parent.AddChild(name).Place(position, size).AddText(text, fontSize, color, bold: true).BestFit(16);
 
     [BeforeFirstScene]
-    static void ForgetNotices() => Array.Clear(blessingNotices);
+    static void ForgetNotices()
+    {
+        Array.Clear(blessingNotices);
+        shownReveal = null;
+    }
 
     static string NameOf(RelicDataSO relic) => LocalizationManager.Instance.Get(relic.relicName);
 

@@ -13,6 +13,11 @@ public sealed partial class RelicSelectionFeedback
 
     static readonly Vector2 RevealStageSize = new(850, 460);
 
+    static SceneObject? shownReveal;
+
+    /// <summary>A reveal covers the middle of the screen, so the bubbles that point into the field step aside.</summary>
+    public static bool RevealShown => shownReveal.Exists();
+
     public static void PlayPandoraRewards(RelicDataSO? box, IReadOnlyList<RelicDataSO>? rewards) =>
         PlayRandomRelicRewards(box, rewards);
 
@@ -21,7 +26,7 @@ public sealed partial class RelicSelectionFeedback
         if (source is null || rewards is not { Count: > 0 } || NoticeLayer() is not { } layer)
             return;
 
-        var reveal = layer.AddChild("Random relic reward reveal").Stretch();
+        var reveal = shownReveal = layer.AddChild("Random relic reward reveal").Stretch();
         var group = AddPassiveGroup(reveal, alpha: 1);
         var backdrop = reveal.AddChild("Reward backdrop").Stretch().AddImage(new(0.025f, 0.015f, 0.07f, 0));
         var timeline = new Sequence().Unscaled().BoundTo(reveal).Insert(0, backdrop.TweenAlpha(0.65f, 0.15f));

@@ -33,13 +33,14 @@ public sealed class RunFlowTests
     }
 
     [Fact]
-    public void TheQueueWaitsForTheShop()
+    public void TheQueueWaitsForTheShopWhichExplainsThePause()
     {
         using var game = GameDriver.InRun();
         Run.gameCanvas.SpawnUpgradePanel();
-        game.Run(1);
+        game.Run(6);
         Assert.True(Run.paused && Run.EventCheckScheduled);
         Assert.False(Run.ProgressWindowOpen);
+        Assert.DoesNotContain(game.LogLines, IsStallWarning);
     }
 
     [Theory]
@@ -117,7 +118,7 @@ public sealed class RunFlowTests
         game.Step(100, 0.1f);
         var warning = Assert.Single(game.LogLines, IsStallWarning);
         Assert.Contains("state=Mining, playing=Playing, paused=True, timeScale=0,", warning.Message);
-
-        static bool IsStallWarning((LogLevel Level, string Message) line) => line.Message.StartsWith("[WaveFlow] Progress blocked: ");
     }
+
+    static bool IsStallWarning((LogLevel Level, string Message) line) => line.Message.StartsWith("[WaveFlow] Progress blocked: ");
 }

@@ -49,4 +49,43 @@ static class AdStops
         game.WaitFor<GameOverPanel>();
         tour.Shoot(game, "ad-double-button", settleSeconds: 6);
     }
+
+    [TourStop]
+    static void RelicReroll(Tour tour)
+    {
+        using var game = GameDriver.BetweenSupplies(launch: tour.Launch);
+        var relics = game.OpenRelicChoice();
+        (relics.refreshTime, TempDataManager.instance.canUseRefreshTime) = (1, 0);
+        game.ClickButton(nameof(RelicChoosePanel.RefreshButtonClick));
+        tour.Shoot(game, "ad-relic-no-rerolls", settleSeconds: 1);
+        game.ClickButton(nameof(RelicChoosePanel.RefreshButtonClick));
+        tour.Shoot(game, "ad-relic-offer");
+        game.WatchAd();
+        tour.Shoot(game, "ad-relic-rerolled", settleSeconds: 1);
+    }
+
+    [TourStop]
+    static void ResearchShortfall(Tour tour)
+    {
+        using var game = GameDriver.AtTitle(tour.Launch with { Save = save => save.Grant("01 iron") });
+        game.OpenLab();
+        game.OpenResearch("relic supply");
+        for (var i = 0; i < 3; i++)
+            game.ClickBuy();
+        tour.Shoot(game, "ad-lab-offer");
+        game.WatchAd();
+        tour.Shoot(game, "ad-lab-paid", settleSeconds: 1);
+    }
+
+    [TourStop]
+    static void DoubleSettlement(Tour tour)
+    {
+        using var game = GameDriver.BetweenSupplies(launch: tour.Launch);
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Red, 24);
+        GameManager.instance.GameOver();
+        game.WaitFor<GameOverPanel>(settleSeconds: 3);
+        game.ClickButton(AdRewardPlacements.SettlementDoubleName);
+        game.WatchAd();
+        tour.Shoot(game, "ad-double-claimed", settleSeconds: 3);
+    }
 }

@@ -67,6 +67,10 @@ public sealed class OreRainDropSingle : Component
             Position += dropDir * (Clock.Delta * dropSpeed);
         else
             Landed();
+
+        // The researched pick-up is part of the game's own course, so it happens in a step and never depends on the frames.
+        if (landed && !RunAutoPlay.EnabledNow && GameFileManager.instance.oreRainAutoPick > 0)
+            Picked();
     }
 
     protected override void OnFrame()
@@ -76,7 +80,7 @@ public sealed class OreRainDropSingle : Component
 
         if (RunAutoPlay.EnabledNow)
             RunAutoPlay.PickMeteor(this);
-        else if (WasClicked() || GameFileManager.instance.oreRainAutoPick > 0)
+        else if (WasClicked())
             Picked();
     }
 

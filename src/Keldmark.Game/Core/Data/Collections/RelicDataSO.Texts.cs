@@ -6,8 +6,9 @@ public sealed partial class RelicDataSO
 {
     string Title => LocalizationManager.Instance.Get(relicName);
 
+    // The table's texts space the value themselves ("deal {0} more", "+{0}."), so its padding would show as "+ 4 .".
     public string GetDesc() =>
-        EndlessDescription(GetRelicLevel()) ?? $"{Title.ToUpperInvariant()}\n\n{DescriptionWith(GetValueString())}";
+        EndlessDescription(GetRelicLevel()) ?? $"{Title.ToUpperInvariant()}\n\n{DescriptionWith(GetValueString().Trim())}";
 
     public string GetDescWithCurrentLevel() =>
         EndlessDescription(GetRelicLevel()) ?? $"{Title}\n{DescriptionWith(GetCurrentLevelValueString())}";

@@ -73,7 +73,15 @@ public sealed class MiningMuleAgent : Component
         Owner.Destroy();
     }
 
+    // Also in the frame, so that a mule whose relic went while the game is paused leaves at once.
     protected override void OnFrame()
+    {
+        if (!RelicWorld.IsInEffect(relic) || !HasLife(relic, serial))
+            Expire();
+    }
+
+    // The delivery is on game time and sets the robot to work, so it advances in the step, whatever the run speed.
+    protected override void OnPhysicsStep()
     {
         if (!RelicWorld.IsInEffect(relic) || !HasLife(relic, serial))
             Expire();

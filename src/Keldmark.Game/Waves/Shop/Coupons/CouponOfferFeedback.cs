@@ -9,6 +9,10 @@ namespace Keldmark4.Waves;
 public sealed class CouponOfferFeedback : Component
 {
     const float HoldSeconds = 2.3f;
+    const string PlaceName = "Coupon banner place";
+    const float GapBelowNotices = 8;
+
+    const float BannerAnchorY = 0.8f;
 
     static readonly Vector2 TicketSize = new(700, 190);
 
@@ -27,28 +31,49 @@ public sealed class CouponOfferFeedback : Component
             active.Owner.Destroy();
         }
 
-        active = Build(canvas, relic.Data.relicIcon, multiplier, Bilingual.IsChinese);
+        // Its place would cover the banners of relics that have just acted, so it makes way below them.
+        var place = canvas.AddChild(PlaceName).Stretch();
+        place.AnchoredPosition = new(0, -DropBelowNotices(canvas));
+        active = Build(place, relic.Data.relicIcon, multiplier, Bilingual.IsChinese);
         AudioManager.instance.PlayClip("upgrade");
     }
 
     public static CouponOfferFeedback Build(SceneObject parent, Sprite? icon, float multiplier, bool zh)
     {
-        var banner = parent.AddChild("Coupon unlocked").Pin(new(0.5f, 0.8f), Anchor.Center).Place(Vector2.Zero, TicketSize);
+        var banner = parent.AddChild("Coupon unlocked").Pin(new(0.5f, BannerAnchorY), Anchor.Center).Place(Vector2.Zero, TicketSize);
         var group = banner.Add(new UiGroup { BlocksPointer = false, Interactable = false });
         var ticket = banner.Add(new CouponTicketGraphic { CatchesPointer = false });
         AddTexts(banner, multiplier, zh);
         banner.AddChild("Coupon emblem").Place(-273, 3, 86, 86).AddIcon(icon);
 
-        var room = Vector2.Max(parent.Size - new Vector2(40, 30), Vector2.One) / new Vector2(TicketSize.X, 240);
-        Animate(banner, group, ticket, MathF.Min(1, MathF.Min(room.X, room.Y)));
+        Animate(banner, group, ticket, FitScale(parent));
         return banner.Add<CouponOfferFeedback>();
     }
 
     public static UiText Label(SceneObject parent, string name, string value, int size, Color color, Vector2 p, Vector2 dimensions) =>
         parent.AddChild(name).Place(p, dimensions).AddText(value, size, color, bold: true).BestFit(12);
 
+    protected override void OnDestroy()
+    {
+        if (Owner.Parent is { Name: PlaceName } place)
+            place.Destroy();
+    }
+
     [BeforeFirstScene]
     static void ResetStatics() => active = null;
+
+    static float DropBelowNotices(SceneObject canvas)
+    {
+        var fit = FitScale(canvas);
+        var top = canvas.Size.Y * (1 - BannerAnchorY) - TicketSize.Y / 2 * fit;
+        return MathF.Max(0, RelicSelectionFeedback.NoticeDepth(canvas) + GapBelowNotices - top);
+    }
+
+    static float FitScale(SceneObject parent)
+    {
+        var room = Vector2.Max(parent.Size - new Vector2(40, 30), Vector2.One) / new Vector2(TicketSize.X, 240);
+        return MathF.Min(1, MathF.Min(room.X, room.Y));
+    }
 
     static void AddTexts(SceneObject banner, float multiplier, bool zh)
     {

@@ -22,6 +22,14 @@ static class SupplyStops
     }
 
     [TourStop]
+    static void EndlessSupplies(Tour tour)
+    {
+        using var game = GameDriver.BetweenSupplies(GameDriver.EndlessPlanet, tour.Launch);
+        game.OpenRelicChoice();
+        tour.Shoot(game, "supply-relics-endless");
+    }
+
+    [TourStop]
     static void SupplyRelics(Tour tour)
     {
         using var game = GameDriver.BetweenSupplies(launch: tour.Launch);
