@@ -94,9 +94,21 @@ public sealed class SimulatedRun
         if (Clock.RealTime - lastProgressAt < SecondsUntilStalled)
             return false;
 
-        errors.Add("Two minutes without progress: " + Run.ProgressDiagnostic);
+        errors.Add($"Two minutes without progress: {Run.ProgressDiagnostic}; {string.Join(", ", MonstersLeft())}");
         return true;
     }
+
+    /// <summary>What a stalled wave is waiting for: the first few monsters left, how hurt they are and where.</summary>
+    static IEnumerable<string> MonstersLeft()
+    {
+        var home = TheBase.instance.OrNull();
+        return MonsterManager.instance.monsterList.Take(3).Select(monster => FormattableString.Invariant(
+            $"{monster.KindName} {monster.level} {DistanceFrom(home, monster):0.#} m off, {monster.LifePercent():P0} of {monster.lifeMax:0} life, {monster.thisMonsterState}"))
+            .Prepend(FormattableString.Invariant($"base {home?.lifeCurrent:0.#} of {home?.lifeMax:0.#}"));
+    }
+
+    static float DistanceFrom(TheBase? home, Monster monster) =>
+        home is null ? float.NaN : Vector2.Distance(monster.Position, home.Position);
 
     void WatchWeaponSupply()
     {
