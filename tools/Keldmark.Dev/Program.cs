@@ -8,8 +8,9 @@ const string Usage = """
         Plays with random input, headless, and reports errors and states that no input leaves.
     ./dev crash [--kills 200] [--seed 1]
         Kills the game while it saves, buys research and records a run, and checks what each next launch loads.
-    ./dev bench [wave]
-        Measures the heaviest wave, headless and in the window, and the launch. "wave" is the headless part alone.
+    ./dev bench [wave|window]
+        Measures the heaviest wave, headless and in the window, and the launch. "wave" is the headless part alone,
+        "window" the part in the window with the memory over many runs.
     ./dev simulate --planet N [--tier T] [--seed S] [--research none|all] [--waves W] [--prefer FILE]
         Lets auto-play play one run. FILE ranks weapons and relics, to be picked when a supply offers them.
     ./dev survey [--planet N] [--seeds 5] [--tier T] [--research none|all] [--waves W] [--prefer FILE]

@@ -7,13 +7,17 @@ static class Bench
 {
     const int Crowd = 2000, SmallCrowd = 500, Frames = 900;
 
-    /// <param name="part">Empty for everything. "wave" runs the big wave alone and headless, for a profiler.</param>
+    /// <param name="part">Empty for everything. "wave" runs the big wave alone and headless, for a profiler; "window" only
+    /// the part in the window and the memory over many runs.</param>
     public static int Run(string[] part)
     {
         switch (part)
         {
             case ["launch", var kind]:
                 return LaunchBench.BeLaunched(kind);
+            case ["window"]:
+                WindowBench.Run(Crowd);
+                return 0;
             case ["wave"]:
                 HeadlessBench.Run(Crowd, Frames);
                 return 0;

@@ -26,10 +26,13 @@ sealed class WindowBench(Window window, GameDriver game)
     public static WindowBench Run(int monsters)
     {
         using var window = new Window();
-        using var game = GameDriver.InRun(1, new() { Host = new() { ScreenSize = window.Size } });
+        using var game = GameDriver.AtTitle(new() { Host = new() { ScreenSize = window.Size } });
         var bench = new WindowBench(window, game);
         window.Run(() =>
         {
+            // As at every launch, the title is on screen before the first run.
+            bench.Play(FramesAtTitle, () => game.Step());
+            game.StartRun(1);
             bench.DrawWave(monsters);
             bench.Reload();
             window.Exit();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Keldmark.Engine.Rendering;
@@ -32,16 +33,20 @@ public sealed class Texture(int width, int height)
         unpainted.Clear();
     }
 
+    // Painted straight into the array that goes to the GPU: a backdrop is megabytes, and a copy of it would linger
+    // until the next full collection.
     internal static byte[] Pixels(int width, int height, Action<SKCanvas> paint)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = GC.AllocateArray<byte>(width * height * 4, pinned: true);
+        using var bitmap = new SKBitmap();
+        var start = Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0);
+        bitmap.InstallPixels(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), start, width * 4);
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
         if (width * height < PixelsWorthSharing)
             Log.Guard(() => paint(canvas));
         else
             PaintInBands(bitmap, paint);
-        return bitmap.Bytes;
+        return pixels;
     }
 
     internal void Add(SKRectI area, Action<SKCanvas> paint) => unpainted.Add((area, paint));
