@@ -70,7 +70,8 @@ public sealed class GameLoop : IDisposable
     public DrawList Draw()
     {
         drawList.Begin();
-        Visual.DrawAll(drawList);
+        UiTree.BeginDrawing();
+        Visual.DrawAll(drawList, UiTree.DrawUnder);
         UiTree.Draw(drawList);
         drawList.End();
         return drawList;

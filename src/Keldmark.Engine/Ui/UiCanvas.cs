@@ -17,6 +17,12 @@ public sealed class UiCanvas : Component
     /// <summary>Higher is drawn later and hit first. A nested canvas without one stays in its parent's order.</summary>
     public int? SortOrder { get; set; }
 
+    /// <summary>
+    /// Places the canvas, nested or not, among the world's visuals: over those of lower sorting orders and under those
+    /// of this order and above. Every canvas without one lies over the whole world, and so over this one.
+    /// </summary>
+    public int? UnderWorldOrder { get; set; }
+
     /// <summary>Whether the pointer can hit anything below.</summary>
     public bool TakesPointer { get; set; } = true;
 

@@ -5,15 +5,57 @@ namespace Keldmark.Engine.Ui;
 /// <summary>Walks the live canvases in drawing order, for drawing and for hit tests alike.</summary>
 static class UiTree
 {
-    static readonly List<Entry> entries = [];
-    static readonly List<long> sortKeys = [];
+    // Canvases placed among the world's visuals, and those over the world, each in drawing order.
+    static readonly Layer inWorld = new();
+    static readonly Layer overWorld = new();
+    static int drawnInWorld;
 
-    public static void Draw(DrawList list)
+    /// <summary>Gathers the frame's canvases, to be drawn by <see cref="DrawUnder"/> and then <see cref="Draw"/>.</summary>
+    public static void BeginDrawing()
     {
         Collect(hitsOnly: false);
+        drawnInWorld = 0;
+    }
+
+    /// <summary>Draws the canvases that lie in the world under the visuals of this sorting order, unless drawn already.</summary>
+    public static void DrawUnder(DrawList list, int sortingOrder)
+    {
+        var end = drawnInWorld;
+        while (end < inWorld.Entries.Count && inWorld.Entries[end].State.Order <= sortingOrder)
+            end++;
+        if (end == drawnInWorld)
+            return;
+
+        Draw(list, inWorld, drawnInWorld, end);
+        drawnInWorld = end;
+
+        // The world's visuals are never clipped.
+        list.Clip = Screen.Area;
+    }
+
+    /// <summary>Draws what is left: canvases in the world over all its visuals, then those over the world.</summary>
+    public static void Draw(DrawList list)
+    {
+        Draw(list, inWorld, drawnInWorld, inWorld.Entries.Count);
+        drawnInWorld = inWorld.Entries.Count;
+        Draw(list, overWorld, 0, overWorld.Entries.Count);
+    }
+
+    /// <summary>The objects under a screen point, topmost first.</summary>
+    public static void Hits(Vector2 point, List<SceneObject> found)
+    {
+        Collect(hitsOnly: true);
+        found.Clear();
+        AddHits(overWorld, point, found);
+        AddHits(inWorld, point, found);
+    }
+
+    static void Draw(DrawList list, Layer layer, int start, int end)
+    {
         list.Additive = false;
-        foreach (var (graphic, state) in entries)
+        for (var i = start; i < end; i++)
         {
+            var (graphic, state) = layer.Entries[i];
             list.Clip = state.Clip;
             list.Transform = graphic.Owner.DrawMatrix;
             list.Tint = graphic.ControlTint.Faded(state.Alpha);
@@ -22,14 +64,11 @@ static class UiTree
         }
     }
 
-    /// <summary>The objects under a screen point, topmost first.</summary>
-    public static void Hits(Vector2 point, List<SceneObject> found)
+    static void AddHits(Layer layer, Vector2 point, List<SceneObject> found)
     {
-        Collect(hitsOnly: true);
-        found.Clear();
-        for (var i = entries.Count - 1; i >= 0; i--)
+        for (var i = layer.Entries.Count - 1; i >= 0; i--)
         {
-            var (graphic, state) = entries[i];
+            var (graphic, state) = layer.Entries[i];
             if (state.Clip.Contains(point) && graphic.IsHitBy(point))
                 found.Add(graphic.Owner);
         }
@@ -37,15 +76,16 @@ static class UiTree
 
     static void Collect(bool hitsOnly)
     {
-        entries.Clear();
-        sortKeys.Clear();
+        inWorld.Clear();
+        overWorld.Clear();
         foreach (var canvas in UiCanvas.Registered)
         {
             if (canvas.IsLive && canvas.IsRoot)
-                Walk(canvas.Owner, new(Screen.Area, 1, 0, canvas.ScaleFactor), hitsOnly);
+                Walk(canvas.Owner, new(Screen.Area, 1, 0, canvas.ScaleFactor, InWorld: false), hitsOnly);
         }
 
-        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(entries));
+        inWorld.Sort();
+        overWorld.Sort();
     }
 
     static void Walk(SceneObject node, State state, bool hitsOnly)
@@ -59,7 +99,10 @@ static class UiTree
                 case UiCanvas canvas when !canvas.Enabled || hitsOnly && !canvas.TakesPointer:
                 case UiGroup { Enabled: true } group when hitsOnly ? !group.BlocksPointer : group.Alpha <= 0:
                     return;
-                case UiCanvas { SortOrder: { } order }:
+                case UiCanvas { UnderWorldOrder: { } order }:
+                    state = state with { Order = order, Clip = Screen.Area, InWorld = true };
+                    break;
+                case UiCanvas { SortOrder: { } order } when !state.InWorld:
                     state = state with { Order = order, Clip = Screen.Area };
                     break;
                 case UiGroup { Enabled: true } group:
@@ -71,13 +114,11 @@ static class UiTree
             }
         }
 
+        var layer = state.InWorld ? inWorld : overWorld;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiGraphic { IsLive: true } graphic && (graphic.CatchesPointer || !hitsOnly))
-            {
-                sortKeys.Add(((long)state.Order << 32) + entries.Count);
-                entries.Add(new(graphic, state));
-            }
+                layer.Add(graphic, state);
         }
 
         if (clips)
@@ -90,7 +131,29 @@ static class UiTree
         }
     }
 
-    readonly record struct State(Rect Clip, float Alpha, int Order, float Scale);
+    readonly record struct State(Rect Clip, float Alpha, int Order, float Scale, bool InWorld);
 
     readonly record struct Entry(UiGraphic Graphic, State State);
+
+    /// <summary>Graphics by their canvas's order, and within one in the order of the walk.</summary>
+    sealed class Layer
+    {
+        readonly List<long> sortKeys = [];
+
+        public List<Entry> Entries { get; } = [];
+
+        public void Add(UiGraphic graphic, State state)
+        {
+            sortKeys.Add(((long)state.Order << 32) + Entries.Count);
+            Entries.Add(new(graphic, state));
+        }
+
+        public void Sort() => CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(Entries));
+
+        public void Clear()
+        {
+            Entries.Clear();
+            sortKeys.Clear();
+        }
+    }
 }

@@ -1,9 +1,13 @@
+using Keldmark4.Effects;
+
 namespace Keldmark4.Hud;
 
 /// <summary>Where the HUD stands in the order of drawing and of callbacks.</summary>
 static class HudOrder
 {
-    public const int MonsterBarsCanvas = -10;
+    /// <summary>The monsters' life bars lie in the world under every floating text, so that damage numbers read over them.</summary>
+    public const int MonsterBarsUnderWorldOrder = TextEffect.OrdinarySortingOrder;
+
     public const int BattleCanvas = 10;
     public const int EffectCanvas = 100;
 

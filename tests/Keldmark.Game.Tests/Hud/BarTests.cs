@@ -1,5 +1,6 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.Effects;
 using Keldmark4.Hud;
 
 namespace Keldmark4.Tests.Hud;
@@ -47,6 +48,39 @@ public sealed class BarTests
         game.Run(0.3f);
         Assert.False(bar.Exists());
     }
+
+    [Fact]
+    public void FloatingTextsAreDrawnOverTheMonsterBarsAndTheHudOverBoth()
+    {
+        using var game = HudFixture.QuietRun();
+        var monster = HudFixture.HurtMonster(new(4, -3.5f));
+        var texts = new[] { TextEffect.SpawnText("+5", monster.Position)!, Damage("12", critical: false), Damage("30", critical: true) };
+        var hud = GameCanvas.instance.Owner.AddChild("probe").Place(0, 0, 40, 40).AddImage(Color.White);
+        game.Step();
+
+        // Each in a colour of its own, set after the frame so that nothing restyles it.
+        Color[] colours = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(1, 1, 0), new(0, 1, 1)];
+        monster.thisMonsterLifeSlider!.sliderValueImage.Color = colours[0];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i].SetColor(colours[i + 1]);
+        hud.Color = colours[4];
+
+        var drawn = game.Loop.Draw().Vertices.ToArray().Select(vertex => vertex.Rgba).ToList();
+        var firsts = colours.Select(colour => drawn.IndexOf(Packed(colour))).ToList();
+        Assert.DoesNotContain(-1, firsts);
+        Assert.Equal(firsts.Order(), firsts);
+    }
+
+    static TextEffect Damage(string number, bool critical)
+    {
+        var text = TextEffect.SpawnText("", new(4, -3))!;
+        text.ShowText(number);
+        text.PlayDamage(critical);
+        return text;
+    }
+
+    static uint Packed(Color opaque) =>
+        (uint)(opaque.R * 255 + 0.5f) | (uint)(opaque.G * 255 + 0.5f) << 8 | (uint)(opaque.B * 255 + 0.5f) << 16 | 0xFF000000;
 
     [Fact]
     public void ClearingTakesHiddenBarsAndSparesTheTemplate()

@@ -16,16 +16,24 @@ public abstract class Visual : Component
     /// <summary>The world rectangle that it covers.</summary>
     public virtual Rect Bounds => Rect.Around(Position, Vector2.Zero);
 
-    internal static void DrawAll(DrawList list)
+    /// <param name="reaching">Told each sorting order before its first visual is drawn, to draw what lies under it.</param>
+    internal static void DrawAll(DrawList list, Action<DrawList, int> reaching)
     {
         if (!Camera.Main.Exists())
             return;
 
         var toScreen = Camera.Main.ToScreen;
+        int? reached = null;
         foreach (var (_, visual) in order.Refresh())
         {
             if (visual.ForceOff)
                 continue;
+
+            if (visual.SortingOrder != reached)
+            {
+                reached = visual.SortingOrder;
+                reaching(list, visual.SortingOrder);
+            }
 
             list.Transform = visual.IsInWorldSpace ? toScreen : visual.Owner.DrawMatrix * toScreen;
             list.Tint = visual.Material?.Tint ?? Color.White;

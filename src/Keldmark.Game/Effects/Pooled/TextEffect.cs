@@ -6,8 +6,11 @@ namespace Keldmark4.Effects;
 /// <summary>A pooled floating text: a damage number that pops along a small arc, or any other word, which rises and shrinks.</summary>
 public sealed class TextEffect : Component
 {
-    // Above the walls, the scarecrow and the shields that relics put around the base, below damage numbers.
-    const int OrdinarySortingOrder = 29;
+    /// <summary>
+    /// Every text but a damage number: above the walls, the scarecrow and the shields that relics put around the base,
+    /// below damage numbers.
+    /// </summary>
+    public const int OrdinarySortingOrder = 29;
 
     const float DamageRise = 0.42f;
     const float WidestDamageDrift = 0.16f;

@@ -1,6 +1,6 @@
 namespace Keldmark4.Hud;
 
-/// <summary>The overlay that lies under the HUD and holds the monsters' life bars.</summary>
+/// <summary>The overlay that holds the monsters' life bars: under the HUD, and in the world under its floating texts.</summary>
 public sealed class BottomEffectCanvas : Component
 {
     public static BottomEffectCanvas instance = null!;
@@ -10,7 +10,7 @@ public sealed class BottomEffectCanvas : Component
     public static BottomEffectCanvas Build(SceneObject parent)
     {
         var root = parent.AddChild("bottomEffectCanvas").Stretch();
-        root.Add(new UiCanvas { SortOrder = HudOrder.MonsterBarsCanvas, TakesPointer = false });
+        root.Add(new UiCanvas { UnderWorldOrder = HudOrder.MonsterBarsUnderWorldOrder, TakesPointer = false });
         return root.Add(new BottomEffectCanvas { monsterLifeSliderPanel = root.AddChild("monsterLifeSliderPanel").Stretch() });
     }
 
