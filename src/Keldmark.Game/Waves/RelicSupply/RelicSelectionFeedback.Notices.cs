@@ -73,7 +73,8 @@ public sealed partial class RelicSelectionFeedback
         var rewardIcon = AddNoticeIcon(notice, "Bonus relic", reward, side: 1, extraSupply);
         if (extraSupply)
             rewardIcon.Color = new(0.65f, 0.85f, 1);
-        BlessingLabel(notice, "Reward badge", badge, 27, accent, new(NoticeIconX, -48), new(112, 34));
+        // One long word under an icon: in some languages it only fits smaller than the other labels may go.
+        BlessingLabel(notice, "Reward badge", badge, 27, accent, new(NoticeIconX, -48), new(112, 34)).BestFit(12);
 
         AddSparkles(notice, accent);
         ShowAndDismiss(notice, fit);
