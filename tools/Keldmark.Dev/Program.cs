@@ -21,6 +21,9 @@ const string Usage = """
         Measures every weapon against the same mixed wave, at equal gold.
     ./dev relics [--only NAME]
         Plays a scripted fight with and without each relic, and checks that it does what its description says.
+    ./dev obtain
+        Follows a new save through the content: when each ore, price, weapon, function and relic can first be had,
+        and what each scheduled supply can offer. It fails on anything that cannot be had or a supply that can open empty.
     ./dev mix FILE
         Renders a minute of heavy battle with its music to a WAV file, and prints the peak and the levels.
     ./dev showcase
@@ -50,6 +53,8 @@ switch (line.Words)
         return TrialCommands.Weapons();
     case ["relics"]:
         return TrialCommands.Relics(line.Option("only"));
+    case ["obtain"]:
+        return TrialCommands.Obtainable();
     case ["mix", var file]:
         return BattleMix.Run(file);
     case ["showcase"]:

@@ -34,6 +34,29 @@ static class TrialCommands
         return End(table, [.. failed], "Does not do what it says");
     }
 
+    /// <summary>When each ore, price, weapon, function and relic first comes within reach, and what the supplies offer.</summary>
+    public static int Obtainable()
+    {
+        using var content = new Obtainability();
+        List<(string Heading, object Body)> parts =
+        [
+            ("Ores that prices ask for", content.OreTable()),
+            ("Prices", content.PriceTable()),
+            ("Research", content.ResearchLine),
+            ("Weapons", content.WeaponTable()),
+            ("Functions", content.FunctionTable()),
+            ("Relics", content.RelicTable()),
+            ("Supplies", content.SupplyTable()),
+            ("Relic supplies", content.RelicPoolLine()),
+        ];
+        foreach (var (heading, body) in parts)
+            Console.WriteLine($"## {heading}\n\n{body}\n");
+
+        foreach (var failure in content.Failures)
+            Console.Error.WriteLine(failure);
+        return content.Failures.Count == 0 ? 0 : 1;
+    }
+
     static int End(MarkdownTable table, List<string> failed, string complaint)
     {
         Console.WriteLine(table);

@@ -13,16 +13,19 @@ public sealed partial class TempDataManager
     public static List<int> EarlierSupplyWaves(IEnumerable<int> source) =>
         [.. source.Select(wave => Math.Max(wave - 1, 0)).Order()];
 
-    public void SetWeaponSupplyWaveList()
+    public void SetWeaponSupplyWaveList() =>
+        weaponSupplyWaveList = WeaponSupplyWaves(GameManager.instance.currentPlanetDataSO, GameFileManager.instance);
+
+    /// <summary>The waves after which a planet's weapon supplies come, given the research bonuses that it counts.</summary>
+    public static List<int> WeaponSupplyWaves(LevelDataSO planet, GameFileManager research)
     {
-        var planet = GameManager.instance.currentPlanetDataSO;
         var waves = planet switch
         {
             { endlessLevel: true } => EndlessWeaponWaves,
             { useCustomWeaponWaveIndexList: true } => planet.customWeaponWaveIndexList,
-            _ => ResearchedWeaponWaves(GameFileManager.instance),
+            _ => ResearchedWeaponWaves(research),
         };
-        weaponSupplyWaveList = EarlierSupplyWaves(waves);
+        return EarlierSupplyWaves(waves);
     }
 
     public void SetRelicSupplyWaveList()

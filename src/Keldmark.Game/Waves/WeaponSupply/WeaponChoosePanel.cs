@@ -156,11 +156,11 @@ public sealed class WeaponChoosePanel : Component
         ShowWeaponAppearWaveText();
     }
 
-    static int TargetLevel()
+    /// <summary>The tier that a planet's supply offers to a player who has gained that many weapons in the run.</summary>
+    public static int OfferedTier(LevelDataSO planet, int weaponsGained)
     {
-        var gained = UpgradeManager.instance.weaponGotCount;
-        var level = Planet.endlessLevel ? EndlessLevels[Math.Clamp(gained, 0, EndlessLevels.Length - 1)] : gained;
-        return level + Math.Max(Planet.additionalWeaponLevelAdd, 0);
+        var level = planet.endlessLevel ? EndlessLevels[Math.Clamp(weaponsGained, 0, EndlessLevels.Length - 1)] : weaponsGained;
+        return level + Math.Max(planet.additionalWeaponLevelAdd, 0);
     }
 
     static bool IsUnlocked(WeaponDataSO weapon) =>
@@ -188,7 +188,7 @@ public sealed class WeaponChoosePanel : Component
 
     List<WeaponDataSO> Candidates()
     {
-        var level = TargetLevel();
+        var level = OfferedTier(Planet, UpgradeManager.instance.weaponGotCount);
         var candidates = weaponDataSOs.Where(weapon => weapon.weaponLevel == level && IsUnlocked(weapon));
         if (DebugManager.instance.freeToGetAllWeapons)
             candidates = candidates.Concat(weaponDataSOs);

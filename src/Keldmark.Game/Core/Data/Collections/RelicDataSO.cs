@@ -8,7 +8,7 @@ public sealed partial class RelicDataSO : DataAsset
 {
     public const string Folder = "RelicDataSOs";
 
-    const int Unlimited = 999;
+    public const int Unlimited = 999;
 
     public List<RelicTriggerData> triggers = [];
     public bool unlockedByDefault;
