@@ -86,20 +86,43 @@ public sealed class StoredProgressTests
         game.Dispose();
     }
 
-    [Fact]
-    public void ASaveWithMoreEntriesThanTheContentHasIsSetAside()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(200_000)]
+    public void ASaveWithMoreEntriesThanTheContentHasIsSetAsideBeforeTheyAreBuilt(int beyond)
     {
         using var game = GameDriver.AtTitle();
         var relics = Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).Count;
         var damaged = new GameFile { redCount = 9, saveCount = int.MaxValue };
-        var levels = Enumerable.Range(0, relics + 1).Select(i => new RelicLevelData { relicName = $"r{i}" });
+        var levels = Enumerable.Range(0, relics + beyond).Select(i => new RelicLevelData { relicName = $"r{i}" });
         damaged.relicLevelDataList.AddRange(levels);
+        var text = RecordJson.Write(damaged, indented: true);
 
-        game.Restart(() => File.WriteAllText(SavePath, RecordJson.Write(damaged, indented: true)));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.Restart(() => File.WriteAllText(SavePath, text));
 
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 2L * text.Length + 50_000_000);
         Assert.Equal(0, Saves.currentGameFile.redCount);
         Assert.Contains(game.LogLines, line => line.Message.Contains($"entries in {nameof(GameFile.relicLevelDataList)}"));
         Assert.Single(Directory.GetFiles(game.DataFolder, "save3.json.damaged-*"));
+    }
+
+    [Fact]
+    public void ADamagedPreferenceCopyIsKeptAsAFileBeforeTheNextSaveWritesOverIt()
+    {
+        using var game = GameDriver.AtTitle();
+        const string Damaged = "{\"showStory\":true,\"redCount\":4}";
+
+        game.Restart(() =>
+        {
+            Array.ForEach(Directory.GetFiles(game.DataFolder, "save3.json*"), File.Delete);
+            Preferences.SetString(GameFileManager.SaveCopyKey, Damaged);
+            Preferences.Save();
+        });
+
+        Assert.Equal(0, Saves.currentGameFile.redCount);
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, GameFileManager.SaveCopyKey + ".damaged-*"));
+        Assert.Equal(Damaged, File.ReadAllText(kept));
     }
 
     [Theory]
