@@ -32,6 +32,22 @@ public sealed class StoredProgressTests
     }
 
     [Fact]
+    public void AChangeUndoneAfterAFailedWriteIsNotTheNewestCopyOnTheDisk()
+    {
+        using var game = GameDriver.AtTitle();
+        var diamonds = Saves.currentGameFile.diamondCount;
+        File.Delete(SavePath + ".bak");
+        Directory.CreateDirectory(SavePath + ".bak");
+
+        Assert.False(Saves.TrySaveTogether(() => Saves.currentGameFile.diamondCount += 5));
+
+        // As a launch after a crash would find them, before the quit writes the preferences again.
+        var preferences = File.ReadAllText(Path.Combine(game.DataFolder, Preferences.FileName));
+        var copy = JsonSerializer.Deserialize<Dictionary<string, string>>(preferences)![GameFileManager.SaveCopyKey];
+        Assert.Equal(diamonds, RecordJson.Read<GameFile>(copy).diamondCount);
+    }
+
+    [Fact]
     public void AClearedSaveStaysClearedThoughItsBackupCountsMore()
     {
         using var game = GameDriver.AtTitle(new() { Save = save => save.FillWallet(500) });

@@ -196,8 +196,10 @@ public sealed partial class GameFileManager : Component
     {
         currentGameFile = file;
 
-        // The preference copy is stored before the file, so it already holds the change.
+        // The preference copy is stored before the file, so it already holds the change, and on the disk it would count
+        // as the newest copy at the next start.
         Preferences.SetString(SavesLocally ? localFileSaveString : SaveCopyKey, RecordJson.Write(file));
+        Preferences.Save();
         SetData();
         MoneyManager.instance.oreWithCountList = stock;
         MoneyManager.instance.ShowPanel();
