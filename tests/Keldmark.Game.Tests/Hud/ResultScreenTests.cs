@@ -1,3 +1,5 @@
+using Keldmark4.Ads;
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 
@@ -78,6 +80,30 @@ public sealed class ResultScreenTests
 
         game.ClickButton(nameof(UnlockNewStuffContainer.ConfirmButtonClick));
         Assert.True(Save.unlockedLevelList.Contains(planets[1].Name) && !panel.Exists());
+    }
+
+    [Fact]
+    public void TheResultPaysWhatItShowsThoughAMeteorLiesUnderItsButtons()
+    {
+        using var game = GameDriver.Quiet(planet: 1, new Launch { AdConsent = true });
+        var kinds = Enum.GetValues<OreDataSO.OreType>();
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Diamond, 45);
+        var meteor = OreRainDropSingle.NewOreRainDropSingle();
+        game.RunUntil(() => meteor.landed, 10);
+        var stockBefore = kinds.Select(MoneyManager.instance.GetOreCount).ToList();
+
+        GameManager.instance.GamwWin();
+        var confirm = game.WaitFor<UnlockNewStuffContainer>().Owner.GetBelow<UiButton>()!;
+        meteor.Position = Camera.Main.ScreenToWorld(confirm.Owner.ScreenRect.Center);
+        game.Click(confirm);
+        var statistics = game.WaitFor<LevelStatisticsPanel>(settleSeconds: 2);
+        game.ClickButton(AdRewardPlacements.SettlementDoubleName);
+        game.WatchAd();
+
+        var gained = kinds.Select((kind, i) => MoneyManager.instance.GetOreCount(kind) - stockBefore[i]);
+        Assert.Equal(kinds.Select(MoneyManager.instance.GetOreCountTemp), gained);
+        Assert.Contains(statistics.oreCountContainerList, cell => cell.countText.Text == "90");
+        Assert.True(meteor.Exists());
     }
 
     static void Quit(GameDriver game)
