@@ -83,6 +83,25 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
+    public void ANoticeTakesAClickWhileItGrowsOverTheOneConfirmedBeforeIt()
+    {
+        using var game = GameDriver.AtTitle();
+        var planets = Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).Where(planet => planet.levelIndex is 2 or 3 or 4).ToList();
+        var panel = UnlockNewStuffPanel.NewUnlockNewStuffPanel();
+        planets.ForEach(panel.AddLevelDataSO);
+        var confirm = game.WaitFor<UnlockNewStuffContainer>().Owner.GetBelow<UiButton>()!.Owner.ScreenRect.Center;
+
+        for (var notice = 0; notice < planets.Count; notice++)
+        {
+            game.Click(confirm);
+            game.Step();
+        }
+
+        Assert.All(planets, planet => Assert.Contains(planet.Name, Save.unlockedLevelList));
+        Assert.False(panel.Exists());
+    }
+
+    [Fact]
     public void TheResultPaysWhatItShowsThoughAMeteorLiesUnderItsButtons()
     {
         using var game = GameDriver.Quiet(planet: 1, new Launch { AdConsent = true });
