@@ -83,22 +83,27 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
-    public void ANoticeTakesAClickWhileItGrowsOverTheOneConfirmedBeforeIt()
+    public void ANoticeTakesAClickWhileItPopsIn()
     {
         using var game = GameDriver.AtTitle();
         var planets = Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).Where(planet => planet.levelIndex is 2 or 3 or 4).ToList();
-        var panel = UnlockNewStuffPanel.NewUnlockNewStuffPanel();
-        planets.ForEach(panel.AddLevelDataSO);
+        var first = UnlockNewStuffPanel.NewUnlockNewStuffPanel();
+        first.AddLevelDataSO(planets[0]);
         var confirm = game.WaitFor<UnlockNewStuffContainer>().Owner.GetBelow<UiButton>()!.Owner.ScreenRect.Center;
+        game.Click(confirm);
 
-        for (var notice = 0; notice < planets.Count; notice++)
+        // Once as the panel appears, once as a second notice grows over one that was confirmed.
+        var panel = UnlockNewStuffPanel.NewUnlockNewStuffPanel();
+        planets.Skip(1).ToList().ForEach(panel.AddLevelDataSO);
+        for (var notice = 1; notice < planets.Count; notice++)
         {
-            game.Click(confirm);
             game.Step();
+            game.Click(confirm);
         }
 
+        game.Step();
         Assert.All(planets, planet => Assert.Contains(planet.Name, Save.unlockedLevelList));
-        Assert.False(panel.Exists());
+        Assert.False(first.Exists() || panel.Exists());
     }
 
     [Fact]
