@@ -13,6 +13,10 @@ public sealed partial class SceneObject
     Matrix3x2 toWorld;
     bool placementIsStale = true;
 
+    // Set once every child has been made stale, cleared when one of them refreshes: an object that moves several times
+    // between two readings of its children then visits them once, not at every move.
+    bool childrenAreStale;
+
     Vector2 positionBeforeStep;
     int stepOfLastMove = -1;
 
@@ -164,8 +168,12 @@ public sealed partial class SceneObject
 
         placementIsStale = true;
         Collider?.MarkMoved();
+        if (childrenAreStale)
+            return;
+
         foreach (var child in children)
             child.Invalidate();
+        childrenAreStale = true;
     }
 
     void RefreshPlacement()
@@ -176,7 +184,10 @@ public sealed partial class SceneObject
         if (yaw != 0 || pitch != 0)
             local *= Matrix3x2.CreateScale(MathF.Cos(yaw * Calc.DegToRad), MathF.Cos(pitch * Calc.DegToRad));
         local.Translation = LocalPosition;
-        toWorld = Parent is null ? local : local * Parent.ToWorld;
+        if (Parent is null)
+            toWorld = local;
+        else
+            (toWorld, Parent.childrenAreStale) = (local * Parent.ToWorld, false);
         placementIsStale = false;
     }
 
