@@ -54,7 +54,7 @@ sealed class SimulationFloor
         for (var i = 0; i < frameCount; i++)
             frames.Time(() => floor.Frame(frameSeconds));
 
-        Console.WriteLine($"  floor: {frames}; {floor.Shots - shots} hits, {floor.Kills - kills} kills");
+        Console.WriteLine($"  least work: {frames}; {floor.Shots - shots} hits, {floor.Kills - kills} kills");
         return frames;
     }
 
