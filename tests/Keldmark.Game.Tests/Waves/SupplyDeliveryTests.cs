@@ -114,5 +114,21 @@ public sealed class SupplyDeliveryTests
         Assert.Equal(SupplyAcceptFrame.NoSweep, accept.Owner.GetBelow<SupplyAcceptFrame>()!.phase);
     }
 
+    [Fact]
+    public void ACardRevealedWhileTheShopIsOpenLiesOverTheShopAndCanBeAccepted()
+    {
+        using var game = GameDriver.Quiet();
+        Run.toDoEventList.Add(ToDoEventType.relicChoose);
+        Run.CheckEvent();
+        game.Run(0.4f);
+
+        // The pointer reaches the battlefield while the pod lands.
+        var shop = game.OpenShop();
+        game.Run(2);
+        game.Click(WaveReportFlow.AutoConfirmButton!);
+        Assert.True(game.Shows<RelicChoosePanel>());
+        Assert.True(shop.IsLive);
+    }
+
     void Open() => opened++;
 }
