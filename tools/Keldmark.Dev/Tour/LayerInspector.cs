@@ -16,7 +16,7 @@ sealed class LayerInspector
     const float Opaque = 0.75f;
 
     /// <summary>A dim layer is a dark, see-through fill over at least half of the screen.</summary>
-    const float DimAlpha = 0.5f, DimShare = 0.5f, DimLuma = 0.15f, SolidAlpha = 0.97f;
+    const float DimAlpha = 0.5f, DimShare = 0.5f, DimLuma = 0.15f, SolidAlpha = 0.97f, MostOfTheScreen = 0.8f;
 
     /// <summary>Letters that share less than this part of the smaller one merely touch, as lines of a text may.</summary>
     const float GlyphOverlap = 0.15f;
@@ -115,7 +115,24 @@ sealed class LayerInspector
                     continue;
                 yield return $"{over.Node} stays bright over the dim layer {dim.Node}";
             }
+
+            // One that covers most of the screen is meant to cover all of it.
+            if (Area(dim.Bounds) < MostOfTheScreen * Area(Rect.Between(Vector2.Zero, Screen.Size)))
+                continue;
+            foreach (var under in pieces)
+            {
+                if (under.Index < dim.Index && under.Alpha >= Seen && Outside(under.Bounds, dim.Bounds) >= LeastOverlap)
+                    yield return $"{under.Node} stays bright beside the dim layer {dim.Node}, which falls short of the screen";
+            }
         }
+    }
+
+    /// <summary>How much of a rectangle lies on the screen but outside another.</summary>
+    static float Outside(Rect rect, Rect cover)
+    {
+        var seen = rect.Intersection(Rect.Between(Vector2.Zero, Screen.Size));
+        var hidden = seen.Intersection(cover);
+        return (seen is { Width: > 0, Height: > 0 } ? Area(seen) : 0) - (hidden is { Width: > 0, Height: > 0 } ? Area(hidden) : 0);
     }
 
     bool IsDimLayer(Piece piece)
