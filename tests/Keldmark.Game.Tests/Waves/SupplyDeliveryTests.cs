@@ -115,7 +115,7 @@ public sealed class SupplyDeliveryTests
     }
 
     [Fact]
-    public void ACardRevealedWhileTheShopIsOpenLiesOverTheShopAndCanBeAccepted()
+    public void ACardRevealedWhileTheShopIsOpenLiesOverItAndTheShopKeepsThePause()
     {
         using var game = GameDriver.Quiet();
         Run.toDoEventList.Add(ToDoEventType.relicChoose);
@@ -126,8 +126,15 @@ public sealed class SupplyDeliveryTests
         var shop = game.OpenShop();
         game.Run(2);
         game.Click(WaveReportFlow.AutoConfirmButton!);
-        Assert.True(game.Shows<RelicChoosePanel>());
+        var choice = game.WaitFor<RelicChoosePanel>();
         Assert.True(shop.IsLive);
+
+        // The shop holds the pause that the choice would end.
+        game.Click(choice.contianerList[0]);
+        game.Run(0.5f);
+        Assert.True(Run.paused);
+        shop.CloseButtonClick();
+        Assert.False(Run.paused);
     }
 
     void Open() => opened++;
