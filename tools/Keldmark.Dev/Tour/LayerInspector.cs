@@ -2,7 +2,8 @@ namespace Keldmark.Dev;
 
 /// <summary>
 /// Finds what lies in the wrong layer of a picture, from the pieces of its draw list: a panel under one that opened before
-/// it, a text over another, a world visual over the HUD, and a dim layer with something bright on it.
+/// it, or a control under anything that stood there already; a text over another; a world visual over the HUD; and a dim
+/// layer with something bright on it or beside it.
 /// </summary>
 sealed class LayerInspector
 {
@@ -88,9 +89,17 @@ sealed class LayerInspector
             for (var j = i + 1; j < ui.Count; j++)
             {
                 var (under, over) = (ui[i], ui[j]);
-                if (Overlap(under, over) >= LeastOverlap && Branches(under.Node, over.Node) is var (younger, older)
+                if (Overlap(under, over) < LeastOverlap)
+                    continue;
+
+                if (Branches(under.Node, over.Node) is var (younger, older)
                     && OpenedAt(younger) > OpenedAt(older) && !IsFurniture(older) && !IsFurniture(younger))
                     yield return $"{Latest(younger)}, which opened later, lies under {older[0]}";
+
+                // A control is never to be covered by what stood there when its panel opened, however that is ordered.
+                else if (IsControl(under) && Branches(under.Node, over.Node, acrossCanvases: true) is ([_, ..] mine, [_, ..] theirs)
+                    && OpenedAt(mine) >= OpenedAt(theirs) && !IsDimLayer(over))
+                    yield return $"{under.Node}, a control of {mine[0]}, lies under {theirs[0]}";
             }
         }
     }
@@ -134,6 +143,8 @@ sealed class LayerInspector
         var hidden = seen.Intersection(cover);
         return (seen is { Width: > 0, Height: > 0 } ? Area(seen) : 0) - (hidden is { Width: > 0, Height: > 0 } ? Area(hidden) : 0);
     }
+
+    static bool IsControl(Piece piece) => piece.Node.Get<UiControl>() is { IsLive: true, Interactable: true };
 
     bool IsDimLayer(Piece piece)
     {
@@ -186,7 +197,7 @@ sealed class LayerInspector
     /// Where two graphics part in the tree of panels: the panels of each that the other lies outside, outermost first.
     /// Both are empty when one lies inside the other's innermost panel, or when either is in no panel that the watch has seen.
     /// </summary>
-    (SceneObject[] First, SceneObject[] Second) Branches(SceneObject first, SceneObject second)
+    (SceneObject[] First, SceneObject[] Second) Branches(SceneObject first, SceneObject second, bool acrossCanvases = false)
     {
         var (a, b) = (ChainOf(first), ChainOf(second));
         var shared = 0;
@@ -194,7 +205,8 @@ sealed class LayerInspector
             shared++;
 
         // Canvases, nested ones too, lie in their sort order whenever they opened; only what one canvas holds is compared.
-        return shared > 0 && shared < a.Length && shared < b.Length && !a[shared].Has<UiCanvas>() && !b[shared].Has<UiCanvas>()
+        var parted = shared > 0 && shared < a.Length && shared < b.Length;
+        return parted && (acrossCanvases || !a[shared].Has<UiCanvas>() && !b[shared].Has<UiCanvas>())
             ? (a[shared..], b[shared..])
             : ([], []);
     }

@@ -1,8 +1,10 @@
 using Keldmark4.Ads;
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.DevTools;
 using Keldmark4.Effects;
 using Keldmark4.Hud;
+using Keldmark4.Title;
 using Keldmark4.Waves;
 
 namespace Keldmark.Dev;
@@ -73,6 +75,23 @@ static class LayerStops
         }
 
         tour.Shoot(game, "world-under-hud", settleSeconds: 0.3f);
+    }
+
+    /// <summary>The relic library with every ore in store, opened from the page where the ore strip already shows.</summary>
+    [TourStop]
+    static void LibraryBesideTheOres(Tour tour)
+    {
+        using var game = GameDriver.AtTitle(tour.Launch);
+        DebugManager.instance.allUnlocked = true;
+        foreach (var ore in Enum.GetValues<OreDataSO.OreType>().Where(ore => ore != OreDataSO.OreType.Gold))
+            MoneyManager.instance.AddOre(ore, 12);
+        TitleCanvas.instance.StartButtonClick();
+        game.Run(0.5f);
+        TitleCanvas.instance.LibraryButtonClick();
+        var library = game.WaitFor<LibraryPanel>();
+        game.MoveMouse(library.Owner.ScreenRect.Center);
+        game.Scroll(-4);
+        tour.Shoot(game, "relic-library-ores");
     }
 
     /// <summary>The offer to double the settlement, open over the result screen that holds its button.</summary>
