@@ -33,7 +33,8 @@ public sealed class OreRainDropSingle : Component
 
     public void Picked()
     {
-        if (picked || !landed)
+        // A meteor lies on the ground until it is picked or the run ends; a tap through the result screen finds none.
+        if (picked || !landed || MoneyManager.instance.RunSettled)
             return;
 
         picked = true;
