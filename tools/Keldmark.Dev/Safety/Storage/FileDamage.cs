@@ -1,7 +1,7 @@
 namespace Keldmark.Dev;
 
 /// <summary>What can happen to a stored file, or to the folder and the disk that it is on.</summary>
-enum FileDamage
+public enum FileDamage
 {
     /// <summary>No damage: the yardstick that every other case is held against.</summary>
     None,
