@@ -29,6 +29,7 @@ sealed partial class CaseRun(StorageCase damageCase, string dataFolder, SeedFact
         {
             CopyFolder(seed, data);
             var run = new CaseRun(damageCase, data, facts);
+            Console.WriteLine(StorageWorker.Phase + "the damage");
             var condition = Damaging.Apply(damageCase, data, outside);
             var before = Fingerprint.Of(root, data);
             run.Play(condition);
@@ -73,6 +74,7 @@ sealed partial class CaseRun(StorageCase damageCase, string dataFolder, SeedFact
         GameDriver? game = null;
         try
         {
+            Console.WriteLine(StorageWorker.Phase + "the " + when);
             game = GameDriver.OnFolder(dataFolder, SeedFolder.Arguments);
             game.CollectFaults();
             game.Run(0.4f);
@@ -139,11 +141,12 @@ sealed partial class CaseRun(StorageCase damageCase, string dataFolder, SeedFact
     List<string> Unnamed(IReadOnlySet<string> usual)
     {
         var names = damageCase.File.Mentions(dataFolder, damageCase.Damage);
-        var fresh = said.Where(line => !line.StartsWith(nameof(LogLevel.Info)) && !usual.Contains(line)).Distinct().ToList();
+        var fresh = said.Where(line => !usual.Contains(line)).Distinct().ToList();
+        var warnings = fresh.FindAll(line => !line.StartsWith(nameof(LogLevel.Info)));
         bool Named(string line) => names.Exists(name => line.Contains(Plain(name)));
-        if (damageCase.Damage == FileDamage.None || fresh.Count == 0 || said.Exists(Named))
+        if (damageCase.Damage == FileDamage.None || warnings.Count == 0 || fresh.Exists(Named))
             return [];
-        return [$"the log says \"{fresh[0]}\" and never names {names[0]}"];
+        return [$"the log says \"{warnings[0]}\" and never names {names[0]}"];
     }
 
     /// <summary>A log line without the case's own folder, numbers and ids, so that the lines of two cases compare.</summary>

@@ -19,6 +19,7 @@ sealed class CaseWorker(string seed, string work) : IDisposable
 
     Process? process;
     Task<string?>? nextLine;
+    string phase = "the start";
     readonly Queue<string> lastErrors = [];
 
     public CaseResult Run(int number, string name)
@@ -29,6 +30,7 @@ sealed class CaseWorker(string seed, string work) : IDisposable
             if (!WaitFor(StorageWorker.Ready, TimeLimit, out _))
                 return Crash(name, "the worker did not start");
 
+            phase = "the start";
             process!.StandardInput.WriteLine(number);
             process.StandardInput.Flush();
             if (!WaitFor(StorageWorker.Result, TimeLimit, out var text))
@@ -83,10 +85,12 @@ sealed class CaseWorker(string seed, string work) : IDisposable
                 if (line is null)
                 {
                     process!.WaitForExit();
-                    rest = $"the process ended with exit code {process.ExitCode}{LastErrors()}";
+                    rest = $"the process ended in {phase} with exit code {process.ExitCode}{LastErrors()}";
                     return false;
                 }
 
+                if (line.StartsWith(StorageWorker.Phase, StringComparison.Ordinal))
+                    phase = line[StorageWorker.Phase.Length..];
                 if (!line.StartsWith(mark, StringComparison.Ordinal))
                     continue;
 
@@ -98,8 +102,8 @@ sealed class CaseWorker(string seed, string work) : IDisposable
             if (clock.Elapsed > limit || process.WorkingSet64 > MemoryLimit)
             {
                 rest = clock.Elapsed > limit
-                    ? $"it took longer than {limit.TotalSeconds:0} s"
-                    : $"it took more than {MemoryLimit >> 30} GB";
+                    ? $"{phase} took longer than {limit.TotalSeconds:0} s"
+                    : $"{phase} took more than {MemoryLimit >> 30} GB";
                 Stop();
                 return false;
             }

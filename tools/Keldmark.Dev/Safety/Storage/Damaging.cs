@@ -171,7 +171,9 @@ static class Damaging
         }
         else
         {
-            grown = "[" + string.Join(',', Enumerable.Repeat(SmallestEntry(root[file.List] as JsonArray), Entries)) + "]";
+            // A preference value is escaped once more as the preferences are written, which takes six times its length.
+            var entry = file.Format == FileFormat.PreferenceValue ? "{}" : SmallestEntry(root[file.List] as JsonArray);
+            grown = "[" + string.Join(',', Enumerable.Repeat(entry, Entries)) + "]";
         }
 
         root[file.List ?? "deep"] = ListMark;

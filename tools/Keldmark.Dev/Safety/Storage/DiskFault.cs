@@ -75,7 +75,7 @@ sealed class DiskFault(Action lift) : IDisposable
             using (SmallDisk(folder))
                 return true;
         }
-        catch (InvalidOperationException)
+        catch (Exception fault) when (fault is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
             return false;
         }

@@ -10,7 +10,7 @@ namespace Keldmark.Dev;
 static class StorageWorker
 {
     public const string Command = "storage-case";
-    public const string Ready = "ready", Result = "result ";
+    public const string Ready = "ready", Result = "result ", Phase = "phase ";
     public const string UsualLinesFile = "usual-lines.txt";
 
     public static int Serve(string seed, string work)
