@@ -44,9 +44,8 @@ static class HeldProgress
     {
         try
         {
-            var best = OnlineSteps.Service.Store.Ranking(Progress.Board).Where(score => score.OpenId == Progress.Account)
+            return OnlineSteps.Service.Store.Ranking(Progress.Board).Where(score => score.OpenId == Progress.Account)
                 .Select(score => Progress.SavesOfScore(score.RawScore ?? 0)).DefaultIfEmpty(0).Max();
-            return best;
         }
         catch (Exception)
         {

@@ -9,9 +9,9 @@ using Keldmark4.Waves;
 namespace Keldmark.Dev;
 
 /// <summary>
-/// Plays the data folder that every case starts from: two saves, so that the backup is one behind; a finished endless
-/// run that left the checkpoint of wave 5 and an export; and a second run, cut off before wave 4, with a spent rewind.
-/// The player is signed in to the local services and has a score on the board.
+/// Plays the data folder that every case starts from: an endless run to wave 5, which left its checkpoint and an export;
+/// a second one, cut off in wave 4, whose rewind is spent; a score on the board of the local services; and, last, two
+/// saves, so that the backup is one behind the save and its preference copy.
 /// </summary>
 static class SeedFolder
 {
