@@ -46,6 +46,19 @@ public sealed class StorageDamageTests : IDisposable
         Assert.Equal(difficulty, RecordJson.Read<EndlessCheckpoint.Snapshot>(damaged.payload).healthDifficulty);
     }
 
+    [Fact]
+    public void AMillionEntriesInARecoveryRecordKeepItsChecksumRight()
+    {
+        var payload = RecordJson.Write(new EndlessCheckpoint.Snapshot { wave = 4, weapons = [new()] });
+        var record = new RunRecovery.Record { session = "s", profile = "p", payload = payload, checksum = RunRecovery.Hash(payload) };
+        var file = new StoredFile("record", "record.json", FileFormat.Json, null, typeof(RunRecovery.Record), "weapons");
+
+        var damaged = RecordJson.Read<RunRecovery.Record>(Damage(file, FileDamage.MillionEntries, RecordJson.Write(record)));
+
+        Assert.True(RunRecovery.ValidRecord("s", "p", damaged));
+        Assert.Equal(1_000_000, RecordJson.Read<EndlessCheckpoint.Snapshot>(damaged.payload).weapons.Count);
+    }
+
     string Damage(StoredFile file, FileDamage damage, string text)
     {
         var path = Path.Combine(folder, file.Path);

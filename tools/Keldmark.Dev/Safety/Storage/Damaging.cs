@@ -57,6 +57,12 @@ static class Damaging
             DamageValue(path, file, damage);
         else if (damage == FileDamage.Garbage)
             File.WriteAllBytes(path, Garbage());
+        else if (file.Format == FileFormat.Text && damage == FileDamage.MillionEntries)
+            LongText.Write(path, Enumerable.Repeat(Read(path).TrimEnd('\n') + '\n', Entries));
+        else if (damage == FileDamage.MillionEntries && file.List is not null)
+            GrowList(path, file);
+        else if (damage == FileDamage.HugeNumbers && file is { Path: StoredFile.PreferencesFile, Key: null })
+            Oversize(path);
         else
         {
             var text = Read(path);
@@ -100,7 +106,6 @@ static class Damaging
         FileDamage.Truncated => text[..(text.Length / 2)],
         FileDamage.Empty => "",
         FileDamage.HugeNumbers => new string('9', HugeTextDigits),
-        FileDamage.MillionEntries => string.Join('\n', Enumerable.Repeat(text.TrimEnd('\n'), Entries)),
         _ => text,
     };
 
@@ -139,12 +144,6 @@ static class Damaging
         if (damage is FileDamage.MillionEntries or FileDamage.DeepNesting)
             return Grow(root, file, damage);
 
-        if (damage == FileDamage.HugeNumbers && file.Key is null && record is null && file.Path == StoredFile.PreferencesFile)
-        {
-            root["oversized"] = ListMark;
-            return root.ToJsonString().Replace($"\"{ListMark}\"", $"\"{new string('9', OversizedValue)}\"");
-        }
-
         var fractional = record is null ? [] : FractionalFields(record);
         if (!ReplaceNumbers(root, fractional, damage) && damage != FileDamage.HugeNumbers)
         {
@@ -171,13 +170,41 @@ static class Damaging
         }
         else
         {
-            // A preference value is escaped once more as the preferences are written, which takes six times its length.
-            var entry = file.Format == FileFormat.PreferenceValue ? "{}" : SmallestEntry(root[file.List] as JsonArray);
-            grown = "[" + string.Join(',', Enumerable.Repeat(entry, Entries)) + "]";
+            // A preference value: it is escaped once more as the preferences are written, which takes six times its length.
+            grown = "[" + string.Join(',', Enumerable.Repeat("{}", Entries)) + "]";
         }
 
         root[file.List ?? "deep"] = ListMark;
         return root.ToJsonString().Replace($"\"{ListMark}\"", grown);
+    }
+
+    /// <summary>
+    /// A million entries in a file's list, streamed, as a text of that length and its copies would not fit in a worker.
+    /// A recovery record holds the list in its payload.
+    /// </summary>
+    static void GrowList(string path, StoredFile file)
+    {
+        var text = Read(path);
+        var record = file.HoldsPayload ? JsonNode.Parse(text)! : null;
+        var root = JsonNode.Parse(record is null ? text : (string)record["payload"]!)!.AsObject();
+        var entry = SmallestEntry(root[file.List!] as JsonArray);
+        root[file.List!] = ListMark;
+        IEnumerable<string> List() => ["[" + entry, .. Enumerable.Repeat("," + entry, Entries - 1), "]"];
+
+        if (record is null)
+            LongText.Write(path, root.ToJsonString(), $"\"{ListMark}\"", List());
+        else
+            LongText.WriteRecord(path, record, root.ToJsonString(), $"\"{ListMark}\"", List);
+    }
+
+    /// <summary>The preferences with a value longer than the JSON writer takes, so that writing them fails.</summary>
+    static void Oversize(string path)
+    {
+        var root = JsonNode.Parse(Read(path))!.AsObject();
+        root["oversized"] = ListMark;
+        const int Chunk = 1_000_000;
+        var nines = Enumerable.Repeat(new string('9', Chunk), OversizedValue / Chunk);
+        LongText.Write(path, root.ToJsonString(), ListMark, nines);
     }
 
     /// <summary>
