@@ -17,6 +17,8 @@ sealed class CaseWorker(string seed, string work) : IDisposable
 
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(45);
 
+    static readonly HashSet<Process> running = [];
+
     Process? process;
     Task<string?>? nextLine;
     string phase = "the start";
@@ -48,7 +50,31 @@ sealed class CaseWorker(string seed, string work) : IDisposable
         }
     }
 
+    /// <summary>Whether <see cref="StopAll"/> was called.</summary>
+    public static bool Interrupted { get; private set; }
+
     public void Dispose() => Stop();
+
+    /// <summary>Ends every worker and lets no new one start, for a trial that is interrupted.</summary>
+    public static void StopAll()
+    {
+        lock (running)
+        {
+            Interrupted = true;
+            foreach (var worker in running)
+            {
+                try
+                {
+                    worker.Kill(entireProcessTree: true);
+                    worker.WaitForExit();
+                }
+                catch (InvalidOperationException)
+                {
+                    // It had ended already.
+                }
+            }
+        }
+    }
 
     void Start()
     {
@@ -65,7 +91,13 @@ sealed class CaseWorker(string seed, string work) : IDisposable
 
         // The heap limit makes a runaway load fail inside the game, where the memory poll might be too late.
         start.Environment["DOTNET_GCHeapHardLimit"] = $"0x{MemoryLimit:X}";
-        process = Process.Start(start)!;
+        lock (running)
+        {
+            if (Interrupted)
+                throw new InvalidOperationException("the trial was interrupted");
+            running.Add(process = Process.Start(start)!);
+        }
+
         process.ErrorDataReceived += (_, line) => Keep(line.Data);
         process.BeginErrorReadLine();
         nextLine = null;
@@ -120,6 +152,8 @@ sealed class CaseWorker(string seed, string work) : IDisposable
     {
         if (process is null)
             return;
+        lock (running)
+            running.Remove(process);
         if (!process.HasExited)
             process.Kill(entireProcessTree: true);
         process.WaitForExit();

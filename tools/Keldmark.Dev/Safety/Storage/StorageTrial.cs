@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Keldmark.Dev;
@@ -10,12 +11,18 @@ namespace Keldmark.Dev;
 /// </summary>
 static class StorageTrial
 {
+    /// <summary>What a shell reports for a program stopped by Ctrl+C.</summary>
+    const int InterruptedExit = 130;
+
     /// <param name="keep">Leaves the prepared data folder in place, for a look at what the cases start from.</param>
     public static int Run(int? workers, string? only, bool keep)
     {
         var clock = Stopwatch.StartNew();
         var work = Directory.CreateTempSubdirectory("keldmark-storage-").FullName;
-        Console.CancelKeyPress += (_, _) => DiskFault.UnmountAllIn(work);
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Interrupt);
         try
         {
             var seed = Path.Combine(work, "seed");
@@ -30,18 +37,37 @@ static class StorageTrial
             }
 
             var results = RunAll(seed, work, table, chosen, workers ?? Math.Clamp(Environment.ProcessorCount / 2, 1, 8));
+            if (CaseWorker.Interrupted)
+            {
+                Console.WriteLine("Interrupted, so nothing is judged.");
+                return InterruptedExit;
+            }
+
             if (only is not null)
                 ShowWhatWasSaid(results);
             return Report(results, clock.Elapsed);
         }
         finally
         {
-            DiskFault.UnmountAllIn(work);
-            if (keep)
-                Console.WriteLine($"The prepared data folder is left at {Path.Combine(work, "seed")}.");
-            else
-                Directory.Delete(work, recursive: true);
+            CleanUp(work, keep);
         }
+    }
+
+    /// <summary>Ends the workers at once; the trial then stops taking cases and cleans up as at any other end.</summary>
+    static void Interrupt(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        CaseWorker.StopAll();
+    }
+
+    /// <summary>Lifts the mounts that a case left, and removes the trial's folder unless it is to be kept.</summary>
+    static void CleanUp(string work, bool keep)
+    {
+        DiskFault.UnmountAllIn(work);
+        if (keep)
+            Console.WriteLine($"The prepared data folder is left at {Path.Combine(work, "seed")}.");
+        else if (Directory.Exists(work))
+            Directory.Delete(work, recursive: true);
     }
 
     static List<CaseResult> RunAll(string seed, string work, List<StorageCase> table, List<int> chosen, int workers)
@@ -61,7 +87,7 @@ static class StorageTrial
                 int number;
                 lock (queue)
                 {
-                    if (!queue.TryDequeue(out number))
+                    if (CaseWorker.Interrupted || !queue.TryDequeue(out number))
                         return;
                 }
 
