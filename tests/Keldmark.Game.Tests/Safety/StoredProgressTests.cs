@@ -102,6 +102,22 @@ public sealed class StoredProgressTests
         Assert.Single(Directory.GetFiles(game.DataFolder, "save3.json.damaged-*"));
     }
 
+    [Fact]
+    public void TheNoticeIsDrawnOverTheOpeningStoryWhoseWriteFailed()
+    {
+        using var game = GameDriver.FirstLaunch();
+        game.WaitFor<StoryCanvas>();
+        using (new BadDisk(game.DataFolder, BadDisk.Fault.Full))
+        {
+            Saves.AddDiamond(1);
+            game.Run(1);
+
+            var notice = Assert.Single(World.FindAll<EventTextEffect>(), message => message.contentText.Text.StartsWith(Notice));
+            var others = UiCanvas.All.Where(canvas => canvas.Owner != notice.Owner && canvas.SortOrder is not null);
+            Assert.All(others, canvas => Assert.True(canvas.SortOrder < ProgressNotice.SortOrder, $"{canvas.Owner} is drawn over it"));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(BadDiskTests.Faults), MemberType = typeof(BadDiskTests))]
     public void ThePlayerIsToldOnceAndNoPartOfAFailedWriteIsLeft(BadDisk.Fault fault)
