@@ -12,6 +12,9 @@ public sealed class RunRecoveryStore(string path)
     /// <summary>The open session's id, "closed", or empty when no run was ever begun.</summary>
     public string Session => ReadTrimmed(SessionPath) ?? "";
 
+    /// <summary>The record's file, which the log names when it cannot be taken.</summary>
+    public string RecordPath => path;
+
     string SessionPath => path + ".session";
 
     string MoonMarkerPath => path + ".moon-used";
@@ -39,8 +42,10 @@ public sealed class RunRecoveryStore(string path)
     }
 
     /// <summary>The record or, failing that, its backup, if the validator accepts it for the open session.</summary>
-    /// <param name="validator">Takes the session and the bytes of a record, which a damaged file may make very many.</param>
-    public byte[]? Read(Func<string, byte[], bool> validator, out bool backup)
+    /// <param name="validator">
+    /// Takes the session, the path of a record's file and its bytes, which a damaged file may make very many.
+    /// </param>
+    public byte[]? Read(Func<string, string, byte[], bool> validator, out bool backup)
     {
         backup = false;
         var session = Session;
@@ -49,7 +54,7 @@ public sealed class RunRecoveryStore(string path)
 
         foreach (var file in new[] { path, path + ".bak" })
         {
-            if (TryRead(file) is not { } bytes || !validator(session, bytes))
+            if (TryRead(file) is not { } bytes || !validator(session, file, bytes))
                 continue;
 
             backup = file != path;
