@@ -75,13 +75,25 @@ public static class RecordJson
     /// <summary>A deep copy, made by writing the record and reading it back.</summary>
     public static T Copy<T>(T record) where T : notnull, new() => Read<T>(Write(record));
 
-    static JsonDocument Parse(ReadOnlyMemory<byte> utf8, ListLimits limits)
+    static JsonDocument Parse(ReadOnlyMemory<byte> stored, ListLimits limits)
     {
-        // As a text read from a file would be, without its byte order mark.
-        if (utf8.Span.StartsWith(Encoding.UTF8.Preamble))
-            utf8 = utf8[Encoding.UTF8.Preamble.Length..];
+        var utf8 = AsUtf8(stored);
         limits.Check(utf8.Span);
         return JsonDocument.Parse(utf8);
+    }
+
+    /// <summary>The bytes of a file as a text read from it would have them: a byte order mark chooses the encoding.</summary>
+    static ReadOnlyMemory<byte> AsUtf8(ReadOnlyMemory<byte> stored)
+    {
+        var start = stored.Span;
+        if (start.StartsWith(Encoding.UTF8.Preamble))
+            return stored[Encoding.UTF8.Preamble.Length..];
+
+        // No text in UTF-8 begins with these bytes, but the marks of UTF-16 and UTF-32 do.
+        if (start.IsEmpty || start[0] is not (0xFF or 0xFE or 0x00))
+            return stored;
+        using var reader = new StreamReader(new MemoryStream(stored.ToArray()), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Encoding.UTF8.GetBytes(reader.ReadToEnd());
     }
 
     static void WriteValue(Utf8JsonWriter writer, object? value, Type type)

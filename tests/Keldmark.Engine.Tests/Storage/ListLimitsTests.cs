@@ -42,6 +42,20 @@ public sealed class ListLimitsTests
         Assert.False(limits.Holds(new Holder { items = [new() { values = [1, 2] }] }));
     }
 
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    [InlineData("utf-32")]
+    public void AFileIsReadInTheEncodingThatItsByteOrderMarkNames(string encoding)
+    {
+        var text = Encoding.GetEncoding(encoding);
+        var file = text.GetPreamble().Concat(text.GetBytes("""{"items":[{"values":[7]}]}""")).ToArray();
+
+        var record = RecordJson.Read<Holder>(file, new ListLimits { ["items"] = 1 });
+
+        Assert.Equal(7, record.items[0]!.values[0]);
+    }
+
     sealed class Holder
     {
         public List<Item?> items = [];
