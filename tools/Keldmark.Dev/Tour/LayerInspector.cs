@@ -1,3 +1,5 @@
+using Keldmark4.Hud;
+
 namespace Keldmark.Dev;
 
 /// <summary>
@@ -57,7 +59,7 @@ sealed class LayerInspector
 
     IEnumerable<string> WorldOverHud() =>
         from hud in pieces
-        where hud.Layer == DrawLayer.CanvasOverWorld && hud.Alpha >= Seen
+        where IsHud(hud) && hud.Alpha >= Seen
         from world in pieces
         where world.Index > hud.Index && world.Layer == DrawLayer.World && world.Alpha >= Seen && Overlap(hud, world) >= LeastOverlap
         select $"the world's {world.Node} lies over the HUD's {hud.Node}";
@@ -258,6 +260,13 @@ sealed class LayerInspector
         chain.Reverse();
         return chains[node] = [.. chain];
     }
+
+    /// <summary>
+    /// A graphic of a canvas, which lies over the world whatever its order among the world's visuals: all but the monsters'
+    /// life bars, whose canvas is placed among them so that the floating texts read over the bars.
+    /// </summary>
+    static bool IsHud(Piece piece) => piece.Layer == DrawLayer.CanvasOverWorld
+        || piece.Layer == DrawLayer.CanvasInWorld && piece.Node.GetAbove<BottomEffectCanvas>() is null;
 
     /// <summary>The HUD lies over the world, texts and all, so only texts of one of the two are compared.</summary>
     static bool InWorld(Piece piece) => piece.Layer != DrawLayer.CanvasOverWorld;
