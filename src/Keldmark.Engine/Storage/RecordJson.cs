@@ -28,6 +28,16 @@ public static class RecordJson
 
     public static T Read<T>(string json) where T : new() => (T)Read(json, typeof(T));
 
+    /// <summary>Also refuses, before any entry is built, a text in which a list holds more entries than it can.</summary>
+    public static T Read<T>(string json, ListLimits limits) where T : new() => Read<T>(Encoding.UTF8.GetBytes(json), limits);
+
+    /// <summary>The same for the bytes of a file, which then need not become a text first.</summary>
+    public static T Read<T>(ReadOnlyMemory<byte> utf8, ListLimits limits) where T : new()
+    {
+        using var document = Parse(utf8, limits);
+        return (T)ReadRecord(document.RootElement, typeof(T));
+    }
+
     public static object Read(string json, Type type)
     {
         using var document = JsonDocument.Parse(json);
@@ -49,9 +59,13 @@ public static class RecordJson
     /// Also refuses an object that lacks a member of the record, other than one marked <see cref="LaterMemberAttribute"/>.
     /// Every record of the type ever written holds them all, so a text without one is damaged, not old.
     /// </summary>
-    public static T ReadComplete<T>(string json) where T : new()
+    public static T ReadComplete<T>(string json, ListLimits limits) where T : new() =>
+        ReadComplete<T>(Encoding.UTF8.GetBytes(json), limits);
+
+    /// <inheritdoc cref="ReadComplete{T}(string, ListLimits)"/>
+    public static T ReadComplete<T>(ReadOnlyMemory<byte> utf8, ListLimits limits) where T : new()
     {
-        using var document = JsonDocument.Parse(json);
+        using var document = Parse(utf8, limits);
         var root = document.RootElement;
         var record = (T)ReadRecord(root, typeof(T));
         var missing = Array.Find(FieldsOf(typeof(T)), field => !root.TryGetProperty(field.Name, out _) && !IsLater(field));
@@ -60,6 +74,27 @@ public static class RecordJson
 
     /// <summary>A deep copy, made by writing the record and reading it back.</summary>
     public static T Copy<T>(T record) where T : notnull, new() => Read<T>(Write(record));
+
+    static JsonDocument Parse(ReadOnlyMemory<byte> stored, ListLimits limits)
+    {
+        var utf8 = AsUtf8(stored);
+        limits.Check(utf8.Span);
+        return JsonDocument.Parse(utf8);
+    }
+
+    /// <summary>The bytes of a file as a text read from it would have them: a byte order mark chooses the encoding.</summary>
+    static ReadOnlyMemory<byte> AsUtf8(ReadOnlyMemory<byte> stored)
+    {
+        var start = stored.Span;
+        if (start.StartsWith(Encoding.UTF8.Preamble))
+            return stored[Encoding.UTF8.Preamble.Length..];
+
+        // No text in UTF-8 begins with these bytes, but the marks of UTF-16 and UTF-32 do.
+        if (start.IsEmpty || start[0] is not (0xFF or 0xFE or 0x00))
+            return stored;
+        using var reader = new StreamReader(new MemoryStream(stored.ToArray()), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Encoding.UTF8.GetBytes(reader.ReadToEnd());
+    }
 
     static void WriteValue(Utf8JsonWriter writer, object? value, Type type)
     {

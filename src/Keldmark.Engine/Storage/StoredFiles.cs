@@ -46,12 +46,17 @@ public static class StoredFiles
     }
 
     /// <summary>Renames a file that could not be read, so that no later write destroys what may still be rescued.</summary>
-    public static void KeepAside(string path)
+    public static void KeepAside(string path) => KeepAside(path, aside => File.Move(path, aside, overwrite: true));
+
+    /// <summary>The same for a stored value that could not be read, which is written to a file of that name.</summary>
+    public static void KeepAside(string path, string text) => KeepAside(path, aside => AtomicFile.Write(aside, text));
+
+    static void KeepAside(string path, Action<string> keep)
     {
         var aside = $"{path}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss-fff}";
         try
         {
-            File.Move(path, aside, overwrite: true);
+            keep(aside);
             Log.Info($"The unreadable file is kept as {aside}.");
         }
         catch (Exception fault) when (IsDiskFault(fault))

@@ -161,6 +161,33 @@ public class RunRecoveryTests
             && line.Message.Contains(path));
     }
 
+    /// <summary>A damaged record costs about as much as its reading: no entry of it is built before it is refused.</summary>
+    [Theory]
+    [InlineData("weapons", 20_000)]
+    [InlineData("moonHistory", MoonlightRewind.HistoryLength + 1)]
+    [InlineData("moonHistory", 300)]
+    public void ARecordThatHoldsMoreThanPlayCanGiveGivesWayToItsBackupAtOnce(string list, int entries)
+    {
+        using var game = Interrupted();
+        var path = RecordPath;
+        var record = RecordJson.Read<RunRecovery.Record>(File.ReadAllText(path));
+        var snapshot = RecordJson.Read<EndlessCheckpoint.Snapshot>(record.payload);
+        if (list == "weapons")
+            snapshot.weapons = [.. Enumerable.Repeat(snapshot.weapons[0], entries)];
+        else
+            record.moonHistory = [.. Enumerable.Repeat(snapshot, entries)];
+        (record.payload, record.checksum) = (RecordJson.Write(snapshot), RunRecovery.Hash(RecordJson.Write(snapshot)));
+        var text = RecordJson.Write(record);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.Restart(() => File.WriteAllText(path, text));
+        RunRecovery.Load();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 4L * text.Length + 50_000_000);
+        Assert.Equal((1, true), (RunRecovery.Available!.wave, RunRecovery.UsedBackup));
+        Assert.Contains($"entries in {list},", RunRecovery.LastError);
+    }
+
     [Fact]
     public void ASessionClosedMeanwhileShowsTheErrorAndStartsNothing()
     {

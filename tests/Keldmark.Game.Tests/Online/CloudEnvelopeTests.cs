@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Keldmark4.Core;
 using Keldmark4.Online;
+using Keldmark4.Relics;
 
 namespace Keldmark4.Tests.Online;
 
@@ -54,6 +55,8 @@ public sealed class CloudEnvelopeTests
             (Sealed(save => save["banRelicList"] = null), "Incomplete cloud save"),
             (Sealed(save => save["commanderLevel"] = -1), "Invalid cloud progress"),
             (Sealed(save => save["reachLevel"] = "far"), "Invalid cloud progress"),
+            (Sealed(save => save.Remove("showStory")), "Invalid cloud progress"),
+            (Sealed(save => save["banRelicList"] = new JsonArray([.. RelicManager.AllRelics.Select(_ => (JsonNode)"x"), "x"])), "Invalid cloud progress"),
         ];
 
         foreach (var (bytes, reason) in cases)

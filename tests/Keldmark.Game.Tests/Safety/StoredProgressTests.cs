@@ -32,6 +32,22 @@ public sealed class StoredProgressTests
     }
 
     [Fact]
+    public void AChangeUndoneAfterAFailedWriteIsNotTheNewestCopyOnTheDisk()
+    {
+        using var game = GameDriver.AtTitle();
+        var diamonds = Saves.currentGameFile.diamondCount;
+        File.Delete(SavePath + ".bak");
+        Directory.CreateDirectory(SavePath + ".bak");
+
+        Assert.False(Saves.TrySaveTogether(() => Saves.currentGameFile.diamondCount += 5));
+
+        // As a launch after a crash would find them, before the quit writes the preferences again.
+        var preferences = File.ReadAllText(Path.Combine(game.DataFolder, Preferences.FileName));
+        var copy = JsonSerializer.Deserialize<Dictionary<string, string>>(preferences)![GameFileManager.SaveCopyKey];
+        Assert.Equal(diamonds, RecordJson.Read<GameFile>(copy).diamondCount);
+    }
+
+    [Fact]
     public void AClearedSaveStaysClearedThoughItsBackupCountsMore()
     {
         using var game = GameDriver.AtTitle(new() { Save = save => save.FillWallet(500) });
@@ -86,20 +102,43 @@ public sealed class StoredProgressTests
         game.Dispose();
     }
 
-    [Fact]
-    public void ASaveWithMoreEntriesThanTheContentHasIsSetAside()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(200_000)]
+    public void ASaveWithMoreEntriesThanTheContentHasIsSetAsideBeforeTheyAreBuilt(int beyond)
     {
         using var game = GameDriver.AtTitle();
         var relics = Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).Count;
         var damaged = new GameFile { redCount = 9, saveCount = int.MaxValue };
-        var levels = Enumerable.Range(0, relics + 1).Select(i => new RelicLevelData { relicName = $"r{i}" });
+        var levels = Enumerable.Range(0, relics + beyond).Select(i => new RelicLevelData { relicName = $"r{i}" });
         damaged.relicLevelDataList.AddRange(levels);
+        var text = RecordJson.Write(damaged, indented: true);
 
-        game.Restart(() => File.WriteAllText(SavePath, RecordJson.Write(damaged, indented: true)));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        game.Restart(() => File.WriteAllText(SavePath, text));
 
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 2L * text.Length + 50_000_000);
         Assert.Equal(0, Saves.currentGameFile.redCount);
         Assert.Contains(game.LogLines, line => line.Message.Contains($"entries in {nameof(GameFile.relicLevelDataList)}"));
         Assert.Single(Directory.GetFiles(game.DataFolder, "save3.json.damaged-*"));
+    }
+
+    [Fact]
+    public void ADamagedPreferenceCopyIsKeptAsAFileBeforeTheNextSaveWritesOverIt()
+    {
+        using var game = GameDriver.AtTitle();
+        const string Damaged = "{\"showStory\":true,\"redCount\":4}";
+
+        game.Restart(() =>
+        {
+            Array.ForEach(Directory.GetFiles(game.DataFolder, "save3.json*"), File.Delete);
+            Preferences.SetString(GameFileManager.SaveCopyKey, Damaged);
+            Preferences.Save();
+        });
+
+        Assert.Equal(0, Saves.currentGameFile.redCount);
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, GameFileManager.SaveCopyKey + ".damaged-*"));
+        Assert.Equal(Damaged, File.ReadAllText(kept));
     }
 
     [Fact]

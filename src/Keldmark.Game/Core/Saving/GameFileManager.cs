@@ -197,8 +197,10 @@ public sealed partial class GameFileManager : Component
     {
         currentGameFile = file;
 
-        // The preference copy is stored before the file, so it already holds the change.
+        // The preference copy is stored before the file, so it already holds the change, and on the disk it would count
+        // as the newest copy at the next start.
         Preferences.SetString(SavesLocally ? localFileSaveString : SaveCopyKey, RecordJson.Write(file));
+        Preferences.Save();
         SetData();
         MoneyManager.instance.oreWithCountList = stock;
         MoneyManager.instance.ShowPanel();
@@ -253,8 +255,8 @@ public sealed partial class GameFileManager : Component
 
         try
         {
-            if (File.ReadAllText(path) is { Length: > 0 } text)
-                return ReadSave(text);
+            if (File.ReadAllBytes(path) is { Length: > 0 } bytes)
+                return RecordJson.ReadComplete<GameFile>(bytes, SaveBounds.Limits());
 
             Log.Warning($"Save file {path} is empty; trying backup.");
         }
@@ -270,7 +272,7 @@ public sealed partial class GameFileManager : Component
     }
 
     /// <summary>Every save that this game writes holds all members, and no more entries than the content can give.</summary>
-    static GameFile ReadSave(string text) => SaveBounds.Check(RecordJson.ReadComplete<GameFile>(text));
+    public static GameFile ReadSave(string text) => RecordJson.ReadComplete<GameFile>(text, SaveBounds.Limits());
 
     static T? ReadPreference<T>(string key, Func<string, T> read) where T : class
     {
@@ -283,6 +285,9 @@ public sealed partial class GameFileManager : Component
         {
             Log.Warning($"The preference \"{key}\" could not be read and counts as empty: {fault.Message}");
             refusedACopy = true;
+
+            // The next save writes over the value, which may still hold what the player would have rescued.
+            StoredFiles.KeepAside(Path.Combine(App.DataFolder, key), text);
             return null;
         }
     }

@@ -172,7 +172,7 @@ public static partial class EndlessCheckpoint
         run.monsterSpeedMultiplier = pending.speedDifficulty;
     }
 
-    static Snapshot ReadCheckpoint(int wave) => RecordJson.Read<Snapshot>(File.ReadAllText(PathFor(wave)));
+    static Snapshot ReadCheckpoint(int wave) => ReadSnapshot(File.ReadAllText(PathFor(wave)));
 
     static void ForgetLevel()
     {

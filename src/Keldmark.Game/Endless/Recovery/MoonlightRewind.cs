@@ -14,7 +14,7 @@ public static class MoonlightRewind
     const int LongestRange = 8;
 
     /// <summary>The current wave, and every one before it that the longest range reaches.</summary>
-    const int HistoryLength = LongestRange + 1;
+    public const int HistoryLength = LongestRange + 1;
 
     static List<Snapshot> history = [];
     static bool entering;

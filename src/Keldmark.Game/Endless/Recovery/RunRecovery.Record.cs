@@ -65,11 +65,11 @@ public static partial class RunRecovery
         }
     }
 
-    static bool Accept(string session, string file, string text)
+    static bool Accept(string session, string file, byte[] stored)
     {
         try
         {
-            var record = RecordJson.Read<Record>(text);
+            var record = RecordJson.Read<Record>(stored, RecordLimits());
             if (!ValidRecord(session, profile, record))
             {
                 // The record of an earlier run stays until the open one has reached its first wave.
@@ -78,7 +78,7 @@ public static partial class RunRecovery
                 return false;
             }
 
-            var snapshot = RecordJson.Read<Snapshot>(record.payload);
+            var snapshot = ReadSnapshot(record.payload);
             ValidateRunSnapshot(snapshot);
             MoonlightRewind.LoadHistory(record.moonHistory, store!.MoonUsed(session));
             (Available, activeSession) = (snapshot, session);
@@ -89,6 +89,14 @@ public static partial class RunRecovery
             Warn(ReadStep, fault, file);
             return false;
         }
+    }
+
+    /// <summary>The payload and each snapshot of the history, which holds at most the waves that the rewind can reach.</summary>
+    static ListLimits RecordLimits()
+    {
+        var snapshot = Limits();
+        var record = new ListLimits { [nameof(Record.moonHistory)] = MoonlightRewind.HistoryLength };
+        return snapshot.InText(nameof(Record.payload), snapshot.Within(nameof(Record.moonHistory), record));
     }
 
     static string RecordText(Snapshot snapshot, IEnumerable<Snapshot> moonHistory)

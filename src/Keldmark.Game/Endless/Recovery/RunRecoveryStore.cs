@@ -42,8 +42,10 @@ public sealed class RunRecoveryStore(string path)
     }
 
     /// <summary>The record or, failing that, its backup, if the validator accepts it for the open session.</summary>
-    /// <param name="validator">Takes the session, the path of a record's file and its text.</param>
-    public string? Read(Func<string, string, string, bool> validator, out bool backup)
+    /// <param name="validator">
+    /// Takes the session, the path of a record's file and its bytes, which a damaged file may make very many.
+    /// </param>
+    public byte[]? Read(Func<string, string, byte[], bool> validator, out bool backup)
     {
         backup = false;
         var session = Session;
@@ -52,11 +54,11 @@ public sealed class RunRecoveryStore(string path)
 
         foreach (var file in new[] { path, path + ".bak" })
         {
-            if (TryRead(file) is not { } text || !validator(session, file, text))
+            if (TryRead(file) is not { } bytes || !validator(session, file, bytes))
                 continue;
 
             backup = file != path;
-            return text;
+            return bytes;
         }
 
         return null;
@@ -74,11 +76,11 @@ public sealed class RunRecoveryStore(string path)
 
     static string? ReadTrimmed(string file) => File.Exists(file) ? File.ReadAllText(file).Trim() : null;
 
-    static string? TryRead(string file)
+    static byte[]? TryRead(string file)
     {
         try
         {
-            return File.Exists(file) ? File.ReadAllText(file) : null;
+            return File.Exists(file) ? File.ReadAllBytes(file) : null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

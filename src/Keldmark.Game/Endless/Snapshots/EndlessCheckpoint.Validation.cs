@@ -19,7 +19,7 @@ public static partial class EndlessCheckpoint
     /// <param name="automatic">For run recovery or the rewind; otherwise a developer's test checkpoint.</param>
     public static void Validate([NotNull] Snapshot? snapshot, bool automatic)
     {
-        if (snapshot is null || !IsComplete(snapshot, automatic) || !HoldsWhatPlayCanGive(snapshot)
+        if (snapshot is null || !IsComplete(snapshot, automatic) || !Limits().Holds(snapshot)
             || !HasUsableEntries(snapshot))
             throw new InvalidDataException("Invalid endless checkpoint");
         if (!HasPlayableDifficulty(snapshot))
@@ -77,28 +77,34 @@ public static partial class EndlessCheckpoint
         && snapshot.relics.TrueForAll(relic => HoldsNumbers<int>(relic.counters) && HoldsNumbers<float>(relic.timers));
 
     /// <summary>
-    /// No list may hold more entries than the content can give, so that a damaged record is refused before its entries
-    /// are checked one by one. A weapon is mounted once for each weapon template, in as many copies as the planet asks.
+    /// The most entries that each list of a snapshot can hold, so that a damaged one is refused before its entries are
+    /// built or checked one by one. A weapon is mounted once for each weapon template, in as many copies as the planet asks.
     /// </summary>
-    static bool HoldsWhatPlayCanGive(Snapshot snapshot)
+    public static ListLimits Limits()
     {
-        var planets = Content.LoadAll<LevelDataSO>(LevelDataSO.Folder);
-        var copies = planets.Max(planet => Math.Max(1, planet.weaponCountMultiplier));
+        var copies = Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).Max(planet => Math.Max(1, planet.weaponCountMultiplier));
         var relics = Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).Count;
-        return snapshot.weapons.Count <= Templates.LoadAll(WeaponTemplates.Folder).Count * copies
-            && snapshot.branches.Count <= Content.LoadAll<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder).Count
-            && snapshot.relics.Count <= relics
-            && snapshot.relicLevels!.Count <= relics
-            && snapshot.ores.Count <= Enum.GetValues<OreDataSO.OreType>().Length
-            && snapshot.destroyedWeapons.Count <= Enum.GetValues<WeaponType>().Length
-            && snapshot.weapons.TrueForAll(weapon => FitsFields(typeof(WeaponBase), weapon?.values))
-            && FitsFields(typeof(DataManager), snapshot.data) && FitsFields(typeof(TempDataManager), snapshot.temp)
-            && FitsFields(typeof(TheBase), snapshot.baseState) && FitsFields(typeof(GameFileManager), snapshot.lab)
-            && FitsFields(typeof(RelicManager), snapshot.relicValues);
+        return new()
+        {
+            [nameof(Snapshot.weapons)] = Templates.LoadAll(WeaponTemplates.Folder).Count * copies,
+            [$"{nameof(Snapshot.weapons)}.{nameof(WeaponState.values)}"] = SavedFieldCount(typeof(WeaponBase)),
+            [nameof(Snapshot.branches)] = Content.LoadAll<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder).Count,
+            [nameof(Snapshot.relics)] = relics,
+            [nameof(Snapshot.relicLevels)] = relics,
+            [nameof(Snapshot.ores)] = Enum.GetValues<OreDataSO.OreType>().Length,
+            [nameof(Snapshot.destroyedWeapons)] = Enum.GetValues<WeaponType>().Length,
+            [nameof(Snapshot.data)] = SavedFieldCount(typeof(DataManager)),
+            [nameof(Snapshot.temp)] = SavedFieldCount(typeof(TempDataManager)),
+            [nameof(Snapshot.baseState)] = SavedFieldCount(typeof(TheBase)),
+            [nameof(Snapshot.lab)] = SavedFieldCount(typeof(GameFileManager)),
+            [nameof(Snapshot.relicValues)] = SavedFieldCount(typeof(RelicManager)),
+        };
     }
 
-    static bool FitsFields(Type type, List<Value>? values) =>
-        values is null || values.Count <= type.GetFields(OwnPublicFields).Length;
+    /// <summary>Reads a stored snapshot, refusing one whose lists hold more than play can give before it is built.</summary>
+    public static Snapshot ReadSnapshot(string json) => RecordJson.Read<Snapshot>(json, Limits());
+
+    static int SavedFieldCount(Type type) => type.GetFields(OwnPublicFields).Length;
 
     /// <summary>The tier is one of the star chart's, and the monsters are multiplied as no tier would leave them.</summary>
     static bool HasPlayableDifficulty(Snapshot snapshot)

@@ -101,15 +101,18 @@ public static class BasicCloudSaveData
 
     static GameFile ReadProgress(string payload)
     {
+        GameFile save;
         try
         {
-            var save = RecordJson.Read<GameFile>(payload);
-            return save is { reachLevel: >= 0, commanderLevel: >= 0 } ? save : throw new InvalidDataException(InvalidProgress);
+            // Held to what the next start accepts, or that start would refuse the restored save and bring back the old one.
+            save = GameFileManager.ReadSave(payload);
         }
-        catch (JsonException fault)
+        catch (Exception fault) when (fault is JsonException or InvalidDataException)
         {
             throw new InvalidDataException(InvalidProgress, fault);
         }
+
+        return save is { reachLevel: >= 0, commanderLevel: >= 0 } ? save : throw new InvalidDataException(InvalidProgress);
     }
 
     /// <summary>The stored form. The names and the order of the fields are the format.</summary>
