@@ -115,6 +115,7 @@ public sealed class GameLoop : IDisposable
         UiCanvas.ForgetAll();
         UiInput.Reset();
         Speaker.Reset();
+        StoredFiles.Reset();
     }
 
     static void RunHooks<T>(GameDefinition game) where T : Attribute

@@ -17,15 +17,48 @@ public static class AtomicFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            fill(stream);
-            stream.Flush(flushToDisk: waitForDisk);
-        }
+            using (var stream = CreateNew(temporary))
+            {
+                fill(stream);
+                stream.Flush(flushToDisk: waitForDisk);
+            }
 
-        if (keepBackup && File.Exists(path))
-            File.Replace(temporary, path, path + ".bak");
-        else
-            File.Move(temporary, path, overwrite: true);
+            if (keepBackup && File.Exists(path))
+                File.Replace(temporary, path, path + ".bak");
+            else
+                File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // A part-written file would only take the last free space from the next try.
+            DeleteQuietly(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens a file that this call makes itself. Whatever was left at the name goes first: deleting a link removes the
+    /// link, and an exclusive creation never follows one, so no write can land outside the folder.
+    /// </summary>
+    static FileStream CreateNew(string temporary)
+    {
+        if (File.Exists(temporary) || new FileInfo(temporary).LinkTarget is not null)
+            File.Delete(temporary);
+        return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
+    static void DeleteQuietly(string temporary)
+    {
+        try
+        {
+            if (!Directory.Exists(temporary))
+                File.Delete(temporary);
+        }
+        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
+        {
+            Log.Warning($"A temporary file could not be removed: {fault.Message}");
+        }
     }
 }

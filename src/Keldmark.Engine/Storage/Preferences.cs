@@ -11,6 +11,11 @@ public static class Preferences
     static string path = "";
     static bool changed;
 
+    /// <summary>Some values have changed since the file was last written.</summary>
+    public static bool Unwritten => changed;
+
+    public static IEnumerable<KeyValuePair<string, string>> Entries => values;
+
     public static bool Has(string key) => values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
@@ -25,25 +30,26 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString());
 
-    /// <summary>Writes the file. A disk that refuses is logged; the values then wait in memory for the next try.</summary>
+    /// <summary>Writes the file. A write that fails is reported; the values then wait in memory for the next try.</summary>
     public static void Save()
     {
         try
         {
             SaveOrThrow();
         }
-        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
+        catch (IOException fault)
         {
-            Log.Warning("The preferences could not be written: " + fault.Message);
+            StoredFiles.ReportFailedWrite("The preferences could not be written", fault);
         }
     }
 
+    /// <summary>Throws an <see cref="IOException"/> for any write that fails, also for values too large to be written.</summary>
     public static void SaveOrThrow()
     {
         if (!changed)
             return;
 
-        AtomicFile.Write(path, JsonSerializer.Serialize(values));
+        StoredFiles.Write(() => AtomicFile.Write(path, JsonSerializer.Serialize(values)));
         changed = false;
     }
 

@@ -45,6 +45,19 @@ public static class RecordJson
             : throw new JsonException($"The object has no member of {typeof(T).Name}.");
     }
 
+    /// <summary>
+    /// Also refuses an object that lacks a member of the record, other than one marked <see cref="LaterMemberAttribute"/>.
+    /// Every record of the type ever written holds them all, so a text without one is damaged, not old.
+    /// </summary>
+    public static T ReadComplete<T>(string json) where T : new()
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        var record = (T)ReadRecord(root, typeof(T));
+        var missing = Array.Find(FieldsOf(typeof(T)), field => !root.TryGetProperty(field.Name, out _) && !IsLater(field));
+        return missing is null ? record : throw new JsonException($"The {typeof(T).Name} lacks its member {missing.Name}.");
+    }
+
     /// <summary>A deep copy, made by writing the record and reading it back.</summary>
     public static T Copy<T>(T record) where T : notnull, new() => Read<T>(Write(record));
 
@@ -111,6 +124,8 @@ public static class RecordJson
 
         return record;
     }
+
+    static bool IsLater(FieldInfo field) => field.IsDefined(typeof(LaterMemberAttribute));
 
     static FieldInfo[] FieldsOf(Type type)
     {

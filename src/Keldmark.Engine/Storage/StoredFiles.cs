@@ -3,8 +3,41 @@ namespace Keldmark.Engine.Storage;
 /// <summary>What to do when the player's files, or the disk that they are on, are not as they should be.</summary>
 public static class StoredFiles
 {
+    /// <summary>Raised after a write of something that the player keeps has failed and been logged.</summary>
+    public static event Action? WriteFailed;
+
     /// <summary>Whether a fault comes from the disk (full, read-only, locked) and not from a defect.</summary>
     public static bool IsDiskFault(Exception fault) => fault is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// Runs a write, and turns every way in which it can fail into an <see cref="IOException"/>: a record that cannot be
+    /// written is as lost as one that the disk refused, and no caller may be stopped by it.
+    /// </summary>
+    public static void Write(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (UnauthorizedAccessException fault)
+        {
+            throw new IOException(fault.Message, fault);
+        }
+        catch (Exception fault) when (fault is not IOException)
+        {
+            throw new IOException("The record could not be written: " + fault.Message, fault);
+        }
+    }
+
+    /// <summary>
+    /// Logs a write that did not reach the disk. Whatever the reason (the disk, or a record too large to be written),
+    /// the good copies on the disk stay as they were and the game goes on.
+    /// </summary>
+    public static void ReportFailedWrite(string what, Exception fault)
+    {
+        Log.Warning($"{what}: {fault.Message}");
+        Log.Guard(WriteFailed);
+    }
 
     /// <summary>Renames a file that could not be read, so that no later write destroys what may still be rescued.</summary>
     public static void KeepAside(string path)
@@ -20,4 +53,6 @@ public static class StoredFiles
             Log.Warning($"The unreadable file could not be moved aside: {fault.Message}");
         }
     }
+
+    internal static void Reset() => WriteFailed = null;
 }

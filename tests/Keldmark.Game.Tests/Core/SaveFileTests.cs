@@ -26,22 +26,29 @@ public sealed class SaveFileTests
         Assert.Equal((15, 10), (Stored().diamondCount, Stored(".bak").diamondCount));
     }
 
+    /// <summary>"red N" stands for a whole save with N red ore, as the game writes it.</summary>
     [Theory]
-    [InlineData("{\"redCount\":1}", "{\"redCount\":2}", 1, 0)]
-    [InlineData("{\"redCou", "{\"redCount\":2}", 2, 1)]
-    [InlineData("", "{\"redCount\":2}", 2, 0)]
+    [InlineData("red 1", "red 2", 1, 0)]
+    [InlineData("{\"redCou", "red 2", 2, 1)]
+    [InlineData("", "red 2", 2, 0)]
     [InlineData("[]", "{\"redCount\":\"many\"}", 3, 2)]
+    [InlineData("{\"showStory\":true}", "red 2", 2, 1)]
+    [InlineData("{\"showStory\":true}", "{\"redCount\":2,\"diamondCount\":5}", 3, 2)]
     public void LoadingFallsBackFromTheFileToItsBackupToThePreferenceCopy(string file, string backup, int red, int warnings)
     {
         using var game = GameDriver.AtTitle();
-        File.WriteAllText(SavePath, file);
-        File.WriteAllText(SavePath + ".bak", backup);
-        Preferences.SetString("gameFile3", "{\"redCount\":3}");
+        File.WriteAllText(SavePath, Text(file));
+        File.WriteAllText(SavePath + ".bak", Text(backup));
+        Preferences.SetString("gameFile3", Text("red 3"));
 
         Saves.LoadGameFile();
 
         Assert.Equal(red, Saves.currentGameFile.redCount);
         Assert.Equal(warnings, game.LogLines.Count(line => line.Message.StartsWith("Save could not load; trying backup: ")));
+
+        static string Text(string shorthand) => shorthand.StartsWith("red ")
+            ? RecordJson.Write(new GameFile { redCount = int.Parse(shorthand[4..]) })
+            : shorthand;
     }
 
     [Theory]

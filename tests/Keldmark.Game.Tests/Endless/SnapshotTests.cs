@@ -63,6 +63,12 @@ public class SnapshotTests
             (s => s.lab!.Add(new() { name = "luck" }), "Checkpoint fields changed: luck"),
             (s => s.weapons[0].asset = "sling", "Missing checkpoint asset: sling"),
             (s => s.relics[0].count = 0, "Invalid relic state"),
+            (s => s.weapons.AddRange(Enumerable.Repeat(s.weapons[0], 1000)), Invalid),
+            (s => s.relicLevels!.AddRange(Enumerable.Repeat(new RelicLevelData(), RelicManager.AllRelics.Count + 1)), Invalid),
+            (s => s.healthDifficulty = float.NaN, "Saved difficulty is unavailable"),
+            (s => s.speedDifficulty = float.PositiveInfinity, "Saved difficulty is unavailable"),
+            (s => s.countDifficulty = 1000, "Saved difficulty is unavailable"),
+            (s => s.difficulty = 7, "Saved difficulty is unavailable"),
         ];
         foreach (var (damage, message) in cases)
         {
@@ -70,6 +76,21 @@ public class SnapshotTests
             damage(snapshot);
             Assert.Equal(message, Assert.Throws<InvalidDataException>(() => ValidateRunSnapshot(snapshot)).Message);
         }
+    }
+
+    [Fact]
+    public void AnEndlessRunEndsWhereItsPlanetsCurveEnds()
+    {
+        using var game = GameDriver.Armed();
+        var snapshot = CaptureRunSnapshot();
+        var lastWave = GameManager.instance.currentPlanetDataSO.LastEndlessWave();
+        Assert.InRange(lastWave, 200, 10_000);
+
+        snapshot.wave = lastWave;
+        ValidateRunSnapshot(snapshot);
+        snapshot.wave = int.MaxValue;
+        var refusal = Assert.Throws<InvalidDataException>(() => ValidateRunSnapshot(snapshot));
+        Assert.Equal("Saved wave is unavailable", refusal.Message);
     }
 
     [Theory]

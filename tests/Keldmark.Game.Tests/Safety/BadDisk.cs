@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Keldmark4.Tests.Safety;
 
-/// <summary>Makes the writes to a data folder fail until it is disposed. Linux only.</summary>
+/// <summary>Makes the writes to a data folder fail until it is disposed. Linux only, and as root.</summary>
 public sealed class BadDisk : IDisposable
 {
     public enum Fault
@@ -14,21 +14,20 @@ public sealed class BadDisk : IDisposable
 
     const uint CapabilityVersion = 0x20080522;
     const uint OverridePermissions = 1 << 1;
+    const int SpareBytes = 1 << 20;
 
     readonly string folder;
+    readonly Fault fault;
     readonly uint[] header = [CapabilityVersion, 0];
     readonly uint[] capabilities = new uint[6];
 
     public BadDisk(string folder, Fault fault)
     {
-        this.folder = folder;
+        (this.folder, this.fault) = (folder, fault);
         Assert.Equal(0, capget(header, capabilities));
         if (fault == Fault.Full)
         {
-            // Every write goes through a temporary file, and every write to this device ends in "no space left".
-            var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Append(Path.Combine(folder, "save3.json"));
-            foreach (var file in files.Distinct())
-                File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+            FillASmallDiskOver(folder);
             return;
         }
 
@@ -37,9 +36,20 @@ public sealed class BadDisk : IDisposable
         Assert.Equal(0, capset(header, [capabilities[0] & ~OverridePermissions, .. capabilities[1..]]));
     }
 
+    /// <summary>Whether a folder holds a temporary file, which only a write under way may leave.</summary>
+    public static bool HasTemporaryFiles(string folder) =>
+        Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories).Length > 0;
+
     public void Dispose()
     {
         Assert.Equal(0, capset(header, capabilities));
+        if (fault == Fault.Full)
+        {
+            // What was written to the small disk goes with it; the folder below it is as it was.
+            Run("umount", "-l", folder);
+            return;
+        }
+
         ChangeModes("u+w");
         Array.ForEach(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories), File.Delete);
     }
@@ -50,9 +60,35 @@ public sealed class BadDisk : IDisposable
     [DllImport("libc")]
     static extern int capset(uint[] header, uint[] data);
 
-    void ChangeModes(string change)
+    /// <summary>Lays a small memory disk with a copy of the folder over it, and fills what is left of it.</summary>
+    static void FillASmallDiskOver(string folder)
     {
-        using var chmod = Process.Start("chmod", ["-R", change, folder]);
-        chmod.WaitForExit();
+        var copy = Directory.CreateTempSubdirectory("keldmark-full-").FullName;
+        Run("cp", "-a", folder + "/.", copy);
+        var used = Directory.GetFiles(copy, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length);
+        Run("mount", "-t", "tmpfs", "-o", $"size={used + SpareBytes}", "tmpfs", folder);
+        Run("cp", "-a", copy + "/.", folder);
+        Directory.Delete(copy, recursive: true);
+
+        using var filler = File.OpenWrite(Path.Combine(folder, "filler"));
+        var block = new byte[64 * 1024];
+        try
+        {
+            while (true)
+                filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // The disk is full.
+        }
     }
+
+    static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    void ChangeModes(string change) => Run("chmod", "-R", change, folder);
 }

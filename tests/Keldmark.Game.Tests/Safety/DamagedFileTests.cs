@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Keldmark4.Ads;
 using Keldmark4.Core;
 
@@ -14,7 +15,8 @@ public sealed class DamagedFileTests
         from damage in Enum.GetValues<Damage>()
         from row in new (string[] Files, int Red)[]
         {
-            ([Primary], 1),
+            // The preference copy was written with the file, so it is as new as the file and newer than the backup.
+            ([Primary], 2),
             ([Backup, Preferences.FileName], 2),
             ([Primary, Backup], 2),
             ([Primary, Backup, Preferences.FileName], 0),
@@ -67,9 +69,14 @@ public sealed class DamagedFileTests
         Preferences.SetString(GameFileManager.OptionsKey, Spoilt(new OptionsFile()));
         Preferences.SetString(AdRewardPlacements.QuotaKey, Spoilt(new AdResourceQuota()));
         Preferences.SetString("LANG", number);
+        Preferences.SetString(GameFileManager.SaveCopyKey, Spoilt(save));
         var (path, text) = (GameFileManager.JsonSavePath(), Spoilt(save));
 
-        game.Relaunch(() => File.WriteAllText(path, text));
+        game.Relaunch(() =>
+        {
+            File.WriteAllText(path, text);
+            File.Delete(path + ".bak");
+        });
 
         Assert.Equal(save.unlockedWeaponList, Saves.currentGameFile.unlockedWeaponList);
         Assert.InRange(Saves.currentOptionsFile.bgmVolume, 0, 1);
@@ -86,10 +93,13 @@ public sealed class DamagedFileTests
         using var game = GameDriver.AtTitle();
         var path = GameFileManager.JsonSavePath();
 
-        game.Relaunch(() => File.WriteAllText(path, """
-            {"showStory":true, "redCount":7, "unlockedLevelList":[null,"01 fire"], "relicLevelDataList":[null],
-             "upgradeDataList":[null,{"paidResearchCosts":[null]}], "unlockedLevelDifficultyDataList":[null]}
-            """));
+        var newest = new GameFile { showStory = true, redCount = 7, saveCount = Saves.currentGameFile.saveCount + 1 };
+        var save = JsonNode.Parse(RecordJson.Write(newest))!;
+        save["unlockedLevelList"] = new JsonArray(null, "01 fire");
+        save["relicLevelDataList"] = new JsonArray((JsonNode?)null);
+        save["upgradeDataList"] = new JsonArray(null, new JsonObject { ["paidResearchCosts"] = new JsonArray((JsonNode?)null) });
+        save["unlockedLevelDifficultyDataList"] = new JsonArray((JsonNode?)null);
+        game.Relaunch(() => File.WriteAllText(path, save.ToJsonString()));
         game.OpenLab();
 
         Assert.Equal(7, Saves.currentGameFile.redCount);

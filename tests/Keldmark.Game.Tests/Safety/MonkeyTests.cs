@@ -22,6 +22,17 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void ASaveThatCouldNotBeWrittenIsAWarning()
+    {
+        using var game = GameDriver.AtTitle();
+        File.Delete(GameFileManager.JsonSavePath() + ".bak");
+        Directory.CreateDirectory(GameFileManager.JsonSavePath() + ".bak");
+        Tweening.After(0.5f, GameFileManager.instance.SaveGameFile).Unscaled();
+
+        Assert.NotEqual(0, Monkey.Play(game, seed: 1, minutes: 0.02f, TextWriter.Null).Warnings);
+    }
+
+    [Fact]
     public void AFaultInACallbackIsAnError()
     {
         using var game = GameDriver.AtTitle();

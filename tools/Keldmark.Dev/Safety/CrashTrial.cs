@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Keldmark.Dev;
 
@@ -83,21 +84,27 @@ sealed class CrashTrial(string folder, Random random)
         {
             after = line[CrashVictim.Begins.Length..];
         }
-        else if (line == CrashVictim.Done)
+        else if (line.StartsWith(CrashVictim.Done))
         {
-            before = after;
+            (before, after) = (line[CrashVictim.Done.Length..], null);
             changes++;
         }
     }
 
+    /// <summary>
+    /// Between two changes everything stored must be as the last one left it. Within a change the sums that it moves
+    /// may already be its outcome, whose digest no one can know in advance.
+    /// </summary>
     void Judge(string loaded)
     {
-        if (before is not null && loaded != before && loaded != after)
+        if (before is not null && loaded != before && (after is null || WithoutDigest(loaded) != after))
         {
             lost++;
             Console.WriteLine($"LOST: loaded {loaded}\n  before: {before}\n  after:  {after}");
         }
 
-        before = after = loaded;
+        (before, after) = (loaded, null);
     }
+
+    static string WithoutDigest(string progress) => Regex.Replace(progress, @"Everything = [\w.]*", "Everything = ");
 }

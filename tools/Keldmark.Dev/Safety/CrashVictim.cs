@@ -12,7 +12,7 @@ namespace Keldmark.Dev;
 sealed class CrashVictim(GameDriver game, Random random)
 {
     public const string Command = "crash-victim";
-    public const string Loaded = "loaded ", Begins = "begins ", Done = "done";
+    public const string Loaded = "loaded ", Begins = "begins ", Done = "done ";
     const int HighestWave = 30;
 
     static GameManager Run => GameManager.instance;
@@ -21,9 +21,12 @@ sealed class CrashVictim(GameDriver game, Random random)
     public static int Live(string folder, int seed)
     {
         using var game = GameDriver.OnFolder(folder);
-        game.Step(2);
         RunRecovery.Load();
-        Console.WriteLine(Loaded + StoredProgress.Now());
+        Console.WriteLine(Loaded + StoredProgress.Now(asLoaded: true));
+
+        // The title may store something of its own as it opens, such as a commander level that was earned.
+        game.Step(2);
+        Console.WriteLine(Done + StoredProgress.Now());
 
         var random = new Random(seed);
         var victim = new CrashVictim(game, random);
@@ -34,13 +37,14 @@ sealed class CrashVictim(GameDriver game, Random random)
 
     static void Change(Func<StoredProgress, StoredProgress> outcome, Action change)
     {
-        var expected = outcome(StoredProgress.Now());
+        var expected = outcome(StoredProgress.Now()) with { Everything = "" };
         Console.WriteLine(Begins + expected);
         change();
-        if (StoredProgress.Now() != expected)
+        if (!StoredProgress.Now().Matches(expected))
             throw new InvalidOperationException($"A change led to {StoredProgress.Now()} instead of {expected}.");
 
-        Console.WriteLine(Done);
+        // What is stored now, as a later launch must find it unless the next change was under way.
+        Console.WriteLine(Done + StoredProgress.Now());
     }
 
     static void Save() => Change(now => now with { Saves = now.Saves + 1 }, () =>

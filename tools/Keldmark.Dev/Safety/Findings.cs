@@ -11,6 +11,9 @@ public sealed class Findings(TextWriter output)
 
     public int Actions { get; private set; }
     public int Errors { get; private set; }
+
+    /// <summary>Warnings that progress or a stored file was lost or refused, which no input causes on a good disk.</summary>
+    public int Warnings { get; private set; }
     public int Stalls { get; private set; }
 
     /// <summary>The different controls that were clicked: a measure of how much of the game was reached.</summary>
@@ -33,6 +36,12 @@ public sealed class Findings(TextWriter output)
     {
         Errors++;
         Report("ERROR", message);
+    }
+
+    public void NoteWarning(string message)
+    {
+        Warnings++;
+        Report("WARNING", message);
     }
 
     public void NoteStall(string state)

@@ -21,6 +21,15 @@ public sealed class Monkey
     const int ActionsBetweenStallChecks = 5;
     const string BlockedRunWarning = "[WaveFlow] Progress blocked";
 
+    /// <summary>The beginnings of the warnings of a write that failed or of a stored file that could not be read.</summary>
+    const string CheckpointWarning = " checkpoint could not save";
+
+    static readonly string[] StorageWarnings =
+    [
+        "Save could not", "Save file", "The preferences could not", "The preference \"", "No copy of the save",
+        "The save held", "Run recovery", "Moonlight rewind", "The unreadable file", "A temporary file",
+    ];
+
     static readonly string[] Languages = ["en", "zh", "de", "ja"];
 
     static readonly string[] DeveloperEntries =
@@ -63,9 +72,10 @@ public sealed class Monkey
             controls = findings.ClicksByControl.Count,
             waves = findings.WavesFought,
             errors = findings.Errors,
+            warnings = findings.Warnings,
             stalls = findings.Stalls,
         }));
-        return findings.Errors + findings.Stalls == 0 ? 0 : 1;
+        return findings.Errors + findings.Warnings + findings.Stalls == 0 ? 0 : 1;
     }
 
     /// <summary>Some minutes of random input for a game that is already running. The game's errors no longer throw.</summary>
@@ -224,11 +234,16 @@ public sealed class Monkey
                 findings.NoteError(message);
             else if (message.StartsWith(BlockedRunWarning) && !browsing)
                 findings.NoteStall(message);
+            else if (level == LogLevel.Warning && IsAboutStorage(message))
+                findings.NoteWarning(message);
         }
 
         game.LogLines.Clear();
         game.Played.Clear();
     }
+
+    static bool IsAboutStorage(string message) =>
+        Array.Exists(StorageWarnings, message.StartsWith) || message.Contains(CheckpointWarning);
 
     bool OneIn(int chances) => random.Next(chances) == 0;
 

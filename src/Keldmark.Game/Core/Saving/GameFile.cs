@@ -56,4 +56,11 @@ public sealed class GameFile
     public List<LevelDifficultyData> unlockedLevelDifficultyDataList = [];
     public List<string> neverUsedRelicList = [];
     public List<string> banRelicList = [];
+
+    /// <summary>
+    /// Counts the writes of this save over all its copies, so that the newest copy is known at the next start. Saves of
+    /// older versions lack it and count 0.
+    /// </summary>
+    [LaterMember]
+    public int saveCount;
 }

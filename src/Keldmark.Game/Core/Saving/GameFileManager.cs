@@ -24,6 +24,9 @@ public sealed partial class GameFileManager : Component
     bool loadedFromLocalSave;
     bool savesAreHeld;
 
+    /// <summary>The highest save count of any copy read or written, so that the next write counts above them all.</summary>
+    int newestSaveCount;
+
     /// <summary>A stored copy of the save was found and could not be read during this load.</summary>
     static bool refusedACopy;
 
@@ -49,14 +52,17 @@ public sealed partial class GameFileManager : Component
 
     protected override void OnFirstFrame() => SetData();
 
+    protected override void OnFrame() => ProgressNotice.ShowIfDue();
+
     public void LoadGameFile()
     {
-        currentOptionsFile = ReadPreference<OptionsFile>(OptionsKey) ?? new();
+        currentOptionsFile = ReadPreference(OptionsKey, RecordJson.ReadRecognised<OptionsFile>) ?? new();
         SaveRepair.Mend(currentOptionsFile);
         loadedFromLocalSave = DebugManager.useLocalSaveFile;
         refusedACopy = false;
+        newestSaveCount = 0;
 
-        if ((loadedFromLocalSave ? ReadPreference<GameFile>(localFileSaveString) : ReadNewestSave()) is { } stored)
+        if ((loadedFromLocalSave ? ReadDeveloperSave() : ReadNewestSave()) is { } stored)
         {
             SaveRepair.Mend(stored);
             currentGameFile = stored;
@@ -70,8 +76,8 @@ public sealed partial class GameFileManager : Component
     }
 
     /// <summary>
-    /// Writes the save and the options. A full or read-only disk is only logged, because it must not break off the start
-    /// or the end of a run half-way; the progress stays in memory, and the next save that succeeds stores it.
+    /// Writes the save and the options. A failed write is reported and the game goes on, because it must not break off
+    /// the start or the end of a run half-way; the progress stays in memory, and the next save that succeeds stores it.
     /// </summary>
     public void SaveGameFile()
     {
@@ -79,32 +85,47 @@ public sealed partial class GameFileManager : Component
         {
             SaveOrThrow();
         }
-        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
+        catch (IOException fault)
         {
-            Log.Warning("Save could not be written; progress is kept only until the game closes: " + fault.Message);
+            StoredFiles.ReportFailedWrite("Save could not be written; progress is kept only until the game closes", fault);
         }
     }
 
-    /// <summary>For a caller that must not go on unless the save is on the disk.</summary>
+    /// <summary>
+    /// For a caller that must not go on unless the save is on the disk. Every way in which the write can fail, also a
+    /// record too large to be written, is an <see cref="IOException"/>, and the copies on the disk stay as they were.
+    /// </summary>
     public void SaveOrThrow()
     {
         if (savesAreHeld || TrainingRange.IsActive)
             return;
 
-        Preferences.SetString(SavesLocally ? localFileSaveString : SaveCopyKey, RecordJson.Write(currentGameFile));
+        // A failed write leaves the record as it was; the count only ever rises, so a later write still counts above.
+        var countBefore = currentGameFile.saveCount;
+        Stamp(currentGameFile);
         LastWriteFailed = true;
-        if (SavesLocally)
+        try
         {
-            Preferences.SaveOrThrow();
+            StoredFiles.Write(WriteCopies);
         }
-        else
+        catch
         {
-            Preferences.Save();
-            RunRecoveryStore.WriteAtomic(JsonSavePath(), RecordJson.Write(currentGameFile, indented: true), backup: true);
-            Preferences.SetString(OptionsKey, RecordJson.Write(currentOptionsFile));
+            currentGameFile.saveCount = countBefore;
+            throw;
         }
 
         LastWriteFailed = false;
+        if (!Preferences.Unwritten)
+            ProgressNotice.Stored();
+    }
+
+    /// <summary>Marks a record as the newest copy of the save, before it is written anywhere.</summary>
+    public void Stamp(GameFile record)
+    {
+        // At the very top the counts stay equal, and the file wins the tie as it always did.
+        if (newestSaveCount < int.MaxValue)
+            newestSaveCount++;
+        record.saveCount = newestSaveCount;
     }
 
     /// <summary>Makes changes that cost the player nothing and writes them once. They stand even if that write fails.</summary>
@@ -135,9 +156,9 @@ public sealed partial class GameFileManager : Component
             SaveOrThrow();
             return true;
         }
-        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
+        catch (IOException fault)
         {
-            Log.Warning("Save could not be written; the change was undone: " + fault.Message);
+            StoredFiles.ReportFailedWrite("Save could not be written; the change was undone", fault);
             RollBack(fileBefore, stockBefore);
             return false;
         }
@@ -183,12 +204,42 @@ public sealed partial class GameFileManager : Component
         RelicManager.instance.ReloadData();
     }
 
-    // After a failed write the files are behind the copy in the preferences, which outlives a scene reload in memory.
-    static GameFile? ReadNewestSave() =>
-        (LastWriteFailed ? ReadPreference<GameFile>(SaveCopyKey) : null)
-        ?? ReadFile(JsonSavePath())
-        ?? ReadFile(JsonSavePath() + ".bak")
-        ?? ReadPreference<GameFile>(SaveCopyKey);
+    void WriteCopies()
+    {
+        Preferences.SetString(SavesLocally ? localFileSaveString : SaveCopyKey, RecordJson.Write(currentGameFile));
+        if (SavesLocally)
+        {
+            Preferences.SaveOrThrow();
+            return;
+        }
+
+        Preferences.Save();
+        RunRecoveryStore.WriteAtomic(JsonSavePath(), RecordJson.Write(currentGameFile, indented: true), backup: true);
+        Preferences.SetString(OptionsKey, RecordJson.Write(currentOptionsFile));
+    }
+
+    /// <summary>
+    /// Of the file, its backup and the preference copy, the intact one with the highest save count; on a tie, the first
+    /// of them. A write that reached only some of the copies is so found again, also after a restart.
+    /// </summary>
+    GameFile? ReadNewestSave()
+    {
+        GameFile?[] copies = [ReadFile(JsonSavePath()), ReadFile(JsonSavePath() + ".bak"), ReadPreference(SaveCopyKey, ReadSave)];
+        GameFile? newest = null;
+        foreach (var copy in copies)
+        {
+            if (copy is not null && (newest is null || Count(copy) > Count(newest)))
+                newest = copy;
+        }
+
+        newestSaveCount = newest is null ? 0 : Count(newest);
+        return newest;
+    }
+
+    static int Count(GameFile copy) => Math.Max(copy.saveCount, 0);
+
+    /// <summary>A developer's own entry, which may be written by hand and so needs only some of the members.</summary>
+    static GameFile? ReadDeveloperSave() => ReadPreference(localFileSaveString, RecordJson.ReadRecognised<GameFile>);
 
     static GameFile? ReadFile(string path)
     {
@@ -198,7 +249,7 @@ public sealed partial class GameFileManager : Component
         try
         {
             if (File.ReadAllText(path) is { Length: > 0 } text)
-                return RecordJson.ReadRecognised<GameFile>(text);
+                return ReadSave(text);
 
             Log.Warning($"Save file {path} is empty; trying backup.");
         }
@@ -213,14 +264,17 @@ public sealed partial class GameFileManager : Component
         return null;
     }
 
-    static T? ReadPreference<T>(string key) where T : class, new()
+    /// <summary>Every save that this game writes holds all members, and no more entries than the content can give.</summary>
+    static GameFile ReadSave(string text) => SaveBounds.Check(RecordJson.ReadComplete<GameFile>(text));
+
+    static T? ReadPreference<T>(string key, Func<string, T> read) where T : class
     {
         var text = Preferences.GetString(key);
         try
         {
-            return text.Length == 0 ? null : RecordJson.ReadRecognised<T>(text);
+            return text.Length == 0 ? null : read(text);
         }
-        catch (JsonException fault)
+        catch (Exception fault) when (fault is JsonException or InvalidDataException)
         {
             Log.Warning($"The preference \"{key}\" could not be read and counts as empty: {fault.Message}");
             refusedACopy = true;

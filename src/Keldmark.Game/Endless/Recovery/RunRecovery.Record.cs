@@ -11,6 +11,7 @@ namespace Keldmark4.Endless;
 public static partial class RunRecovery
 {
     const int RecordSchema = 1;
+    const string ReadStep = "read";
 
     /// <summary>Gives the save a profile id if it has none, and points the store at that profile's files.</summary>
     [MemberNotNull(nameof(store))]
@@ -60,7 +61,7 @@ public static partial class RunRecovery
         }
         catch (Exception fault)
         {
-            Warn("read", fault);
+            Warn(ReadStep, fault);
         }
     }
 
@@ -85,7 +86,7 @@ public static partial class RunRecovery
         }
         catch (Exception fault)
         {
-            Warn("read", fault);
+            Warn(ReadStep, fault);
             return false;
         }
     }

@@ -177,7 +177,12 @@ public static partial class RunRecovery
     static void Warn(string step, Exception fault)
     {
         LastError = fault.Message;
-        Log.Warning($"Run recovery {step} failed: {fault.Message}");
+
+        // A run that could not be stored is progress that the player may count on, so the player hears of it.
+        if (step != ReadStep && StoredFiles.IsDiskFault(fault))
+            StoredFiles.ReportFailedWrite($"Run recovery {step} failed", fault);
+        else
+            Log.Warning($"Run recovery {step} failed: {fault.Message}");
     }
 
     [BeforeFirstScene]

@@ -4,6 +4,7 @@ using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Lab;
 using Keldmark4.Relics;
+using Keldmark4.Title;
 
 namespace Keldmark4.Endless;
 
@@ -18,8 +19,11 @@ public static partial class EndlessCheckpoint
     /// <param name="automatic">For run recovery or the rewind; otherwise a developer's test checkpoint.</param>
     public static void Validate([NotNull] Snapshot? snapshot, bool automatic)
     {
-        if (snapshot is null || !IsComplete(snapshot, automatic) || !HasUsableEntries(snapshot))
+        if (snapshot is null || !IsComplete(snapshot, automatic) || !HoldsWhatPlayCanGive(snapshot)
+            || !HasUsableEntries(snapshot))
             throw new InvalidDataException("Invalid endless checkpoint");
+        if (!HasPlayableDifficulty(snapshot))
+            throw new InvalidDataException("Saved difficulty is unavailable");
 
         if (automatic)
             ValidatePlanet(snapshot);
@@ -72,6 +76,44 @@ public static partial class EndlessCheckpoint
         && HoldsNumbers<float>(snapshot.discounts)
         && snapshot.relics.TrueForAll(relic => HoldsNumbers<int>(relic.counters) && HoldsNumbers<float>(relic.timers));
 
+    /// <summary>
+    /// No list may hold more entries than the content can give, so that a damaged record is refused before its entries
+    /// are checked one by one. A weapon is mounted once for each weapon template, in as many copies as the planet asks.
+    /// </summary>
+    static bool HoldsWhatPlayCanGive(Snapshot snapshot)
+    {
+        var planets = Content.LoadAll<LevelDataSO>(LevelDataSO.Folder);
+        var copies = planets.Max(planet => Math.Max(1, planet.weaponCountMultiplier));
+        var relics = Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).Count;
+        return snapshot.weapons.Count <= Templates.LoadAll(WeaponTemplates.Folder).Count * copies
+            && snapshot.branches.Count <= Content.LoadAll<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder).Count
+            && snapshot.relics.Count <= relics
+            && snapshot.relicLevels!.Count <= relics
+            && snapshot.ores.Count <= Enum.GetValues<OreDataSO.OreType>().Length
+            && snapshot.destroyedWeapons.Count <= Enum.GetValues<WeaponType>().Length
+            && snapshot.weapons.TrueForAll(weapon => FitsFields(typeof(WeaponBase), weapon?.values))
+            && FitsFields(typeof(DataManager), snapshot.data) && FitsFields(typeof(TempDataManager), snapshot.temp)
+            && FitsFields(typeof(TheBase), snapshot.baseState) && FitsFields(typeof(GameFileManager), snapshot.lab)
+            && FitsFields(typeof(RelicManager), snapshot.relicValues);
+    }
+
+    static bool FitsFields(Type type, List<Value>? values) =>
+        values is null || values.Count <= type.GetFields(OwnPublicFields).Length;
+
+    /// <summary>The tier is one of the star chart's, and the monsters are multiplied as no tier would leave them.</summary>
+    static bool HasPlayableDifficulty(Snapshot snapshot)
+    {
+        static bool Within(float value, IEnumerable<float> tiers) =>
+            float.IsFinite(value) && value >= tiers.Min() && value <= tiers.Max();
+
+        var tiers = DifficultyTier.All;
+        return DifficultyTier.At(snapshot.difficulty) is not null
+            && Within(snapshot.healthDifficulty, tiers.Select(tier => tier.HealthAndCount))
+            && Within(snapshot.countDifficulty, tiers.Select(tier => tier.HealthAndCount))
+            && Within(snapshot.speedDifficulty, tiers.Select(tier => tier.Speed))
+            && float.IsFinite(snapshot.miningInterval) && float.IsFinite(snapshot.miningSpeed);
+    }
+
     static bool HasNoGaps<T>(List<T>? list) where T : class => list is null || list.TrueForAll(entry => entry is not null);
 
     static bool HoldsNumbers<T>(List<Value>? table) where T : IParsable<T> =>
@@ -82,7 +124,8 @@ public static partial class EndlessCheckpoint
         var planet = Asset<LevelDataSO>(LevelDataSO.Folder, snapshot.planetAsset);
         if (planet.levelIndex != snapshot.planet || planet.leavePlanetWithBaseDestroyedStoryAnimation)
             throw new InvalidDataException("Saved planet is unavailable");
-        if (!planet.endlessLevel && (planet.currentPlanetWavesDataSO?.waveDatas.Count ?? 0) < snapshot.wave)
+        var lastWave = planet.endlessLevel ? planet.LastEndlessWave() : planet.currentPlanetWavesDataSO?.waveDatas.Count ?? 0;
+        if (lastWave < snapshot.wave)
             throw new InvalidDataException("Saved wave is unavailable");
     }
 

@@ -140,6 +140,8 @@ public static class TapBasicCloudSave
 
     static void Install(GameFile restored)
     {
+        // Counted above every local copy, or the backup of the replaced save would be the newest at the next start.
+        GameFileManager.instance.Stamp(restored);
         var text = RecordJson.Write(restored, indented: true);
         RunRecoveryStore.WriteAtomic(GameFileManager.JsonSavePath(), text, backup: true);
 

@@ -46,6 +46,25 @@ public sealed partial class LevelDataSO
         return (float)Math.Min(LargestLifeMultiplier, continued * late * pressure);
     }
 
+    /// <summary>
+    /// The wave at which an endless planet's monsters reach their largest life and its waves stop growing harder; the
+    /// curve of the planet ends there. A stored run past it is one that no play has made. Without a curve there is no end.
+    /// </summary>
+    public int LastEndlessWave()
+    {
+        var steps = monsterLifeMultiplierAfterWaveIndexList;
+        if (!endlessLevel || steps.Count == 0 || steps[^1].lifeMultiplier <= 0)
+            return int.MaxValue - 1;
+
+        // Recycling only brings the end nearer, so it is left out.
+        var last = steps[^1];
+        var wave = last.waveIndex;
+        while (Math.Pow(LifeGrowthPerStage, Stage(wave) - Stage(last.waveIndex)) * last.lifeMultiplier
+            * LatePhaseFactor(wave) / LatePhaseFactor(last.waveIndex) * GetEndlessLateHealthFactor(wave) < LargestLifeMultiplier)
+            wave++;
+        return wave;
+    }
+
     public static float LatePhaseFactor(int wave) => wave < LateStageWave ? 1 : LatePhaseFactors[Phase(wave)];
 
     public static float GetEndlessLateHealthFactor(int wave) =>

@@ -1,0 +1,123 @@
+using System.Text.Json;
+using Keldmark4.Core;
+using Keldmark4.Hud;
+
+namespace Keldmark4.Tests.Safety;
+
+/// <summary>How the copies of the save are written, compared and told about when the disk lets them down.</summary>
+public sealed class StoredProgressTests
+{
+    const string Notice = "Progress could not be saved";
+
+    static GameFileManager Saves => GameFileManager.instance;
+
+    static string SavePath => GameFileManager.JsonSavePath();
+
+    [Theory]
+    [InlineData(".bak")]
+    [InlineData(".tmp")]
+    public void TheNewestCopyWinsAtTheNextStartWhenTheFileCouldNotBeWritten(string blocked)
+    {
+        using var game = GameDriver.AtTitle();
+        Saves.AddDiamond(1);
+        File.Delete(SavePath + blocked);
+        Directory.CreateDirectory(SavePath + blocked);
+
+        Saves.AddDiamond(5);
+        var diamonds = Saves.currentGameFile.diamondCount;
+        Assert.Contains(game.LogLines, line => line.Message.StartsWith("Save could not be written"));
+        game.Restart();
+
+        Assert.Equal(diamonds, Saves.currentGameFile.diamondCount);
+    }
+
+    [Fact]
+    public void AClearedSaveStaysClearedThoughItsBackupCountsMore()
+    {
+        using var game = GameDriver.AtTitle(new() { Save = save => save.FillWallet(500) });
+        Saves.SetBasicFile();
+        Saves.SaveGameFile();
+        Preferences.SetString(GameFileManager.SaveCopyKey, "");
+
+        game.Restart();
+
+        Assert.Equal(10, Saves.currentGameFile.diamondCount);
+    }
+
+    [Theory]
+    [InlineData("save3.json.tmp")]
+    [InlineData("preferences.json.tmp")]
+    public void NoWriteFollowsALinkOutOfTheDataFolder(string planted)
+    {
+        using var game = GameDriver.AtTitle();
+        var outside = Path.Combine(Path.GetTempPath(), $"keldmark-outside-{Guid.NewGuid():N}");
+        File.WriteAllText(outside, "someone else's file");
+        try
+        {
+            File.CreateSymbolicLink(Path.Combine(game.DataFolder, planted), outside);
+            Saves.AddDiamond(5);
+            Preferences.Save();
+
+            Assert.Equal("someone else's file", File.ReadAllText(outside));
+            Assert.Equal(15, RecordJson.Read<GameFile>(File.ReadAllText(SavePath)).diamondCount);
+            var preferences = File.ReadAllText(Path.Combine(game.DataFolder, Preferences.FileName));
+            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(preferences);
+            Assert.Contains("\"diamondCount\":15", stored![GameFileManager.SaveCopyKey]);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void AValueTooLargeToWriteIsAFailedWriteThatNeitherBlocksTheSaveNorTheQuit()
+    {
+        var game = GameDriver.AtTitle();
+        const int LongerThanAJsonValueMayBe = 170_000_000;
+        Preferences.SetString("huge", new string('x', LongerThanAJsonValueMayBe));
+
+        Saves.AddDiamond(5);
+        game.Step();
+
+        Assert.Equal(15, RecordJson.Read<GameFile>(File.ReadAllText(SavePath)).diamondCount);
+        Assert.Contains(game.LogLines, line => line.Message.StartsWith("The preferences could not be written"));
+        Assert.True(game.ShowsText(Notice));
+        game.Dispose();
+    }
+
+    [Fact]
+    public void ASaveWithMoreEntriesThanTheContentHasIsSetAside()
+    {
+        using var game = GameDriver.AtTitle();
+        var relics = Content.LoadAll<RelicDataSO>(RelicDataSO.Folder).Count;
+        var damaged = new GameFile { redCount = 9, saveCount = int.MaxValue };
+        var levels = Enumerable.Range(0, relics + 1).Select(i => new RelicLevelData { relicName = $"r{i}" });
+        damaged.relicLevelDataList.AddRange(levels);
+
+        game.Restart(() => File.WriteAllText(SavePath, RecordJson.Write(damaged, indented: true)));
+
+        Assert.Equal(0, Saves.currentGameFile.redCount);
+        Assert.Contains(game.LogLines, line => line.Message.Contains($"entries in {nameof(GameFile.relicLevelDataList)}"));
+        Assert.Single(Directory.GetFiles(game.DataFolder, "save3.json.damaged-*"));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadDiskTests.Faults), MemberType = typeof(BadDiskTests))]
+    public void ThePlayerIsToldOnceAndNoPartOfAFailedWriteIsLeft(BadDisk.Fault fault)
+    {
+        using var game = GameDriver.Armed(planet: 1);
+        using (new BadDisk(game.DataFolder, fault))
+        {
+            GameManager.instance.GamwWin();
+            game.WaitFor<ResultScreen>();
+
+            Assert.Single(World.FindAll<EventTextEffect>(), message => message.contentText.Text.StartsWith(Notice));
+            game.Run(5);
+            Saves.SaveGameFile();
+            game.Step();
+            Assert.False(game.ShowsText(Notice));
+            Assert.False(BadDisk.HasTemporaryFiles(game.DataFolder));
+        }
+    }
+}
