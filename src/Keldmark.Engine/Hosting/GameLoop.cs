@@ -67,8 +67,10 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>The picture of the last frame. The list is reused by the next call.</summary>
-    public DrawList Draw()
+    /// <param name="withPieces">Also notes which visual or graphic drew each part of it.</param>
+    public DrawList Draw(bool withPieces = false)
     {
+        drawList.RecordsPieces = withPieces;
         drawList.Begin();
         UiTree.BeginDrawing();
         Visual.DrawAll(drawList, UiTree.DrawUnder);

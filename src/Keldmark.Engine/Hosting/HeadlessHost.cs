@@ -99,7 +99,7 @@ public class HeadlessHost : IHost, IDisposable
     /// <summary>Clicks the middle of a UI object, and throws if the player could not: it is hidden or covered.</summary>
     public void Click(SceneObject target)
     {
-        var point = target.ScreenRect.Center;
+        var point = target.HitRect.Center;
         var hit = UiInput.ObjectAt(point);
         if (hit is null || !hit.IsAtOrBelow(target))
             throw new InvalidOperationException($"A click on {target} at {point} would hit {hit?.ToString() ?? "nothing"}.");

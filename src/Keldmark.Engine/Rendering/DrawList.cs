@@ -17,6 +17,7 @@ public sealed class DrawList
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
     readonly List<DrawCall> calls = [];
+    readonly List<DrawnPiece> pieces = [];
     Texture? texture;
     Rect clip;
     int firstOpenIndex;
@@ -24,6 +25,12 @@ public sealed class DrawList
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(calls);
+
+    /// <summary>What drew which vertices, in drawing order; kept only while <see cref="RecordsPieces"/> is set.</summary>
+    public ReadOnlySpan<DrawnPiece> Pieces => CollectionsMarshal.AsSpan(pieces);
+
+    /// <summary>For tools that check a picture by what it is made of. The game draws without it.</summary>
+    public bool RecordsPieces { get; set; }
 
     /// <summary>From local units to screen pixels.</summary>
     public Matrix3x2 Transform { get; set; }
@@ -125,10 +132,18 @@ public sealed class DrawList
         vertices.Clear();
         indices.Clear();
         calls.Clear();
+        pieces.Clear();
         (texture, clip, firstOpenIndex) = (null, Screen.Area, 0);
     }
 
     internal void End() => CloseCall();
+
+    /// <summary>Notes what drew the vertices added since <paramref name="firstVertex"/>.</summary>
+    internal void NotePiece(Component source, DrawLayer layer, int firstVertex)
+    {
+        if (RecordsPieces && vertices.Count > firstVertex)
+            pieces.Add(new(source, layer, firstVertex, vertices.Count - firstVertex, clip));
+    }
 
     static Span<T> Append<T>(List<T> list, int count)
     {

@@ -13,6 +13,14 @@ public sealed partial class SceneObject
     Matrix3x2 toWorld;
     bool placementIsStale = true;
 
+    // Set once every child has been made stale, cleared when one of them refreshes: an object that moves several times
+    // between two readings of its children then visits them once, not at every move.
+    bool childrenAreStale;
+
+    // Unscaled times: until when this object, and until when any object, grows in.
+    static float lastGrowthEnd = float.NegativeInfinity;
+    float growthEnd = float.NegativeInfinity;
+
     Vector2 positionBeforeStep;
     int stepOfLastMove = -1;
 
@@ -102,6 +110,22 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>
+    /// Where the pointer finds the object: where it is drawn, unless it or an object above it grows in. A pop-in is only
+    /// for the eye, so during one a click counts where the object comes to rest.
+    /// </summary>
+    public Matrix3x2 HitMatrix
+    {
+        get
+        {
+            if (Clock.UnscaledTime >= lastGrowthEnd || !IsGrowingIn())
+                return ToWorld;
+
+            var local = LocalMatrix(Clock.UnscaledTime < growthEnd ? Vector2.One : localScale);
+            return Parent is null ? local : local * Parent.HitMatrix;
+        }
+    }
+
     /// <summary>Told of every move, so that the spatial index needs no polling.</summary>
     internal CircleCollider? Collider { get; set; }
 
@@ -124,6 +148,13 @@ public sealed partial class SceneObject
     }
 
     public void SetScale(float uniform) => LocalScale = new(uniform);
+
+    /// <summary>Lets the pointer find the object at scale 1 for a time, while an entrance grows it to that scale.</summary>
+    public void GrowsInFor(float unscaledSeconds)
+    {
+        growthEnd = Clock.UnscaledTime + unscaledSeconds;
+        lastGrowthEnd = MathF.Max(lastGrowthEnd, growthEnd);
+    }
 
     public Vector2 LocalToWorld(Vector2 point) => Vector2.Transform(point, ToWorld);
 
@@ -164,20 +195,44 @@ public sealed partial class SceneObject
 
         placementIsStale = true;
         Collider?.MarkMoved();
+        if (childrenAreStale)
+            return;
+
         foreach (var child in children)
             child.Invalidate();
+        childrenAreStale = true;
     }
 
     void RefreshPlacement()
     {
-        var local = Matrix3x2.CreateScale(localScale);
+        var local = LocalMatrix(localScale);
+        if (Parent is null)
+            toWorld = local;
+        else
+            (toWorld, Parent.childrenAreStale) = (local * Parent.ToWorld, false);
+        placementIsStale = false;
+    }
+
+    Matrix3x2 LocalMatrix(Vector2 scale)
+    {
+        var local = Matrix3x2.CreateScale(scale);
         if (localAngle != 0)
             local *= Matrix3x2.CreateRotation(localAngle * Calc.DegToRad);
         if (yaw != 0 || pitch != 0)
             local *= Matrix3x2.CreateScale(MathF.Cos(yaw * Calc.DegToRad), MathF.Cos(pitch * Calc.DegToRad));
         local.Translation = LocalPosition;
-        toWorld = Parent is null ? local : local * Parent.ToWorld;
-        placementIsStale = false;
+        return local;
+    }
+
+    bool IsGrowingIn()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (Clock.UnscaledTime < node.growthEnd)
+                return true;
+        }
+
+        return false;
     }
 
     void CopyPlacementFrom(SceneObject other)

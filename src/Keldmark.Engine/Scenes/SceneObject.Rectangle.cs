@@ -86,8 +86,11 @@ public sealed partial class SceneObject
         AnchoredPosition = min + sizeDelta * pivot;
     }
 
+    /// <summary>The screen pixels in which the pointer finds the rectangle; see <see cref="HitMatrix"/>.</summary>
+    public Rect HitRect => Rect.Transformed(HitMatrix);
+
     public bool ContainsScreenPoint(Vector2 point) =>
-        Matrix3x2.Invert(ToWorld, out var inverse) && Rect.Contains(Vector2.Transform(point, inverse));
+        Matrix3x2.Invert(HitMatrix, out var inverse) && Rect.Contains(Vector2.Transform(point, inverse));
 
     void ChangeRectangle(ref Vector2 slot, Vector2 value)
     {

@@ -53,14 +53,19 @@ static class UiTree
     static void Draw(DrawList list, Layer layer, int start, int end)
     {
         list.Additive = false;
+        var kind = layer == inWorld ? DrawLayer.CanvasInWorld : DrawLayer.CanvasOverWorld;
         for (var i = start; i < end; i++)
         {
             var (graphic, state) = layer.Entries[i];
             list.Clip = state.Clip;
             list.Transform = graphic.Owner.DrawMatrix;
             list.Tint = graphic.ControlTint.Faded(state.Alpha);
-            if (list.Transform.GetDeterminant() != 0)
-                graphic.DrawWithEffects(list, state.Scale);
+            if (list.Transform.GetDeterminant() == 0)
+                continue;
+
+            var first = list.Vertices.Length;
+            graphic.DrawWithEffects(list, state.Scale);
+            list.NotePiece(graphic, kind, first);
         }
     }
 

@@ -79,6 +79,28 @@ public sealed class PointerTests
         Assert.Equal("left.enter row.enter left.exit right.enter right.exit row.exit", stage.Heard());
     }
 
+    [Fact]
+    public void WhatAClickUncoversIsEnteredOnceThePointerMovesAndPressedAtOnce()
+    {
+        using var stage = new Stage();
+        var canvas = Stage.Canvas();
+        var below = Box("below", canvas).Add<Listener>();
+        var cover = Box("cover", canvas);
+        cover.AddButton().Clicked += () => cover.Destroy();
+        stage.MoveMouse(Middle);
+        stage.Heard();
+
+        stage.Click(Middle);
+        stage.Step();
+        Assert.Equal("", stage.Heard());
+
+        stage.Press();
+        stage.Release();
+        Assert.Equal("below.down", stage.Heard());
+        stage.MoveMouse(Middle + Vector2.One);
+        Assert.Equal("below.enter", stage.Heard());
+    }
+
     [Theory]
     [InlineData("transparent", true)]
     [InlineData("nested canvas below", false)]

@@ -29,6 +29,7 @@ public sealed class CameraTests
         var cell = canvas.AddChild("cell").Add<ContainerBase>();
         cell.Owner.AddImage(Color.White, catchesPointer: true);
 
+        game.MoveMouse(new(10, 10));
         Assert.Equal(6.9, SizeAfter(notches: 1), 2);
         game.Hover(cell);
         Assert.Equal(6.9, SizeAfter(notches: 1), 2);

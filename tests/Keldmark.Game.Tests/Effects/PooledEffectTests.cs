@@ -46,6 +46,27 @@ public sealed class PooledEffectTests : ArenaTests
     }
 
     [Fact]
+    public void Two_numbers_that_start_together_on_a_pile_are_set_on_different_lines_within_the_scatter()
+    {
+        var piles = Enumerable.Range(0, 5).Select(i => (arena.Place(-6 + 3 * i), arena.Place(-6 + 3 * i))).ToList();
+
+        foreach (var (front, back) in piles)
+        {
+            front.Hitted(67);
+            back.Hitted(67);
+        }
+
+        var numbers = World.FindAll<TextEffect>().FindAll(text => text.damageMotion);
+        foreach (var (front, _) in piles)
+        {
+            var pair = numbers.FindAll(number => Vector2.Distance(number.Position, front.MonsterCenterPos()) < 0.25f);
+            Assert.Equal(2, pair.Count);
+            Assert.All(pair, number => Assert.InRange(Vector2.Abs(number.Position - front.MonsterCenterPos()).Y, 0, 0.151f));
+            Assert.True(MathF.Abs(pair[0].Position.Y - pair[1].Position.Y) >= 0.149f, "they start on one line");
+        }
+    }
+
+    [Fact]
     public void Texts_beyond_the_pool_are_skipped() =>
         Assert.Equal(200, Enumerable.Range(0, 210).Count(_ => TextEffect.SpawnText("+1").Exists()));
 

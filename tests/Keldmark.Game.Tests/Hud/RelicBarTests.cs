@@ -1,4 +1,5 @@
 using Keldmark4.Core;
+using Keldmark4.DevTools;
 using Keldmark4.Hud;
 using Keldmark4.Relics;
 using static Keldmark4.Combat.Bullet.BulletType;
@@ -87,6 +88,28 @@ public class RelicBarTests
         game.Click(box.Child("Close relic details")!);
         game.Run(0.3f);
         Assert.False(box.IsActive);
+    }
+
+    [Fact]
+    public void ClosingAPickerOverARelicOpensTheRelicsDetailOnlyOnceThePointerMoves()
+    {
+        using var game = HudFixture.QuietRun();
+        Own("battery");
+        game.Run(0.3f);
+        GameCanvas.instance.DebugAddRelic();
+        game.Run(0.5f);
+        var close = World.FindAll<UiButton>().Single(button => button.IsLive && button.IsBoundTo("CloseButtonClick"));
+        var both = close.Owner.ScreenRect.Intersection(Cells[0].Owner.ScreenRect);
+        Assert.True(both is { Width: > 0, Height: > 0 }, "The picker's close button lies over the first relic.");
+
+        game.Click(both.Center);
+        game.Run(0.3f);
+        var detail = EffectCanvas.instance.detailImage.Owner;
+        Assert.False(game.Shows<DebugAddRelicPanel>() || detail.IsActive);
+
+        game.MoveMouse(both.Center + Vector2.One);
+        game.Run(0.3f);
+        Assert.True(detail.IsActive);
     }
 
     [Fact]

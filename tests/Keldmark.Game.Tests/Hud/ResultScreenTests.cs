@@ -1,3 +1,5 @@
+using Keldmark4.Ads;
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 
@@ -78,6 +80,67 @@ public sealed class ResultScreenTests
 
         game.ClickButton(nameof(UnlockNewStuffContainer.ConfirmButtonClick));
         Assert.True(Save.unlockedLevelList.Contains(planets[1].Name) && !panel.Exists());
+    }
+
+    [Fact]
+    public void ANoticeTakesAClickWhileItPopsIn()
+    {
+        using var game = GameDriver.AtTitle();
+        var planets = Content.LoadAll<LevelDataSO>(LevelDataSO.Folder).Where(planet => planet.levelIndex is 2 or 3 or 4).ToList();
+        var first = UnlockNewStuffPanel.NewUnlockNewStuffPanel();
+        first.AddLevelDataSO(planets[0]);
+        var confirm = game.WaitFor<UnlockNewStuffContainer>().Owner.GetBelow<UiButton>()!.Owner.ScreenRect.Center;
+        game.Click(confirm);
+
+        // Once as the panel appears, once as a second notice grows over one that was confirmed.
+        var panel = UnlockNewStuffPanel.NewUnlockNewStuffPanel();
+        planets.Skip(1).ToList().ForEach(panel.AddLevelDataSO);
+        for (var notice = 1; notice < planets.Count; notice++)
+        {
+            game.Step();
+            game.Click(confirm);
+        }
+
+        game.Step();
+        Assert.All(planets, planet => Assert.Contains(planet.Name, Save.unlockedLevelList));
+        Assert.False(first.Exists() || panel.Exists());
+    }
+
+    [Fact]
+    public void NoPressReachesTheResultScreenWhileTheNoticeOfAnUnlockedPlanetPopsInOverIt()
+    {
+        using var game = GameDriver.Quiet(planet: 1, new Launch { Host = new() { ScreenSize = new(1280, 720) } });
+        GameManager.instance.GamwWin();
+        game.RunUntil(() => World.Find<UnlockNewStuffPanel>().Exists());
+        var screen = game.Find<GameWinPanel>().Owner;
+        var grid = Enumerable.Range(0, 32 * 18).Select(i => new Vector2(20 + i % 32 * 40, 20 + i / 32 * 40)).ToList();
+
+        for (var frame = 0; frame < 10; frame++, game.Step())
+            Assert.DoesNotContain(grid, point => UiInput.ObjectAt(point)?.IsAtOrBelow(screen) == true);
+    }
+
+    [Fact]
+    public void TheResultPaysWhatItShowsThoughAMeteorLiesUnderItsButtons()
+    {
+        using var game = GameDriver.Quiet(planet: 1, new Launch { AdConsent = true });
+        var kinds = Enum.GetValues<OreDataSO.OreType>();
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Diamond, 45);
+        var meteor = OreRainDropSingle.NewOreRainDropSingle();
+        game.RunUntil(() => meteor.landed, 10);
+        var stockBefore = kinds.Select(MoneyManager.instance.GetOreCount).ToList();
+
+        GameManager.instance.GamwWin();
+        var confirm = game.WaitFor<UnlockNewStuffContainer>().Owner.GetBelow<UiButton>()!;
+        meteor.Position = Camera.Main.ScreenToWorld(confirm.Owner.ScreenRect.Center);
+        game.Click(confirm);
+        var statistics = game.WaitFor<LevelStatisticsPanel>(settleSeconds: 2);
+        game.ClickButton(AdRewardPlacements.SettlementDoubleName);
+        game.WatchAd();
+
+        var gained = kinds.Select((kind, i) => MoneyManager.instance.GetOreCount(kind) - stockBefore[i]);
+        Assert.Equal(kinds.Select(MoneyManager.instance.GetOreCountTemp), gained);
+        Assert.Contains(statistics.oreCountContainerList, cell => cell.countText.Text == "90");
+        Assert.True(meteor.Exists());
     }
 
     static void Quit(GameDriver game)

@@ -36,6 +36,18 @@ public sealed class CommanderScreenTests
     }
 
     [Fact]
+    public void AnEmptyBarShowsADarkTroughAndNoFill()
+    {
+        using var game = InLab(level: 0, experience: 0);
+        var bar = CommanderLevelPanel.instance.experienceSlider.Owner;
+        var middle = bar.ScreenRect.Center;
+
+        var seen = bar.AllBelow<UiImage>().Prepend(bar.Require<UiImage>()).Last(image => image.Owner.ScreenRect is { Width: > 0 } rect && rect.Contains(middle));
+
+        Assert.True(Luminance(seen.Color) < Luminance(bar.Parent!.Require<UiImage>().Color), $"the empty bar is drawn in {seen.Color}");
+    }
+
+    [Fact]
     public void TheLastPointFliesFillsTheBarAndBringsBannerAndRewards()
     {
         using var game = InLab(level: 2, experience: 8);
@@ -89,4 +101,6 @@ public sealed class CommanderScreenTests
 
         game.RunUntil(() => !CommanderLevelUpRewardPanel.instance.Exists());
     }
+
+    static float Luminance(Color color) => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
 }

@@ -81,7 +81,7 @@ public sealed class StoredProgressTests
         game.Step();
 
         Assert.Equal(15, RecordJson.Read<GameFile>(File.ReadAllText(SavePath)).diamondCount);
-        Assert.Contains(game.LogLines, line => line.Message.StartsWith("The preferences could not be written"));
+        Assert.Contains(game.LogLines, line => line.Message.StartsWith("The preferences could not be written") && line.Message.Contains(Preferences.FileName));
         Assert.True(game.ShowsText(Notice));
         game.Dispose();
     }
@@ -100,6 +100,22 @@ public sealed class StoredProgressTests
         Assert.Equal(0, Saves.currentGameFile.redCount);
         Assert.Contains(game.LogLines, line => line.Message.Contains($"entries in {nameof(GameFile.relicLevelDataList)}"));
         Assert.Single(Directory.GetFiles(game.DataFolder, "save3.json.damaged-*"));
+    }
+
+    [Fact]
+    public void TheNoticeIsDrawnOverTheOpeningStoryWhoseWriteFailed()
+    {
+        using var game = GameDriver.FirstLaunch();
+        game.WaitFor<StoryCanvas>();
+        using (new BadDisk(game.DataFolder, BadDisk.Fault.Full))
+        {
+            Saves.AddDiamond(1);
+            game.Run(1);
+
+            var notice = Assert.Single(World.FindAll<EventTextEffect>(), message => message.contentText.Text.StartsWith(Notice));
+            var others = UiCanvas.All.Where(canvas => canvas.Owner != notice.Owner && canvas.SortOrder is not null);
+            Assert.All(others, canvas => Assert.True(canvas.SortOrder < ProgressNotice.SortOrder, $"{canvas.Owner} is drawn over it"));
+        }
     }
 
     [Theory]

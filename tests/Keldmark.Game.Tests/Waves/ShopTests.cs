@@ -39,6 +39,27 @@ public sealed class ShopTests
         Assert.False(Shop.Exists() || GameManager.instance.paused);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ThePurchaseLabelComesToRestClearOfEveryCardsText(int width, int height)
+    {
+        using var game = GameDriver.Quiet(planet: 1, new Launch { Host = new() { ScreenSize = new(width, height) } });
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Gold, 1000);
+        game.OpenShop();
+        var texts = Shop.Owner.AllBelow<UiText>().FindAll(text => text.Text.Length > 0);
+
+        foreach (var card in Shop.containerList.Where(card => !card.IsRepair))
+        {
+            game.Click(card);
+            game.Run(0.4f);
+            var label = World.FindAll<UiText>().Single(text => text.Owner.Name == "Upgrade result" && text.IsLive);
+            var clash = texts.Find(text => text.IsLive && Drawn(text).Overlaps(Drawn(label)));
+            Assert.True(clash is null, $"\"{label.Text}\" over \"{clash?.Text}\"");
+            game.Run(0.3f);
+        }
+    }
+
     [Fact]
     public void PricesRoundToEvenThenTakeResearchAndCoupons()
     {
@@ -157,6 +178,13 @@ public sealed class ShopTests
         Assert.False(game.Shows<CouponOfferFeedback>());
 
         static Rect Banner(GameDriver game) => game.Find<CouponOfferFeedback>().Owner.ScreenRect;
+    }
+
+    static Rect Drawn(UiText text)
+    {
+        var box = text.Owner.Rect;
+        var corner = box.Min + (box.Size - text.DrawnSize) * text.Alignment;
+        return Rect.Between(corner, corner + text.DrawnSize).Transformed(text.Owner.ToWorld);
     }
 
     static UpgradeDataContainer Card(string key) => Shop.containerList.Single(card => card.upgradeNameString == key);

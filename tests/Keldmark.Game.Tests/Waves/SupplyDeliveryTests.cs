@@ -114,5 +114,28 @@ public sealed class SupplyDeliveryTests
         Assert.Equal(SupplyAcceptFrame.NoSweep, accept.Owner.GetBelow<SupplyAcceptFrame>()!.phase);
     }
 
+    [Fact]
+    public void ACardRevealedWhileTheShopIsOpenLiesOverItAndTheShopKeepsThePause()
+    {
+        using var game = GameDriver.Quiet();
+        Run.toDoEventList.Add(ToDoEventType.relicChoose);
+        Run.CheckEvent();
+        game.Run(0.4f);
+
+        // The pointer reaches the battlefield while the pod lands.
+        var shop = game.OpenShop();
+        game.Run(2);
+        game.Click(WaveReportFlow.AutoConfirmButton!);
+        var choice = game.WaitFor<RelicChoosePanel>();
+        Assert.True(shop.IsLive);
+
+        // The shop holds the pause that the choice would end.
+        game.Click(choice.contianerList[0]);
+        game.Run(0.5f);
+        Assert.True(Run.paused);
+        shop.CloseButtonClick();
+        Assert.False(Run.paused);
+    }
+
     void Open() => opened++;
 }

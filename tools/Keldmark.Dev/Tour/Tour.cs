@@ -19,10 +19,11 @@ namespace Keldmark.Dev;
 /// </summary>
 sealed class Tour(Window window, string folder, string language)
 {
+    readonly PanelWatch panels = new();
     int screens, problems;
 
-    /// <summary>A launch in the tour's language and at the window's size.</summary>
-    public Launch Launch => new() { Language = language, Host = new() { ScreenSize = window.Size } };
+    /// <summary>A launch in the tour's language and at the window's size, whose panels are watched as they open.</summary>
+    public Launch Launch => new() { Language = language, Host = new() { ScreenSize = window.Size }, Prepare = panels.Follow };
 
     public static int Run(string folder, string language, Vector2 size, string only)
     {
@@ -39,16 +40,19 @@ sealed class Tour(Window window, string folder, string language)
         return tour.problems == 0 ? 0 : 1;
     }
 
-    /// <summary>Lets motion settle, writes "name.png" and reports the screen's faulty texts.</summary>
+    /// <summary>Lets motion settle, writes "name.png" and reports the screen's faulty texts and layers.</summary>
     public void Shoot(HeadlessHost game, string name, float settleSeconds = 0.5f)
     {
         game.Run(settleSeconds);
-        window.Show(game.Loop.Draw());
+        var picture = game.Loop.Draw(withPieces: true);
+        window.Show(picture);
         var path = Path.Combine(folder, name + ".png");
         WritePng(path);
         screens++;
         Console.WriteLine(path);
         Inspect(name);
+        foreach (var fault in LayerInspector.Faults(picture, panels))
+            Report(name, fault);
     }
 
     /// <summary>Reports the screen's faulty texts without taking a picture.</summary>

@@ -38,9 +38,11 @@ public abstract class Visual : Component
             list.Transform = visual.IsInWorldSpace ? toScreen : visual.Owner.DrawMatrix * toScreen;
             list.Tint = visual.Material?.Tint ?? Color.White;
             list.Additive = visual.Material?.Shader.Additive ?? false;
+            var first = list.Vertices.Length;
             try
             {
                 visual.Draw(list);
+                list.NotePiece(visual, DrawLayer.World, first);
             }
             catch (Exception fault)
             {

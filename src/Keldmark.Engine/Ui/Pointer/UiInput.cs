@@ -9,6 +9,9 @@ public static class UiInput
     static readonly List<SceneObject> hovered = [];
     static readonly Press?[] presses = new Press?[3];
 
+    /// <summary>Where a button last went down or up, while the pointer has not moved since.</summary>
+    static Vector2? stillAt;
+
     /// <summary>The control that Return and Space press, and that the arrow keys move away from.</summary>
     public static UiControl? Selected
     {
@@ -19,7 +22,10 @@ public static class UiInput
     /// <summary>Whether the keyboard reaches controls at all.</summary>
     public static bool KeyboardNavigation { get; set; } = true;
 
-    static PointerEvent Hovering => new() { Position = Mouse.Position, Hit = hovered.Count > 0 ? hovered[0] : null };
+    /// <summary>The topmost object under the pointer, which presses reach even when it has not been entered yet.</summary>
+    static SceneObject? underPointer;
+
+    static PointerEvent Hovering => new() { Position = Mouse.Position, Hit = underPointer };
 
     /// <summary>The topmost object that catches the pointer at a screen point.</summary>
     public static SceneObject? ObjectAt(Vector2 screenPoint)
@@ -42,6 +48,7 @@ public static class UiInput
     internal static void ButtonChanged(MouseButton button, bool down)
     {
         Track();
+        stillAt = Mouse.Position;
         var ended = presses[(int)button];
         presses[(int)button] = down ? new(button) : null;
         if (down)
@@ -66,11 +73,21 @@ public static class UiInput
     {
         hovered.Clear();
         Array.Clear(presses);
+        (stillAt, underPointer) = (null, null);
         (Selected, KeyboardNavigation) = (null, true);
     }
 
+    /// <summary>
+    /// Exits what the pointer left and enters what it came over. What a click uncovers under a pointer that stays put,
+    /// as a closing panel uncovers what lay beneath its button, is entered only once the pointer moves: else one click
+    /// would act twice.
+    /// </summary>
     static void UpdateHover(SceneObject? top)
     {
+        if (stillAt != Mouse.Position)
+            stillAt = null;
+
+        underPointer = top;
         var pointer = Hovering with { Hit = top };
         for (var i = 0; i < hovered.Count; i++)
         {
@@ -78,15 +95,20 @@ public static class UiInput
                 Send<IPointerHover>(hovered[i], pointer, static (h, e) => h.OnPointerExit(e));
         }
 
-        for (var node = top; node is not null; node = node.Parent)
+        var entering = stillAt is null;
+        for (var node = top; node is not null && entering; node = node.Parent)
         {
             if (!hovered.Contains(node))
                 Send<IPointerHover>(node, pointer, static (h, e) => h.OnPointerEnter(e));
         }
 
+        var stillHovered = entering ? null : hovered.ToList();
         hovered.Clear();
         for (var node = top; node is not null; node = node.Parent)
-            hovered.Add(node);
+        {
+            if (stillHovered is null || stillHovered.Contains(node))
+                hovered.Add(node);
+        }
     }
 
     static SceneObject? Nearest<T>(SceneObject? node)

@@ -78,7 +78,10 @@ public sealed partial class GameManager
             return;
         }
 
-        GameUnPause();
+        // A supply that landed while the player opened the shop or the pause menu is chosen over it, and that screen
+        // keeps the game paused until it closes.
+        if (!Visible(UpgradePanel.instance) && !Visible(PausePanel.instance))
+            GameUnPause();
         CheckNextEvent();
     }
 

@@ -1,3 +1,4 @@
+using Keldmark4.Ads;
 using Keldmark4.Hud;
 
 namespace Keldmark4.Core;
@@ -13,8 +14,11 @@ public static class ProgressNotice
     /// <summary>Higher than the messages of the screens, which may appear at the same moment.</summary>
     static readonly Vector2 Place = new(0, 300);
 
-    /// <summary>Over every dialog, which could otherwise hide it.</summary>
-    const int SortOrder = 1000;
+    /// <summary>
+    /// Over every canvas, the opening story and the ad dialogs among them, which could otherwise hide it while the write
+    /// that it tells of fails under them.
+    /// </summary>
+    public const int SortOrder = AdOfferPanel.SortOrder + 1000;
 
     /// <summary>Slower than a screen's message, so that there is time to read it.</summary>
     const float AnimatorSpeed = 0.25f;

@@ -39,6 +39,7 @@ public class ContainerBase : Component, IPointerDown, IPointerHover
         Owner.SetScale(0);
         Owner.KillTweens();
         Owner.TweenScale(1, PanelBase.PopInSeconds).Unscaled().BoundTo(Owner);
+        Owner.GrowsInFor(PanelBase.PopInSeconds);
     }
 
     protected override void OnEnable() => FadeIn();

@@ -11,6 +11,7 @@ public class PanelBase : Component
     {
         Owner.SetScale(0);
         Owner.TweenScale(1, PopInSeconds).Unscaled();
+        Owner.GrowsInFor(PopInSeconds);
     }
 
     public void ReportBugButton() => App.OpenLink(LinkSettings.Current.problemReportUrl);

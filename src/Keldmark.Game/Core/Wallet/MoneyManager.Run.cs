@@ -21,6 +21,9 @@ public sealed partial class MoneyManager
         OreType kind, int count, bool fromMining = false, bool suppressGoldRewards = false,
         bool applyCollectionBonuses = true, bool repayLoan = true)
     {
+        if (RunSettled)
+            return;
+
         var runData = TempDataManager.instance;
         if (applyCollectionBonuses)
             count = WithCollectionBonuses(kind, count);

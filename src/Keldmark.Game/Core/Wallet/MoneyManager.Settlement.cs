@@ -11,6 +11,12 @@ public sealed partial class MoneyManager
     bool settlementCompleted;
     bool adSettlementClaimed;
 
+    /// <summary>
+    /// The run's ore is in the saved stock. What the result screen lists is what was paid, so nothing may join the
+    /// wallet any more: a meteor tapped through the result screen would be shown but never paid.
+    /// </summary>
+    public bool RunSettled { get; private set; }
+
     public bool CanClaimAdSettlementBonus => settlementCompleted && !adSettlementClaimed && adSettlementSnapshot.Count > 0;
 
     public void LevelStart()
@@ -18,6 +24,7 @@ public sealed partial class MoneyManager
         adSettlementSnapshot.Clear();
         settlementCompleted = false;
         adSettlementClaimed = false;
+        RunSettled = false;
         oreWithCountListTemp = [];
 
         if (GameFileManager.instance.beginGoldCount > 0)
@@ -40,6 +47,7 @@ public sealed partial class MoneyManager
         var collected = oreWithCountListTemp.FindAll(entry => entry.oreDataSO is not null);
         collected.ForEach(AddOre);
         SaveOreToFile();
+        RunSettled = true;
 
         adSettlementSnapshot.Clear();
         adSettlementSnapshot.AddRange(collected.Where(IsDoubledByAd).Select(entry => entry.Copy()));

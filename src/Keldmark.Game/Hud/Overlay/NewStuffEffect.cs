@@ -19,10 +19,12 @@ public sealed class NewStuffEffect : Component
         Owner.ShakeRotation(10, 0.1f, vibrato: 10).Unscaled();
     }
 
+    public const string ObjectName = "newStuffEffect";
+
     [Template("Prefab/ui/effect/newStuffEffect")]
     static SceneObject BuildTemplate()
     {
-        var root = new SceneObject("newStuffEffect").Place(0, 0, 84, 36);
+        var root = new SceneObject(ObjectName).Place(0, 0, 84, 36);
         root.Add<LayoutItem>().Ignore = true;
         root.AddImage(new(1, 0.76f, 0.22f), Content.Art("ui/roundedBox"));
         root.Add(new UiShadow { Color = new(0.06f, 0.04f, 0.02f), Offset = new(2, 2), IsOutline = true });

@@ -38,6 +38,9 @@ public sealed class CommanderLevelPanel : Component
         var level = root.AddChild("levelText").Place(-84, 0, 112, 44).AddText("", 30, GlowColor, bold: true).BestFit(18);
         var bar = root.AddChild("Report theme experience bar").Place(172, 0, 372, 24)
             .AddBar(ReportUITheme.Border, ReportUITheme.Accent, inset: 3);
+
+        // A trough darker than the panel, in its frame, so that an empty bar cannot be taken for a full one.
+        bar.Fill!.Parent!.AddImage(ReportUITheme.Inset);
         return root.Add(new CommanderLevelPanel { experienceSlider = bar, levelText = level });
     }
 

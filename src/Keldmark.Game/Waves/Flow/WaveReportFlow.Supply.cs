@@ -105,9 +105,12 @@ public sealed partial class WaveReportFlow
             var status = AddDeliveryStatus(pod.Accent);
 
             SetCardUsable(false);
+            var revealing = false;
             for (var elapsed = 0f; elapsed < DeliverySeconds; elapsed += Clock.UnscaledDelta)
             {
                 var reveal = Calc.Clamp01((elapsed - RevealStart) / RevealSeconds);
+                if (reveal > 0 && !revealing)
+                    revealing = ComeToFront();
                 pod.ShowAt(elapsed);
                 RevealCard(reveal, cardScale);
                 status.Color = pod.Accent.WithAlpha(1 - reveal);
@@ -115,12 +118,21 @@ public sealed partial class WaveReportFlow
             }
 
             status.Owner.Destroy();
+            ComeToFront();
             RevealCard(1, cardScale);
             SetCardUsable(true);
         }
 
         if (retrofitDelivery)
             autoConfirmButton.Invoke();
+    }
+
+    // The pointer reaches the battlefield until the card can be accepted, so the shop may have opened over it meanwhile.
+    // The card opens as it is revealed, and so it lies over whatever opened before that.
+    bool ComeToFront()
+    {
+        Owner.BringToFront();
+        return true;
     }
 
     UiText AddDeliveryStatus(Color accent) => Owner.AddChild("Delivery status")

@@ -54,8 +54,7 @@ public sealed class RelicChooseContainer : ContainerBase
         ShowLevel(RelicManager.instance.GetRelicLevelData(relic.relicName));
 
         neverUsed = GameFileManager.instance.currentGameFile.neverUsedRelicList.Contains(relic.Name);
-        if (neverUsed && !debugAddRelicPanel.Exists())
-            ShowNewBadge();
+        ShowNewBadge(neverUsed && !debugAddRelicPanel.Exists());
     }
 
     public override void OnClickEnter()
@@ -113,9 +112,16 @@ public sealed class RelicChooseContainer : ContainerBase
             Tweening.To(() => bar.Value, value => bar.Value = value, level.relicExperiencePoint, 0.1f, bar).Unscaled();
     }
 
-    void ShowNewBadge()
+    // A card is drawn again when its relic changes, and keeps one badge at most.
+    void ShowNewBadge(bool shown)
     {
-        var badge = Templates.Spawn("Prefab/ui/effect/newStuffEffect", Owner);
+        var badge = Owner.Child(NewStuffEffect.ObjectName);
+        if (!shown)
+            badge?.Destroy();
+        if (!shown || badge.Exists())
+            return;
+
+        badge = Templates.Spawn("Prefab/ui/effect/newStuffEffect", Owner);
         badge.LocalPosition = iconImage.Owner.LocalPosition - new Vector2(0, NewBadgeDrop);
     }
 

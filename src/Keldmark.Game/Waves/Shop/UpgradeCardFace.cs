@@ -4,7 +4,7 @@ namespace Keldmark4.Waves;
 public sealed class UpgradeCardFace : UiShape
 {
     const int GlowSegments = 48;
-    const float HeadingBottom = -17;
+    const float HeadingBottom = -40;
 
     /// <summary>The glow behind the icon, from the middle of the card.</summary>
     public Vector2 glowCenter;

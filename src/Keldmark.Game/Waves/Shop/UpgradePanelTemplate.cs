@@ -14,6 +14,12 @@ static class UpgradePanelTemplate
     const float TabRowScale = 1.2f;
     const float CardRowY = 146;
 
+    // The label of a purchase rises from the middle of the card to its top edge and lingers there, so the card's own
+    // texts keep below that.
+    const float HeadingY = 40;
+    const float PipsY = -20;
+    const float PriceY = -93;
+
     static readonly Vector2 CardSize = new(360, 256);
 
     [Template("Prefab/ui/UpgradePanel")]
@@ -73,16 +79,16 @@ static class UpgradePanelTemplate
         var card = root.Add<UpgradeDataContainer>();
         AddHeading(card);
 
-        var pips = root.AddChild("levelPoints").Place(0, 0, 320, 10);
+        var pips = root.AddChild("levelPoints").Place(0, PipsY, 320, 10);
         card.horizontalLayoutGroup = pips.Add(new RowLayout { Alignment = Anchor.Center });
         card.levelPointPrefab = pips.AddChild("levelPoint").Inactive().AddImage(Color.White);
 
-        var price = root.AddChild("priceContainer").Place(0, -84, 320, 60);
+        var price = root.AddChild("priceContainer").Place(0, PriceY, 320, 60);
         price.AddImage(ReportUITheme.Inset);
         price.AddChild("goldIcon").Place(-116, 0, 44, 44).AddIcon(Content.Art("ores/gold"));
         card.priceText = price.AddChild("priceText").Place(0, 0, 180, 56).AddText("", 38, ReportUITheme.Muted).BestFit(20);
 
-        var badge = root.AddChild("discountBadge").Place(106, -39, 108, 40).Inactive();
+        var badge = root.AddChild("discountBadge").Place(106, PriceY + 45, 108, 40).Inactive();
         card.discountCouponEffectImage = badge;
         card.discountEffectImage = badge.AddImage(ReportUITheme.Inset);
         card.discountEffectText = badge.AddChild("discountText").Stretch(new Edges(12, 3, 12, 3)).AddText("", 28, Color.White);
@@ -92,7 +98,7 @@ static class UpgradePanelTemplate
 
     static void AddHeading(UpgradeDataContainer card)
     {
-        var iconPlace = new Vector2(-116, 68);
+        var iconPlace = new Vector2(-116, HeadingY);
         card.Owner.AddChild("face").Stretch(3).Add(new UpgradeCardFace
         {
             glowCenter = iconPlace,
@@ -104,7 +110,7 @@ static class UpgradePanelTemplate
         var holder = card.Owner.AddChild("iconHolder").Place(iconPlace, new(70));
         holder.SetScale(1.25f);
         card.iconImage = holder.AddChild("icon").Place(0, 0, 70, 70).AddIcon(Content.Art("ui/gear"));
-        card.contentText = card.Owner.AddChild("contentText").Place(55, iconPlace.Y, 226, 108)
+        card.contentText = card.Owner.AddChild("contentText").Place(55, HeadingY, 226, 100)
             .AddText("", 37, ReportUITheme.Ink, Anchor.Left).BestFit(20);
         card.contentText.Wrap = false;
     }
