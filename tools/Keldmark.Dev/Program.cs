@@ -29,6 +29,9 @@ const string Usage = """
         and what each scheduled supply can offer. It fails on anything that cannot be had or a supply that can open empty.
     ./dev mix FILE
         Renders a minute of heavy battle with its music to a WAV file, and prints the peak and the levels.
+    ./dev soak [--minutes 60]
+        Plays one endless run in the real window, with auto-play at twice the speed and a base that holds. It prints the
+        size of the process each minute and, last, JSON with the size after five minutes, at the end, and the growth.
     ./dev showcase
         Opens a scene that shows off the engine's drawing, text and controls.
     """;
@@ -64,6 +67,8 @@ switch (line.Words)
         return TrialCommands.Obtainable();
     case ["mix", var file]:
         return BattleMix.Run(file);
+    case ["soak"]:
+        return Soak.Run(line.Integer("minutes") ?? 60);
     case ["showcase"]:
         return DesktopHost.Run(Showcase.Definition, []);
     default:

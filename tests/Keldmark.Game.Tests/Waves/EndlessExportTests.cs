@@ -65,6 +65,83 @@ public sealed class EndlessExportTests
     }
 
     [Fact]
+    public void ALongRecordCostsTheDiskAndTheMemoryNoMoreAsItGrows()
+    {
+        const int Minutes = 20;
+        using var game = QuietEndlessRun();
+        Run.GamePause();
+        var offers = Enumerable.Range(1, 60).Select(offer => $"an offer of the usual length, number {offer}").ToList();
+        var (perMinute, length, taken) = (new List<long>(), 0L, new List<WeakReference>());
+        for (var minute = 0; minute < Minutes; minute++)
+        {
+            var written = 0L;
+            for (var second = 0; second < 60; second++)
+            {
+                var decision = EndlessRunExport.BeginDecision("weapon_supply", "gun", offers);
+                EndlessRunExport.CompleteDecision(decision);
+                taken.Add(new(decision));
+                game.Step(1, 1);
+                EndlessRunExport.RecordSample(autoPlay: true);
+
+                // The record grows every second, so a new length is a new write.
+                var now = Files is [var file] ? new FileInfo(file).Length : 0;
+                if (now != length)
+                    (written, length) = (written + now, now);
+            }
+
+            perMinute.Add(written);
+        }
+
+        // A minute holds the writes that its budget pays for, and perhaps one more whose pause runs into the next.
+        Assert.True(length > 4_000_000, $"The record reached only {length} bytes.");
+        Assert.All(perMinute, written => Assert.InRange(written, 0, 60 * EndlessRunExport.BytesPerSecondOfSaving + length));
+        Assert.InRange(perMinute[^1], length, 2 * length);
+
+        // Most of the record stands only in the file by now, and the file still holds all of it.
+        GC.Collect();
+        Assert.InRange(taken.Count(decision => decision.IsAlive), 0, taken.Count / 4);
+        EndlessRunExport.Save();
+        var record = ReadExport();
+        Assert.Equal(Enumerable.Range(1, Minutes * 60), record["decisions"]!.AsArray().Select(decision => (int)decision!["sequence"]!));
+        Assert.InRange(record["samples"]!.AsArray().Count, Minutes * 60, Minutes * 120);
+    }
+
+    [Fact]
+    public void EntriesThatLeaveTheRecordAreWrittenAsTheyWere()
+    {
+        var (run, whole) = (new EndlessRunExport.Run(), new EndlessRunExport.Run());
+        var writer = new RunFileWriter();
+        for (var wave = 1; wave <= 40; wave++)
+        {
+            var finished = new EndlessRunExport.Wave { wave = wave, stateAtEnd = new() { relics = [new() { asset = "relic" }] } };
+            AddTo(run.waves, whole.waves, finished);
+            for (var i = 0; i < 30; i++)
+            {
+                var decision = new EndlessRunExport.Decision { sequence = whole.decisions.Count + 1, selected = "确认\n", candidates = ["a", "b"] };
+                AddTo(run.decisions, whole.decisions, decision);
+                finished.decisions.Add(decision);
+                AddTo(run.samples, whole.samples, new EndlessRunExport.Sample { wave = wave, health = i == 0 ? float.NaN : i });
+                (decision.completed, decision.after) = (i % 7 != 0, i % 7 != 0 ? new() : null);
+            }
+
+            // The last wave gains a decision after the write that froze the one before it.
+            writer.Freeze(run);
+            finished.decisions.Add(new() { completed = true });
+            using var file = new MemoryStream();
+            writer.Write(file, run);
+            Assert.Equal(JsonSerializer.Serialize(whole, RunFileWriter.Format), Encoding.UTF8.GetString(file.ToArray()));
+        }
+
+        Assert.True(writer.FrozenDecisions(run) > 1000);
+    }
+
+    static void AddTo<T>(List<T> record, List<T> whole, T entry)
+    {
+        record.Add(entry);
+        whole.Add(entry);
+    }
+
+    [Fact]
     public void RewritingGivesTheSameTextAsWritingAfresh()
     {
         var decision = new EndlessRunExport.Decision { selected = "确认\n", before = new() { relics = [new()] } };

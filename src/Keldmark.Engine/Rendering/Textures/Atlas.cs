@@ -12,8 +12,13 @@ static class Atlas
 
     static readonly List<Texture> pages = [];
     static readonly List<Texture> loners = [];
-    static readonly List<Shelf> shelves = [];
-    static int nextShelfTop;
+
+    /// <summary>
+    /// Across the width of the newest page, left to right, the first free row below what lies there. Pictures of very
+    /// different heights share a page, and shelves as high as their highest picture left half of it empty.
+    /// </summary>
+    static readonly List<Ledge> skyline = [];
+
     static Region white, glow;
 
     public static int Frame { get; private set; }
@@ -42,7 +47,7 @@ static class Atlas
 
         pages.ForEach(static page => page.IsRetired = true);
         pages.Clear();
-        shelves.Clear();
+        skyline.Clear();
     }
 
     public static Region Add(int width, int height, Action<SKCanvas> paint)
@@ -67,24 +72,65 @@ static class Atlas
 
     static (Texture Page, int X, int Y) Reserve(int width, int height)
     {
-        var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 3 / 2 + 8 && s.Used + width <= PageSize);
-        if (shelf is null)
+        if (pages.Count == 0 || Lowest(width, height) is not { } spot)
         {
-            var shelfHeight = (height + 7) / 8 * 8;
-            if (pages.Count == 0 || nextShelfTop + shelfHeight > PageSize)
-                StartPage();
-            shelves.Add(shelf = new(pages[^1], nextShelfTop, shelfHeight));
-            nextShelfTop += shelfHeight;
+            StartPage();
+            spot = Lowest(width, height)!.Value;
         }
 
-        shelf.Used += width;
-        return (shelf.Page, shelf.Used - width, shelf.Top);
+        var x = skyline[spot.Ledge].X;
+        Raise(spot.Ledge, width, spot.Y + height);
+        return (pages[^1], x, spot.Y);
+    }
+
+    /// <summary>The lowest place for a picture whose left edge stands on a ledge, and the leftmost of equals.</summary>
+    static (int Ledge, int Y)? Lowest(int width, int height)
+    {
+        (int Ledge, int Y)? best = null;
+        for (var i = 0; i < skyline.Count && skyline[i].X + width <= PageSize; i++)
+        {
+            var y = 0;
+            for (var (j, covered) = (i, 0); covered < width; covered += skyline[j++].Width)
+                y = Math.Max(y, skyline[j].Y);
+            if (y + height <= PageSize && y < (best?.Y ?? int.MaxValue))
+                best = (i, y);
+        }
+
+        return best;
+    }
+
+    /// <summary>Makes the stretch of the page from a ledge's left edge one ledge at a new height.</summary>
+    static void Raise(int first, int width, int y)
+    {
+        var (left, right) = (skyline[first].X, skyline[first].X + width);
+        while (first < skyline.Count && skyline[first].X < right)
+        {
+            var ledge = skyline[first];
+            skyline.RemoveAt(first);
+            if (ledge.X + ledge.Width > right)
+                skyline.Insert(first, new(right, ledge.X + ledge.Width - right, ledge.Y));
+        }
+
+        skyline.Insert(first, new(left, width, y));
+        MergeWithNext(first);
+        if (first > 0)
+            MergeWithNext(first - 1);
+    }
+
+    static void MergeWithNext(int index)
+    {
+        if (index + 1 >= skyline.Count || skyline[index].Y != skyline[index + 1].Y)
+            return;
+
+        skyline[index] = skyline[index] with { Width = skyline[index].Width + skyline[index + 1].Width };
+        skyline.RemoveAt(index + 1);
     }
 
     static void StartPage()
     {
         pages.Add(new(PageSize, PageSize));
-        nextShelfTop = 0;
+        skyline.Clear();
+        skyline.Add(new(0, PageSize, 0));
     }
 
     static void PaintGlow(SKCanvas canvas)
@@ -97,8 +143,5 @@ static class Atlas
         canvas.DrawRect(0, 0, GlowSize, GlowSize, brush);
     }
 
-    sealed record Shelf(Texture Page, int Top, int Height)
-    {
-        public int Used { get; set; }
-    }
+    readonly record struct Ledge(int X, int Width, int Y);
 }

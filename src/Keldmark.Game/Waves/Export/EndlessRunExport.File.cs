@@ -12,6 +12,9 @@ public static partial class EndlessRunExport
 
     static RunFileWriter writer = new();
 
+    /// <summary>The size of the last file written.</summary>
+    static long writtenBytes;
+
     static string Folder => Path.Combine(App.DataFolder, FolderName);
 
     /// <summary>Writes the whole record over its earlier version and returns the path.</summary>
@@ -26,7 +29,8 @@ public static partial class EndlessRunExport
         run.wave20Checkpoint = run.checkpoints.Find(checkpoint => checkpoint.wave == FeaturedCheckpointWave);
 
         var path = Path.Combine(Folder, $"endless-{run.runId}.json");
-        AtomicFile.Write(path, file => writer.Write(file, run), waitForDisk: waitForDisk);
+        writer.Freeze(run);
+        AtomicFile.Write(path, file => writtenBytes = writer.Write(file, run), waitForDisk: waitForDisk);
         return path;
     }
 

@@ -15,12 +15,19 @@ public static partial class EndlessRunExport
 
     const float SecondsBetweenSaves = 5;
 
+    // The record only grows, so a fixed rhythm would write more with every wave. The pause after a periodic write grows
+    // with the file instead, which holds the disk to this on average; the run's end and the button write at once.
+    public const float BytesPerSecondOfSaving = 128 * 1024;
+
     static float runStartRealTime;
     static float nextTelemetrySave;
     static Run? run;
 
     /// <summary>The record of the wave being fought.</summary>
     static Wave? current;
+
+    /// <summary>The numbers of the finished waves, also of those that stand only in the file by now.</summary>
+    static HashSet<int> recordedWaves = [];
 
     public static bool IsEndless => GameManager.OnEndlessPlanet;
 
@@ -50,7 +57,7 @@ public static partial class EndlessRunExport
     {
         if (row is not { Length: >= WaveStatsRow.Length } || wave <= 0)
             return;
-        if (Recording() is not { } record || FinishedWave(record, wave) is not null)
+        if (Recording() is not { } record || !recordedWaves.Add(wave))
             return;
 
         var finished = current?.wave == wave ? current : new() { wave = wave };
@@ -80,7 +87,7 @@ public static partial class EndlessRunExport
         var wave = Game.waveIndex;
         var decision = new Decision
         {
-            sequence = record.decisions.Count + 1,
+            sequence = writer.FrozenDecisions(record) + record.decisions.Count + 1,
             wave = wave,
             nextWave = Game.fightning ? wave : wave + 1,
             cost = cost,
@@ -121,8 +128,11 @@ public static partial class EndlessRunExport
         nextTelemetrySave = Clock.RealTime + SecondsBetweenSaves;
 
         // Waiting for the disk would drop frames in the middle of play.
-        TrySave("Telemetry save failed: ", waitForDisk: false);
+        if (TrySave("Telemetry save failed: ", waitForDisk: false) is not null)
+            nextTelemetrySave = Clock.RealTime + PauseAfterWriting(writtenBytes);
     }
+
+    static float PauseAfterWriting(long bytes) => Math.Max(SecondsBetweenSaves, bytes / BytesPerSecondOfSaving);
 
     /// <summary>The record to write into, begun now if need be; null unless the planet is endless.</summary>
     static Run? Recording() => IsEndless ? run ??= BeginRecord() : null;
@@ -147,7 +157,7 @@ public static partial class EndlessRunExport
         };
     }
 
-    static bool IsEmpty(Run record) => record.waves.Count == 0 && record.decisions.Count == 0;
+    static bool IsEmpty(Run record) => record.waves.Count == 0 && record.decisions.Count == 0 && !writer.HasFrozen(record);
 
     static Wave? FinishedWave(Run record, int wave) => record.waves.Find(finished => finished.wave == wave);
 
@@ -158,5 +168,6 @@ public static partial class EndlessRunExport
     }
 
     [BeforeFirstScene]
-    static void DropRecord() => (run, current, writer, runStartRealTime, nextTelemetrySave) = (null, null, new(), 0, 0);
+    static void DropRecord() =>
+        (run, current, recordedWaves, writer, writtenBytes, runStartRealTime, nextTelemetrySave) = (null, null, [], new(), 0, 0, 0);
 }
