@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # 32 MB (in hexadecimal) between garbage collections, so that most monsters die before one has to move them.
-# The runtime takes this only from the environment.
+# The runtime takes this only from the environment; the game, started without it, starts itself again with it.
 export DOTNET_GCgen0size=2000000
 
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1

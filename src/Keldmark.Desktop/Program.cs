@@ -1,4 +1,7 @@
 using Keldmark.Desktop;
 using Keldmark4.Scene;
 
+if (YoungGeneration.RunAgainWithIt(args) is { } exitCode)
+    return exitCode;
+
 return DesktopHost.Run(GameScene.Definition with { Prepare = LocalServices.Provide }, args);

@@ -13,6 +13,10 @@ public sealed partial class SceneObject
     Matrix3x2 toWorld;
     bool placementIsStale = true;
 
+    // Set once every child has been made stale, cleared when one of them refreshes: an object that moves several times
+    // between two readings of its children then visits them once, not at every move.
+    bool childrenAreStale;
+
     // Unscaled times: until when this object, and until when any object, grows in.
     static float lastGrowthEnd = float.NegativeInfinity;
     float growthEnd = float.NegativeInfinity;
@@ -191,14 +195,21 @@ public sealed partial class SceneObject
 
         placementIsStale = true;
         Collider?.MarkMoved();
+        if (childrenAreStale)
+            return;
+
         foreach (var child in children)
             child.Invalidate();
+        childrenAreStale = true;
     }
 
     void RefreshPlacement()
     {
         var local = LocalMatrix(localScale);
-        toWorld = Parent is null ? local : local * Parent.ToWorld;
+        if (Parent is null)
+            toWorld = local;
+        else
+            (toWorld, Parent.childrenAreStale) = (local * Parent.ToWorld, false);
         placementIsStale = false;
     }
 

@@ -26,6 +26,34 @@ public sealed class ColliderTests
     }
 
     [Fact]
+    public void DescendantsFollowAnObjectThatMovesAgainAfterItsOwnPlacementWasRead()
+    {
+        using var stage = new Stage();
+        var walker = new SceneObject("walker");
+        var body = walker.AddChild("body");
+        var hand = body.AddChild("hand");
+        hand.LocalPosition = new(1, 0);
+        var grip = hand.Add(new CircleCollider { Radius = 0.1f });
+        var found = new List<CircleCollider>();
+
+        // Every step reads the walker where it stands and moves it on; only now and then is anything below it read.
+        for (var step = 1; step <= 12; step++)
+        {
+            walker.Position = walker.Position + new Vector2(1, 0);
+            Assert.Equal(new Vector2(step, 0), walker.Position);
+            if (step % 4 != 0)
+                continue;
+
+            Assert.Equal(new Vector2(step, 0), body.Position);
+            Colliders.InCircle(new(step + 1, 0), 0.05f, found);
+            Assert.Equal([grip], found);
+        }
+
+        walker.Position += new Vector2(0, 5);
+        Assert.Equal(new Vector2(13, 5), hand.Position);
+    }
+
+    [Fact]
     public void BoxesTurnAndCastsMeasureTheirWay()
     {
         using var stage = new Stage();

@@ -137,6 +137,22 @@ public sealed class MiningTests
     }
 
     [Fact]
+    public void AMeteorUnderTheShopIsLeftWhereItLiesByAPressOnACard()
+    {
+        using var game = GameDriver.Quiet(planet: 1);
+        var meteor = OreRainDropSingle.NewOreRainDropSingle();
+        game.RunUntil(() => meteor.landed, 10);
+        var shop = game.OpenShop();
+        var card = shop.containerList[0];
+        meteor.Position = Camera.Main.ScreenToWorld(card.Owner.ScreenRect.Center);
+
+        game.Click(card);
+
+        Assert.True(meteor.Exists() && !meteor.picked);
+        Assert.Empty(World.FindAll<GetGoldEffect>());
+    }
+
+    [Fact]
     public void OnlyResearchedSpawnersYieldAndTheirSpeedsMultiply()
     {
         using var game = GameDriver.OnBarePlanet();

@@ -107,6 +107,19 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
+    public void NoPressReachesTheResultScreenWhileTheNoticeOfAnUnlockedPlanetPopsInOverIt()
+    {
+        using var game = GameDriver.Quiet(planet: 1, new Launch { Host = new() { ScreenSize = new(1280, 720) } });
+        GameManager.instance.GamwWin();
+        game.RunUntil(() => World.Find<UnlockNewStuffPanel>().Exists());
+        var screen = game.Find<GameWinPanel>().Owner;
+        var grid = Enumerable.Range(0, 32 * 18).Select(i => new Vector2(20 + i % 32 * 40, 20 + i / 32 * 40)).ToList();
+
+        for (var frame = 0; frame < 10; frame++, game.Step())
+            Assert.DoesNotContain(grid, point => UiInput.ObjectAt(point)?.IsAtOrBelow(screen) == true);
+    }
+
+    [Fact]
     public void TheResultPaysWhatItShowsThoughAMeteorLiesUnderItsButtons()
     {
         using var game = GameDriver.Quiet(planet: 1, new Launch { AdConsent = true });

@@ -42,6 +42,7 @@ static class Bench
             p99OverMedian = Math.Round(big.Frames.P99 / big.Frames.Median, 2),
             bytesPerFrame = big.BytesPerFrame,
             fullCollections = big.FullCollections,
+            simulationOverFloor = Math.Round(big.SimulationOverFloor),
             startOverBareWindow = Math.Round(start, 1),
             peakMemoryMb = Math.Round(window.PeakMemoryMb),
             peakMemoryAfterReloadsMb = Math.Round(window.PeakMemoryAfterReloadsMb),

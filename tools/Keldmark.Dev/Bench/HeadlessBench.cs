@@ -1,7 +1,10 @@
+using Keldmark4.Combat;
+
 namespace Keldmark.Dev;
 
 /// <summary>The cost of the heavy wave without a window: the frames and their draw lists, on one thread.</summary>
-sealed record HeadlessBench(Timings Frames, double RealTimeFactor, long BytesPerFrame, int FullCollections, string Digest)
+sealed record HeadlessBench(
+    Timings Frames, double RealTimeFactor, long BytesPerFrame, int FullCollections, string Digest, double SimulationOverFloor)
 {
     // Long enough for the crowd to settle and for the runtime to have optimised what is hot.
     const int WarmUpFrames = 600;
@@ -37,6 +40,10 @@ sealed record HeadlessBench(Timings Frames, double RealTimeFactor, long BytesPer
             + $"at the end {wave.LiveProjectiles} live projectiles, {wave.ShareNearBase:0%} near the base, digest {digest}");
         Console.WriteLine($"  frame: {frames}; processor {processorTime.TotalMilliseconds / frameCount:0.00} ms; "
             + $"{bytes} bytes, {fullCollections} full collections");
-        return new(frames, gameSeconds * 1000 / (frames.Mean * frameCount), bytes, fullCollections, digest);
+        var (hitCount, killCount) = (wave.Hits - hits, wave.Kills - kills);
+        var floor = SimulationFloor.Run(wave.Crowd, TheBase.instance.Position, TheBase.instance.Center, hitCount / gameSeconds,
+            (double)hitCount / Math.Max(killCount, 1), gameSeconds / frameCount, WarmUpFrames, frameCount);
+        Console.WriteLine($"  simulation over its floor: {frames.Mean / floor.Mean:0}");
+        return new(frames, gameSeconds * 1000 / (frames.Mean * frameCount), bytes, fullCollections, digest, frames.Mean / floor.Mean);
     }
 }

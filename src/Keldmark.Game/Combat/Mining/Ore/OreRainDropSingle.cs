@@ -96,5 +96,7 @@ public sealed class OreRainDropSingle : Component
         return meteor.Add(new OreRainDropSingle { rainSpriteRenderer = falling, dropSpriteRenderer = resting }).Owner;
     }
 
-    bool WasClicked() => Mouse.WasPressed() && Vector2.Distance(Camera.Main.ScreenToWorld(Mouse.Position), Position) < ClickReach;
+    // A press on the interface is the interface's, even where a meteor lies on the ground beneath it.
+    bool WasClicked() =>
+        Mouse.WasPressed() && !Mouse.IsOverUi && Vector2.Distance(Camera.Main.ScreenToWorld(Mouse.Position), Position) < ClickReach;
 }
