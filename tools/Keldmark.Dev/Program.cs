@@ -8,6 +8,9 @@ const string Usage = """
         Plays with random input, headless, and reports errors and states that no input leaves.
     ./dev crash [--kills 200] [--seed 1]
         Kills the game while it saves, buys research and records a run, and checks what each next launch loads.
+    ./dev storage [--only TEXT] [--workers N] [--keep yes]
+        Damages every stored file in every way of a table, and checks that the next starts of the game begin, name the
+        file in the log, keep the newest intact progress and write nothing outside the data folder.
     ./dev bench [wave|window]
         Measures the heaviest wave, headless and in the window, and the launch. "wave" is the headless part alone,
         "window" the part in the window with the memory over many runs.
@@ -41,6 +44,10 @@ switch (line.Words)
         return CrashTrial.Run(line.Integer("kills") ?? 200, line.Integer("seed") ?? 1);
     case [CrashVictim.Command, var folder]:
         return CrashVictim.Live(folder, line.Integer("seed") ?? 1);
+    case ["storage"]:
+        return StorageTrial.Run(line.Integer("workers"), line.Option("only"), line.Option("keep") == "yes");
+    case [StorageWorker.Command, var seed, var work]:
+        return StorageWorker.Serve(seed, work);
     case ["bench", .. var part]:
         return Bench.Run(part);
     case ["simulate"]:

@@ -30,6 +30,9 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString());
 
+    /// <summary>How a log line names one of the values: the file, and the key in it.</summary>
+    public static string NameOf(string key) => $"{path}, \"{key}\"";
+
     /// <summary>Writes the file. A write that fails is reported; the values then wait in memory for the next try.</summary>
     public static void Save()
     {
@@ -39,7 +42,7 @@ public static class Preferences
         }
         catch (IOException fault)
         {
-            StoredFiles.ReportFailedWrite("The preferences could not be written", fault);
+            StoredFiles.ReportFailedWrite(StoredFiles.About("The preferences could not be written", path), fault);
         }
     }
 

@@ -30,6 +30,12 @@ public static class StoredFiles
     }
 
     /// <summary>
+    /// A log message about one stored thing, with the file (and, for a preference, its key) named at the end, so that every
+    /// warning of a damaged or unwritten file says which one it means.
+    /// </summary>
+    public static string About(string message, string file) => $"{message} ({file})";
+
+    /// <summary>
     /// Logs a write that did not reach the disk. Whatever the reason (the disk, or a record too large to be written),
     /// the good copies on the disk stay as they were and the game goes on.
     /// </summary>

@@ -157,7 +157,8 @@ public class RunRecoveryTests
         game.ContinueLastRun();
 
         Assert.Equal(1, Run.waveIndex);
-        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.StartsWith("Run recovery"));
+        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.StartsWith("Run recovery")
+            && line.Message.Contains(path));
     }
 
     [Fact]

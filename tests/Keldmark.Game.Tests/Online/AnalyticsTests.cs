@@ -31,6 +31,28 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void AnEventLogThatIsALinkIsNeitherFollowedNorReplacedAndTheWarningNamesIt()
+    {
+        var outside = Path.GetTempFileName();
+        File.WriteAllText(outside, "someone else's file\n");
+        Action<string> prepare = folder =>
+        {
+            var services = Directory.CreateDirectory(Path.Combine(folder, "LocalServices")).FullName;
+            File.CreateSymbolicLink(Path.Combine(services, "events.jsonl"), outside);
+        };
+        var launch = new Launch { Host = new() { PrepareDataFolder = prepare } }.WithConsent();
+
+        using (var game = GameDriver.InRun(launch: launch))
+        {
+            Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("events.jsonl"));
+            Assert.NotNull(new FileInfo(Service.Store.EventsPath).LinkTarget);
+        }
+
+        Assert.Equal("someone else's file\n", File.ReadAllText(outside));
+        File.Delete(outside);
+    }
+
+    [Fact]
     public void WithoutConsentNothingStartsAndBothScreensSayWhy()
     {
         using var game = GameDriver.AtTitle();

@@ -103,7 +103,7 @@ public sealed class DamagedFileTests
         game.OpenLab();
 
         Assert.Equal(7, Saves.currentGameFile.redCount);
-        Assert.Contains(game.LogLines, line => line.Message.Contains("5 impossible values"));
+        Assert.Contains(game.LogLines, line => line.Message.Contains("5 impossible values") && line.Message.Contains(path));
     }
 
     static void SaveRed(int count)

@@ -81,7 +81,7 @@ public sealed class StoredProgressTests
         game.Step();
 
         Assert.Equal(15, RecordJson.Read<GameFile>(File.ReadAllText(SavePath)).diamondCount);
-        Assert.Contains(game.LogLines, line => line.Message.StartsWith("The preferences could not be written"));
+        Assert.Contains(game.LogLines, line => line.Message.StartsWith("The preferences could not be written") && line.Message.Contains(Preferences.FileName));
         Assert.True(game.ShowsText(Notice));
         game.Dispose();
     }

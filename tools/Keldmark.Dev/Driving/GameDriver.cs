@@ -22,7 +22,8 @@ public sealed partial class GameDriver : HeadlessHost
     }
 
     /// <summary>A launch on a data folder just as it was left, before its first frame.</summary>
-    public static GameDriver OnFolder(string dataFolder) => new(new HeadlessOptions { DataFolder = dataFolder });
+    public static GameDriver OnFolder(string dataFolder, IReadOnlyList<string>? arguments = null) =>
+        new(new HeadlessOptions { DataFolder = dataFolder, Arguments = arguments ?? [] });
 
     /// <summary>A launch with no save, before its first frame: the opening story is about to play.</summary>
     public static GameDriver FirstLaunch(Launch? launch = null) => new(launch ?? new(), null);

@@ -1,4 +1,5 @@
 using Keldmark4.Effects;
+using Keldmark4.Hud;
 
 namespace Keldmark.Dev;
 
@@ -62,7 +63,7 @@ sealed class LayerInspector
 
     IEnumerable<string> WorldOverHud() =>
         from hud in pieces
-        where hud.Layer == DrawLayer.CanvasOverWorld && hud.Alpha >= Seen
+        where IsHud(hud) && hud.Alpha >= Seen
         from world in pieces
         where world.Index > hud.Index && world.Layer == DrawLayer.World && world.Alpha >= Seen && Overlap(hud, world) >= LeastOverlap
         select $"the world's {world.Node} lies over the HUD's {hud.Node}";
@@ -130,8 +131,10 @@ sealed class LayerInspector
                 yield return $"{over.Node} stays bright over the dim layer {dim.Node}";
             }
 
-            // One that covers most of the screen is meant to cover all of it.
-            if (Area(dim.Bounds) < MostOfTheScreen * Area(Rect.Between(Vector2.Zero, Screen.Size)))
+            // One that covers most of the screen is meant to cover all of it, and so is one of a fixed size that covers most
+            // of what its canvas was laid out for: that size fits the screen at one aspect only.
+            var fixedSize = dim.Node.AnchorMin == dim.Node.AnchorMax;
+            if (Area(dim.Bounds) < MostOfTheScreen * (fixedSize ? LaidOutArea(dim) : Area(Rect.Between(Vector2.Zero, Screen.Size))))
                 continue;
             foreach (var under in pieces)
             {
@@ -156,8 +159,25 @@ sealed class LayerInspector
         if (piece.Source is not UiImage { Sprite: null } || piece.Alpha is < DimAlpha or > SolidAlpha)
             return false;
 
-        var screen = Screen.Size.X * Screen.Size.Y;
-        return piece.Bounds.Width * piece.Bounds.Height >= DimShare * screen && piece.Luma <= DimLuma;
+        return Area(piece.Bounds) >= DimShare * LaidOutArea(piece) && piece.Luma <= DimLuma;
+    }
+
+    /// <summary>
+    /// The screen's area in pixels, or that of the part of it which the piece's canvas was laid out for, if smaller: a
+    /// backdrop sized to the reference rather than stretched leaves bands at another aspect, and is still a dim layer.
+    /// </summary>
+    static float LaidOutArea(Piece piece)
+    {
+        var canvas = piece.Node.GetAbove<UiCanvas>();
+        while (canvas is { IsRoot: false })
+            canvas = canvas.Owner.Parent?.GetAbove<UiCanvas>();
+
+        var screen = Screen.Size;
+        if (canvas is null)
+            return Area(Rect.Between(Vector2.Zero, screen));
+
+        var laidOut = Vector2.Min(canvas.ReferenceSize * canvas.ScaleFactor, screen);
+        return laidOut.X * laidOut.Y;
     }
 
     /// <summary>Whether an opaque graphic drawn between two texts, other than the upper one's plate, hides where they meet.</summary>
@@ -252,6 +272,13 @@ sealed class LayerInspector
     static bool AreCrossingArcs(Piece under, Piece over) =>
         under.Node.Get<TextEffect>() is { damageMotion: true } one && over.Node.Get<TextEffect>() is { damageMotion: true } other
         && (MathF.Abs(one.DamageAge - other.DamageAge) > OneMoment || one.SpawnedAt != other.SpawnedAt);
+
+    /// <summary>
+    /// A graphic of a canvas, which lies over the world whatever its order among the world's visuals: all but the monsters'
+    /// life bars, whose canvas is placed among them so that the floating texts read over the bars.
+    /// </summary>
+    static bool IsHud(Piece piece) => piece.Layer == DrawLayer.CanvasOverWorld
+        || piece.Layer == DrawLayer.CanvasInWorld && piece.Node.GetAbove<BottomEffectCanvas>() is null;
 
     /// <summary>The HUD lies over the world, texts and all, so only texts of one of the two are compared.</summary>
     static bool InWorld(Piece piece) => piece.Layer != DrawLayer.CanvasOverWorld;

@@ -66,8 +66,19 @@ public sealed class LocalOnlineService(string folder) : IOnlineService
     {
         Faults.ThrowIfFailing(ServiceCall.LogEvent);
         var (gameVersion, events) = Started;
-        if (events.Enabled)
+        if (!events.Enabled)
+            return;
+
+        try
+        {
             Store.AppendEvent(new { time = Clock.UtcNow, name, gameVersion, channel = events.Channel, properties });
+        }
+        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
+        {
+            // The caller's own warning names only the event, and not the file that refused it.
+            Log.Warning("The local service could not record an event: " + fault.Message);
+            throw;
+        }
     }
 
     // Known on the device, so it comes at once and the leaderboard's idle checks never keep the cloud dialog waiting.

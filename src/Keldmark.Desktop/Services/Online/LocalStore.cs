@@ -18,6 +18,10 @@ public sealed class LocalStore(string folder)
     public void AppendEvent(object line)
     {
         Directory.CreateDirectory(folder);
+
+        // An append follows a link wherever it leads, and the log must stay in the service's folder.
+        if (new FileInfo(EventsPath).LinkTarget is not null)
+            throw new IOException($"The event log {EventsPath} is a link, so nothing is added to it.");
         File.AppendAllText(EventsPath, JsonSerializer.Serialize(line) + "\n");
     }
 

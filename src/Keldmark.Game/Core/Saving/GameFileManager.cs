@@ -62,9 +62,10 @@ public sealed partial class GameFileManager : Component
         refusedACopy = false;
         newestSaveCount = 0;
 
-        if ((loadedFromLocalSave ? ReadDeveloperSave() : ReadNewestSave()) is { } stored)
+        var (stored, source) = loadedFromLocalSave ? ReadDeveloperSave() : ReadNewestSave();
+        if (stored is not null)
         {
-            SaveRepair.Mend(stored);
+            SaveRepair.Mend(stored, source);
             currentGameFile = stored;
             return;
         }
@@ -222,24 +223,28 @@ public sealed partial class GameFileManager : Component
     /// Of the file, its backup and the preference copy, the intact one with the highest save count; on a tie, the first
     /// of them. A write that reached only some of the copies is so found again, also after a restart.
     /// </summary>
-    GameFile? ReadNewestSave()
+    /// <returns>The copy, and where it was read from.</returns>
+    (GameFile? Save, string Source) ReadNewestSave()
     {
-        GameFile?[] copies = [ReadFile(JsonSavePath()), ReadFile(JsonSavePath() + ".bak"), ReadPreference(SaveCopyKey, ReadSave)];
-        GameFile? newest = null;
+        var (file, backup) = (JsonSavePath(), JsonSavePath() + ".bak");
+        (GameFile? Save, string Source)[] copies =
+            [(ReadFile(file), file), (ReadFile(backup), backup), (ReadPreference(SaveCopyKey, ReadSave), Preferences.NameOf(SaveCopyKey))];
+        (GameFile? Save, string Source) newest = (null, "");
         foreach (var copy in copies)
         {
-            if (copy is not null && (newest is null || Count(copy) > Count(newest)))
+            if (copy.Save is not null && (newest.Save is null || Count(copy.Save) > Count(newest.Save)))
                 newest = copy;
         }
 
-        newestSaveCount = newest is null ? 0 : Count(newest);
+        newestSaveCount = newest.Save is null ? 0 : Count(newest.Save);
         return newest;
     }
 
     static int Count(GameFile copy) => Math.Max(copy.saveCount, 0);
 
     /// <summary>A developer's own entry, which may be written by hand and so needs only some of the members.</summary>
-    static GameFile? ReadDeveloperSave() => ReadPreference(localFileSaveString, RecordJson.ReadRecognised<GameFile>);
+    static (GameFile?, string) ReadDeveloperSave() =>
+        (ReadPreference(localFileSaveString, RecordJson.ReadRecognised<GameFile>), Preferences.NameOf(localFileSaveString));
 
     static GameFile? ReadFile(string path)
     {
@@ -255,7 +260,7 @@ public sealed partial class GameFileManager : Component
         }
         catch (Exception fault)
         {
-            Log.Warning("Save could not load; trying backup: " + fault.Message);
+            Log.Warning(StoredFiles.About("Save could not load; trying backup: " + fault.Message, path));
         }
 
         // Left in place, it would become the next backup, in place of the good one.

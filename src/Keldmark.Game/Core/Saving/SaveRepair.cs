@@ -11,14 +11,15 @@ sealed class SaveRepair
 
     int repairs;
 
-    public static void Mend(GameFile save)
+    /// <param name="source">The copy that the save was read from, for the log.</param>
+    public static void Mend(GameFile save, string source)
     {
         var repair = new SaveRepair();
         repair.DropEmptyEntries(save);
         repair.MendCounts(save);
         repair.MendLevels(save);
         if (repair.repairs > 0)
-            Log.Warning($"The save held {repair.repairs} impossible values, which were reset.");
+            Log.Warning(StoredFiles.About($"The save held {repair.repairs} impossible values, which were reset.", source));
     }
 
     public static void Mend(OptionsFile options)

@@ -130,7 +130,8 @@ public static partial class EndlessCheckpoint
         catch (Exception fault)
         {
             LastError = fault.Message;
-            Log.Warning("Cannot resume checkpoint: " + fault.Message);
+            var warning = "Cannot resume checkpoint: " + fault.Message;
+            Log.Warning(IsCheckpointWave(wave) ? StoredFiles.About(warning, PathFor(wave)) : warning);
             return false;
         }
     }

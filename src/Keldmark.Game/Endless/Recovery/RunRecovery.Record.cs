@@ -61,11 +61,11 @@ public static partial class RunRecovery
         }
         catch (Exception fault)
         {
-            Warn(ReadStep, fault);
+            Warn(ReadStep, fault, store?.RecordPath);
         }
     }
 
-    static bool Accept(string session, string text)
+    static bool Accept(string session, string file, string text)
     {
         try
         {
@@ -74,7 +74,7 @@ public static partial class RunRecovery
             {
                 // The record of an earlier run stays until the open one has reached its first wave.
                 if (record.session == session || !RunRecoveryStore.IsId(record.session))
-                    Log.Warning("Run recovery refused a record that is damaged or belongs to another save.");
+                    Log.Warning(StoredFiles.About("Run recovery refused a record that is damaged or belongs to another save.", file));
                 return false;
             }
 
@@ -86,7 +86,7 @@ public static partial class RunRecovery
         }
         catch (Exception fault)
         {
-            Warn(ReadStep, fault);
+            Warn(ReadStep, fault, file);
             return false;
         }
     }

@@ -174,15 +174,17 @@ public static partial class RunRecovery
         run.titleCanvas.OrNull()?.levelChoosePanel.OrNull()?.currentLevelData = run.currentPlanetDataSO;
     }
 
-    static void Warn(string step, Exception fault)
+    /// <param name="file">The file that could not be taken, which the warning then names.</param>
+    static void Warn(string step, Exception fault, string? file = null)
     {
         LastError = fault.Message;
 
         // A run that could not be stored is progress that the player may count on, so the player hears of it.
+        var warning = $"Run recovery {step} failed: {fault.Message}";
         if (step != ReadStep && StoredFiles.IsDiskFault(fault))
             StoredFiles.ReportFailedWrite($"Run recovery {step} failed", fault);
         else
-            Log.Warning($"Run recovery {step} failed: {fault.Message}");
+            Log.Warning(file is null ? warning : StoredFiles.About(warning, file));
     }
 
     [BeforeFirstScene]

@@ -12,6 +12,9 @@ public sealed class RunRecoveryStore(string path)
     /// <summary>The open session's id, "closed", or empty when no run was ever begun.</summary>
     public string Session => ReadTrimmed(SessionPath) ?? "";
 
+    /// <summary>The record's file, which the log names when it cannot be taken.</summary>
+    public string RecordPath => path;
+
     string SessionPath => path + ".session";
 
     string MoonMarkerPath => path + ".moon-used";
@@ -39,8 +42,8 @@ public sealed class RunRecoveryStore(string path)
     }
 
     /// <summary>The record or, failing that, its backup, if the validator accepts it for the open session.</summary>
-    /// <param name="validator">Takes the session and the text of a record.</param>
-    public string? Read(Func<string, string, bool> validator, out bool backup)
+    /// <param name="validator">Takes the session, the path of a record's file and its text.</param>
+    public string? Read(Func<string, string, string, bool> validator, out bool backup)
     {
         backup = false;
         var session = Session;
@@ -49,7 +52,7 @@ public sealed class RunRecoveryStore(string path)
 
         foreach (var file in new[] { path, path + ".bak" })
         {
-            if (TryRead(file) is not { } text || !validator(session, text))
+            if (TryRead(file) is not { } text || !validator(session, file, text))
                 continue;
 
             backup = file != path;
