@@ -45,25 +45,64 @@ public sealed class PooledEffectTests : ArenaTests
         Assert.Equal(muted ? 0 : 1, game.Played.Count(clip => clip.Name == "hitMonster"));
     }
 
-    [Fact]
-    public void Two_numbers_that_start_together_on_a_pile_are_set_on_different_lines_within_the_scatter()
+    [Theory]
+    [InlineData(7, 4)]
+    [InlineData(67, 2)]
+    public void Numbers_that_start_together_on_one_spot_keep_their_ink_apart_all_the_way_up(float damage, int pile)
     {
-        var piles = Enumerable.Range(0, 5).Select(i => (arena.Place(-6 + 3 * i), arena.Place(-6 + 3 * i))).ToList();
+        // Walkers that stand on one spot, as they do when they pile up at the base, all hit in one moment; and another spot
+        // close beside it whose numbers crowd the same place.
+        var monsters = Enumerable.Range(0, pile).Select(_ => arena.Place(3)).ToList();
+        monsters.AddRange([arena.Place(3.1f), arena.Place(3.1f)]);
+        foreach (var monster in monsters)
+            monster.Hitted(damage);
+        var numbers = World.FindAll<TextEffect>().FindAll(text => text.damageMotion && text.SpawnedAt == monsters[0].MonsterCenterPos());
+        Assert.Equal(pile, numbers.Count);
+        Assert.All(numbers, number =>
+            Assert.True(Vector2.Abs(number.DamageOrigin - number.SpawnedAt) is { X: <= 0.1501f, Y: <= 0.1501f }));
 
-        foreach (var (front, back) in piles)
+        for (var frame = 0; frame < 45; frame++)
         {
-            front.Hitted(67);
-            back.Hitted(67);
+            game.Step();
+            var inks = InkOf(numbers, game.Loop.Draw(withPieces: true));
+            foreach (var (one, other) in inks.SelectMany((one, i) => inks.Skip(i + 1).Select(other => (one, other))))
+                Assert.False(one.Ink.Exists(a => other.Ink.Exists(b => Meet(a, b))),
+                    $"\"{one.Number.textMesh.Text}\" meets \"{other.Number.textMesh.Text}\" in frame {frame}");
+        }
+    }
+
+    /// <summary>Letters that share less than this part of the smaller one merely touch.</summary>
+    static bool Meet(Rect a, Rect b) =>
+        a.Intersection(b) is { Width: > 0, Height: > 0 } both
+        && both.Width * both.Height >= 0.15f * MathF.Min(a.Width * a.Height, b.Width * b.Height);
+
+    /// <summary>
+    /// The letters that each number drew, without the padding around them, as far as they are still seen. The four copies of
+    /// its dark edge come first, the letters last.
+    /// </summary>
+    static List<(TextEffect Number, List<Rect> Ink)> InkOf(List<TextEffect> numbers, DrawList list)
+    {
+        const float Padding = 0.2f, Seen = 0.3f, Copies = 5;
+        var inks = new List<(TextEffect, List<Rect>)>();
+        foreach (var piece in list.Pieces)
+        {
+            if (numbers.Find(number => number.textMesh == piece.Source) is not { } number)
+                continue;
+
+            var vertices = list.Vertices.Slice(piece.FirstVertex, piece.VertexCount);
+            var ink = new List<Rect>();
+            for (var quad = (int)(vertices.Length / 4 * (Copies - 1) / Copies) * 4; quad + 3 < vertices.Length; quad += 4)
+            {
+                var (corner, opposite) = (vertices[quad].Position, vertices[quad + 2].Position);
+                var box = Rect.Between(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+                if (vertices[quad].Rgba >> 24 >= Seen * 255)
+                    ink.Add(box.Grown(-Padding * MathF.Min(box.Width, box.Height)));
+            }
+
+            inks.Add((number, ink));
         }
 
-        var numbers = World.FindAll<TextEffect>().FindAll(text => text.damageMotion);
-        foreach (var (front, _) in piles)
-        {
-            var pair = numbers.FindAll(number => Vector2.Distance(number.Position, front.MonsterCenterPos()) < 0.25f);
-            Assert.Equal(2, pair.Count);
-            Assert.All(pair, number => Assert.InRange(Vector2.Abs(number.Position - front.MonsterCenterPos()).Y, 0, 0.151f));
-            Assert.True(MathF.Abs(pair[0].Position.Y - pair[1].Position.Y) >= 0.149f, "they start on one line");
-        }
+        return inks;
     }
 
     [Fact]

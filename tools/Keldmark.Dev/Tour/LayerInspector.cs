@@ -1,3 +1,4 @@
+using Keldmark4.Effects;
 using Keldmark4.Hud;
 
 namespace Keldmark.Dev;
@@ -23,6 +24,9 @@ sealed class LayerInspector
 
     /// <summary>Letters that share less than this part of the smaller one merely touch, as lines of a text may.</summary>
     const float GlyphOverlap = 0.15f;
+
+    /// <summary>Damage numbers started less than this many seconds apart started together.</summary>
+    const float OneMoment = 0.005f;
 
     /// <summary>A plate is at most this many times as large as its text.</summary>
     const float PlateSize = 6;
@@ -72,7 +76,7 @@ sealed class LayerInspector
             for (var j = i + 1; j < texts.Count; j++)
             {
                 var (under, over) = (texts[i], texts[j]);
-                if (under.Source == over.Source || InWorld(under) != InWorld(over))
+                if (under.Source == over.Source || InWorld(under) != InWorld(over) || AreCrossingArcs(under, over))
                     continue;
 
                 // Texts that stand on one plate both lie over it.
@@ -260,6 +264,14 @@ sealed class LayerInspector
         chain.Reverse();
         return chains[node] = [.. chain];
     }
+
+    /// <summary>
+    /// Damage numbers fly fixed arcs, which in a big fight cross for a moment where they started at different moments or
+    /// from different monsters. Only numbers that start together on one spot must keep apart, or they read as one number.
+    /// </summary>
+    static bool AreCrossingArcs(Piece under, Piece over) =>
+        under.Node.Get<TextEffect>() is { damageMotion: true } one && over.Node.Get<TextEffect>() is { damageMotion: true } other
+        && (MathF.Abs(one.DamageAge - other.DamageAge) > OneMoment || one.SpawnedAt != other.SpawnedAt);
 
     /// <summary>
     /// A graphic of a canvas, which lies over the world whatever its order among the world's visuals: all but the monsters'

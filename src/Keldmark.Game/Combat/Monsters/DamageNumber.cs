@@ -10,14 +10,21 @@ static class DamageNumber
     const float Scatter = 0.15f;
     const float Seconds = 0.5f;
 
-    // A number is about this large. Side by side on one line, two numbers read as one long one.
-    const float DigitWidth = 0.25f;
-    const float NumberHeight = 0.3f;
+    // The ink of a number at scale 1, a little more for its tilt: the step from digit to digit, one digit's width and height.
+    const float DigitStep = 0.28f;
+    const float DigitWidth = 0.21f;
+    const float DigitHeight = 0.31f;
 
-    // The heights within the scatter that a number may take when its first place is crowded, as shares of the scatter.
-    static readonly float[] heights = [1, -1, 0.5f, -0.5f, 0];
+    // A number so faint is not read any more.
+    const float Faded = 0.3f;
 
-    static readonly TextEffect?[] recent = new TextEffect?[24];
+    // Numbers of one spot that meet read as one; those of monsters beside it merely cross, which a pile cannot always avoid.
+    const float OwnSpotWeight = 100;
+
+    // The moments of a new number's life at which it is compared with the numbers already in flight.
+    static readonly float[] looks = [0, 0.05f, 0.1f, 0.15f, 0.2f, 0.3f, 0.4f, 0.5f];
+
+    static readonly TextEffect?[] recent = new TextEffect?[32];
     static int nextRecent;
 
     static readonly (float Unit, string Suffix)[] units = [(1e12f, "T"), (1e9f, "G"), (1e6f, "M"), (1e3f, "k")];
@@ -39,57 +46,80 @@ static class DamageNumber
             return;
 
         // Written only now: in a big wave most hits find the pool empty.
-        var digits = Format(damage);
-        text.ShowText(digits);
-        text.Position = SpotWithin(text.Position, digits.Length);
-        recent[nextRecent] = text;
-        nextRecent = (nextRecent + 1) % recent.Length;
+        text.ShowText(Format(damage));
+        var drawn = new Vector2(VisualRandom.Range(-1f, 1f), VisualRandom.Range(-1f, 1f));
+        text.Position = at + drawn * Scatter;
         text.lastTime = Seconds;
         text.Owner.Require<PoolObject>().lastTime = Seconds;
         text.SetColor(critical ? Color.Yellow : Color.White);
         text.SetSize(critical ? 1.2f : 0.65f);
         text.animationSpeed = 2;
         text.PlayDamage(critical);
+
+        // Its place is chosen once its drift is known, so that it is compared along the whole of its arc.
+        text.StartDamageAt(at + PlaceWithin(text, at, drawn) * Scatter);
+        recent[nextRecent] = text;
+        nextRecent = (nextRecent + 1) % recent.Length;
     }
 
     [BeforeFirstScene]
     static void Forget() => Array.Clear(recent);
 
     /// <summary>
-    /// A random place within the scatter around a monster's centre. Where walkers pile up, many numbers start there at
-    /// once; then the number takes the height within the scatter that lies farthest from the numbers beside it.
+    /// Where in the scatter a number starts, as shares of it: in the corner of the scatter that the draw points to. Where
+    /// walkers pile up, many numbers start on one spot at once; side by side on one line they read as one long number, one
+    /// over another as none. Then it takes the first of the other corners, the opposite one first, that keeps its arc clear
+    /// of the numbers in flight, or else the place that meets them least.
     /// </summary>
-    static Vector2 SpotWithin(Vector2 centre, int length)
+    static Vector2 PlaceWithin(TextEffect text, Vector2 centre, Vector2 drawn)
     {
-        var spot = centre + new Vector2(VisualRandom.Range(-1f, 1f), VisualRandom.Range(-1f, 1f)) * Scatter;
-        var (bestY, farthest) = (spot.Y, ClearanceAt(spot, length));
-        foreach (var height in heights)
-        {
-            if (farthest >= NumberHeight)
-                break;
+        var corner = new Vector2(drawn.X >= 0 ? 1 : -1, drawn.Y >= 0 ? 1 : -1);
+        Span<Vector2> places =
+        [
+            corner, -corner, corner with { X = -corner.X }, corner with { Y = -corner.Y }, new(0, corner.Y), new(0, -corner.Y),
+        ];
 
-            var clearance = ClearanceAt(spot with { Y = centre.Y + height * Scatter }, length);
-            if (clearance > farthest)
-                (bestY, farthest) = (centre.Y + height * Scatter, clearance);
+        var (best, least) = (places[0], float.MaxValue);
+        foreach (var place in places)
+        {
+            text.StartDamageAt(centre + place * Scatter);
+            var met = Crowding(text);
+            if (met < least)
+                (best, least) = (place, met);
+            if (met <= 0)
+                break;
         }
 
-        return spot with { Y = bestY };
+        return best;
     }
 
-    /// <summary>How far the nearest number on the same line lies above or below a spot; a whole line when none does.</summary>
-    static float ClearanceAt(Vector2 spot, int length)
+    /// <summary>How much a new number's ink meets that of the numbers in flight over its life.</summary>
+    static float Crowding(TextEffect text)
     {
-        var clearance = NumberHeight;
+        var met = 0f;
         foreach (var other in recent)
         {
-            if (other is not { damageMotion: true } || !other.Exists() || !other.Owner.IsActive)
+            if (other is not { damageMotion: true } || other == text || !other.Exists() || !other.Owner.IsActive)
                 continue;
 
-            var apart = Vector2.Abs(other.Position - spot);
-            if (apart.X < ((length + other.textMesh.Text.Length) / 2f + 1) * DigitWidth)
-                clearance = MathF.Min(clearance, apart.Y);
+            var weight = other.SpawnedAt == text.SpawnedAt ? OwnSpotWeight : 1;
+            foreach (var seconds in looks)
+                met += weight * Meeting(Ink(text, seconds), Ink(other, seconds));
         }
 
-        return clearance;
+        return met;
     }
+
+    static Rect Ink(TextEffect text, float seconds)
+    {
+        var (centre, scale, alpha) = text.DamageLookIn(seconds);
+        if (alpha < Faded || text.textMesh.Text.Length == 0)
+            return default;
+
+        var size = new Vector2((text.textMesh.Text.Length - 1) * DigitStep + DigitWidth, DigitHeight) * scale;
+        return Rect.Around(centre, size);
+    }
+
+    static float Meeting(Rect one, Rect other) =>
+        one.Intersection(other) is { Width: > 0, Height: > 0 } both ? both.Width * both.Height : 0;
 }

@@ -15,6 +15,7 @@ public sealed class TextEffect : Component
     const float DamageRise = 0.42f;
     const float WidestDamageDrift = 0.16f;
     const float TiltDegreesPerDrift = 35;
+    const float DamageFadeStart = 0.65f;
 
     // Words that meet at one spot, such as two relics raising the base's life at once, are set one above the other.
     const float WordLine = 0.62f;
@@ -57,6 +58,7 @@ public sealed class TextEffect : Component
             return null;
 
         effect.ShowText(text);
+        effect.SpawnedAt = position;
         effect.Position = text.Length == 0 ? position : FreeSpotForWord(effect, position);
         effect.Owner.SkipInterpolation();
         if (text.Length > 0)
@@ -102,6 +104,28 @@ public sealed class TextEffect : Component
         poolObject.lastTime = lastTime = style.Seconds;
         poolObject.ReStart();
     }
+
+    /// <summary>Moves where a damage number starts its arc, before it is first drawn.</summary>
+    public void StartDamageAt(Vector2 origin)
+    {
+        Position = damageOrigin = origin;
+        Owner.SkipInterpolation();
+    }
+
+    /// <summary>Where a damage number will stand this many seconds from now, at what scale, and how opaque.</summary>
+    public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds)
+    {
+        var t = Calc.Clamp01((timer + seconds) / lastTime);
+        return (DamagePlace(t), damageSize * Pop(t), 1 - Calc.InverseLerp(DamageFadeStart, 1, t));
+    }
+
+    /// <summary>How long a damage number has been on its way, in seconds.</summary>
+    public float DamageAge => timer;
+
+    public Vector2 DamageOrigin => damageOrigin;
+
+    /// <summary>Where its caller asked for it, before it was moved aside: for a damage number, the monster's centre.</summary>
+    public Vector2 SpawnedAt { get; private set; }
 
     public void MoveUp() => movingUp = true;
 
@@ -159,14 +183,20 @@ public sealed class TextEffect : Component
 
     void AnimateDamage()
     {
-        const float PopEnd = 0.16f, SettleEnd = 0.4f, FadeStart = 0.65f;
         timer += Clock.Delta;
         var t = Calc.Clamp01(timer / lastTime);
-        var pop = t < PopEnd ? Calc.Lerp(0.65f, 1.22f, t / PopEnd) : Calc.Lerp(1.22f, 1, Calc.InverseLerp(PopEnd, SettleEnd, t));
-        Owner.SetScale(damageSize * pop);
-        Position = damageOrigin + new Vector2(t * damageSide, DamageRise * Ease.OutQuad.At(t));
+        Owner.SetScale(damageSize * Pop(t));
+        Position = DamagePlace(t);
         Owner.Angle = (1 - t) * damageSide * TiltDegreesPerDrift;
-        textMesh.Color = textMesh.Color.WithAlpha(1 - Calc.InverseLerp(FadeStart, 1, t));
+        textMesh.Color = textMesh.Color.WithAlpha(1 - Calc.InverseLerp(DamageFadeStart, 1, t));
+    }
+
+    Vector2 DamagePlace(float t) => damageOrigin + new Vector2(t * damageSide, DamageRise * Ease.OutQuad.At(t));
+
+    static float Pop(float t)
+    {
+        const float PopEnd = 0.16f, SettleEnd = 0.4f;
+        return t < PopEnd ? Calc.Lerp(0.65f, 1.22f, t / PopEnd) : Calc.Lerp(1.22f, 1, Calc.InverseLerp(PopEnd, SettleEnd, t));
     }
 
     [Template("Prefab/textEffect")]

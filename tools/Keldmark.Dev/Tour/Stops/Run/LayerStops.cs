@@ -12,7 +12,7 @@ namespace Keldmark.Dev;
 /// <summary>The moments in which one layer can end up in another's place: panels that meet, texts that meet, and dimming.</summary>
 static class LayerStops
 {
-    const int CrowdedPile = 40;
+    const int CrowdedPile = 40, PileSpots = 10;
     const int EnoughNumbers = 16;
     const int MostFrames = 900;
 
@@ -45,13 +45,13 @@ static class LayerStops
         tour.Shoot(game, "shop-purchase-label", settleSeconds: 0.36f);
     }
 
-    /// <summary>A pile of walkers under fire, where damage numbers crowd.</summary>
+    /// <summary>A pile of walkers under fire, four to a spot, where damage numbers crowd.</summary>
     [TourStop]
     static void CrowdedNumbers(Tour tour)
     {
         using var game = GameDriver.InLastWave(1, [WeaponType.GatlingGun, WeaponType.ShotGun, WeaponType.MiniGun], [], tour.Launch);
         for (var i = 0; i < CrowdedPile; i++)
-            game.AddMonster("monsterWalker", 2.6f + 0.015f * i, level: 3);
+            game.AddMonster("monsterWalker", 2.6f + 0.06f * (i % PileSpots), level: 3);
         for (var frames = 0; frames < MostFrames && World.FindAll<TextEffect>().Count(IsLive) < EnoughNumbers; frames++)
             game.StepUnharmed();
         tour.Shoot(game, "crowded-numbers", settleSeconds: 0);
