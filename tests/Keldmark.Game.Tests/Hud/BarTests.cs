@@ -46,8 +46,42 @@ public sealed class BarTests
         GameManager.instance.GameUnPause();
         Assert.True(bar.Exists());
         game.Run(0.3f);
-        Assert.False(bar.Exists());
+        Assert.False(bar.IsLive);
     }
+
+    [Fact]
+    public void ABarLeftByItsMonsterServesTheNextOneAsANewBarWould()
+    {
+        using var game = HudFixture.QuietRun();
+        var first = HudFixture.HurtMonster(new(4, -3.5f), lifeMax: 1e11f);
+        var bar = first.thisMonsterLifeSlider!;
+        HudFixture.HurtMonster(new(0, -3.5f));
+        game.Run(0.4f);
+        first.Owner.Destroy();
+        game.Run(0.6f);
+        Assert.False(bar.IsLive);
+
+        // The first comes back from the idle bars, the second is made anew; both are drawn over the older bars.
+        var reused = HudFixture.HurtMonster(new(-4, -3.5f)).thisMonsterLifeSlider!;
+        var made = HudFixture.HurtMonster(new(-4, -3.5f)).thisMonsterLifeSlider!;
+        Assert.Same(bar, reused);
+        Assert.NotSame(bar, made);
+        var siblings = bar.Owner.Parent!.Children;
+        Assert.Equal((siblings.Count - 2, siblings.Count - 1), (reused.Owner.SiblingIndex, made.Owner.SiblingIndex));
+
+        for (var step = 0; step < 20; step++)
+        {
+            Assert.Equal(State(made), State(reused));
+            game.Step();
+        }
+
+        Assert.True(made.lifeDelaySlider < 1);
+        Assert.Equal(State(made), State(reused));
+    }
+
+    static object State(MonsterLifeSlider bar) => (
+        bar.IsLive, bar.lifeSlider, bar.lifeDelaySlider, bar.delayTimer, bar.destroying,
+        bar.Owner.LocalScale, bar.Position, bar.sliderValueImage.Color);
 
     [Fact]
     public void FloatingTextsAreDrawnOverTheMonsterBarsAndTheHudOverBoth()

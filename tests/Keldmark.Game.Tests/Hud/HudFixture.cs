@@ -20,12 +20,12 @@ static class HudFixture
         return game;
     }
 
-    /// <summary>A monster that stands still with a life bar and 70 of its 100 life left.</summary>
-    public static Monster HurtMonster(Vector2 position)
+    /// <summary>A monster that stands still with a life bar and 70 % of its life left.</summary>
+    public static Monster HurtMonster(Vector2 position, float lifeMax = 100)
     {
         var monster = Templates.LoadAll("Prefab/monster")[0].CloneAt(position).Require<Monster>();
         monster.Enabled = false;
-        (monster.lifeMax, monster.lifeCurrent) = (100, 70);
+        (monster.lifeMax, monster.lifeCurrent) = (lifeMax, 0.7f * lifeMax);
         monster.thisMonsterLifeSlider = MonsterLifeSlider.NewMonsterLifeSlider();
         monster.thisMonsterLifeSlider.SetMonster(monster);
         return monster;

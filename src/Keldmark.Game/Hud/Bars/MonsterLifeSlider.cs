@@ -25,9 +25,25 @@ public sealed class MonsterLifeSlider : Component
     public bool destroying;
 
     float lingerEnd;
+    Action? backToIdle;
 
-    public static MonsterLifeSlider NewMonsterLifeSlider() =>
-        Templates.Spawn<MonsterLifeSlider>(TemplatePath, BottomEffectCanvas.instance.monsterLifeSliderPanel);
+    /// <summary>A bar from those that their monsters have left, or a new one. Either comes last among its siblings.</summary>
+    public static MonsterLifeSlider NewMonsterLifeSlider()
+    {
+        var canvas = BottomEffectCanvas.instance;
+        while (canvas.idleLifeBars.TryPop(out var bar))
+        {
+            // A bar that the end of a run has cleared away is gone for good.
+            if (!bar.Exists())
+                continue;
+
+            bar.Owner.BringToFront();
+            bar.Owner.SetActive(true);
+            return bar;
+        }
+
+        return Templates.Spawn<MonsterLifeSlider>(TemplatePath, canvas.monsterLifeSliderPanel);
+    }
 
     public static MonsterLifeSlider Build(SceneObject? parent)
     {
@@ -69,7 +85,7 @@ public sealed class MonsterLifeSlider : Component
         else if (!destroying)
             StartLingering();
         else if (Clock.RealTime >= lingerEnd)
-            Owner.Destroy();
+            BackToIdle();
     }
 
     [Template(TemplatePath)]
@@ -106,6 +122,21 @@ public sealed class MonsterLifeSlider : Component
         lingerEnd = Clock.RealTime + LingerSeconds;
 
         // At a higher speed it goes as much sooner.
-        Owner.DestroyAfter(LingerSeconds);
+        CallAfter(LingerSeconds, backToIdle ??= BackToIdle);
+    }
+
+    // A wave makes and loses thousands of bars. Each is kept, hidden and as new, for the next monster that is hurt.
+    void BackToIdle()
+    {
+        if (!destroying)
+            return;
+
+        CancelCalls(nameof(BackToIdle));
+        Owner.SetActive(false);
+        currentMonster = null!;
+        (lifeSlider, lifeDelaySlider, delayTimer, destroying, lingerEnd) = (1, 1, 0, false, 0);
+        sliderValueImage.SetLife(1, 1);
+        Owner.SetScale(0);
+        BottomEffectCanvas.instance.idleLifeBars.Push(this);
     }
 }

@@ -7,6 +7,9 @@ public sealed class BottomEffectCanvas : Component
 
     public SceneObject monsterLifeSliderPanel = null!;
 
+    /// <summary>Life bars whose monsters are gone, hidden under the panel until another monster is hurt.</summary>
+    internal readonly Stack<MonsterLifeSlider> idleLifeBars = new();
+
     public static BottomEffectCanvas Build(SceneObject parent)
     {
         var root = parent.AddChild("bottomEffectCanvas").Stretch();
