@@ -47,13 +47,13 @@ public sealed partial class TrainingRange
 
     void BuildArsenal(SceneObject canvas)
     {
-        var arsenal = Box(canvas, "Arsenal", 0, 0, ArsenalColor);
+        var arsenal = canvas.Box("Arsenal", Vector2.Zero, Vector2.Zero, ArsenalColor);
         arsenal.Pivot = Anchor.Left;
         arsenal.Stretch(Anchor.BottomLeft, Anchor.TopLeft).Place(0, 0, 440, 0);
         PlacedLabel(arsenal, L("武器库  ·  点击装备 / 卸下", "ARSENAL · TAP TO EQUIP"), 26, 220, -44, 420, 68);
         BuildFilters(arsenal);
 
-        var list = Box(arsenal, "Weapon list", 0, 0, WeaponListColor).Stretch(new Edges(12, 18, 12, 226));
+        var list = arsenal.Box("Weapon list", Vector2.Zero, Vector2.Zero, WeaponListColor).Stretch(new Edges(12, 18, 12, 226));
         arsenalScroll = MakeScroll(list, "Weapons", horizontal: false);
         arsenalContent = arsenalScroll.Content;
         foreach (var (i, weapon) in Catalog.Index())

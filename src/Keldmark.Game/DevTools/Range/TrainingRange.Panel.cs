@@ -39,29 +39,23 @@ public sealed partial class TrainingRange
         SetPaused(true);
     }
 
-    static SceneObject Box(SceneObject parent, string name, float width, float height, Color color) =>
-        parent.AddChild(name).Place(0, 0, width, height).AddImage(color, catchesPointer: true).Owner;
-
-    static UiText Label(SceneObject parent, string text, int size) =>
-        parent.AddChild("Label").Stretch().AddText(text, size, Color.White);
-
     /// <summary>Puts an object's centre at a distance from a point of its parent.</summary>
     static SceneObject Place(SceneObject item, float x, float y, float width, float height, Vector2 anchor) =>
         item.Pin(anchor, Anchor.Center).Place(x, y, width, height);
 
     static UiText PlacedLabel(SceneObject parent, string text, int size, float x, float y, float width, float height)
     {
-        var label = Label(parent, text, size);
+        var label = parent.Caption("Label", text, size, Color.White);
         Place(label.Owner, x, y, width, height, Anchor.TopLeft);
         return label;
     }
 
     static UiButton MakeButton(SceneObject parent, string caption, float x, float y, float width, float height, Action action)
     {
-        var box = Place(Box(parent, caption, width, height, ButtonColor), x, y, width, height, Anchor.TopLeft);
+        var box = Place(parent.Box(caption, Vector2.Zero, new(width, height), ButtonColor), x, y, width, height, Anchor.TopLeft);
         var button = box.AddButton();
         button.Clicked += action;
-        Label(box, caption, 23);
+        box.Caption("Label", caption, 23, Color.White);
         return button;
     }
 
@@ -107,7 +101,7 @@ public sealed partial class TrainingRange
 
     void BuildControls(SceneObject canvas)
     {
-        var strip = Box(canvas, "Controls", 0, 0, ControlsColor);
+        var strip = canvas.Box("Controls", Vector2.Zero, Vector2.Zero, ControlsColor);
         strip.Pivot = Anchor.Top;
         strip.Stretch(Anchor.TopLeft, Anchor.TopRight, new(StripLeft, -264), new(-StripMargin, -StripMargin));
         status = PlacedLabel(strip, "", 24, 480, -49, 940, 92);

@@ -23,7 +23,7 @@ public sealed partial class TrainingRange
         if (upgradeWindow.Exists())
             Discard(upgradeWindow);
 
-        var strip = upgradeWindow = Box(ui, "Inline weapon property upgrades", 0, 0, UpgradeStripColor);
+        var strip = upgradeWindow = ui.Box("Inline weapon property upgrades", Vector2.Zero, Vector2.Zero, UpgradeStripColor);
         strip.Pivot = Anchor.Bottom;
         strip.Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(StripLeft, StripMargin), new(-StripMargin, 266));
         var heading = L("武器属性 · 免费升级 · 仅本次靶场生效", "WEAPON STATS · FREE · THIS SESSION ONLY");
@@ -60,7 +60,7 @@ public sealed partial class TrainingRange
 
     void DrawCards(SceneObject strip, WeaponDataSO weapon)
     {
-        var list = Box(strip, "Property scroll", 0, 0, CardListColor).Stretch(new Edges(12, 10, 12, 112));
+        var list = strip.Box("Property scroll", Vector2.Zero, Vector2.Zero, CardListColor).Stretch(new Edges(12, 10, 12, 112));
         var cards = MakeScroll(list, "Properties", horizontal: true).Content;
         if (WeaponUpgradeBranch(weapon) is not { } branch)
             return;
@@ -82,7 +82,7 @@ public sealed partial class TrainingRange
         var maximum = MaximumLevel(line);
         var x = 162 + CardPitch * cards.Children.Count;
 
-        var card = Place(Box(cards, key, 0, 0, CardColor), x, 0, 324, 118, Anchor.Left);
+        var card = Place(cards.Box(key, Vector2.Zero, Vector2.Zero, CardColor), x, 0, 324, 118, Anchor.Left);
         var text = $"{line.GetDesc()}  Lv.{level}/{maximum}\n{line.GetUpgradeString(branch, level)}";
         PlacedLabel(card, text, 21, 104, -59, 204, 106).BestFit(15);
 

@@ -112,11 +112,11 @@ public sealed partial class TrainingRange : Component
 
     static SceneObject BuildEntry(TitleCanvas title)
     {
-        var entry = Box(title.levelChoosePanel.Owner, EntryName, 344, 82, EntryColor).Pin(Anchor.BottomLeft);
+        var entry = title.levelChoosePanel.Owner.Box(EntryName, Vector2.Zero, new(344, 82), EntryColor).Pin(Anchor.BottomLeft);
         entry.AnchoredPosition = new(38, 38);
         entry.Add<LayoutItem>().Ignore = true;
         var button = entry.AddButton();
-        Label(entry, "", 28).Bold = true;
+        entry.Caption("Label", "", 28, Color.White).Bold = true;
         MenuButtonTrim.Attach(button, primary: true);
         button.Clicked += () => Open(title);
         return entry;

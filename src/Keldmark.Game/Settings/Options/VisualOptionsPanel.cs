@@ -43,19 +43,14 @@ public sealed class VisualOptionsPanel : Component
 
     static string Pick(string chinese, string english) => Bilingual.IsChineseOrUnset ? chinese : english;
 
-    static UiText Label(SceneObject parent, float x, float y, float width, float height, int fontSize) =>
-        parent.AddChild("Label").Place(x, y, width, height).AddText("", fontSize, Color.White).BestFit(16);
-
-    static UiImage Box(SceneObject parent, string name, Color color) => parent.AddChild(name).AddImage(color, catchesPointer: true);
-
     void Build(OptionsPanel dialog)
     {
         owner = dialog;
         var page = owner.graphicsPanel;
-        collectionHeading = Label(page, 0, 0, 480, 40, 26);
-        combatHeading = Label(page, 0, 0, 480, 40, 26);
-        resolutionHeading = Label(page, RightColumn, 205, 480, 30, 20);
-        hint = Label(page, 0, -218, 980, 40, 19);
+        collectionHeading = page.Label("Label", "", new(0, 0), new(480, 40), 26, Color.White, ScreenKit.SmallestLabelSize);
+        combatHeading = page.Label("Label", "", new(0, 0), new(480, 40), 26, Color.White, ScreenKit.SmallestLabelSize);
+        resolutionHeading = page.Label("Label", "", new(RightColumn, 205), new(480, 30), 20, Color.White, ScreenKit.SmallestLabelSize);
+        hint = page.Label("Label", "", new(0, -218), new(980, 40), 19, Color.White, ScreenKit.SmallestLabelSize);
 
         switches[OreCollection] = Switch(hidden => Options.hideOreCollectionEffects = hidden);
         switches[MiningCritical] = Switch(hidden => Options.hideMiningCriticalText = hidden);
@@ -66,12 +61,12 @@ public sealed class VisualOptionsPanel : Component
 
     UiToggle Switch(Action<bool> save)
     {
-        var face = Box(owner.graphicsPanel, "Hide visual option", DialogParts.ControlFill);
-        var row = face.Owner.Place(Vector2.Zero, DialogParts.ControlSize);
-        var checkbox = Box(row, "Checkbox", DialogParts.WellFill).Owner.Place(-208, 0, 36, 36);
-        var mark = Box(checkbox, "Checked", DialogParts.CheckFill);
+        var row = owner.graphicsPanel.Box("Hide visual option", Vector2.Zero, DialogParts.ControlSize, DialogParts.ControlFill);
+        var face = row.Require<UiImage>();
+        var checkbox = row.Box("Checkbox", new(-208, 0), new(36, 36), DialogParts.WellFill);
+        var mark = checkbox.Fill("Checked", DialogParts.CheckFill).Require<UiImage>();
         mark.Owner.Size = new(22);
-        Label(row, 24, 0, 384, 36, DialogParts.ControlTextSize).Alignment = Anchor.Left;
+        row.Label("Label", "", new(24, 0), new(384, 36), DialogParts.ControlTextSize, Color.White, ScreenKit.SmallestLabelSize).Alignment = Anchor.Left;
 
         var toggle = row.Add(new UiToggle { Face = face, Checkmark = mark });
         toggle.Changed += hidden =>

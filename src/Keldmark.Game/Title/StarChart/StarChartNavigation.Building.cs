@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Title;
 
 public sealed partial class StarChartNavigation
@@ -18,7 +20,7 @@ public sealed partial class StarChartNavigation
         background.AddImage(SpaceColor, Sprite.White, catchesPointer: true);
         background.SendToBack();
 
-        var root = Box(panel.Owner, "航行日志 · Star chart", new(-226, 37), listView?.Size ?? new(985, 816));
+        var root = panel.Owner.Box("航行日志 · Star chart", new(-226, 37), listView?.Size ?? new(985, 816));
 
         // Not by world position: the panel, their common parent, has no scale yet as it opens.
         if (listView.Exists())
@@ -39,11 +41,8 @@ public sealed partial class StarChartNavigation
         return chart;
     }
 
-    static SceneObject Box(SceneObject parent, string name, Vector2 position, Vector2 size) =>
-        parent.AddChild(name).Place(position, size);
-
     static UiText MakeText(SceneObject parent, string text, int fontSize) =>
-        Box(parent, "Chart label", Vector2.Zero, new(400, 40)).AddText(text, fontSize, Color.White).BestFit(14);
+        parent.Label("Chart label", text, Vector2.Zero, new(400, 40), fontSize, Color.White, 14);
 
     UiText AddFrameText(Vector2 anchor, float y, Vector2 size, int fontSize)
     {

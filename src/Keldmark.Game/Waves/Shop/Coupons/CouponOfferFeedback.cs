@@ -13,6 +13,7 @@ public sealed class CouponOfferFeedback : Component
     const float GapBelowNotices = 8;
 
     const float BannerAnchorY = 0.8f;
+    const int SmallestFontSize = 12;
 
     static readonly Vector2 TicketSize = new(700, 190);
 
@@ -50,9 +51,6 @@ public sealed class CouponOfferFeedback : Component
         return banner.Add<CouponOfferFeedback>();
     }
 
-    public static UiText Label(SceneObject parent, string name, string value, int size, Color color, Vector2 p, Vector2 dimensions) =>
-        parent.AddChild(name).Place(p, dimensions).AddText(value, size, color, bold: true).BestFit(12);
-
     protected override void OnDestroy()
     {
         if (Owner.Parent is { Name: PlaceName } place)
@@ -87,14 +85,14 @@ public sealed class CouponOfferFeedback : Component
         var footer = zh ? "优惠项目已标记  ·  查看划线原价" : "LOOK FOR THE MARKED UPGRADE OFFERS";
         var saving = Calc.RoundToInt((1 - Calc.Clamp01(multiplier)) * 100);
 
-        Label(banner, "Offer heading", heading, 29, new(1, 0.86f, 0.55f), new(-55, 41), new(300, 42));
-        Label(banner, "Offer detail", detail, 21, new(0.78f, 0.9f, 0.86f), new(-55, -2), new(300, 34));
-        Label(banner, "Offer footer", footer, 15, new(0.5f, 0.7f, 0.68f), new(-55, -45), new(310, 28));
+        banner.Label("Offer heading", heading, new(-55, 41), new(300, 42), 29, new(1, 0.86f, 0.55f), SmallestFontSize).Bold = true;
+        banner.Label("Offer detail", detail, new(-55, -2), new(300, 34), 21, new(0.78f, 0.9f, 0.86f), SmallestFontSize).Bold = true;
+        banner.Label("Offer footer", footer, new(-55, -45), new(310, 28), 15, new(0.5f, 0.7f, 0.68f), SmallestFontSize).Bold = true;
 
         // The name keeps the theme from turning the dark figures grey on the gold stub.
         var stub = banner.AddChild("Report theme coupon stub").Stretch();
-        Label(stub, "Savings", saving + "%", 60, new(0.13f, 0.09f, 0.025f), new(246, 15), new(160, 76));
-        Label(stub, "Savings caption", zh ? "立省" : "OFF", 22, new(0.26f, 0.16f, 0.04f), new(246, -39), new(150, 32));
+        stub.Label("Savings", saving + "%", new(246, 15), new(160, 76), 60, new(0.13f, 0.09f, 0.025f), SmallestFontSize).Bold = true;
+        stub.Label("Savings caption", zh ? "立省" : "OFF", new(246, -39), new(150, 32), 22, new(0.26f, 0.16f, 0.04f), SmallestFontSize).Bold = true;
     }
 
     static void Animate(SceneObject banner, UiGroup group, CouponTicketGraphic ticket, float fitScale)
