@@ -12,8 +12,6 @@ public sealed partial class AdGiftPanel
     const int SortOrder = 310;
     const float OrePitch = 268;
 
-    static readonly Color OverlayColor = new(0.005f, 0.012f, 0.026f, 0.92f);
-
     /// <summary>The body with a margin around it. In less room, the body shrinks.</summary>
     static readonly Vector2 RoomNeeded = new(980, 680);
 
@@ -52,7 +50,7 @@ public sealed partial class AdGiftPanel
     {
         var overlay = title.Owner.AddChild("Ad gift overlay").Stretch();
         overlay.Add<UiCanvas>().SortOrder = SortOrder;
-        overlay.AddImage(OverlayColor, catchesPointer: true);
+        overlay.AddImage(Palette.Ads.AdGiftPanelOverlay, catchesPointer: true);
         return overlay;
     }
 

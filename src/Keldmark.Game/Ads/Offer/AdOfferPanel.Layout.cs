@@ -8,8 +8,6 @@ public sealed partial class AdOfferPanel
 {
     public const int SortOrder = 32000;
 
-    static readonly Color BackdropColor = new(0, 0.02f, 0.04f, 0.88f);
-
     SceneObject surface = null!;
 
     public static UiButton Button(SceneObject parent, string caption, Vector2 pos, Vector2 size, Action click)
@@ -28,7 +26,7 @@ public sealed partial class AdOfferPanel
     void Build(string title, string description)
     {
         Owner.Add(new UiCanvas { SortOrder = SortOrder, ReferenceSize = new(1280, 720), MatchHeight = null });
-        Owner.AddChild("Backdrop").Stretch().AddImage(BackdropColor, catchesPointer: true);
+        Owner.AddChild("Backdrop").Stretch().AddImage(Palette.Ads.AdOfferPanelBackdrop, catchesPointer: true);
         surface = Owner.Box("Offer", Vector2.Zero, new(720, 360), ReportUITheme.Surface);
 
         surface.Label("Ad label", title, new(0, 125), new(660, 55), 30, ReportUITheme.Ink);

@@ -14,10 +14,6 @@ public sealed partial class TrainingRange
     const float StripLeft = 456;
     const float StripMargin = 16;
 
-    static readonly Color ButtonColor = new(0.055f, 0.13f, 0.19f);
-    static readonly Color SelectedColor = new(0.065f, 0.43f, 0.47f);
-    static readonly Color ControlsColor = new(0.02f, 0.045f, 0.07f, 0.95f);
-
     SceneObject? ui;
     UiText status = null!;
     DebugAddRelicPanel? relicTestPanel;
@@ -52,7 +48,7 @@ public sealed partial class TrainingRange
 
     static UiButton MakeButton(SceneObject parent, string caption, float x, float y, float width, float height, Action action)
     {
-        var box = Place(parent.Box(caption, Vector2.Zero, new(width, height), ButtonColor), x, y, width, height, Anchor.TopLeft);
+        var box = Place(parent.Box(caption, Vector2.Zero, new(width, height), Palette.DevTools.TrainingRangeButton), x, y, width, height, Anchor.TopLeft);
         var button = box.AddButton();
         button.Clicked += action;
         box.Caption("Label", caption, 23, Color.White);
@@ -101,7 +97,7 @@ public sealed partial class TrainingRange
 
     void BuildControls(SceneObject canvas)
     {
-        var strip = canvas.Box("Controls", Vector2.Zero, Vector2.Zero, ControlsColor);
+        var strip = canvas.Box("Controls", Vector2.Zero, Vector2.Zero, Palette.DevTools.TrainingRangeControls);
         strip.Pivot = Anchor.Top;
         strip.Stretch(Anchor.TopLeft, Anchor.TopRight, new(StripLeft, -264), new(-StripMargin, -StripMargin));
         status = PlacedLabel(strip, "", 24, 480, -49, 940, 92);

@@ -15,8 +15,6 @@ public sealed partial class TrainingRange : Component
     const float SecondsBetweenRefills = 0.6f;
     const string EntryName = "Report theme training entry";
 
-    static readonly Color EntryColor = new(0.055f, 0.25f, 0.32f);
-
     GameFile? originalSave;
     float refillAt;
     bool paused;
@@ -112,7 +110,7 @@ public sealed partial class TrainingRange : Component
 
     static SceneObject BuildEntry(TitleCanvas title)
     {
-        var entry = title.levelChoosePanel.Owner.Box(EntryName, Vector2.Zero, new(344, 82), EntryColor).Pin(Anchor.BottomLeft);
+        var entry = title.levelChoosePanel.Owner.Box(EntryName, Vector2.Zero, new(344, 82), Palette.DevTools.TrainingRangeEntry).Pin(Anchor.BottomLeft);
         entry.AnchoredPosition = new(38, 38);
         entry.Add<LayoutItem>().Ignore = true;
         var button = entry.AddButton();

@@ -13,7 +13,6 @@ public sealed class RunRecoveryUI : Component
     const float RefreshSeconds = 0.25f;
     const int DialogSortOrder = 310;
 
-    static readonly Color BackdropColor = new(0.005f, 0.012f, 0.026f, 0.9f);
     static readonly Vector2 DialogSize = new(780, 430);
     static readonly Vector2 DialogWithMargin = new(840, 490);
 
@@ -69,7 +68,7 @@ public sealed class RunRecoveryUI : Component
         if (modal.Exists())
             return;
 
-        modal = Owner.Box("Run recovery dialog", default, default, BackdropColor).Stretch();
+        modal = Owner.Box("Run recovery dialog", default, default, Palette.Endless.RunRecoveryUIBackdrop).Stretch();
         modal.Add<RunRecoveryVisual>();
         modal.Add(new UiCanvas { SortOrder = DialogSortOrder });
         card = modal.Box("Saved exploration", Vector2.Zero, DialogSize, ReportUITheme.Surface);

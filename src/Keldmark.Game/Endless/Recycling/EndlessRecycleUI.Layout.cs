@@ -7,8 +7,6 @@ public sealed partial class EndlessRecycleUI
 {
     const int ItemsPerPage = 6;
 
-    static readonly Color ButtonColor = new(0.07f, 0.28f, 0.32f);
-
     /// <summary>What the heading and the buttons really cover of the panel.</summary>
     static readonly Vector2 UsedSize = new(900, 650);
 
@@ -74,7 +72,7 @@ public sealed partial class EndlessRecycleUI
     void ButtonAt(string text, float x, float y, float width, float height, Action action, Sprite? icon = null)
     {
         var choice = panel.AddChild("Choice").Place(x, y, width, height);
-        choice.AddImage(ButtonColor, catchesPointer: true);
+        choice.AddImage(Palette.Endless.EndlessRecycleUIButton, catchesPointer: true);
         choice.AddButton().Clicked += () =>
         {
             if (!finished)

@@ -10,8 +10,6 @@ public class TapEndlessLeaderboardUI : Component
     const float Width = 390;
     const int SmallestFontSize = 14;
 
-    static readonly Color ButtonColor = new(0.06f, 0.28f, 0.34f);
-
     public SceneObject? root;
     public UiText global = null!;
     public UiText friends = null!;
@@ -43,7 +41,7 @@ public class TapEndlessLeaderboardUI : Component
     static UiText Button(SceneObject parent, float y, Action action)
     {
         var button = parent.AddChild("Leaderboard button").Pin(Anchor.Top, pivot: Anchor.Center).Place(0, y, Width, 65);
-        button.AddImage(ButtonColor, catchesPointer: true);
+        button.AddImage(Palette.ServiceButton, catchesPointer: true);
         button.AddButton().Clicked += action;
         return button.Label("Caption", "", Vector2.Zero, new(380, 60), 25, Color.White, SmallestFontSize);
     }

@@ -10,8 +10,7 @@ public sealed partial class TacticalRelicButtons
     const float DefaultCooldownSeconds = 20;
     const int DefaultCooldownWaves = 3;
 
-    static readonly Color Violet = new(0.75f, 0.48f, 1);
-    static readonly Color[] Tints = [new(0.30f, 0.82f, 1), new(1, 0.61f, 0.22f), Violet, Violet, Violet];
+    static readonly Color[] Tints = [new(0.30f, 0.82f, 1), new(1, 0.61f, 0.22f), Palette.Hud.TacticalRelicButtonsViolet, Palette.Hud.TacticalRelicButtonsViolet, Palette.Hud.TacticalRelicButtonsViolet];
 
     readonly UiButton[] buttons = new UiButton[SlotCount];
     readonly UiText[] labels = new UiText[SlotCount];

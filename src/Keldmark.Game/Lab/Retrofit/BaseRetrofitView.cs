@@ -14,8 +14,6 @@ public sealed class BaseRetrofitView : Component
     const int WavesPerSupply = 10;
     const int SuppliesPerRun = 2;
 
-    static readonly Color FlashColor = new(0.55f, 0.95f, 1);
-
     public SpriteVisual? original;
     public SpriteVisual? replacement;
     public bool originalEnabled;
@@ -133,7 +131,7 @@ public sealed class BaseRetrofitView : Component
         {
             original.Enabled = false;
             flash = MathF.Max(0, flash - Clock.UnscaledDelta);
-            replacement.Color = Color.Lerp(original.Color, FlashColor, flash / FlashSeconds);
+            replacement.Color = Color.Lerp(original.Color, Palette.IceBlue, flash / FlashSeconds);
         }
 
         if (displayed == BaseRetrofit.Evolution && progress.Exists() && TempDataManager.instance.OrNull() is { } run)

@@ -10,9 +10,6 @@ public sealed partial class TapCloudSaveUI
     // Labels show their text verbatim, because account names and archive summaries come from outside.
     const float LeftColumn = -220, RightColumn = 220, UpperRow = -140, LowerRow = -230;
 
-    static readonly Color ButtonColor = new(0.06f, 0.28f, 0.34f);
-    static readonly Color BackdropColor = new(0, 0.01f, 0.025f, 0.96f);
-    static readonly Color CardColor = new(0.025f, 0.07f, 0.11f);
     static readonly Vector2 CardSize = new(920, 600);
     static readonly Vector2 CardWithMargin = new(960, 640);
     static readonly Vector2 ButtonSize = new(390, 66);
@@ -20,7 +17,7 @@ public sealed partial class TapCloudSaveUI
 
     static UiButton MakeButton(SceneObject parent, string caption, Vector2 position, Vector2 size, Action action)
     {
-        var button = parent.Fill(caption, ButtonColor).Place(position, size).AddButton();
+        var button = parent.Fill(caption, Palette.ServiceButton).Place(position, size).AddButton();
         button.Clicked += action;
         button.Owner.Label("Label", caption, Vector2.Zero, size - CaptionInset, 24, Color.White, SmallestFontSize).Verbatim();
         return button;
@@ -36,10 +33,10 @@ public sealed partial class TapCloudSaveUI
 
     void BuildDialog()
     {
-        modal = title.Owner.Fill("TapTap cloud save", BackdropColor).Stretch();
+        modal = title.Owner.Fill("TapTap cloud save", Palette.Online.TapCloudSaveUIBackdrop).Stretch();
         modal.Add<UiCanvas>(canvas => canvas.SortOrder = SortOrder);
 
-        var card = modal.Fill("Cloud save card", CardColor).Place(Vector2.Zero, CardSize);
+        var card = modal.Fill("Cloud save card", Palette.Online.TapCloudSaveUICard).Place(Vector2.Zero, CardSize);
         card.ShrinkToFit(CardWithMargin, title.Owner.Size);
         card.Label("Label", Heading, new(0, 240), new(820, 65), 32, Color.White, SmallestFontSize).Verbatim();
         message = card.Label("Label", "", new(0, 55), new(820, 290), 23, Color.White, SmallestFontSize).Verbatim();

@@ -18,9 +18,6 @@ public sealed class VisualOptionsPanel : Component
     const float RowPitch = 78;
     const float LockedAlpha = 0.45f;
 
-    static readonly Color HeadingColor = new(0.45f, 0.9f, 1);
-    static readonly Color HintColor = new(0.65f, 0.75f, 0.8f);
-
     readonly UiToggle[] switches = new UiToggle[5];
     OptionsPanel owner = null!;
     UiText collectionHeading = null!;
@@ -61,10 +58,10 @@ public sealed class VisualOptionsPanel : Component
 
     UiToggle Switch(Action<bool> save)
     {
-        var row = owner.graphicsPanel.Box("Hide visual option", Vector2.Zero, DialogParts.ControlSize, DialogParts.ControlFill);
+        var row = owner.graphicsPanel.Box("Hide visual option", Vector2.Zero, DialogParts.ControlSize, Palette.Settings.ControlFill);
         var face = row.Require<UiImage>();
-        var checkbox = row.Box("Checkbox", new(-208, 0), new(36, 36), DialogParts.WellFill);
-        var mark = checkbox.Fill("Checked", DialogParts.CheckFill).Require<UiImage>();
+        var checkbox = row.Box("Checkbox", new(-208, 0), new(36, 36), Palette.Settings.WellFill);
+        var mark = checkbox.Fill("Checked", Palette.Settings.CheckFill).Require<UiImage>();
         mark.Owner.Size = new(22);
         row.Label("Label", "", new(24, 0), new(384, 36), DialogParts.ControlTextSize, Color.White, ScreenKit.SmallestLabelSize).Alignment = Anchor.Left;
 
@@ -108,8 +105,8 @@ public sealed class VisualOptionsPanel : Component
         combatHeading.Text = Pick("战斗显示", "COMBAT");
         resolutionHeading.Text = Pick("屏幕分辨率", "SCREEN RESOLUTION");
         hint.Text = Pick("勾选表示隐藏对应效果，不影响资源收益和伤害计算。", "Check to hide an effect. Resource rewards and damage are unaffected.");
-        collectionHeading.Color = combatHeading.Color = HeadingColor;
-        hint.Color = HintColor;
+        collectionHeading.Color = combatHeading.Color = Palette.Settings.VisualOptionsPanelHeading;
+        hint.Color = Palette.Settings.VisualOptionsPanelHint;
     }
 
     void ShowSwitches()

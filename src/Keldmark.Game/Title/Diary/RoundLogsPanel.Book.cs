@@ -3,7 +3,7 @@ using Keldmark4.Settings;
 
 namespace Keldmark4.Title;
 
-// The making of the book: cover, paper, binding and buttons.
+// The making of the book: cover, Palette.Title.RoundLogsPanelPaper, binding and buttons.
 public sealed partial class RoundLogsPanel
 {
     const int PaperEdges = 3;
@@ -15,10 +15,6 @@ public sealed partial class RoundLogsPanel
 
     const int SpineShades = 8;
     const float SmallestScale = 0.1f;
-
-    static readonly Color paper = new(0.94f, 0.9f, 0.79f);
-    static readonly Color ink = new(0.23f, 0.19f, 0.15f);
-    static readonly Color fadedInk = new(0.48f, 0.39f, 0.28f);
 
     static readonly Vector2 BookSize = new(1300, 860);
     static readonly Vector2 ScreenMargins = new(64, 40);
@@ -89,16 +85,16 @@ public sealed partial class RoundLogsPanel
     {
         var page = leaves[side] = book.AddChild("Diary page");
         page.Pivot = side == LeftPage ? Anchor.Right : Anchor.Left;
-        page.Place(BookCenter, PageSize).AddImage(paper);
+        page.Place(BookCenter, PageSize).AddImage(Palette.Title.RoundLogsPanelPaper);
         for (var i = 0; i < RuledLines; i++)
             page.Box("Ruled line", new(0, FirstRuleY - RulePitch * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f), catchesPointer: false);
         page.Box("Margin line", new(-260, 0), new(1, 580), new(0.65f, 0.28f, 0.2f, 0.2f), catchesPointer: false);
 
-        headings[side] = page.Label("Entry heading", "", new(0, 268), new(BodySize.X, 76), 29, ink).Truncated().BestFit(20);
+        headings[side] = page.Label("Entry heading", "", new(0, 268), new(BodySize.X, 76), 29, Palette.Title.RoundLogsPanelInk).Truncated().BestFit(20);
         headings[side].Bold = true;
         page.Box("Heading rule", new(0, 224), new(BodySize.X, 2), new(0.48f, 0.36f, 0.22f, 0.45f), catchesPointer: false);
         AddBody(page, side);
-        numbers[side] = page.Label("Page number", "", new(0, -303), new(490, 30), 18, fadedInk).Truncated();
+        numbers[side] = page.Label("Page number", "", new(0, -303), new(490, 30), 18, Palette.Title.FadedInk).Truncated();
         shadows[side] = page.Box("Turning shadow", Vector2.Zero, PageSize, Color.Clear, catchesPointer: false).Require<UiImage>();
     }
 
@@ -108,7 +104,7 @@ public sealed partial class RoundLogsPanel
         viewport.AddImage(new(1, 1, 1, 0.001f), catchesPointer: true);
         viewport.Add<UiClip>();
 
-        var body = bodies[side] = viewport.Label("Entry body", "", new(0, 0), new(BodySize.X, BodySize.Y), 23, ink).Truncated();
+        var body = bodies[side] = viewport.Label("Entry body", "", new(0, 0), new(BodySize.X, BodySize.Y), 23, Palette.Title.RoundLogsPanelInk).Truncated();
         body.Alignment = Anchor.TopLeft;
         body.LineSpacing = 1.4f;
         body.Owner.Pin(Anchor.Top).Place(Vector2.Zero, BodySize);

@@ -6,7 +6,6 @@ public sealed partial class StarChartNavigation
 {
     const int LastStaggeredNode = 5;
 
-    static readonly Color SpaceColor = new(0.008f, 0.015f, 0.025f);
     static readonly Edges MapInsets = new(16, 54, 16, 108);
 
     /// <summary>Builds the chart over the panel and moves the panel's nodes onto it.</summary>
@@ -17,7 +16,7 @@ public sealed partial class StarChartNavigation
         var background = panel.Owner.AddChild("Full screen navigation background").Stretch();
 
         // Without a sprite the theme would take it for a panel and frame the whole screen.
-        background.AddImage(SpaceColor, Sprite.White, catchesPointer: true);
+        background.AddImage(Palette.Title.StarChartNavigationSpace, Sprite.White, catchesPointer: true);
         background.SendToBack();
 
         var root = panel.Owner.Box("航行日志 · Star chart", new(-226, 37), listView?.Size ?? new(985, 816));
