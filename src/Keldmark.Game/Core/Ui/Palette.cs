@@ -122,6 +122,13 @@ public static class Palette
         public static readonly Color TacticalRelicButtonsTarget = new(1, 0.4f, 0.15f, 0.8f);
         public static readonly Color TacticalRelicButtonsViolet = new(0.75f, 0.48f, 1);
         public static readonly Color UtilityRelicButtonsTint = new(0.42f, 0.95f, 0.65f);
+
+        /// <summary>The tactical relics' buttons, slot by slot; declared after the violet that three of them share.</summary>
+        public static readonly Color[] TacticalRelicSlots =
+        [
+            new(0.30f, 0.82f, 1), new(1, 0.61f, 0.22f), TacticalRelicButtonsViolet, TacticalRelicButtonsViolet,
+            TacticalRelicButtonsViolet,
+        ];
     }
 
     public static class Lab
@@ -220,6 +227,10 @@ public static class Palette
         public static readonly Color UpgradeRelicPanelMaxed = new(1, 0.83f, 0.32f);
         public static readonly Color UpgradeRelicPanelUnaffordable = new(1, 0.35f, 0.28f);
         public static readonly Color UpgradeRelicPanelUpgraded = new(0.35f, 1, 0.85f);
+
+        /// <summary>The weapon catalogue's filters, one to a family.</summary>
+        public static readonly Color[] CatalogFilters =
+            [new(1, 0.73f, 0.25f), new(0.2f, 0.8f, 1), new(0.65f, 0.72f, 0.85f), new(0.35f, 0.95f, 0.5f), new(1, 0.35f, 0.16f)];
     }
 
     public static class Waves
@@ -254,5 +265,12 @@ public static class Palette
         public static readonly Color WaveReportFlowVeil = new(0, 0.025f, 0.05f, 0.83f);
         public static readonly Color HoverTint = new(0.3f, 0.8f, 1);
         public static readonly Color WeaponTypeGlyphSilhouette = new(0.18f, 0.27f, 0.3f);
+
+        /// <summary>The strip of a weapon's page in the shop, by the weapon's level.</summary>
+        public static readonly Color[] UpgradeTiers =
+        [
+            new(0.25f, 0.65f, 0.68f), new(0.12f, 0.6f, 0.95f), new(0.68f, 0.35f, 0.9f), new(1, 0.74f, 0.22f),
+            new(0.95f, 0.36f, 0.22f),
+        ];
     }
 }

@@ -12,9 +12,6 @@ public sealed class BulletTypeDisplayPanel : Component
     static readonly BulletType[] types =
         [BulletType.Bullet, BulletType.Energy, BulletType.Mechanical, BulletType.BioChamical, BulletType.Explosive];
 
-    static readonly Color[] colors =
-        [new(1, 0.73f, 0.25f), new(0.2f, 0.8f, 1), new(0.65f, 0.72f, 0.85f), new(0.35f, 0.95f, 0.5f), new(1, 0.35f, 0.16f)];
-
     public BulletTypeDisplayContainer bulletTypeDisplayContainerPrefab = null!;
     public List<CatalogFilterButton> filters = [];
     public int selection = CatalogFilterButton.All;
@@ -61,7 +58,7 @@ public sealed class BulletTypeDisplayPanel : Component
             var filter = index - 1;
             var (label, color) = filter < 0
                 ? (Chinese ? "全部" : "All", Color.White)
-                : (types[filter].DisplayName(), colors[filter]);
+                : (types[filter].DisplayName(), Palette.Title.CatalogFilters[filter]);
             button.Refresh(label, cells.Count(cell => Passes(cell, filter)), color, filter == selection, Chinese);
         }
     }
