@@ -39,9 +39,11 @@ public sealed partial class AdGiftPanel
         MenuButtonTrim.Attach(button, primary: false);
         entry.GetOrAdd<SpaceButtonFeedback>();
 
-        var titleLabel = entry.Label("Label", AdGiftEntryLanguage.TitleText, new(0, 17), new(264, 40), 28, ReportUITheme.Ink, SmallestFontSize);
+        var titleLabel = entry.Label(
+            "Label", AdGiftEntryLanguage.TitleText, new(0, 17), new(264, 40), 28, ReportUITheme.Ink, SmallestFontSize);
         titleLabel.Bold = true;
-        var subtitleLabel = entry.Label("Label", AdGiftEntryLanguage.SubtitleText, new(0, -23), new(264, 30), 18, ReportUITheme.Ink, SmallestFontSize);
+        var subtitleLabel = entry.Label(
+            "Label", AdGiftEntryLanguage.SubtitleText, new(0, -23), new(264, 30), 18, ReportUITheme.Ink, SmallestFontSize);
         subtitleLabel.Color = ReportUITheme.Accent;
         entry.Add(new AdGiftEntryLanguage { titleLabel = titleLabel, subtitleLabel = subtitleLabel });
     }

@@ -18,7 +18,8 @@ public static class ScreenKit
         parent.AddChild(name).Place(position, size);
 
     /// <summary>A flat rectangle at a position of its parent. It catches the pointer unless told not to.</summary>
-    public static SceneObject Box(this SceneObject parent, string name, Vector2 position, Vector2 size, Color color, bool catchesPointer = true)
+    public static SceneObject Box(
+        this SceneObject parent, string name, Vector2 position, Vector2 size, Color color, bool catchesPointer = true)
     {
         var box = parent.Box(name, position, size);
         box.AddImage(color, catchesPointer: catchesPointer);
@@ -42,7 +43,8 @@ public static class ScreenKit
     }
 
     /// <summary>A centred, wrapping text over the whole of its parent less an inset, as on a button.</summary>
-    public static UiText Caption(this SceneObject parent, string name, string text, int fontSize, Color color, Edges insets = default) =>
+    public static UiText Caption(
+        this SceneObject parent, string name, string text, int fontSize, Color color, Edges insets = default) =>
         parent.AddChild(name).Stretch(insets).AddText(text, fontSize, color);
 
     /// <summary>Hangs the label from a point of its parent, a corner say, and aligns its text to the same side.</summary>

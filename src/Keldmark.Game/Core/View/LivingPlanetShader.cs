@@ -34,7 +34,8 @@ public sealed class LivingPlanetShader : Shader
     [BeforeFirstScene]
     static void RegisterByName() => Register(Name, new LivingPlanetShader());
 
-    static Color Shimmer(float phase) => Color.Lerp(Palette.Core.LivingPlanetShaderTeal, Palette.Core.LivingPlanetShaderViolet, 0.5f + 0.5f * MathF.Sin(phase));
+    static Color Shimmer(float phase) => Color.Lerp(
+        Palette.Core.LivingPlanetShaderTeal, Palette.Core.LivingPlanetShaderViolet, 0.5f + 0.5f * MathF.Sin(phase));
 
     static void DrawMist(DrawList list, Rect area, float time)
     {

@@ -49,7 +49,8 @@ public sealed partial class TrainingRange
         PlacedLabel(arsenal, L("武器库  ·  点击装备 / 卸下", "ARSENAL · TAP TO EQUIP"), 26, 220, -44, 420, 68);
         BuildFilters(arsenal);
 
-        var list = arsenal.Box("Weapon list", Vector2.Zero, Vector2.Zero, Palette.DevTools.WeaponList).Stretch(new Edges(12, 18, 12, 226));
+        var list = arsenal.Box(
+            "Weapon list", Vector2.Zero, Vector2.Zero, Palette.DevTools.WeaponList).Stretch(new Edges(12, 18, 12, 226));
         arsenalScroll = MakeScroll(list, "Weapons", horizontal: false);
         arsenalContent = arsenalScroll.Content;
         foreach (var (i, weapon) in Catalog.Index())

@@ -17,7 +17,8 @@ public sealed partial class TrainingRange
         if (upgradeWindow.Exists())
             Discard(upgradeWindow);
 
-        var strip = upgradeWindow = ui.Box("Inline weapon property upgrades", Vector2.Zero, Vector2.Zero, Palette.DevTools.UpgradeStrip);
+        var strip = upgradeWindow = ui.Box(
+            "Inline weapon property upgrades", Vector2.Zero, Vector2.Zero, Palette.DevTools.UpgradeStrip);
         strip.Pivot = Anchor.Bottom;
         strip.Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(StripLeft, StripMargin), new(-StripMargin, 266));
         var heading = L("武器属性 · 免费升级 · 仅本次靶场生效", "WEAPON STATS · FREE · THIS SESSION ONLY");
@@ -54,7 +55,8 @@ public sealed partial class TrainingRange
 
     void DrawCards(SceneObject strip, WeaponDataSO weapon)
     {
-        var list = strip.Box("Property scroll", Vector2.Zero, Vector2.Zero, Palette.DevTools.CardList).Stretch(new Edges(12, 10, 12, 112));
+        var list = strip.Box(
+            "Property scroll", Vector2.Zero, Vector2.Zero, Palette.DevTools.CardList).Stretch(new Edges(12, 10, 12, 112));
         var cards = MakeScroll(list, "Properties", horizontal: true).Content;
         if (WeaponUpgradeBranch(weapon) is not { } branch)
             return;

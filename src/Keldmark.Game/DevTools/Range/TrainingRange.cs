@@ -110,7 +110,8 @@ public sealed partial class TrainingRange : Component
 
     static SceneObject BuildEntry(TitleCanvas title)
     {
-        var entry = title.levelChoosePanel.Owner.Box(EntryName, Vector2.Zero, new(344, 82), Palette.DevTools.TrainingRangeEntry).Pin(Anchor.BottomLeft);
+        var entry = title.levelChoosePanel.Owner.Box(
+            EntryName, Vector2.Zero, new(344, 82), Palette.DevTools.TrainingRangeEntry).Pin(Anchor.BottomLeft);
         entry.AnchoredPosition = new(38, 38);
         entry.Add<LayoutItem>().Ignore = true;
         var button = entry.AddButton();

@@ -55,7 +55,8 @@ public sealed partial class EndlessRecycleUI
         panel.Label("Text", heading, new(0, 280), new(850, 60), 36, Color.White, 16);
 
         var stacking = Bilingual.Pick("可叠加 · 当前回收加成：+", "Stacks additively · Current recycling bonus: +");
-        panel.Label("Text", $"{ModeLine}\n{stacking}{Bonus * PercentPerRecycling}%", new(0, 205), new(880, 85), 23, Color.White, 16);
+        panel.Label(
+            "Text", $"{ModeLine}\n{stacking}{Bonus * PercentPerRecycling}%", new(0, 205), new(880, 85), 23, Color.White, 16);
         if (names.Count > 0)
             return;
 

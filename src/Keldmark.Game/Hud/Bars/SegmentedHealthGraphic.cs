@@ -44,7 +44,8 @@ public sealed class SegmentedHealthGraphic : UiShape
         var lifePerSegment = capacity <= count ? LifePerSegment : maximum / count;
         var pitch = rect.Width / count;
         var gap = MathF.Min(pitch * 0.18f, 1.5f);
-        var liveColor = Color.Lerp(Palette.Hud.SegmentedHealthGraphicEmpty, Palette.Hud.SegmentedHealthGraphicHealthy, 2 * current);
+        var liveColor = Color.Lerp(
+            Palette.Hud.SegmentedHealthGraphicEmpty, Palette.Hud.SegmentedHealthGraphicHealthy, 2 * current);
 
         for (var i = 0; i < count; i++)
         {

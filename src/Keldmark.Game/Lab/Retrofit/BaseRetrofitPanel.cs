@@ -85,7 +85,8 @@ public sealed partial class BaseRetrofitPanel : Component
 
         var button = card.Box("Choose retrofit " + style.Id, new(0, -231), new(358, 60), style.Accent).AddButton();
         var caption = BaseRetrofitCatalog.Text("retrofit_choose", "选择改造", "INSTALL RETROFIT");
-        button.Owner.Label("Label", caption, Vector2.Zero, new(334, 52), 25, new(0.025f, 0.045f, 0.08f), ScreenKit.SmallestLabelSize);
+        button.Owner.Label(
+            "Label", caption, Vector2.Zero, new(334, 52), 25, new(0.025f, 0.045f, 0.08f), ScreenKit.SmallestLabelSize);
         button.Clicked += () => Choose(style.Id);
         Choices.Add(button);
     }

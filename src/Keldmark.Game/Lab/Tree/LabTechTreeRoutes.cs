@@ -61,7 +61,9 @@ public sealed class LabTechTreeRoutes : UiShape
             return LabUpgradeFeedback.CompletedColor(node);
 
         var ore = node.OreColor ?? Color.Cyan;
-        return node.moneyEnough ? Color.Lerp(ore, Color.White, 0.35f) : Color.Lerp(ore, Palette.Lab.LabTechTreeRoutesDimmed, 0.7f);
+        return node.moneyEnough
+            ? Color.Lerp(ore, Color.White, 0.35f)
+            : Color.Lerp(ore, Palette.Lab.LabTechTreeRoutesDimmed, 0.7f);
     }
 
     static void DrawDash(Mesh mesh, Vector2 start, Vector2 end, Color color)

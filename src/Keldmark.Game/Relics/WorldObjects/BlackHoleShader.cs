@@ -62,7 +62,8 @@ public sealed class BlackHoleShader : Shader
             var towardsHead = (float)row / StreakRows;
             var fallen = Calc.Clamp01(head - StreakLength * (1 - towardsHead));
             var point = OnSpiral(streak, fallen);
-            var color = Color.Lerp(Palette.Relics.ColdDust, Palette.Relics.HotDust, fallen).WithAlpha(towardsHead * MathF.Min(0.85f, 3 * fallen));
+            var color = Color.Lerp(
+                Palette.Relics.ColdDust, Palette.Relics.HotDust, fallen).WithAlpha(towardsHead * MathF.Min(0.85f, 3 * fallen));
             mesh.RibbonRow(point, point.Normalized() * (0.008f + 0.016f * towardsHead), color, join: row > 0);
         }
     }

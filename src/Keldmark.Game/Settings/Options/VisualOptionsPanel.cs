@@ -46,7 +46,8 @@ public sealed class VisualOptionsPanel : Component
         var page = owner.graphicsPanel;
         collectionHeading = page.Label("Label", "", new(0, 0), new(480, 40), 26, Color.White, ScreenKit.SmallestLabelSize);
         combatHeading = page.Label("Label", "", new(0, 0), new(480, 40), 26, Color.White, ScreenKit.SmallestLabelSize);
-        resolutionHeading = page.Label("Label", "", new(RightColumn, 205), new(480, 30), 20, Color.White, ScreenKit.SmallestLabelSize);
+        resolutionHeading = page.Label(
+            "Label", "", new(RightColumn, 205), new(480, 30), 20, Color.White, ScreenKit.SmallestLabelSize);
         hint = page.Label("Label", "", new(0, -218), new(980, 40), 19, Color.White, ScreenKit.SmallestLabelSize);
 
         switches[OreCollection] = Switch(hidden => Options.hideOreCollectionEffects = hidden);
@@ -58,7 +59,8 @@ public sealed class VisualOptionsPanel : Component
 
     UiToggle Switch(Action<bool> save)
     {
-        var row = owner.graphicsPanel.Box("Hide visual option", Vector2.Zero, DialogParts.ControlSize, Palette.Settings.ControlFill);
+        var row = owner.graphicsPanel.Box(
+            "Hide visual option", Vector2.Zero, DialogParts.ControlSize, Palette.Settings.ControlFill);
         var face = row.Require<UiImage>();
         var checkbox = row.Box("Checkbox", new(-208, 0), new(36, 36), Palette.Settings.WellFill);
         var mark = checkbox.Fill("Checked", Palette.Settings.CheckFill).Require<UiImage>();

@@ -90,7 +90,8 @@ public sealed partial class RoundLogsPanel
             page.Box("Ruled line", new(0, FirstRuleY - RulePitch * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f), catchesPointer: false);
         page.Box("Margin line", new(-260, 0), new(1, 580), new(0.65f, 0.28f, 0.2f, 0.2f), catchesPointer: false);
 
-        headings[side] = page.Label("Entry heading", "", new(0, 268), new(BodySize.X, 76), 29, Palette.Title.RoundLogsPanelInk).Truncated().BestFit(20);
+        headings[side] = page.Label(
+            "Entry heading", "", new(0, 268), new(BodySize.X, 76), 29, Palette.Title.RoundLogsPanelInk).Truncated().BestFit(20);
         headings[side].Bold = true;
         page.Box("Heading rule", new(0, 224), new(BodySize.X, 2), new(0.48f, 0.36f, 0.22f, 0.45f), catchesPointer: false);
         AddBody(page, side);
@@ -104,7 +105,8 @@ public sealed partial class RoundLogsPanel
         viewport.AddImage(new(1, 1, 1, 0.001f), catchesPointer: true);
         viewport.Add<UiClip>();
 
-        var body = bodies[side] = viewport.Label("Entry body", "", new(0, 0), new(BodySize.X, BodySize.Y), 23, Palette.Title.RoundLogsPanelInk).Truncated();
+        var body = bodies[side] = viewport.Label(
+            "Entry body", "", new(0, 0), new(BodySize.X, BodySize.Y), 23, Palette.Title.RoundLogsPanelInk).Truncated();
         body.Alignment = Anchor.TopLeft;
         body.LineSpacing = 1.4f;
         body.Owner.Pin(Anchor.Top).Place(Vector2.Zero, BodySize);

@@ -81,6 +81,8 @@ public sealed class CatalogFilterButton
         plate.Redraw();
         outline.Color = selected ? Color.White : color.WithAlpha(0.22f);
         marker.Color = color * (selected ? 1 : 0.65f);
-        face.Color = selected ? Color.Lerp(Palette.Title.SelectedGround, color, 0.6f) : Color.Lerp(Palette.Title.IdleGround, color, 0.13f);
+        face.Color = selected
+            ? Color.Lerp(Palette.Title.SelectedGround, color, 0.6f)
+            : Color.Lerp(Palette.Title.IdleGround, color, 0.13f);
     }
 }

@@ -44,7 +44,8 @@ public sealed partial class UpdateLogPanel
         surface.Fill("Top accent", ReportUITheme.Accent).Pin(Anchor.Top).Stretch(Anchor.TopLeft, Anchor.TopRight, new(0, -4));
         heading = surface.Label("Heading", "", new(42, -30), new(TextWidth, 54), 34, ReportUITheme.Ink).HungFrom(Anchor.TopLeft);
         heading.Color = ReportUITheme.Heading;
-        subtitle = surface.Label("Subtitle", "", new(42, -92), new(TextWidth, 30), 19, ReportUITheme.Ink).HungFrom(Anchor.TopLeft);
+        subtitle = surface.Label(
+            "Subtitle", "", new(42, -92), new(TextWidth, 30), 19, ReportUITheme.Ink).HungFrom(Anchor.TopLeft);
         subtitle.Color = ReportUITheme.Muted;
     }
 

@@ -127,7 +127,8 @@ public sealed partial class UpdateLogPanel : Component
 
     void AddLine(string text)
     {
-        var line = logContent.Label("Log line", text, Vector2.Zero, new(TextWidth, 0), LineFontSize, ReportUITheme.Ink).HungFrom(Anchor.TopLeft);
+        var line = logContent.Label(
+            "Log line", text, Vector2.Zero, new(TextWidth, 0), LineFontSize, ReportUITheme.Ink).HungFrom(Anchor.TopLeft);
         line.LineSpacing = LineSpacing;
         line.Owner.Add<LayoutItem>().MinimumSize = new(0, LineFontSize * LineSpacing);
     }

@@ -47,7 +47,8 @@ public sealed class OfferCardFace : UiShape
     }
 
     /// <summary>What cannot be had keeps only a trace of its colour.</summary>
-    public void Light(Color tint, bool available) => Color = available ? tint : Color.Lerp(Palette.Waves.OfferCardFaceUnlit, tint, 0.2f);
+    public void Light(Color tint, bool available) =>
+        Color = available ? tint : Color.Lerp(Palette.Waves.OfferCardFaceUnlit, tint, 0.2f);
 
     protected override void Build(Mesh mesh, Rect rect)
     {

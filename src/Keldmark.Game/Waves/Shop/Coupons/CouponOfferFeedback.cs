@@ -85,13 +85,17 @@ public sealed class CouponOfferFeedback : Component
         var footer = zh ? "优惠项目已标记  ·  查看划线原价" : "LOOK FOR THE MARKED UPGRADE OFFERS";
         var saving = Calc.RoundToInt((1 - Calc.Clamp01(multiplier)) * 100);
 
-        banner.Label("Offer heading", heading, new(-55, 41), new(300, 42), 29, new(1, 0.86f, 0.55f), SmallestFontSize).Bold = true;
-        banner.Label("Offer detail", detail, new(-55, -2), new(300, 34), 21, new(0.78f, 0.9f, 0.86f), SmallestFontSize).Bold = true;
-        banner.Label("Offer footer", footer, new(-55, -45), new(310, 28), 15, new(0.5f, 0.7f, 0.68f), SmallestFontSize).Bold = true;
+        banner.Label(
+            "Offer heading", heading, new(-55, 41), new(300, 42), 29, new(1, 0.86f, 0.55f), SmallestFontSize).Bold = true;
+        banner.Label(
+            "Offer detail", detail, new(-55, -2), new(300, 34), 21, new(0.78f, 0.9f, 0.86f), SmallestFontSize).Bold = true;
+        banner.Label(
+            "Offer footer", footer, new(-55, -45), new(310, 28), 15, new(0.5f, 0.7f, 0.68f), SmallestFontSize).Bold = true;
 
         // The name keeps the theme from turning the dark figures grey on the gold stub.
         var stub = banner.AddChild("Report theme coupon stub").Stretch();
-        stub.Label("Savings", saving + "%", new(246, 15), new(160, 76), 60, new(0.13f, 0.09f, 0.025f), SmallestFontSize).Bold = true;
+        stub.Label(
+            "Savings", saving + "%", new(246, 15), new(160, 76), 60, new(0.13f, 0.09f, 0.025f), SmallestFontSize).Bold = true;
         stub.Label("Savings caption", zh ? "立省" : "OFF", new(246, -39), new(150, 32), 22, new(0.26f, 0.16f, 0.04f), SmallestFontSize).Bold = true;
     }
 
