@@ -121,8 +121,8 @@ public sealed class BaseRetrofitTests
     {
         using var game = GameDriver.AtTitle();
         var parent = TitleCanvas.instance.Owner.AddChild("parent").Place(100, 50, 600, 400);
-        var box = parent.Box("Status", new(10, -20), new(220, 66), Color.Red);
-        var label = box.Label("Label", "A text far too long to fit a small box at its full size", default, new(120, 30), 42, Color.White, ScreenKit.SmallestLabelSize);
+        var box = BaseRetrofitPanel.Box(parent, "Status", new(10, -20), new(220, 66), Color.Red);
+        var label = BaseRetrofitPanel.Label(box, "A text far too long to fit a small box at its full size", default, new(120, 30), 42, Color.White);
         game.Step();
 
         Assert.Equal(("Status", new Vector2(220, 66)), (box.Name, box.Size));

@@ -71,7 +71,8 @@ public sealed partial class AdGiftPanel
     {
         surface = Owner.Box("Gift panel", Vector2.Zero, new(920, 620), ReportUITheme.Surface);
         surface.Box("Accent", new(0, 308), new(920, 4), ReportUITheme.Accent);
-        surface.Label("Label", AdGiftEntryLanguage.TitleText, new(0, 236), new(840, 65), 38, ReportUITheme.Ink, SmallestFontSize).Bold = true;
+        surface.Label("Label", AdGiftEntryLanguage.TitleText, new(0, 236), new(840, 65), 38, ReportUITheme.Ink, SmallestFontSize)
+            .Bold = true;
         copyError = MakeButton(surface, L("复制错误详情", "COPY ERROR"), new(315, 236), new(218, 44), CopyError);
         copyError.Owner.SetActive(false);
 
@@ -104,7 +105,8 @@ public sealed partial class AdGiftPanel
         var data = OreDataSO.OfKind(kind);
         tile.AddChild("Icon").Place(0, 49, 70, 70).AddIcon(data?.oreIcon);
         tile.Label("Label", name, new(0, -14), new(220, 36), 23, ReportUITheme.Ink, SmallestFontSize);
-        tile.Label("Label", $"+{OreAmount}", new(0, -63), new(220, 46), 34, ReportUITheme.Ink, SmallestFontSize).Color = ReportUITheme.Accent;
+        tile.Label("Label", $"+{OreAmount}", new(0, -63), new(220, 46), 34, ReportUITheme.Ink, SmallestFontSize)
+            .Color = ReportUITheme.Accent;
     }
 
     void Fit()

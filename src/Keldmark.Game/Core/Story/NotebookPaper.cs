@@ -21,7 +21,8 @@ sealed class NotebookPaper
 
         Sheet.Box("Binding", new(-472, 0), new(2, 590), new(0.65f, 0.32f, 0.27f, 0.45f), catchesPointer: false);
         for (int i = 0; i < Rulings; i++)
-            Sheet.Box("Ruling", new(0, -200 + 46 * i), new(970, 1), Palette.Core.NotebookPaperRule.WithAlpha(0.08f), catchesPointer: false);
+            Sheet.Box("Ruling", new(0, -200 + 46 * i), new(970, 1), Palette.Core.NotebookPaperRule.WithAlpha(0.08f),
+                catchesPointer: false);
 
         var label = Writing("Notebook label", new(40, 280), new(930, 35), SmallPrint, Palette.Core.NotebookPaperPencil);
         label.Text = Bilingual.Pick("岚垣站 4 / 探索笔记", "KELDMARK 4 / FIELD NOTES");

@@ -22,7 +22,8 @@ public sealed partial class SceneChangeCanvas
             overlay.cloudPrefab = clouds.AddChild("cloud").Place(0, 0, 640, 360).Inactive().AddIcon(null);
             overlay.cloudSprites = [.. Content.LoadAll<Sprite>("Art/transition")];
             overlay.curve = new((0, 0.2f), (0.5f, 1), (1, 0.2f));
-            overlay.mask = root.AddChild("mask").Place(Vector2.Zero, OpenSize).Inactive().AddImage(Palette.Core.SceneChangeCanvasMask);
+            overlay.mask = root.AddChild("mask").Place(Vector2.Zero, OpenSize).Inactive().AddImage(
+                Palette.Core.SceneChangeCanvasMask);
         });
     }
 }

@@ -22,8 +22,18 @@ public static class Palette
     /// <summary>The cool accent of relic effects: the first slash and the exchange.</summary>
     public static readonly Color RelicCyan = new(0.3f, 0.85f, 1);
 
-    /// <summary>A reward that needs no relic: commander rewards and plain supply picks.</summary>
-    public static readonly Color RewardGold = new(1, 0.8f, 0.3f);
+    /// <summary>
+    /// The game's gold where nothing sets it apart: commander rewards and stars, a supply pick without a relic, the relic
+    /// offer's title and prices, a cleared tier's mark and the marks of the local services. The golds beside it keep the
+    /// values of their own screens: completion, collected gold, the blessing, the gauntlet and the relics' accents.
+    /// </summary>
+    public static readonly Color Gold = new(1, 0.8f, 0.3f);
+
+    /// <summary>The gold of collected gold, in the wave report and on the mining robot's bar.</summary>
+    public static readonly Color CollectedGold = new(1, 0.78f, 0.25f);
+
+    /// <summary>The marks that ask for attention: something new, a node that can be bought.</summary>
+    public static readonly Color AttentionAmber = new(1, 0.76f, 0.22f);
 
     /// <summary>The buttons of the online services.</summary>
     public static readonly Color ServiceButton = new(0.06f, 0.28f, 0.34f);
@@ -153,7 +163,7 @@ public static class Palette
         public static readonly Color LabUpgradeContainerPriceless = new(0.35f, 0.7f, 0.8f);
         public static readonly Color MilestoneTitle = new(0.75f, 0.95f, 1);
         public static readonly Color BlockedBadge = new(0.7f, 0.74f, 0.8f);
-        public static readonly Color LabUpgradeFeedbackGold = new(1, 0.76f, 0.25f);
+        public static readonly Color CompletionGold = new(1, 0.76f, 0.25f);
         public static readonly Color LabUpgradeFeedbackPriceless = new(0.3f, 0.9f, 1);
     }
 
@@ -204,10 +214,10 @@ public static class Palette
         public static readonly Color WashBottom = new(0.005f, 0.015f, 0.025f, 0.42f);
         public static readonly Color ReportLogScrollbarHandle = new(0.24f, 0.6f, 0.68f);
         public static readonly Color ReportLogScrollbarTrack = new(0.09f, 0.14f, 0.18f);
-        public static readonly Color FadedInk = new(0.48f, 0.39f, 0.28f);
         public static readonly Color FoldShadow = new(0.19f, 0.12f, 0.06f, 0.3f);
-        public static readonly Color RoundLogsPanelInk = new(0.23f, 0.19f, 0.15f);
-        public static readonly Color RoundLogsPanelPaper = new(0.94f, 0.9f, 0.79f);
+        public static readonly Color DiaryFadedInk = new(0.48f, 0.39f, 0.28f);
+        public static readonly Color DiaryInk = new(0.23f, 0.19f, 0.15f);
+        public static readonly Color DiaryPaper = new(0.94f, 0.9f, 0.79f);
         public static readonly Color SpaceButtonFeedbackAccent = new(0.35f, 0.88f, 1);
         public static readonly Color PlainCaption = new(0.65f, 0.77f, 0.86f);
         public static readonly Color SelectedCaption = new(0.45f, 1, 0.85f);
@@ -241,7 +251,6 @@ public static class Palette
         /// <summary>Still light enough to show a black silhouette.</summary>
         public static readonly Color OfferCardFaceUnlit = new(0.36f, 0.43f, 0.52f);
         public static readonly Color BanButton = new(0.4f, 0.12f, 0.2f, 0.98f);
-        public static readonly Color RelicChooseTemplateGold = new(1, 0.78f, 0.3f);
         public static readonly Color BlessingAccent = new(1, 0.79f, 0.28f);
         public static readonly Color DisabledCaption = new(0.52f, 0.58f, 0.6f);
         public static readonly Color SupplyCardFrameEdge = new(0.025f, 0.055f, 0.065f);

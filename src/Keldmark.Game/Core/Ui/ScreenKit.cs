@@ -34,9 +34,10 @@ public static class ScreenKit
         return fill;
     }
 
-    /// <summary>A centred, wrapping text at a position of its parent that shrinks to its smallest size, if given, to fit.</summary>
+    /// <summary>A centred, wrapping text at a position of its parent; given a smallest size, it shrinks to fit.</summary>
     public static UiText Label(
-        this SceneObject parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color, int? smallestFontSize = null)
+        this SceneObject parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color,
+        int? smallestFontSize = null)
     {
         var label = parent.Box(name, position, size).AddText(text, fontSize, color);
         return smallestFontSize is { } smallest ? label.BestFit(smallest) : label;

@@ -36,7 +36,8 @@ public sealed partial class TrainingRange
         arsenalContent.AnchoredPosition = Vector2.Zero;
         arsenalScroll.ScrollToTop();
         foreach (var (i, button) in typeFilters.Index())
-            Paint(button, i + AllFamilies == filter ? Palette.DevTools.TrainingRangeSelected : Palette.DevTools.TrainingRangeButton);
+            Paint(button,
+                i + AllFamilies == filter ? Palette.DevTools.TrainingRangeSelected : Palette.DevTools.TrainingRangeButton);
     }
 
     static Vector2 WeaponCell(int place) => new(102 + 204 * (place % WeaponsPerRow), -55 - WeaponRowPitch * (place / WeaponsPerRow));
@@ -83,6 +84,7 @@ public sealed partial class TrainingRange
     void MarkEquippedWeapons()
     {
         foreach (var (weapon, button) in choices)
-            Paint(button, Equipped.Contains(weapon) ? Palette.DevTools.TrainingRangeEquipped : Palette.DevTools.TrainingRangeButton);
+            Paint(button,
+                Equipped.Contains(weapon) ? Palette.DevTools.TrainingRangeEquipped : Palette.DevTools.TrainingRangeButton);
     }
 }

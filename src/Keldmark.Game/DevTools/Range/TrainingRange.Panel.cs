@@ -48,7 +48,8 @@ public sealed partial class TrainingRange
 
     static UiButton MakeButton(SceneObject parent, string caption, float x, float y, float width, float height, Action action)
     {
-        var box = Place(parent.Box(caption, Vector2.Zero, new(width, height), Palette.DevTools.TrainingRangeButton), x, y, width, height, Anchor.TopLeft);
+        var box = Place(parent.Box(caption, Vector2.Zero, new(width, height), Palette.DevTools.TrainingRangeButton), x, y, width,
+            height, Anchor.TopLeft);
         var button = box.AddButton();
         button.Clicked += action;
         box.Caption("Label", caption, 23, Color.White);

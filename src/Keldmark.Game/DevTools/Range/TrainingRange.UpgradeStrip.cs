@@ -43,7 +43,8 @@ public sealed partial class TrainingRange
         {
             var tab = MakeButton(strip, Name(weapon), 91 + 168 * i, -72, 158, 62, () => SelectUpgradeWeapon(weapon));
             CaptionOf(tab).BestFit(15, 22).Owner.Stretch(4);
-            Paint(tab, weapon == selectedUpgradeWeapon ? Palette.DevTools.TrainingRangeSelected : Palette.DevTools.TrainingRangeButton);
+            Paint(tab,
+                weapon == selectedUpgradeWeapon ? Palette.DevTools.TrainingRangeSelected : Palette.DevTools.TrainingRangeButton);
         }
     }
 
@@ -78,7 +79,8 @@ public sealed partial class TrainingRange
         var maximum = MaximumLevel(line);
         var x = 162 + CardPitch * cards.Children.Count;
 
-        var card = Place(cards.Box(key, Vector2.Zero, Vector2.Zero, Palette.DevTools.TrainingRangeCard), x, 0, 324, 118, Anchor.Left);
+        var card = Place(
+            cards.Box(key, Vector2.Zero, Vector2.Zero, Palette.DevTools.TrainingRangeCard), x, 0, 324, 118, Anchor.Left);
         var text = $"{line.GetDesc()}  Lv.{level}/{maximum}\n{line.GetUpgradeString(branch, level)}";
         PlacedLabel(card, text, 21, 104, -59, 204, 106).BestFit(15);
 

@@ -115,7 +115,8 @@ public sealed class DamageRangeDisplayer : Component
     protected override void OnFrame()
     {
         if (!persistent)
-            outline?.SetColor(Palette.Effects.DamageRangeDisplayerOutline.Faded(Calc.Clamp01(1 - (Clock.Time - started) / FlashSeconds)));
+            outline?.SetColor(
+                Palette.Effects.DamageRangeDisplayerOutline.Faded(Calc.Clamp01(1 - (Clock.Time - started) / FlashSeconds)));
     }
 
     protected override void OnLateFrame() => Follow();

@@ -103,7 +103,8 @@ public sealed class CombatRelicVisual : Visual
     void DrawTreasure(float t, float fade)
     {
         var gold = Palette.Effects.TreasureGold.WithAlpha(fade);
-        mesh.Quad(new(-0.25f, 0), new(0.25f, 0), new(0.75f, 2.8f), new(-0.75f, 2.8f), Palette.Effects.TreasureLight.WithAlpha(0.2f * fade));
+        mesh.Quad(new(-0.25f, 0), new(0.25f, 0), new(0.75f, 2.8f), new(-0.75f, 2.8f),
+            Palette.Effects.TreasureLight.WithAlpha(0.2f * fade));
         Ring(Vector2.Zero, 0.25f + 0.8f * t, 0.04f, gold);
 
         var (wide, tall) = (new Vector2(0.08f, 0), new Vector2(0, 0.08f));

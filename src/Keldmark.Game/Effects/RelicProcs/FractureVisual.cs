@@ -48,6 +48,7 @@ public sealed class FractureVisual : Component
 
         var fade = 1 - progress;
         (crack.StartWidth, crack.EndWidth) = (0.055f * fade, 0.012f * fade);
-        (crack.StartColor, crack.EndColor) = (Palette.Effects.FractureVisualHot.WithAlpha(fade), Palette.Effects.FractureVisualEmber.WithAlpha(fade));
+        (crack.StartColor, crack.EndColor) = (Palette.Effects.FractureVisualHot.WithAlpha(fade),
+            Palette.Effects.FractureVisualEmber.WithAlpha(fade));
     }
 }

@@ -147,7 +147,8 @@ public sealed class RunRecoveryUI : Component
     {
         var button = parent.Box(name, position, size, ReportUITheme.ButtonFill).AddButton();
         button.Clicked += action;
-        return (button, button.Owner.Label("Label", caption, Vector2.Zero, size - new Vector2(24, 12), 26, Color.White, ScreenKit.SmallestLabelSize));
+        return (button, button.Owner.Label("Label", caption, Vector2.Zero, size - new Vector2(24, 12), 26, Color.White,
+            ScreenKit.SmallestLabelSize));
     }
 
     UiButton BuildEntry()

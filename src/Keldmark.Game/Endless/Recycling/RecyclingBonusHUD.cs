@@ -47,7 +47,8 @@ public sealed class RecyclingBonusHUD : Component
     {
         var built = canvas.AddChild("Run recycling bonuses").Pin(Anchor.Left).Place(24, 0, 300, 138);
         built.AddImage(Palette.Endless.RecyclingBonusHUDBox);
-        label = built.AddChild("Bonuses").Stretch(new Edges(16, 10, 12, 10)).AddText("", 23, Palette.IceBlue, Anchor.Left).BestFit(16);
+        label = built.AddChild("Bonuses").Stretch(new Edges(16, 10, 12, 10)).AddText("", 23, Palette.IceBlue, Anchor.Left)
+            .BestFit(16);
 
         // The notice that announces the first bonus is open by now, and belongs on top.
         if (canvas.GetBelow<WaveReportFlow>() is { } notice)

@@ -19,14 +19,17 @@ public sealed partial class EndlessCommanderSettlement
         startingLevel = Commander.commanderLevel;
         surface = Owner.Box("Commander results", Vector2.Zero, new(800, 650), new(0.025f, 0.045f, 0.075f));
         surface.Box("Accent", new(0, 323), new(800, 3), Palette.Endless.EndlessCommanderSettlementAccent);
-        surface.Label("Label", L("无尽远征 · 指挥官成长", "ENDLESS EXPEDITION · COMMANDER"), new(0, 270), new(740, 60), 32, Color.White, ScreenKit.SmallestLabelSize);
+        surface.Label("Label", L("无尽远征 · 指挥官成长", "ENDLESS EXPEDITION · COMMANDER"), new(0, 270), new(740, 60), 32, Color.White,
+            ScreenKit.SmallestLabelSize);
 
         BuildProgress();
         experienceText = surface.Label(
             "Label", "", new(0, 113), new(684, 30), 19, new(0.65f, 0.75f, 0.85f), ScreenKit.SmallestLabelSize);
         BuildRows();
-        surface.Label("Label", $"{L("本局经验", "EXPERIENCE EARNED")}  +{reward.Total}", new(0, -140), new(700, 50), 29, Palette.Endless.EndlessCommanderSettlementAccent, ScreenKit.SmallestLabelSize);
-        status = surface.Label("Label", L("经验结算中…", "AWARDING EXPERIENCE…"), new(0, -197), new(710, 48), 19, new(0.72f, 0.8f, 0.9f), ScreenKit.SmallestLabelSize);
+        surface.Label("Label", $"{L("本局经验", "EXPERIENCE EARNED")}  +{reward.Total}", new(0, -140), new(700, 50), 29,
+            Palette.Endless.EndlessCommanderSettlementAccent, ScreenKit.SmallestLabelSize);
+        status = surface.Label("Label", L("经验结算中…", "AWARDING EXPERIENCE…"), new(0, -197), new(710, 48), 19,
+            new(0.72f, 0.8f, 0.9f), ScreenKit.SmallestLabelSize);
 
         close = surface.Box("Return to results", new(0, -271), new(340, 60), new(0.08f, 0.43f, 0.5f)).AddButton();
         close.Interactable = false;
@@ -41,7 +44,8 @@ public sealed partial class EndlessCommanderSettlement
     {
         previousPanel = CommanderLevelPanel.instance;
         var progress = surface.AddChild("Commander progress");
-        var levelText = progress.Label("Label", $"LV {startingLevel}", new(0, 195), new(720, 50), 32, Palette.Endless.EndlessCommanderSettlementAccent, ScreenKit.SmallestLabelSize);
+        var levelText = progress.Label("Label", $"LV {startingLevel}", new(0, 195), new(720, 50), 32,
+            Palette.Endless.EndlessCommanderSettlementAccent, ScreenKit.SmallestLabelSize);
         var track = progress.Box("Experience", new(0, 150), new(684, 18), new(0.09f, 0.14f, 0.2f));
         var slider = track.Add(new UiSlider
         {
@@ -70,7 +74,8 @@ public sealed partial class EndlessCommanderSettlement
         var row = surface.Box("Experience breakdown", new(0, y), new(704, 48), new(0.045f, 0.075f, 0.11f));
         row.Label(
             "Label", label, new(-65, 0), new(540, 40), 21, Color.White, ScreenKit.SmallestLabelSize).Alignment = Anchor.Left;
-        row.Label("Label", $"+{points} XP", new(272, 0), new(138, 40), 21, new(0.4f, 0.95f, 0.8f), ScreenKit.SmallestLabelSize).Alignment = Anchor.Right;
+        row.Label("Label", $"+{points} XP", new(272, 0), new(138, 40), 21, new(0.4f, 0.95f, 0.8f), ScreenKit.SmallestLabelSize)
+            .Alignment = Anchor.Right;
     }
 
     void Fit() => surface.ShrinkToFit(CardWithMargin, Owner.Size);

@@ -77,7 +77,8 @@ public sealed class SpecialRelicButtons : Component
         {
             buttons[slot] = NewButton(Owner, key + " ability", ButtonSize, Color.White, () => Activate(slot));
             labels[slot] = AddLabel(buttons[slot].Owner);
-            visuals[slot] = JoinColumn(buttons[slot], labels[slot], FirstOrder + slot, slot == NukeSlot ? Palette.Hud.NukeTint : Palette.Hud.SpecialRelicButtonsTint);
+            visuals[slot] = JoinColumn(buttons[slot], labels[slot], FirstOrder + slot,
+                slot == NukeSlot ? Palette.Hud.NukeTint : Palette.Hud.SpecialRelicButtonsTint);
         }
     }
 

@@ -57,7 +57,8 @@ public sealed partial class TacticalRelicButtons
             : selecting ? AimPointer.WorldPoint
             : null;
         var config = RelicTacticalEffect.Config(beacon);
-        ShowCurtain(ref targetRing, target is not null && config is not null, target ?? default, config?.radius ?? 1, Palette.Hud.TacticalRelicButtonsTarget);
+        ShowCurtain(ref targetRing, target is not null && config is not null, target ?? default, config?.radius ?? 1,
+            Palette.Hud.TacticalRelicButtonsTarget);
     }
 
     void UpdateCopiedCurtain(bool shown)

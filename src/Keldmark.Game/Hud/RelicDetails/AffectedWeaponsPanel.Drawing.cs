@@ -100,8 +100,10 @@ public sealed partial class AffectedWeaponsPanel
         var heading = Bilingual.Pick("当前可作用的武器", "AFFECTED EQUIPPED WEAPONS");
         tileHeader = Owner.Box("Tooltip content", Vector2.Zero, Owner.Size, Color.Clear);
         tileHeader.Box("Accent", new(0, top - 2), new(width, 3), accent);
-        tileHeader.Label("Label", heading, new(0, top - 25), new(width - 32, 32), 21, accent, ScreenKit.SmallestLabelSize).Alignment = Anchor.Left;
-        tileHeader.Label("Label", CountLine(weapons), new(0, top - 53), new(width - 32, 26), 16, new(0.6f, 0.7f, 0.8f), ScreenKit.SmallestLabelSize)
+        tileHeader.Label("Label", heading, new(0, top - 25), new(width - 32, 32), 21, accent, ScreenKit.SmallestLabelSize)
+            .Alignment = Anchor.Left;
+        tileHeader.Label("Label", CountLine(weapons), new(0, top - 53), new(width - 32, 26), 16, new(0.6f, 0.7f, 0.8f),
+            ScreenKit.SmallestLabelSize)
             .Alignment = Anchor.Left;
     }
 

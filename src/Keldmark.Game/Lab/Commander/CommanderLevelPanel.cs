@@ -31,9 +31,10 @@ public sealed class CommanderLevelPanel : Component
     {
         var root = page.AddChild("commanderPanel").Pin(Anchor.TopRight).Place(-156, -22, 760, 64);
         root.AddImage(ReportUITheme.Surface);
-        root.AddChild("icon").Place(-340, 0, 40, 40).AddIcon(Content.Art("ui/star")).Color = new(1, 0.8f, 0.3f);
+        root.AddChild("icon").Place(-340, 0, 40, 40).AddIcon(Content.Art("ui/star")).Color = Palette.Gold;
         root.AddChild("caption").Place(-226, 0, 164, 44).AddMenuCaption("commanderCaption", 26).Alignment = Anchor.Left;
-        var level = root.AddChild("levelText").Place(-84, 0, 112, 44).AddText("", 30, Palette.Lab.CommanderLevelPanelGlow, bold: true).BestFit(18);
+        var level = root.AddChild("levelText").Place(-84, 0, 112, 44)
+            .AddText("", 30, Palette.Lab.CommanderLevelPanelGlow, bold: true).BestFit(18);
         var bar = root.AddChild("Report theme experience bar").Place(172, 0, 372, 24)
             .AddBar(ReportUITheme.Border, ReportUITheme.Accent, inset: 3);
 

@@ -70,7 +70,8 @@ public sealed partial class LabUpgradeContainer
     void ShowBody()
     {
         containerImage = Owner.Require<UiImage>();
-        containerImage.Color = PlatformBlocked ? Palette.Lab.LabUpgradeContainerBlocked : sellOut ? PriceColor : moneyEnough ? Color.White : Color.Red;
+        containerImage.Color = PlatformBlocked
+            ? Palette.Lab.LabUpgradeContainerBlocked : sellOut ? PriceColor : moneyEnough ? Color.White : Color.Red;
         Owner.SizeDelta = new(CardSize);
         iconImage.Sprite = Icon;
         iconImage.Color = IsBlockedRetrofitStyle ? Color.Black : Color.White;

@@ -13,6 +13,9 @@ public sealed partial class LabUpgradeFeedback : UiShape
     const float AffordabilityPeriod = 0.2f;
     const float HaloFrameSeconds = 1 / 30f;
 
+    /// <summary>The burst and toast of the purchase that completes a node.</summary>
+    static readonly Color Gold = Palette.Lab.CompletionGold;
+
     public LabUpgradeContainer owner = null!;
     public UiText badge = null!;
     public UiText toast = null!;
@@ -28,13 +31,14 @@ public sealed partial class LabUpgradeFeedback : UiShape
 
     float BurstProgress => (Clock.UnscaledTime - started) / (completionBurst ? 0.95f : 0.65f);
 
-    Color BurstColor => completionBurst ? Palette.Lab.LabUpgradeFeedbackGold : upgradeColor;
+    Color BurstColor => completionBurst ? Gold : upgradeColor;
 
     bool RestsWithBadge => completed || (owner.Exists() && owner.PlatformBlocked);
 
     bool IsCulled => Owner.GetAbove<UiClip>() is { } clip && !clip.Owner.ScreenRect.Overlaps(Owner.ScreenRect);
 
-    public static Color CompletedColor(LabUpgradeContainer node) => ((node.OreColor ?? Palette.Lab.LabUpgradeFeedbackPriceless) * 0.55f).WithAlpha(1);
+    public static Color CompletedColor(LabUpgradeContainer node) =>
+        ((node.OreColor ?? Palette.Lab.LabUpgradeFeedbackPriceless) * 0.55f).WithAlpha(1);
 
     /// <summary>Finds or makes a node's overlay and brings it up to date.</summary>
     public static LabUpgradeFeedback Refresh(LabUpgradeContainer node)

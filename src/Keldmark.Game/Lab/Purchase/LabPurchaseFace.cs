@@ -26,11 +26,13 @@ public sealed class LabPurchaseFace : UiShape
     protected override void Build(Mesh mesh, Rect rect)
     {
         mesh.Box(rect with { Y = rect.Y - 5 }, Palette.Lab.LabPurchaseFaceShadow);
-        mesh.Box(rect, available ? Palette.Lab.AmberBottom : Palette.Lab.SlateBottom, available ? Palette.Lab.AmberTop : Palette.Lab.SlateTop);
+        mesh.Box(rect, available ? Palette.Lab.AmberBottom : Palette.Lab.SlateBottom,
+            available ? Palette.Lab.AmberTop : Palette.Lab.SlateTop);
 
         var pulse = 0.75f + 0.2f * MathF.Sin(2.4f * Clock.UnscaledTime);
         mesh.Frame(rect.Grown(-3), 2, available ? Palette.Lab.AmberBorder.WithAlpha(pulse) : ReportUITheme.Border);
         if (available)
-            mesh.Box(Rect.Between(new(rect.Left + 7, rect.Center.Y), rect.Max - new Vector2(7)), Palette.Lab.LabPurchaseFaceGloss, Color.Clear);
+            mesh.Box(Rect.Between(new(rect.Left + 7, rect.Center.Y), rect.Max - new Vector2(7)), Palette.Lab.LabPurchaseFaceGloss,
+                Color.Clear);
     }
 }

@@ -154,7 +154,8 @@ public sealed class BaseRetrofitView : Component
         popup.Label("Label", style.Description, new(0, 8), new(360, 136), 22, Color.White, ScreenKit.SmallestLabelSize);
 
         var close = popup.Box("Close", new(0, -103), new(180, 44), new(0.13f, 0.25f, 0.34f));
-        close.Label("Label", BaseRetrofitCatalog.Text("retrofit_close", "关闭", "CLOSE"), Vector2.Zero, new(170, 40), 21, Color.White, ScreenKit.SmallestLabelSize);
+        close.Label("Label", BaseRetrofitCatalog.Text("retrofit_close", "关闭", "CLOSE"), Vector2.Zero, new(170, 40), 21,
+            Color.White, ScreenKit.SmallestLabelSize);
         close.AddButton().Clicked += () => popup.SetActive(false);
         return popup.Inactive();
     }

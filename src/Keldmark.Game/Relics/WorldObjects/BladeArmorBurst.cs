@@ -60,7 +60,8 @@ public sealed class BladeArmorBurst : Component
     void Draw()
     {
         for (var i = 0; i < rings.Length; i++)
-            DrawRing(rings[i], age - SecondsBetweenRings * i, i == 1 ? Palette.Relics.MiddleRing : Palette.Relics.BladeArmorBurstRing);
+            DrawRing(
+                rings[i], age - SecondsBetweenRings * i, i == 1 ? Palette.Relics.MiddleRing : Palette.Relics.BladeArmorBurstRing);
         for (var i = 0; i < blades.Length; i++)
             DrawBlade(blades[i], Calc.Direction(360f * i / blades.Length));
     }

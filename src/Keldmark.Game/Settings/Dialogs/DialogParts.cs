@@ -83,7 +83,8 @@ static class DialogParts
         var size = new Vector2(440, 40);
         slider.Owner.PlaceCentered(x, y, size).LeftAlignTexts(0, 48, size);
         foreach (var image in slider.Owner.AllBelow<UiImage>(includeInactive: true))
-            image.Flatten(image.Owner == slider.Fill || image.Owner == slider.Handle ? ReportUITheme.Accent : Palette.Settings.WellFill);
+            image.Flatten(
+                image.Owner == slider.Fill || image.Owner == slider.Handle ? ReportUITheme.Accent : Palette.Settings.WellFill);
     }
 
     static void LeftAlignTexts(this SceneObject root, float x, float y, Vector2 size)

@@ -65,7 +65,8 @@ public sealed class VisualOptionsPanel : Component
         var checkbox = row.Box("Checkbox", new(-208, 0), new(36, 36), Palette.Settings.WellFill);
         var mark = checkbox.Fill("Checked", Palette.Settings.CheckFill).Require<UiImage>();
         mark.Owner.Size = new(22);
-        row.Label("Label", "", new(24, 0), new(384, 36), DialogParts.ControlTextSize, Color.White, ScreenKit.SmallestLabelSize).Alignment = Anchor.Left;
+        row.Label("Label", "", new(24, 0), new(384, 36), DialogParts.ControlTextSize, Color.White, ScreenKit.SmallestLabelSize)
+            .Alignment = Anchor.Left;
 
         var toggle = row.Add(new UiToggle { Face = face, Checkmark = mark });
         toggle.Changed += hidden =>

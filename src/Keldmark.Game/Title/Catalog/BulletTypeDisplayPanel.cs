@@ -12,6 +12,8 @@ public sealed class BulletTypeDisplayPanel : Component
     static readonly BulletType[] types =
         [BulletType.Bullet, BulletType.Energy, BulletType.Mechanical, BulletType.BioChamical, BulletType.Explosive];
 
+    static readonly Color[] colors = Palette.Title.CatalogFilters;
+
     public BulletTypeDisplayContainer bulletTypeDisplayContainerPrefab = null!;
     public List<CatalogFilterButton> filters = [];
     public int selection = CatalogFilterButton.All;
@@ -58,7 +60,7 @@ public sealed class BulletTypeDisplayPanel : Component
             var filter = index - 1;
             var (label, color) = filter < 0
                 ? (Chinese ? "全部" : "All", Color.White)
-                : (types[filter].DisplayName(), Palette.Title.CatalogFilters[filter]);
+                : (types[filter].DisplayName(), colors[filter]);
             button.Refresh(label, cells.Count(cell => Passes(cell, filter)), color, filter == selection, Chinese);
         }
     }

@@ -3,7 +3,7 @@ using Keldmark4.Settings;
 
 namespace Keldmark4.Title;
 
-// The making of the book: cover, Palette.Title.RoundLogsPanelPaper, binding and buttons.
+// The making of the book: cover, paper, binding and buttons.
 public sealed partial class RoundLogsPanel
 {
     const int PaperEdges = 3;
@@ -15,6 +15,10 @@ public sealed partial class RoundLogsPanel
 
     const int SpineShades = 8;
     const float SmallestScale = 0.1f;
+
+    static readonly Color paper = Palette.Title.DiaryPaper;
+    static readonly Color ink = Palette.Title.DiaryInk;
+    static readonly Color fadedInk = Palette.Title.DiaryFadedInk;
 
     static readonly Vector2 BookSize = new(1300, 860);
     static readonly Vector2 ScreenMargins = new(64, 40);
@@ -77,7 +81,8 @@ public sealed partial class RoundLogsPanel
         for (var i = 0; i < PaperEdges; i++)
         {
             var light = 0.025f * (PaperEdges - i);
-            book.Box("Paper edge", new(x, 1 + 3 * i), new(607 - 2 * i, 682), new(light + 0.71f, light + 0.66f, light + 0.55f), catchesPointer: false);
+            book.Box("Paper edge", new(x, 1 + 3 * i), new(607 - 2 * i, 682), new(light + 0.71f, light + 0.66f, light + 0.55f),
+                catchesPointer: false);
         }
     }
 
@@ -85,17 +90,18 @@ public sealed partial class RoundLogsPanel
     {
         var page = leaves[side] = book.AddChild("Diary page");
         page.Pivot = side == LeftPage ? Anchor.Right : Anchor.Left;
-        page.Place(BookCenter, PageSize).AddImage(Palette.Title.RoundLogsPanelPaper);
+        page.Place(BookCenter, PageSize).AddImage(paper);
         for (var i = 0; i < RuledLines; i++)
-            page.Box("Ruled line", new(0, FirstRuleY - RulePitch * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f), catchesPointer: false);
+            page.Box("Ruled line", new(0, FirstRuleY - RulePitch * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f),
+                catchesPointer: false);
         page.Box("Margin line", new(-260, 0), new(1, 580), new(0.65f, 0.28f, 0.2f, 0.2f), catchesPointer: false);
 
         headings[side] = page.Label(
-            "Entry heading", "", new(0, 268), new(BodySize.X, 76), 29, Palette.Title.RoundLogsPanelInk).Truncated().BestFit(20);
+            "Entry heading", "", new(0, 268), new(BodySize.X, 76), 29, ink).Truncated().BestFit(20);
         headings[side].Bold = true;
         page.Box("Heading rule", new(0, 224), new(BodySize.X, 2), new(0.48f, 0.36f, 0.22f, 0.45f), catchesPointer: false);
         AddBody(page, side);
-        numbers[side] = page.Label("Page number", "", new(0, -303), new(490, 30), 18, Palette.Title.FadedInk).Truncated();
+        numbers[side] = page.Label("Page number", "", new(0, -303), new(490, 30), 18, fadedInk).Truncated();
         shadows[side] = page.Box("Turning shadow", Vector2.Zero, PageSize, Color.Clear, catchesPointer: false).Require<UiImage>();
     }
 
@@ -106,7 +112,7 @@ public sealed partial class RoundLogsPanel
         viewport.Add<UiClip>();
 
         var body = bodies[side] = viewport.Label(
-            "Entry body", "", new(0, 0), new(BodySize.X, BodySize.Y), 23, Palette.Title.RoundLogsPanelInk).Truncated();
+            "Entry body", "", new(0, 0), new(BodySize.X, BodySize.Y), 23, ink).Truncated();
         body.Alignment = Anchor.TopLeft;
         body.LineSpacing = 1.4f;
         body.Owner.Pin(Anchor.Top).Place(Vector2.Zero, BodySize);

@@ -11,7 +11,8 @@ public sealed class ReportLogScrollbar : Component
         var track = scroll.Owner.AddChild("Scroll track").Stretch(Anchor.BottomRight, Anchor.TopRight, new(-12, 12), new(-6, -12));
         track.Add<ReportLogScrollbar>();
         track.AddImage(Palette.Title.ReportLogScrollbarTrack, catchesPointer: true);
-        var handle = track.AddChild("Scroll handle").Stretch().AddImage(Palette.Title.ReportLogScrollbarHandle, catchesPointer: true);
+        var handle = track.AddChild("Scroll handle").Stretch().AddImage(
+            Palette.Title.ReportLogScrollbarHandle, catchesPointer: true);
         scroll.VerticalBar = track.Add<UiScrollbar>(bar =>
         {
             bar.Handle = handle.Owner;

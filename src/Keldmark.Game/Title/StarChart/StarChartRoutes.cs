@@ -32,7 +32,8 @@ public sealed class StarChartRoutes : UiShape
             {
                 var open = map.IsAvailable(node);
                 var route = new Route(points[parent], points[node], map.CaptionArea(node));
-                AddRoute(mesh, route, map.IsCleared(node) ? Palette.Title.ClearedRoute : open ? Palette.Title.OpenRoute : Palette.Title.LockedRoute);
+                AddRoute(mesh, route, map.IsCleared(node)
+                    ? Palette.Title.ClearedRoute : open ? Palette.Title.OpenRoute : Palette.Title.LockedRoute);
                 AddArrow(mesh, route, open ? Palette.Title.OpenArrow : Palette.Title.LockedArrow);
             }
 
@@ -47,7 +48,8 @@ public sealed class StarChartRoutes : UiShape
             // Multiples of two unrelated fractions scatter the stars without any randomness.
             var star = rect.Min + rect.Size * new Vector2(Calc.Repeat(i * 137.137f, 1), Calc.Repeat(i * 61.731f, 1));
             var bright = i % 7 == 0;
-            mesh.Line(star - Vector2.UnitX, star + Vector2.UnitX, bright ? 3 : 1, bright ? Palette.Title.BrightStar : Palette.Title.FaintStar);
+            mesh.Line(star - Vector2.UnitX, star + Vector2.UnitX, bright ? 3 : 1,
+                bright ? Palette.Title.BrightStar : Palette.Title.FaintStar);
         }
     }
 
@@ -78,7 +80,8 @@ public sealed class StarChartRoutes : UiShape
         var selected = map.IsSelected(node);
         var pulse = selected ? 2 * MathF.Sin(3 * Clock.UnscaledTime) + 7 : 0;
         var radius = (map.IsEndless(node) ? 82 : 51) + pulse;
-        var color = selected ? Palette.Title.SelectedRing : map.IsAvailable(node) ? Palette.Title.OpenRing : Palette.Title.LockedRing;
+        var color = selected
+            ? Palette.Title.SelectedRing : map.IsAvailable(node) ? Palette.Title.OpenRing : Palette.Title.LockedRing;
         var previous = center + new Vector2(radius, 0);
         for (var segment = 1; segment <= RingSegments; segment++)
         {

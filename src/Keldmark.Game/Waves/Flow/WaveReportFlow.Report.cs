@@ -43,7 +43,8 @@ public sealed partial class WaveReportFlow
 
             Label(metric.Name, new(-335, y), new(220, 34), 22, Color.White);
             Label(metric.Format(value), new(ThisWaveColumn, y), new(190, 48), 34, Palette.Waves.WaveReportFlowHighlight);
-            Label(previous is { } last ? metric.Format(last) : "—", new(LastWaveColumn, y), new(190, 48), 30, Palette.Waves.WaveMetricNeutral);
+            Label(previous is { } last ? metric.Format(last) : "—", new(LastWaveColumn, y), new(190, 48), 30,
+                Palette.Waves.WaveMetricNeutral);
             Label(change.Text, new(ChangeColumn, y), new(270, 54), 25, change.Color);
         }
     }

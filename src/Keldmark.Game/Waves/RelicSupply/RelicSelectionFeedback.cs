@@ -19,7 +19,7 @@ public sealed partial class RelicSelectionFeedback : CardFlight
         if (!targetOverride.Exists())
             MainCam.instance.OrNull()?.RelicSelectionShake();
 
-        Launch(selectedIcon, data is null ? Palette.RewardGold : RelicRarityOutline.ForRarity(data.thisStuffRarity));
+        Launch(selectedIcon, data is null ? Palette.Gold : RelicRarityOutline.ForRarity(data.thisStuffRarity));
     }
 
     protected override SceneObject? FindTarget() => destinationOverride.OrNull() ?? FindCell()?.Owner;

@@ -40,7 +40,8 @@ static class BaseDamageHistory
 
             rows.AddChild($"Wave {wave}")
                 .Stretch(Anchor.TopLeft, Anchor.TopRight, new(RowInset, -RowHeight * (i + 1)), new(-RowInset, -RowHeight * i))
-                .AddText(RowText(wave, lost, streak), 23, lost > 0 ? Palette.Waves.BaseDamageHistoryHurt : Palette.Waves.BaseDamageHistoryUnhurt, Anchor.Left).BestFit(16);
+                .AddText(RowText(wave, lost, streak), 23, lost > 0
+                    ? Palette.Waves.BaseDamageHistoryHurt : Palette.Waves.BaseDamageHistoryUnhurt, Anchor.Left).BestFit(16);
         }
     }
 

@@ -32,7 +32,8 @@ public static class RelicReportDetails
             return;
 
         var page = parent.Box(PageName, new(0, 20), new(980, 655), new(0.025f, 0.055f, 0.095f));
-        page.Label("Text", Bilingual.Pick("遗物明细 · 本波 / 本局累计", "RELIC DETAILS · WAVE / RUN"), new(0, 286), new(920, 45), 28, Color.White, SmallestFontSize);
+        page.Label("Text", Bilingual.Pick("遗物明细 · 本波 / 本局累计", "RELIC DETAILS · WAVE / RUN"), new(0, 286), new(920, 45), 28,
+            Color.White, SmallestFontSize);
 
         var shown = (rows ?? Capture()).FindAll(row => row is { data: not null, count: > 0 });
         var viewport = page.Box("Viewport", new(0, -5), new(935, 505));
@@ -40,11 +41,13 @@ public static class RelicReportDetails
         for (var i = 0; i < shown.Count; i++)
             AddRow(content, shown[i], i);
         if (shown.Count == 0)
-            page.Label("Text", Bilingual.Pick("本局尚未获得遗物", "NO RELICS OWNED"), Vector2.Zero, new(800, 50), 24, Color.White, SmallestFontSize);
+            page.Label("Text", Bilingual.Pick("本局尚未获得遗物", "NO RELICS OWNED"), Vector2.Zero, new(800, 50), 24, Color.White,
+                SmallestFontSize);
 
         var back = page.Box("Back", new(0, -298), new(320, 42), new(0.08f, 0.35f, 0.43f));
         back.AddButton().Clicked += page.Destroy;
-        back.Label("Text", Bilingual.Pick("返回波次统计", "BACK TO WAVE REPORT"), Vector2.Zero, new(310, 40), 22, Color.White, SmallestFontSize);
+        back.Label("Text", Bilingual.Pick("返回波次统计", "BACK TO WAVE REPORT"), Vector2.Zero, new(310, 40), 22, Color.White,
+            SmallestFontSize);
     }
 
     static void AddRow(SceneObject content, Row row, int index)
@@ -52,7 +55,8 @@ public static class RelicReportDetails
         var line = content.AddChild("Relic row").Pin(Anchor.Top, Anchor.Center).Place(0, -RowPitch * index - 48, 915, 88);
         line.AddImage(index % 2 == 0 ? new(0.07f, 0.12f, 0.17f) : new(0.04f, 0.09f, 0.14f));
         line.Box("Icon", new(-408, 0), new(48, 48)).AddIcon(row.data.relicIcon);
-        line.Label("Text", $"{LocalizationManager.Instance.Get(row.data.relicName)} ×{row.count}", new(35, 18), new(790, 30), 22, Color.White, SmallestFontSize)
+        line.Label("Text", $"{LocalizationManager.Instance.Get(row.data.relicName)} ×{row.count}", new(35, 18), new(790, 30), 22,
+            Color.White, SmallestFontSize)
             .Alignment = Anchor.Left;
         line.Label("Text", Detail(row), new(35, -17), new(790, 38), 19, Color.White, SmallestFontSize).Alignment = Anchor.Left;
     }

@@ -8,7 +8,7 @@ public sealed record WaveMetric(int Index, string ChineseName, string EnglishNam
 {
     public static IReadOnlyList<WaveMetric> All { get; } =
     [
-        new(WaveStatsRow.Gold, "收集金币", "GOLD COLLECTED", new(1, 0.78f, 0.25f)),
+        new(WaveStatsRow.Gold, "收集金币", "GOLD COLLECTED", Palette.CollectedGold),
         new(WaveStatsRow.Damage, "造成伤害", "DAMAGE DEALT", new(0.3f, 0.8f, 1)),
         new(WaveStatsRow.Kills, "击杀怪物", "MONSTERS DEFEATED", new(0.4f, 1, 0.65f)),
         new(WaveStatsRow.BaseDamage, "基地受伤", "BASE HP LOST", new(1, 0.48f, 0.42f)),
@@ -30,7 +30,8 @@ public sealed record WaveMetric(int Index, string ChineseName, string EnglishNam
         var rose = value > last;
         var sign = gap == 0 ? "" : rose ? "+" : "−";
         var share = last > 0 ? $" ({sign}{gap / last * 100:0.#}%)" : rose ? Bilingual.Pick(" · 新增", " · NEW") : "";
-        var color = gap == 0 ? Palette.Waves.WaveMetricNeutral : rose == IsLoss ? Palette.Waves.WaveMetricWorse : Palette.GainGreen;
+        var color = gap == 0
+            ? Palette.Waves.WaveMetricNeutral : rose == IsLoss ? Palette.Waves.WaveMetricWorse : Palette.GainGreen;
         return (Bilingual.Pick("较上波 ", "VS LAST ") + sign + Format(gap) + share, color);
     }
 }

@@ -103,7 +103,8 @@ public sealed class UpgradeCardFeedback : Component
         // It rises across the card's own text, so it needs a plate to stay readable.
         var label = GameCanvas.instance.Owner.AddChild("Report theme upgrade result").Place(0, 0, 180, 46);
         label.AddImage(ReportUITheme.Inset, Content.Art("ui/roundedBox"));
-        label.AddChild("Upgrade result").Place(0, 0, 260, 54).AddText(text, 27, Palette.Waves.UpgradeCardFeedbackAccent, bold: true);
+        label.AddChild("Upgrade result").Place(0, 0, 260, 54).AddText(
+            text, 27, Palette.Waves.UpgradeCardFeedbackAccent, bold: true);
         label.Position = card.Position;
         label.TweenLocalPosition(label.LocalPosition + new Vector2(0, 95), 0.6f).Eased(Ease.OutCubic).Unscaled();
         label.Add(new UiGroup { BlocksPointer = false }).TweenAlpha(0, 0.22f).Delayed(0.38f).Unscaled().OnComplete(label.Destroy);
@@ -118,7 +119,8 @@ public sealed class UpgradeCardFeedback : Component
         pulse.Position = Camera.Main.WorldToScreen(worldPosition);
         pulse.SetScale(0.55f);
         pulse.TweenScale(1.45f, PulseSeconds).Eased(Ease.OutCubic).Unscaled();
-        RelicRarityOutline.Create(pulse, Palette.Waves.UpgradeCardFeedbackAccent).TweenAlpha(0, PulseSeconds).Unscaled().OnComplete(pulse.Destroy);
+        RelicRarityOutline.Create(pulse, Palette.Waves.UpgradeCardFeedbackAccent).TweenAlpha(0, PulseSeconds).Unscaled()
+            .OnComplete(pulse.Destroy);
     }
 
     void Arrive()

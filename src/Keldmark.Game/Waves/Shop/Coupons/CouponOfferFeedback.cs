@@ -13,7 +13,6 @@ public sealed class CouponOfferFeedback : Component
     const float GapBelowNotices = 8;
 
     const float BannerAnchorY = 0.8f;
-    const int SmallestFontSize = 12;
 
     static readonly Vector2 TicketSize = new(700, 190);
 
@@ -51,6 +50,15 @@ public sealed class CouponOfferFeedback : Component
         return banner.Add<CouponOfferFeedback>();
     }
 
+    /// <summary>A bold, centred text that shrinks to 12 to fit and lets the pointer through.</summary>
+    public static UiText Label(
+        SceneObject parent, string name, string value, int size, Color color, Vector2 p, Vector2 dimensions)
+    {
+        var label = parent.Label(name, value, p, dimensions, size, color, smallestFontSize: 12);
+        label.Bold = true;
+        return label;
+    }
+
     protected override void OnDestroy()
     {
         if (Owner.Parent is { Name: PlaceName } place)
@@ -85,18 +93,14 @@ public sealed class CouponOfferFeedback : Component
         var footer = zh ? "优惠项目已标记  ·  查看划线原价" : "LOOK FOR THE MARKED UPGRADE OFFERS";
         var saving = Calc.RoundToInt((1 - Calc.Clamp01(multiplier)) * 100);
 
-        banner.Label(
-            "Offer heading", heading, new(-55, 41), new(300, 42), 29, new(1, 0.86f, 0.55f), SmallestFontSize).Bold = true;
-        banner.Label(
-            "Offer detail", detail, new(-55, -2), new(300, 34), 21, new(0.78f, 0.9f, 0.86f), SmallestFontSize).Bold = true;
-        banner.Label(
-            "Offer footer", footer, new(-55, -45), new(310, 28), 15, new(0.5f, 0.7f, 0.68f), SmallestFontSize).Bold = true;
+        Label(banner, "Offer heading", heading, 29, new(1, 0.86f, 0.55f), new(-55, 41), new(300, 42));
+        Label(banner, "Offer detail", detail, 21, new(0.78f, 0.9f, 0.86f), new(-55, -2), new(300, 34));
+        Label(banner, "Offer footer", footer, 15, new(0.5f, 0.7f, 0.68f), new(-55, -45), new(310, 28));
 
         // The name keeps the theme from turning the dark figures grey on the gold stub.
         var stub = banner.AddChild("Report theme coupon stub").Stretch();
-        stub.Label(
-            "Savings", saving + "%", new(246, 15), new(160, 76), 60, new(0.13f, 0.09f, 0.025f), SmallestFontSize).Bold = true;
-        stub.Label("Savings caption", zh ? "立省" : "OFF", new(246, -39), new(150, 32), 22, new(0.26f, 0.16f, 0.04f), SmallestFontSize).Bold = true;
+        Label(stub, "Savings", saving + "%", 60, new(0.13f, 0.09f, 0.025f), new(246, 15), new(160, 76));
+        Label(stub, "Savings caption", zh ? "立省" : "OFF", 22, new(0.26f, 0.16f, 0.04f), new(246, -39), new(150, 32));
     }
 
     static void Animate(SceneObject banner, UiGroup group, CouponTicketGraphic ticket, float fitScale)

@@ -75,6 +75,7 @@ public sealed class CouponTicketGraphic : UiShape
     void DrawShine(Mesh mesh, Rect rect)
     {
         var x = Calc.Lerp(rect.Left + ShineWidth, rect.Right - ShineWidth, shine) - ShineWidth / 2;
-        mesh.Box(new(x, rect.Bottom + 14, ShineWidth, rect.Height - 28), Palette.Waves.CouponTicketGraphicShine.WithAlpha(0.16f), Palette.Waves.CouponTicketGraphicShine.WithAlpha(0));
+        mesh.Box(new(x, rect.Bottom + 14, ShineWidth, rect.Height - 28), Palette.Waves.CouponTicketGraphicShine.WithAlpha(0.16f),
+            Palette.Waves.CouponTicketGraphicShine.WithAlpha(0));
     }
 }
