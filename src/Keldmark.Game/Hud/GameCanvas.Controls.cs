@@ -11,7 +11,6 @@ public sealed partial class GameCanvas
     const float SpeedButtonGap = 12;
 
     static readonly Vector2 SpeedButtonSize = new(104, 88);
-    static readonly Color RaisedSpeedColor = new(0.35f, 0.95f, 1);
 
     public UiButton? endlessSpeedButton;
     public UiText? endlessSpeedLabel;
@@ -47,8 +46,8 @@ public sealed partial class GameCanvas
 
         (endlessSpeedLabel.Text, endlessSpeedLabel.Color) = GameManager.instance.thisTimeScaleType switch
         {
-            GameManager.TimeScaleType.Double => ("2×", RaisedSpeedColor),
-            GameManager.TimeScaleType.FourTimes => ("4×", RaisedSpeedColor),
+            GameManager.TimeScaleType.Double => ("2×", Palette.Hud.RaisedSpeed),
+            GameManager.TimeScaleType.FourTimes => ("4×", Palette.Hud.RaisedSpeed),
             _ => ("1×", Color.White),
         };
         endlessSpeedButton.Interactable = !IsHeldUp;

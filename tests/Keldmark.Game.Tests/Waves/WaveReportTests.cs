@@ -46,12 +46,12 @@ public sealed class WaveReportTests
         using var game = GameDriver.AtTitle();
         (int Metric, double Last, double Now, string Text, Color Color)[] cases =
         [
-            (WaveStatsRow.Gold, 100, 120, "VS LAST +20 (+20%)", WaveMetric.Better),
-            (WaveStatsRow.Damage, 300, 200, "VS LAST −100 (−33.3%)", WaveMetric.Worse),
-            (WaveStatsRow.Kills, 0, 10, "VS LAST +10 · NEW", WaveMetric.Better),
-            (WaveStatsRow.Kills, 7, 7, "VS LAST 0 (0%)", WaveMetric.Neutral),
-            (WaveStatsRow.BaseDamage, 4.5, 0, "VS LAST −4.5 (−100%)", WaveMetric.Better),
-            (WaveStatsRow.BaseDamage, 0, 2, "VS LAST +2 · NEW", WaveMetric.Worse),
+            (WaveStatsRow.Gold, 100, 120, "VS LAST +20 (+20%)", Palette.GainGreen),
+            (WaveStatsRow.Damage, 300, 200, "VS LAST −100 (−33.3%)", Palette.Waves.WaveMetricWorse),
+            (WaveStatsRow.Kills, 0, 10, "VS LAST +10 · NEW", Palette.GainGreen),
+            (WaveStatsRow.Kills, 7, 7, "VS LAST 0 (0%)", Palette.Waves.WaveMetricNeutral),
+            (WaveStatsRow.BaseDamage, 4.5, 0, "VS LAST −4.5 (−100%)", Palette.GainGreen),
+            (WaveStatsRow.BaseDamage, 0, 2, "VS LAST +2 · NEW", Palette.Waves.WaveMetricWorse),
         ];
         Assert.All(cases, each => Assert.Equal((each.Text, each.Color), WaveMetric.All[each.Metric].Change(each.Last, each.Now)));
     }

@@ -18,7 +18,7 @@ static class LocalServiceScreens
     const float FooterHeight = 122;
     const float FadeSeconds = 0.15f;
 
-    public static readonly Color LocalMark = new(1, 0.76f, 0.32f);
+    public static readonly Color LocalMark = Palette.Gold;
 
     public static string LocalNotice =>
         Bilingual.Pick("本地服务 · 数据仅保存在这台电脑上", "LOCAL SERVICE · nothing leaves this computer");

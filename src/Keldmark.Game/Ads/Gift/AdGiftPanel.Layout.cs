@@ -12,8 +12,6 @@ public sealed partial class AdGiftPanel
     const int SortOrder = 310;
     const float OrePitch = 268;
 
-    static readonly Color OverlayColor = new(0.005f, 0.012f, 0.026f, 0.92f);
-
     /// <summary>The body with a margin around it. In less room, the body shrinks.</summary>
     static readonly Vector2 RoomNeeded = new(980, 680);
 
@@ -29,7 +27,7 @@ public sealed partial class AdGiftPanel
         if (parent.Child(EntryName).Exists())
             return;
 
-        var entry = Box(EntryName, parent, new(288, 104), ReportUITheme.ButtonFill);
+        var entry = parent.Box(EntryName, Vector2.Zero, new(288, 104), ReportUITheme.ButtonFill);
         if (parent == title.basePanel)
             entry.Pin(Anchor.BottomRight).AnchoredPosition = new(-40, 140);
         else
@@ -41,9 +39,11 @@ public sealed partial class AdGiftPanel
         MenuButtonTrim.Attach(button, primary: false);
         entry.GetOrAdd<SpaceButtonFeedback>();
 
-        var titleLabel = Label(entry, AdGiftEntryLanguage.TitleText, 28, new(0, 17), new(264, 40));
+        var titleLabel = entry.Label(
+            "Label", AdGiftEntryLanguage.TitleText, new(0, 17), new(264, 40), 28, ReportUITheme.Ink, SmallestFontSize);
         titleLabel.Bold = true;
-        var subtitleLabel = Label(entry, AdGiftEntryLanguage.SubtitleText, 18, new(0, -23), new(264, 30));
+        var subtitleLabel = entry.Label(
+            "Label", AdGiftEntryLanguage.SubtitleText, new(0, -23), new(264, 30), 18, ReportUITheme.Ink, SmallestFontSize);
         subtitleLabel.Color = ReportUITheme.Accent;
         entry.Add(new AdGiftEntryLanguage { titleLabel = titleLabel, subtitleLabel = subtitleLabel });
     }
@@ -52,31 +52,27 @@ public sealed partial class AdGiftPanel
     {
         var overlay = title.Owner.AddChild("Ad gift overlay").Stretch();
         overlay.Add<UiCanvas>().SortOrder = SortOrder;
-        overlay.AddImage(OverlayColor, catchesPointer: true);
+        overlay.AddImage(Palette.Ads.AdGiftPanelOverlay, catchesPointer: true);
         return overlay;
     }
 
-    static SceneObject Box(string name, SceneObject parent, Vector2 size, Color color) =>
-        parent.AddChild(name).Place(Vector2.Zero, size).AddImage(color, catchesPointer: true).Owner;
-
-    static UiText Label(SceneObject parent, string value, int size, Vector2 position, Vector2 dimensions) =>
-        parent.AddChild("Label").Place(position, dimensions).AddText(value, size, ReportUITheme.Ink).BestFit(14);
+    const int SmallestFontSize = 14;
 
     static UiButton MakeButton(SceneObject parent, string label, Vector2 pos, Vector2 size, Action action)
     {
-        var box = Box(label, parent, size, ReportUITheme.ButtonFill);
-        box.AnchoredPosition = pos;
+        var box = parent.Box(label, pos, size, ReportUITheme.ButtonFill);
         var button = box.AddButton(action);
-        Label(box, label, 25, Vector2.Zero, size - new Vector2(24, 12));
+        box.Label("Label", label, Vector2.Zero, size - new Vector2(24, 12), 25, ReportUITheme.Ink, SmallestFontSize);
         MenuButtonTrim.Attach(button, primary: false);
         return button;
     }
 
     void Build()
     {
-        surface = Box("Gift panel", Owner, new(920, 620), ReportUITheme.Surface);
-        Box("Accent", surface, new(920, 4), ReportUITheme.Accent).AnchoredPosition = new(0, 308);
-        Label(surface, AdGiftEntryLanguage.TitleText, 38, new(0, 236), new(840, 65)).Bold = true;
+        surface = Owner.Box("Gift panel", Vector2.Zero, new(920, 620), ReportUITheme.Surface);
+        surface.Box("Accent", new(0, 308), new(920, 4), ReportUITheme.Accent);
+        surface.Label("Label", AdGiftEntryLanguage.TitleText, new(0, 236), new(840, 65), 38, ReportUITheme.Ink, SmallestFontSize)
+            .Bold = true;
         copyError = MakeButton(surface, L("复制错误详情", "COPY ERROR"), new(315, 236), new(218, 44), CopyError);
         copyError.Owner.SetActive(false);
 
@@ -98,19 +94,19 @@ public sealed partial class AdGiftPanel
 
     UiText AddMutedLine(string text, int size, float y, Vector2 dimensions)
     {
-        var line = Label(surface, text, size, new(0, y), dimensions);
+        var line = surface.Label("Label", text, new(0, y), dimensions, size, ReportUITheme.Ink, SmallestFontSize);
         line.Color = ReportUITheme.Muted;
         return line;
     }
 
     void AddOreTile(OreDataSO.OreType kind, string name, float x)
     {
-        var tile = Box($"Ore {kind}", surface, new(240, 206), ReportUITheme.Inset);
-        tile.AnchoredPosition = new(x, 27);
+        var tile = surface.Box($"Ore {kind}", new(x, 27), new(240, 206), ReportUITheme.Inset);
         var data = OreDataSO.OfKind(kind);
         tile.AddChild("Icon").Place(0, 49, 70, 70).AddIcon(data?.oreIcon);
-        Label(tile, name, 23, new(0, -14), new(220, 36));
-        Label(tile, $"+{OreAmount}", 34, new(0, -63), new(220, 46)).Color = ReportUITheme.Accent;
+        tile.Label("Label", name, new(0, -14), new(220, 36), 23, ReportUITheme.Ink, SmallestFontSize);
+        tile.Label("Label", $"+{OreAmount}", new(0, -63), new(220, 46), 34, ReportUITheme.Ink, SmallestFontSize)
+            .Color = ReportUITheme.Accent;
     }
 
     void Fit()

@@ -1,29 +1,24 @@
+using Keldmark4.Core;
 using Keldmark4.Settings;
 
 namespace Keldmark4.Ads;
 
-// What the dialog looks like, and the button and label that the placements borrow from it.
+// What the dialog looks like, and the button that the placements borrow from it.
 public sealed partial class AdOfferPanel
 {
     public const int SortOrder = 32000;
-
-    static readonly Color BackdropColor = new(0, 0.02f, 0.04f, 0.88f);
 
     SceneObject surface = null!;
 
     public static UiButton Button(SceneObject parent, string caption, Vector2 pos, Vector2 size, Action click)
     {
-        var box = parent.AddChild("Ad " + caption).Place(pos, size);
-        box.AddImage(ReportUITheme.ButtonFill, catchesPointer: true);
+        var box = parent.Box("Ad " + caption, pos, size, ReportUITheme.ButtonFill);
         box.Add<LayoutItem>().Ignore = true;
         var button = box.AddButton();
         button.Clicked += click;
-        Label(box, caption, Vector2.Zero, size - new Vector2(12, 6), 21);
+        box.Label("Ad label", caption, Vector2.Zero, size - new Vector2(12, 6), 21, ReportUITheme.Ink);
         return button;
     }
-
-    public static UiText Label(SceneObject parent, string caption, Vector2 pos, Vector2 size, int fontSize) =>
-        parent.AddChild("Ad label").Place(pos, size).AddText(caption, fontSize, ReportUITheme.Ink);
 
     /// <summary>The label of a button that <see cref="Button"/> made.</summary>
     public static UiText CaptionOf(UiButton button) => button.Owner.GetBelow<UiText>(includeInactive: true)!;
@@ -31,13 +26,12 @@ public sealed partial class AdOfferPanel
     void Build(string title, string description)
     {
         Owner.Add(new UiCanvas { SortOrder = SortOrder, ReferenceSize = new(1280, 720), MatchHeight = null });
-        Owner.AddChild("Backdrop").Stretch().AddImage(BackdropColor, catchesPointer: true);
-        surface = Owner.AddChild("Offer").Place(0, 0, 720, 360);
-        surface.AddImage(ReportUITheme.Surface, catchesPointer: true);
+        Owner.AddChild("Backdrop").Stretch().AddImage(Palette.Ads.AdOfferPanelBackdrop, catchesPointer: true);
+        surface = Owner.Box("Offer", Vector2.Zero, new(720, 360), ReportUITheme.Surface);
 
-        Label(surface, title, new(0, 125), new(660, 55), 30);
-        Label(surface, description, new(0, 45), new(650, 100), 23);
-        status = Label(surface, "", new(0, -30), new(650, 55), 20);
+        surface.Label("Ad label", title, new(0, 125), new(660, 55), 30, ReportUITheme.Ink);
+        surface.Label("Ad label", description, new(0, 45), new(650, 100), 23, ReportUITheme.Ink);
+        status = surface.Label("Ad label", "", new(0, -30), new(650, 55), 20, ReportUITheme.Ink);
         watch = Button(surface, "观看广告", new(155, -115), new(280, 60), Watch);
         cancel = Button(surface, "暂时不用", new(-155, -115), new(280, 60), Close);
     }

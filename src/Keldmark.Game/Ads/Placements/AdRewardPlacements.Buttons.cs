@@ -13,10 +13,6 @@ public static partial class AdRewardPlacements
     public const string BattleSupportName = "AdBattleSupport";
     public const string SettlementDoubleName = "AdSettlementDouble";
 
-    static readonly Color HighlightFill = new(1, 0.68f, 0.16f);
-    static readonly Color HighlightOutline = new(1, 0.86f, 0.43f);
-    static readonly Color HighlightInk = new(0.12f, 0.075f, 0.025f);
-
     public static void AddFullRepair(UpgradeDataContainer container)
     {
         if (container.Owner.Child(FullRepairName).Exists())
@@ -111,7 +107,7 @@ public static partial class AdRewardPlacements
 
     static void HighlightRewardButton(UiButton button, string title, string subtitle, int titleSize)
     {
-        button.Owner.Require<UiImage>().Color = HighlightFill;
+        button.Owner.Require<UiImage>().Color = Palette.Ads.HighlightFill;
         button.Tints = button.Tints with
         {
             Normal = Color.White,
@@ -120,10 +116,10 @@ public static partial class AdRewardPlacements
             Selected = Color.White,
             Disabled = new(0.45f, 0.45f, 0.45f, 0.85f),
         };
-        button.Owner.Add(new UiShadow { IsOutline = true, Color = HighlightOutline, Offset = new(2, -2) });
+        button.Owner.Add(new UiShadow { IsOutline = true, Color = Palette.Ads.HighlightOutline, Offset = new(2, -2) });
 
         var label = StretchButtonLabel(button);
-        (label.SmallestFontSize, label.Bold, label.Color, label.Markup) = (null, true, HighlightInk, true);
+        (label.SmallestFontSize, label.Bold, label.Color, label.Markup) = (null, true, Palette.Ads.HighlightInk, true);
         label.Text = $"<size={titleSize}>{title}</size>\n<size=18>{subtitle}</size>";
     }
 }

@@ -16,10 +16,6 @@ sealed class LandingCraft : IDisposable
 
     static readonly Vector2 Approach = new(-4, 12);
     static readonly Vector2 FlameSize = new(0.72f, 2.4f);
-    static readonly Color FlameColor = new(0.3f, 0.8f, 1, 0.95f);
-    static readonly Color RingColor = new(0.7f, 0.63f, 0.5f);
-    static readonly Color ExhaustColor = new(0.58f, 0.7f, 0.8f);
-    static readonly Color DustColor = new(0.7f, 0.63f, 0.51f);
 
     readonly SceneObject ship = new("Opening landing ship");
     readonly Material shipMaterial = new(Shader.Default);
@@ -92,7 +88,7 @@ sealed class LandingCraft : IDisposable
         foreach (var flame in flames)
         {
             flame.Enabled = elapsed < TouchdownAt;
-            Dress(flame, FlameSize * flicker, FlameColor);
+            Dress(flame, FlameSize * flicker, Palette.Core.LandingCraftFlame);
         }
     }
 
@@ -103,7 +99,7 @@ sealed class LandingCraft : IDisposable
 
         float spread = Calc.Clamp01((elapsed - TouchdownAt) / DustRingSeconds);
         float alpha = elapsed < TouchdownAt ? 0 : 0.75f * (1 - spread);
-        Dress(ring, new(8 * spread + 1, 0.65f * spread + 0.15f), RingColor.WithAlpha(alpha));
+        Dress(ring, new(8 * spread + 1, 0.65f * spread + 0.15f), Palette.Core.LandingCraftRing.WithAlpha(alpha));
     }
 
     // Pairs of puffs stay behind where the thrusters were, and sink as they swell.
@@ -113,7 +109,7 @@ sealed class LandingCraft : IDisposable
         float delay = i / 2 * 0.13f;
         float age = Calc.Clamp01((elapsed - delay) / Lifetime);
         smoke[i].Position = PositionAt(delay) + new Vector2(SideOf(i) * (ThrusterOffset + 0.35f * age), -1.7f - 1.8f * age);
-        Dress(smoke[i], new Vector2(1, 1.2f) * (0.22f + 0.98f * age), ExhaustColor.WithAlpha(PuffAlpha(age)));
+        Dress(smoke[i], new Vector2(1, 1.2f) * (0.22f + 0.98f * age), Palette.Core.LandingCraftExhaust.WithAlpha(PuffAlpha(age)));
     }
 
     // Pairs of puffs are blown outwards along the ground, from just before the touchdown.
@@ -124,7 +120,7 @@ sealed class LandingCraft : IDisposable
         float age = Calc.Clamp01((elapsed - delay) / Lifetime);
         float reach = 3.5f + 0.25f * (i % 4);
         smoke[i].Position = destination + new Vector2(SideOf(i) * (0.8f + age * reach), -0.5f + 0.7f * age);
-        Dress(smoke[i], new Vector2(1, 0.7f) * (0.45f + 1.35f * age), DustColor.WithAlpha(PuffAlpha(age)));
+        Dress(smoke[i], new Vector2(1, 0.7f) * (0.45f + 1.35f * age), Palette.Core.LandingCraftDust.WithAlpha(PuffAlpha(age)));
     }
 
     static float SideOf(int puff) => puff % 2 == 0 ? -1 : 1;

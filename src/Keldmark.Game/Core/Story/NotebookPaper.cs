@@ -8,10 +8,6 @@ sealed class NotebookPaper
     const int Rulings = 9;
     const int SmallPrint = 19;
 
-    static readonly Color Ink = new(0.16f, 0.19f, 0.19f);
-    static readonly Color Pencil = new(0.42f, 0.44f, 0.4f);
-    static readonly Color Rule = new(0.25f, 0.31f, 0.28f);
-
     readonly SceneObject illustration;
     readonly UiText noteNumber;
     readonly UiText noteTitle;
@@ -20,25 +16,27 @@ sealed class NotebookPaper
 
     public NotebookPaper(SceneObject canvas)
     {
-        Sheet = Block(canvas, "Field notebook", Vector2.Zero, Size, new(0.94f, 0.92f, 0.86f));
+        Sheet = canvas.Box("Field notebook", Vector2.Zero, Size, new(0.94f, 0.92f, 0.86f), catchesPointer: false);
         Group = Sheet.Add<UiGroup>();
 
-        Block(Sheet, "Binding", new(-472, 0), new(2, 590), new(0.65f, 0.32f, 0.27f, 0.45f));
+        Sheet.Box("Binding", new(-472, 0), new(2, 590), new(0.65f, 0.32f, 0.27f, 0.45f), catchesPointer: false);
         for (int i = 0; i < Rulings; i++)
-            Block(Sheet, "Ruling", new(0, -200 + 46 * i), new(970, 1), Rule.WithAlpha(0.08f));
+            Sheet.Box("Ruling", new(0, -200 + 46 * i), new(970, 1), Palette.Core.NotebookPaperRule.WithAlpha(0.08f),
+                catchesPointer: false);
 
-        var label = Writing("Notebook label", new(40, 280), new(930, 35), SmallPrint, Pencil);
+        var label = Writing("Notebook label", new(40, 280), new(930, 35), SmallPrint, Palette.Core.NotebookPaperPencil);
         label.Text = Bilingual.Pick("岚垣站 4 / 探索笔记", "KELDMARK 4 / FIELD NOTES");
-        Block(Sheet, "Header rule", new(15, 248), new(930, 2), Rule.WithAlpha(0.3f));
-        noteNumber = Writing("Page number", new(345, 278), new(250, 35), SmallPrint, Pencil);
+        Sheet.Box(
+            "Header rule", new(15, 248), new(930, 2), Palette.Core.NotebookPaperRule.WithAlpha(0.3f), catchesPointer: false);
+        noteNumber = Writing("Page number", new(345, 278), new(250, 35), SmallPrint, Palette.Core.NotebookPaperPencil);
         noteNumber.Alignment = Anchor.Right;
-        noteTitle = Writing("Title", new(200, 193), new(540, 66), 36, Ink).BestFit(26);
-        noteBody = Writing("Story", new(200, -58), new(540, 344), 32, Ink).BestFit(22);
+        noteTitle = Writing("Title", new(200, 193), new(540, 66), 36, Palette.Core.NotebookPaperInk).BestFit(26);
+        noteBody = Writing("Story", new(200, -58), new(540, 344), 32, Palette.Core.NotebookPaperInk).BestFit(22);
 
         // From the top and at the pitch of the rulings, so that the lines stand on them.
         (noteBody.Alignment, noteBody.LineSpacing) = (Anchor.TopLeft, 1.227f);
-        illustration = Block(Sheet, "Game specimen", new(-280, 8), new(230, 260), new(0.88f, 0.87f, 0.81f));
-        noteFooter = Writing("Continue", new(45, -278), new(900, 40), SmallPrint, Pencil);
+        illustration = Sheet.Box("Game specimen", new(-280, 8), new(230, 260), new(0.88f, 0.87f, 0.81f), catchesPointer: false);
+        noteFooter = Writing("Continue", new(45, -278), new(900, 40), SmallPrint, Palette.Core.NotebookPaperPencil);
     }
 
     public SceneObject Sheet { get; }
@@ -62,11 +60,8 @@ sealed class NotebookPaper
         if (picture is not null)
             illustration.AddChild("Existing game icon").Place(0, 12, 156, 156).AddIcon(picture);
 
-        Block(illustration, "Specimen underline", new(0, -93), new(130, 2), new(0.33f, 0.38f, 0.33f, 0.35f));
+        illustration.Box("Specimen underline", new(0, -93), new(130, 2), new(0.33f, 0.38f, 0.33f, 0.35f), catchesPointer: false);
     }
-
-    static SceneObject Block(SceneObject parent, string name, Vector2 position, Vector2 size, Color color) =>
-        parent.AddChild(name).Place(position, size).AddImage(color).Owner;
 
     UiText Writing(string name, Vector2 position, Vector2 size, int fontSize, Color color) =>
         Sheet.AddChild(name).Place(position, size).AddText("", fontSize, color, Anchor.Left);

@@ -4,7 +4,6 @@ namespace Keldmark4.Core;
 public sealed partial class SceneChangeCanvas
 {
     const int AboveEverything = 7000;
-    static readonly Color MaskColor = Color.Hex("#070b12");
 
     public static void Build()
     {
@@ -23,7 +22,8 @@ public sealed partial class SceneChangeCanvas
             overlay.cloudPrefab = clouds.AddChild("cloud").Place(0, 0, 640, 360).Inactive().AddIcon(null);
             overlay.cloudSprites = [.. Content.LoadAll<Sprite>("Art/transition")];
             overlay.curve = new((0, 0.2f), (0.5f, 1), (1, 0.2f));
-            overlay.mask = root.AddChild("mask").Place(Vector2.Zero, OpenSize).Inactive().AddImage(MaskColor);
+            overlay.mask = root.AddChild("mask").Place(Vector2.Zero, OpenSize).Inactive().AddImage(
+                Palette.Core.SceneChangeCanvasMask);
         });
     }
 }

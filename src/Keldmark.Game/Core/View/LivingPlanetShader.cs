@@ -15,9 +15,6 @@ public sealed class LivingPlanetShader : Shader
     const float ScatterAcross = 0.618034f;
     const float ScatterUp = 0.414214f;
 
-    static readonly Color Teal = Color.Hex("#3fe0b8");
-    static readonly Color Violet = Color.Hex("#a06cff");
-
     readonly Mesh auroras = new();
 
     // The ground line is y = 0 in the backdrop's own units.
@@ -37,7 +34,8 @@ public sealed class LivingPlanetShader : Shader
     [BeforeFirstScene]
     static void RegisterByName() => Register(Name, new LivingPlanetShader());
 
-    static Color Shimmer(float phase) => Color.Lerp(Teal, Violet, 0.5f + 0.5f * MathF.Sin(phase));
+    static Color Shimmer(float phase) => Color.Lerp(
+        Palette.Core.LivingPlanetShaderTeal, Palette.Core.LivingPlanetShaderViolet, 0.5f + 0.5f * MathF.Sin(phase));
 
     static void DrawMist(DrawList list, Rect area, float time)
     {

@@ -8,8 +8,6 @@ public sealed partial class RunAutoPlay
 {
     const int OverlaySortOrder = 4000;
 
-    static readonly Color OverlayColor = new(0.03f, 0.15f, 0.19f, 0.96f);
-
     static string OffText => Bilingual.Pick("自动游玩：关闭\n点击开启 · 选择前保留 1 秒", "AUTO PLAY: OFF\nClick to enable · 1-second choices");
 
     static string OnText => Bilingual.Pick("自动游玩：开启 · 点击关闭\n", "AUTO PLAY: ON · Click to stop\n");
@@ -36,7 +34,7 @@ public sealed partial class RunAutoPlay
 
         // The battle screen keeps this corner free for it.
         var toggle = root.AddChild("Toggle auto play").Pin(Anchor.TopRight).Place(-20, -20, 420, 90);
-        toggle.AddImage(OverlayColor);
+        toggle.AddImage(Palette.DevTools.RunAutoPlayOverlay);
         toggle.AddButton(Toggle);
         caption = toggle.AddChild("Status").Stretch(new Edges(8, 5, 8, 5)).AddText("", 21, Color.White).BestFit(14);
         return canvas;

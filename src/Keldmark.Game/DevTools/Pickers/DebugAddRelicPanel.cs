@@ -14,7 +14,6 @@ public sealed class DebugAddRelicPanel : Component
 
     static readonly string[] RecentPrefixes = ["Expansion ", "Special ", "Utility "];
     static readonly string[] RecentRelicNames = ["collectorsBadge", "resonanceCore", "echoCasket", "antiquityAmplifier"];
-    static readonly Color HeadingColor = new(0.95f, 0.83f, 0.5f);
 
     public RelicChooseContainer relicChooseContainerPrefab = null!;
     public List<RelicChooseContainer> containerList = [];
@@ -88,7 +87,7 @@ public sealed class DebugAddRelicPanel : Component
     float AddSection(string title, List<RelicDataSO> relics, GridLayout template, int columns, float y)
     {
         PositionSection(template.Owner.AddChild(title), template, y, HeadingHeight)
-            .AddText($"{title}  ({relics.Count})", 26, HeadingColor, Anchor.Left, bold: true);
+            .AddText($"{title}  ({relics.Count})", 26, Palette.DevTools.DebugAddRelicPanelHeading, Anchor.Left, bold: true);
         y += HeadingPitch;
 
         var rows = (relics.Count + columns - 1) / columns;

@@ -11,10 +11,6 @@ public sealed partial class TrainingRange
     const int WeaponsPerRow = 2;
     const float WeaponRowPitch = 116;
 
-    static readonly Color ArsenalColor = new(0.02f, 0.045f, 0.07f, 0.97f);
-    static readonly Color WeaponListColor = new(0.01f, 0.025f, 0.04f);
-    static readonly Color EquippedColor = new(0.06f, 0.48f, 0.52f);
-
     readonly List<UiButton> typeFilters = [];
     readonly Dictionary<WeaponDataSO, UiButton> choices = [];
     SceneObject? arsenalContent;
@@ -40,20 +36,22 @@ public sealed partial class TrainingRange
         arsenalContent.AnchoredPosition = Vector2.Zero;
         arsenalScroll.ScrollToTop();
         foreach (var (i, button) in typeFilters.Index())
-            Paint(button, i + AllFamilies == filter ? SelectedColor : ButtonColor);
+            Paint(button,
+                i + AllFamilies == filter ? Palette.DevTools.TrainingRangeSelected : Palette.DevTools.TrainingRangeButton);
     }
 
     static Vector2 WeaponCell(int place) => new(102 + 204 * (place % WeaponsPerRow), -55 - WeaponRowPitch * (place / WeaponsPerRow));
 
     void BuildArsenal(SceneObject canvas)
     {
-        var arsenal = Box(canvas, "Arsenal", 0, 0, ArsenalColor);
+        var arsenal = canvas.Box("Arsenal", Vector2.Zero, Vector2.Zero, Palette.DevTools.TrainingRangeArsenal);
         arsenal.Pivot = Anchor.Left;
         arsenal.Stretch(Anchor.BottomLeft, Anchor.TopLeft).Place(0, 0, 440, 0);
         PlacedLabel(arsenal, L("武器库  ·  点击装备 / 卸下", "ARSENAL · TAP TO EQUIP"), 26, 220, -44, 420, 68);
         BuildFilters(arsenal);
 
-        var list = Box(arsenal, "Weapon list", 0, 0, WeaponListColor).Stretch(new Edges(12, 18, 12, 226));
+        var list = arsenal.Box(
+            "Weapon list", Vector2.Zero, Vector2.Zero, Palette.DevTools.WeaponList).Stretch(new Edges(12, 18, 12, 226));
         arsenalScroll = MakeScroll(list, "Weapons", horizontal: false);
         arsenalContent = arsenalScroll.Content;
         foreach (var (i, weapon) in Catalog.Index())
@@ -86,6 +84,7 @@ public sealed partial class TrainingRange
     void MarkEquippedWeapons()
     {
         foreach (var (weapon, button) in choices)
-            Paint(button, Equipped.Contains(weapon) ? EquippedColor : ButtonColor);
+            Paint(button,
+                Equipped.Contains(weapon) ? Palette.DevTools.TrainingRangeEquipped : Palette.DevTools.TrainingRangeButton);
     }
 }

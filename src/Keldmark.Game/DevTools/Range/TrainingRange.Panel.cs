@@ -14,10 +14,6 @@ public sealed partial class TrainingRange
     const float StripLeft = 456;
     const float StripMargin = 16;
 
-    static readonly Color ButtonColor = new(0.055f, 0.13f, 0.19f);
-    static readonly Color SelectedColor = new(0.065f, 0.43f, 0.47f);
-    static readonly Color ControlsColor = new(0.02f, 0.045f, 0.07f, 0.95f);
-
     SceneObject? ui;
     UiText status = null!;
     DebugAddRelicPanel? relicTestPanel;
@@ -39,29 +35,24 @@ public sealed partial class TrainingRange
         SetPaused(true);
     }
 
-    static SceneObject Box(SceneObject parent, string name, float width, float height, Color color) =>
-        parent.AddChild(name).Place(0, 0, width, height).AddImage(color, catchesPointer: true).Owner;
-
-    static UiText Label(SceneObject parent, string text, int size) =>
-        parent.AddChild("Label").Stretch().AddText(text, size, Color.White);
-
     /// <summary>Puts an object's centre at a distance from a point of its parent.</summary>
     static SceneObject Place(SceneObject item, float x, float y, float width, float height, Vector2 anchor) =>
         item.Pin(anchor, Anchor.Center).Place(x, y, width, height);
 
     static UiText PlacedLabel(SceneObject parent, string text, int size, float x, float y, float width, float height)
     {
-        var label = Label(parent, text, size);
+        var label = parent.Caption("Label", text, size, Color.White);
         Place(label.Owner, x, y, width, height, Anchor.TopLeft);
         return label;
     }
 
     static UiButton MakeButton(SceneObject parent, string caption, float x, float y, float width, float height, Action action)
     {
-        var box = Place(Box(parent, caption, width, height, ButtonColor), x, y, width, height, Anchor.TopLeft);
+        var box = Place(parent.Box(caption, Vector2.Zero, new(width, height), Palette.DevTools.TrainingRangeButton), x, y, width,
+            height, Anchor.TopLeft);
         var button = box.AddButton();
         button.Clicked += action;
-        Label(box, caption, 23);
+        box.Caption("Label", caption, 23, Color.White);
         return button;
     }
 
@@ -107,7 +98,7 @@ public sealed partial class TrainingRange
 
     void BuildControls(SceneObject canvas)
     {
-        var strip = Box(canvas, "Controls", 0, 0, ControlsColor);
+        var strip = canvas.Box("Controls", Vector2.Zero, Vector2.Zero, Palette.DevTools.TrainingRangeControls);
         strip.Pivot = Anchor.Top;
         strip.Stretch(Anchor.TopLeft, Anchor.TopRight, new(StripLeft, -264), new(-StripMargin, -StripMargin));
         status = PlacedLabel(strip, "", 24, 480, -49, 940, 92);

@@ -7,12 +7,6 @@ public sealed partial class TrainingRange
 {
     const float CardPitch = 334;
 
-    static readonly Color UpgradeStripColor = new(0.025f, 0.055f, 0.08f, 0.96f);
-    static readonly Color CardListColor = new(0.015f, 0.035f, 0.055f);
-    static readonly Color CardColor = new(0.045f, 0.1f, 0.145f);
-    static readonly Color UpgradableColor = new(0.65f, 0.37f, 0.065f);
-    static readonly Color MaxedColor = new(0.15f, 0.19f, 0.22f);
-
     SceneObject? upgradeWindow;
 
     /// <summary>Builds the strip anew.</summary>
@@ -23,7 +17,8 @@ public sealed partial class TrainingRange
         if (upgradeWindow.Exists())
             Discard(upgradeWindow);
 
-        var strip = upgradeWindow = Box(ui, "Inline weapon property upgrades", 0, 0, UpgradeStripColor);
+        var strip = upgradeWindow = ui.Box(
+            "Inline weapon property upgrades", Vector2.Zero, Vector2.Zero, Palette.DevTools.UpgradeStrip);
         strip.Pivot = Anchor.Bottom;
         strip.Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(StripLeft, StripMargin), new(-StripMargin, 266));
         var heading = L("武器属性 · 免费升级 · 仅本次靶场生效", "WEAPON STATS · FREE · THIS SESSION ONLY");
@@ -48,7 +43,8 @@ public sealed partial class TrainingRange
         {
             var tab = MakeButton(strip, Name(weapon), 91 + 168 * i, -72, 158, 62, () => SelectUpgradeWeapon(weapon));
             CaptionOf(tab).BestFit(15, 22).Owner.Stretch(4);
-            Paint(tab, weapon == selectedUpgradeWeapon ? SelectedColor : ButtonColor);
+            Paint(tab,
+                weapon == selectedUpgradeWeapon ? Palette.DevTools.TrainingRangeSelected : Palette.DevTools.TrainingRangeButton);
         }
     }
 
@@ -60,7 +56,8 @@ public sealed partial class TrainingRange
 
     void DrawCards(SceneObject strip, WeaponDataSO weapon)
     {
-        var list = Box(strip, "Property scroll", 0, 0, CardListColor).Stretch(new Edges(12, 10, 12, 112));
+        var list = strip.Box(
+            "Property scroll", Vector2.Zero, Vector2.Zero, Palette.DevTools.CardList).Stretch(new Edges(12, 10, 12, 112));
         var cards = MakeScroll(list, "Properties", horizontal: true).Content;
         if (WeaponUpgradeBranch(weapon) is not { } branch)
             return;
@@ -82,7 +79,8 @@ public sealed partial class TrainingRange
         var maximum = MaximumLevel(line);
         var x = 162 + CardPitch * cards.Children.Count;
 
-        var card = Place(Box(cards, key, 0, 0, CardColor), x, 0, 324, 118, Anchor.Left);
+        var card = Place(
+            cards.Box(key, Vector2.Zero, Vector2.Zero, Palette.DevTools.TrainingRangeCard), x, 0, 324, 118, Anchor.Left);
         var text = $"{line.GetDesc()}  Lv.{level}/{maximum}\n{line.GetUpgradeString(branch, level)}";
         PlacedLabel(card, text, 21, 104, -59, 204, 106).BestFit(15);
 
@@ -90,6 +88,6 @@ public sealed partial class TrainingRange
         var caption = canRise ? L("升级 +", "UP +") : L("已满级", "MAX");
         var button = MakeButton(card, caption, 264, -59, 104, 88, () => UpgradeWeaponProperty(selectedUpgradeWeapon, index));
         button.Interactable = canRise;
-        Paint(button, canRise ? UpgradableColor : MaxedColor);
+        Paint(button, canRise ? Palette.DevTools.TrainingRangeUpgradable : Palette.DevTools.TrainingRangeMaxed);
     }
 }

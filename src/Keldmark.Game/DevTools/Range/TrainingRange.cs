@@ -15,8 +15,6 @@ public sealed partial class TrainingRange : Component
     const float SecondsBetweenRefills = 0.6f;
     const string EntryName = "Report theme training entry";
 
-    static readonly Color EntryColor = new(0.055f, 0.25f, 0.32f);
-
     GameFile? originalSave;
     float refillAt;
     bool paused;
@@ -112,11 +110,12 @@ public sealed partial class TrainingRange : Component
 
     static SceneObject BuildEntry(TitleCanvas title)
     {
-        var entry = Box(title.levelChoosePanel.Owner, EntryName, 344, 82, EntryColor).Pin(Anchor.BottomLeft);
+        var entry = title.levelChoosePanel.Owner.Box(
+            EntryName, Vector2.Zero, new(344, 82), Palette.DevTools.TrainingRangeEntry).Pin(Anchor.BottomLeft);
         entry.AnchoredPosition = new(38, 38);
         entry.Add<LayoutItem>().Ignore = true;
         var button = entry.AddButton();
-        Label(entry, "", 28).Bold = true;
+        entry.Caption("Label", "", 28, Color.White).Bold = true;
         MenuButtonTrim.Attach(button, primary: true);
         button.Clicked += () => Open(title);
         return entry;

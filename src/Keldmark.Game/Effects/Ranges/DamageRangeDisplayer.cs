@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 
 namespace Keldmark4.Effects;
 
@@ -11,9 +12,6 @@ public sealed class DamageRangeDisplayer : Component
     const int CirclePoints = 48;
     const int GroundDiscPoints = 96;
     const int SortingOrder = 6;
-
-    static readonly Color FillTint = new(0.3f, 0.8f, 0.88f, 0.045f);
-    static readonly Color OutlineColor = new(0.3f, 0.8f, 0.88f, 0.48f);
 
     static readonly Stack<DamageRangeDisplayer> restingFlashes = [];
 
@@ -91,7 +89,7 @@ public sealed class DamageRangeDisplayer : Component
         baseFill ??= AddLayer("Grounded base range", new MeshVisual(), circleSpriteRenderer, 0).Mesh;
         baseFill.Clear();
 
-        var color = fill ?? FillTint;
+        var color = fill ?? Palette.Effects.FillTint;
         var hub = baseFill.Add(OnGround(Vector2.Zero), color);
         Span<Vector2> rim = stackalloc Vector2[GroundDiscPoints];
         for (var i = 0; i < rim.Length; i++)
@@ -108,7 +106,7 @@ public sealed class DamageRangeDisplayer : Component
     {
         outline ??= AddLayer("Damage boundary", new LineVisual { WorldSpace = false, Loop = true }, source, 1);
         outline.SetWidth(OutlineWidth);
-        outline.SetColor(OutlineColor);
+        outline.SetColor(Palette.Effects.DamageRangeDisplayerOutline);
         outline.SetPoints(points);
     }
 
@@ -117,7 +115,8 @@ public sealed class DamageRangeDisplayer : Component
     protected override void OnFrame()
     {
         if (!persistent)
-            outline?.SetColor(OutlineColor.Faded(Calc.Clamp01(1 - (Clock.Time - started) / FlashSeconds)));
+            outline?.SetColor(
+                Palette.Effects.DamageRangeDisplayerOutline.Faded(Calc.Clamp01(1 - (Clock.Time - started) / FlashSeconds)));
     }
 
     protected override void OnLateFrame() => Follow();
@@ -158,7 +157,7 @@ public sealed class DamageRangeDisplayer : Component
         HideSprites();
         shape.Owner.SetActive(true);
         shape.Owner.LocalScale = size;
-        shape.Color = FillTint;
+        shape.Color = Palette.Effects.FillTint;
     }
 
     void HideSprites()

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Effects;
 
 /// <summary>A short flash that tells which relic changed a hit. It shows even while attack effects are hidden.</summary>
@@ -7,16 +9,6 @@ public sealed class CombatRelicVisual : Visual
 
     const int Order = 56;
     const int RingSegments = 48;
-
-    static readonly Color FirstSlash = new(0.3f, 0.85f, 1);
-    static readonly Color SecondSlash = new(0.85f, 0.6f, 1);
-    static readonly Color TargetRed = new(1, 0.2f, 0.16f);
-    static readonly Color TargetCross = new(1, 0.9f, 0.65f);
-    static readonly Color NailSteel = new(0.65f, 0.85f, 1);
-    static readonly Color NailShock = new(1, 0.6f, 0.2f);
-    static readonly Color NailSpark = new(1, 0.78f, 0.25f);
-    static readonly Color TreasureLight = new(1, 0.75f, 0.15f);
-    static readonly Color TreasureGold = new(1, 0.8f, 0.2f);
 
     static readonly LiveVisuals<CombatRelicVisual> live = new(MostAtOnce, "Relic proc");
     static readonly string[] objectNames = [.. Enum.GetNames<Style>().Select(style => "Relic proc " + style)];
@@ -64,8 +56,8 @@ public sealed class CombatRelicVisual : Visual
         switch (style)
         {
             case Style.DoubleStrike:
-                DrawSlash(0, t, FirstSlash.WithAlpha(fade));
-                DrawSlash(1, t, SecondSlash.WithAlpha(Calc.Clamp01(10 * t) * fade));
+                DrawSlash(0, t, Palette.RelicCyan.WithAlpha(fade));
+                DrawSlash(1, t, Palette.Effects.SecondSlash.WithAlpha(Calc.Clamp01(10 * t) * fade));
                 break;
             case Style.Headshot:
                 DrawTargetMark(t, fade);
@@ -91,27 +83,28 @@ public sealed class CombatRelicVisual : Visual
     void DrawTargetMark(float t, float fade)
     {
         var radius = 0.28f + 0.38f * t;
-        var red = TargetRed.WithAlpha(fade);
+        var red = Palette.Effects.TargetRed.WithAlpha(fade);
         Ring(Vector2.Zero, radius, 0.035f, red);
         Rays(Vector2.Zero, 4, radius - 0.12f, radius + 0.16f, 0.055f, red);
-        mesh.Line(new(-0.2f, -0.2f), new(0.2f, 0.2f), 0.07f, TargetCross.WithAlpha(fade));
-        mesh.Line(new(-0.2f, 0.2f), new(0.2f, -0.2f), 0.07f, TargetCross.WithAlpha(fade));
+        mesh.Line(new(-0.2f, -0.2f), new(0.2f, 0.2f), 0.07f, Palette.Effects.TargetCross.WithAlpha(fade));
+        mesh.Line(new(-0.2f, 0.2f), new(0.2f, -0.2f), 0.07f, Palette.Effects.TargetCross.WithAlpha(fade));
     }
 
     void DrawNail(float t, float fade)
     {
         // It is driven home in the first fifth of its life.
         var tip = new Vector2(0, 0.65f * (1 - Calc.Clamp01(5 * t)) - 0.25f);
-        mesh.Line(tip, tip + new Vector2(0.25f, 0.85f), 0.105f * fade, NailSteel.WithAlpha(fade));
+        mesh.Line(tip, tip + new Vector2(0.25f, 0.85f), 0.105f * fade, Palette.Effects.NailSteel.WithAlpha(fade));
         mesh.Line(tip + new Vector2(0.08f, 0.9f), tip + new Vector2(0.42f, 0.8f), 0.105f * fade, Color.White.WithAlpha(fade));
-        Ring(tip, 0.15f + 0.7f * t, 0.045f * fade, NailShock.WithAlpha(fade));
-        Rays(tip, 8, 0.12f + 0.4f * t, 0.3f + 0.6f * t, 0.035f * fade, NailSpark.WithAlpha(fade));
+        Ring(tip, 0.15f + 0.7f * t, 0.045f * fade, Palette.Effects.NailShock.WithAlpha(fade));
+        Rays(tip, 8, 0.12f + 0.4f * t, 0.3f + 0.6f * t, 0.035f * fade, Palette.Effects.NailSpark.WithAlpha(fade));
     }
 
     void DrawTreasure(float t, float fade)
     {
-        var gold = TreasureGold.WithAlpha(fade);
-        mesh.Quad(new(-0.25f, 0), new(0.25f, 0), new(0.75f, 2.8f), new(-0.75f, 2.8f), TreasureLight.WithAlpha(0.2f * fade));
+        var gold = Palette.Effects.TreasureGold.WithAlpha(fade);
+        mesh.Quad(new(-0.25f, 0), new(0.25f, 0), new(0.75f, 2.8f), new(-0.75f, 2.8f),
+            Palette.Effects.TreasureLight.WithAlpha(0.2f * fade));
         Ring(Vector2.Zero, 0.25f + 0.8f * t, 0.04f, gold);
 
         var (wide, tall) = (new Vector2(0.08f, 0), new Vector2(0, 0.08f));

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Effects;
 
 /// <summary>Eight glowing cracks that run outward from a monster and fade.</summary>
@@ -8,9 +10,6 @@ public sealed class FractureVisual : Component
     const float Life = 0.65f;
     const float Lift = 0.25f;
     const int SortingOrder = 55;
-
-    static readonly Color Hot = new(1, 0.95f, 0.8f);
-    static readonly Color Ember = new(1, 0.3f, 0.12f);
 
     static readonly LiveVisuals<FractureVisual> live = new(MostAtOnce, "Fracture cracks and shards");
 
@@ -49,6 +48,7 @@ public sealed class FractureVisual : Component
 
         var fade = 1 - progress;
         (crack.StartWidth, crack.EndWidth) = (0.055f * fade, 0.012f * fade);
-        (crack.StartColor, crack.EndColor) = (Hot.WithAlpha(fade), Ember.WithAlpha(fade));
+        (crack.StartColor, crack.EndColor) = (Palette.Effects.FractureVisualHot.WithAlpha(fade),
+            Palette.Effects.FractureVisualEmber.WithAlpha(fade));
     }
 }

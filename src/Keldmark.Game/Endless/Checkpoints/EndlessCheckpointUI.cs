@@ -12,7 +12,6 @@ public sealed class EndlessCheckpointUI : Component
     const float RefreshSeconds = 0.5f;
     const float FailureSeconds = 5;
 
-    static readonly Color Fill = new(0.06f, 0.27f, 0.32f);
     static readonly Vector2 FirstCorner = new(38, 34);
     static readonly Vector2 CellSize = new(202, 78);
     static readonly Vector2 ButtonSize = new(190, 68);
@@ -59,7 +58,7 @@ public sealed class EndlessCheckpointUI : Component
     {
         var box = chart.AddChild(name).Pin(Anchor.BottomLeft).Place(corner, size);
         box.Add(new LayoutItem { Ignore = true });
-        box.AddImage(Fill, catchesPointer: true);
+        box.AddImage(Palette.Endless.EndlessCheckpointUIFill, catchesPointer: true);
         return (box.AddButton(), box.AddChild("Caption").Stretch(insets).AddText("", 19, Color.White).BestFit(14));
     }
 

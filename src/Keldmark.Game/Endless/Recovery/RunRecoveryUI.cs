@@ -13,7 +13,6 @@ public sealed class RunRecoveryUI : Component
     const float RefreshSeconds = 0.25f;
     const int DialogSortOrder = 310;
 
-    static readonly Color BackdropColor = new(0.005f, 0.012f, 0.026f, 0.9f);
     static readonly Vector2 DialogSize = new(780, 430);
     static readonly Vector2 DialogWithMargin = new(840, 490);
 
@@ -69,15 +68,15 @@ public sealed class RunRecoveryUI : Component
         if (modal.Exists())
             return;
 
-        modal = Box(Owner, "Run recovery dialog", default, default, BackdropColor).Stretch();
+        modal = Owner.Box("Run recovery dialog", default, default, Palette.Endless.RunRecoveryUIBackdrop).Stretch();
         modal.Add<RunRecoveryVisual>();
         modal.Add(new UiCanvas { SortOrder = DialogSortOrder });
-        card = Box(modal, "Saved exploration", Vector2.Zero, DialogSize, ReportUITheme.Surface);
+        card = modal.Box("Saved exploration", Vector2.Zero, DialogSize, ReportUITheme.Surface);
         ReportPanelFrame.Attach(card);
         FitDialog();
 
-        Label(card, heading, new(0, 155), new(700, 58), 32);
-        message = Label(card, body, new(0, 20), new(700, 190), 24);
+        card.Label("Label", heading, new(0, 155), new(700, 58), 32, Color.White, ScreenKit.SmallestLabelSize);
+        message = card.Label("Label", body, new(0, 20), new(700, 190), 24, Color.White, ScreenKit.SmallestLabelSize);
         var (accept, caption) = MakeButton(card, "Continue", actionCaption, new(160, -150), new(360, 76), confirm);
         SupplyAcceptFeedback.AttachPrimary(accept, caption);
         MakeButton(card, "Later", L("返回", "BACK"), new(-220, -150), new(220, 76), GoBack);
@@ -143,18 +142,13 @@ public sealed class RunRecoveryUI : Component
         return (planet?.GetDisplayName() ?? L("星球 ", "Planet ") + run.planet) + L($" · 第 {run.wave} 波", $" · Wave {run.wave}");
     }
 
-    static SceneObject Box(SceneObject parent, string name, Vector2 position, Vector2 size, Color color) =>
-        BaseRetrofitPanel.Box(parent, name, position, size, color);
-
-    static UiText Label(SceneObject parent, string text, Vector2 position, Vector2 size, int fontSize) =>
-        BaseRetrofitPanel.Label(parent, text, position, size, fontSize, Color.White);
-
     static (UiButton Button, UiText Caption) MakeButton(
         SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Action action)
     {
-        var button = Box(parent, name, position, size, ReportUITheme.ButtonFill).AddButton();
+        var button = parent.Box(name, position, size, ReportUITheme.ButtonFill).AddButton();
         button.Clicked += action;
-        return (button, Label(button.Owner, caption, Vector2.Zero, size - new Vector2(24, 12), 26));
+        return (button, button.Owner.Label("Label", caption, Vector2.Zero, size - new Vector2(24, 12), 26, Color.White,
+            ScreenKit.SmallestLabelSize));
     }
 
     UiButton BuildEntry()

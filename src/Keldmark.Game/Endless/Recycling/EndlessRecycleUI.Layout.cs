@@ -7,8 +7,6 @@ public sealed partial class EndlessRecycleUI
 {
     const int ItemsPerPage = 6;
 
-    static readonly Color ButtonColor = new(0.07f, 0.28f, 0.32f);
-
     /// <summary>What the heading and the buttons really cover of the panel.</summary>
     static readonly Vector2 UsedSize = new(900, 650);
 
@@ -21,9 +19,6 @@ public sealed partial class EndlessRecycleUI
 
     // In a very wide window the skip button, which may be the only way on, would lie below the screen.
     protected override void OnLateFrame() => panel.ShrinkToFit(UsedSize, Owner.Size);
-
-    static UiText Label(SceneObject parent, string text, float x, float y, float width, float height, int size) =>
-        parent.AddChild("Text").Place(x, y, width, height).AddText(text, size, Color.White).BestFit(16);
 
     void Build()
     {
@@ -57,15 +52,16 @@ public sealed partial class EndlessRecycleUI
     void DrawHeading()
     {
         var heading = weapons ? Bilingual.Pick("武器回收", "WEAPON RECYCLING") : Bilingual.Pick("遗物回收", "RELIC RECYCLING");
-        Label(panel, heading, 0, 280, 850, 60, 36);
+        panel.Label("Text", heading, new(0, 280), new(850, 60), 36, Color.White, 16);
 
         var stacking = Bilingual.Pick("可叠加 · 当前回收加成：+", "Stacks additively · Current recycling bonus: +");
-        Label(panel, $"{ModeLine}\n{stacking}{Bonus * PercentPerRecycling}%", 0, 205, 880, 85, 23);
+        panel.Label(
+            "Text", $"{ModeLine}\n{stacking}{Bonus * PercentPerRecycling}%", new(0, 205), new(880, 85), 23, Color.White, 16);
         if (names.Count > 0)
             return;
 
         var nothing = Bilingual.Pick(weapons ? "至少保留一把武器，当前无可回收武器" : "当前没有可回收的遗物", "No eligible items to recycle");
-        Label(panel, nothing, 0, 0, 850, 90, 26);
+        panel.Label("Text", nothing, new(0, 0), new(850, 90), 26, Color.White, 16);
     }
 
     void TurnPage(int step)
@@ -77,7 +73,7 @@ public sealed partial class EndlessRecycleUI
     void ButtonAt(string text, float x, float y, float width, float height, Action action, Sprite? icon = null)
     {
         var choice = panel.AddChild("Choice").Place(x, y, width, height);
-        choice.AddImage(ButtonColor, catchesPointer: true);
+        choice.AddImage(Palette.Endless.EndlessRecycleUIButton, catchesPointer: true);
         choice.AddButton().Clicked += () =>
         {
             if (!finished)
@@ -86,11 +82,11 @@ public sealed partial class EndlessRecycleUI
 
         if (icon is null)
         {
-            Label(choice, text, 0, 0, width - 16, height - 8, 22);
+            choice.Label("Text", text, new(0, 0), new(width - 16, height - 8), 22, Color.White, 16);
             return;
         }
 
-        Label(choice, text, 26, 0, width - 80, height - 8, 22);
+        choice.Label("Text", text, new(26, 0), new(width - 80, height - 8), 22, Color.White, 16);
         choice.AddChild("Icon").Place(-width / 2 + 36, 0, 48, 48).AddIcon(icon);
     }
 }

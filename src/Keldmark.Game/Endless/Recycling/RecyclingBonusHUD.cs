@@ -8,9 +8,6 @@ public sealed class RecyclingBonusHUD : Component
 {
     const float RefreshSeconds = 0.2f;
 
-    static readonly Color BoxColor = new(0.025f, 0.075f, 0.1f, 0.9f);
-    static readonly Color TextColor = new(0.55f, 0.95f, 1);
-
     SceneObject? box;
     UiText label = null!;
     float nextRefresh;
@@ -49,8 +46,9 @@ public sealed class RecyclingBonusHUD : Component
     SceneObject Build(SceneObject canvas)
     {
         var built = canvas.AddChild("Run recycling bonuses").Pin(Anchor.Left).Place(24, 0, 300, 138);
-        built.AddImage(BoxColor);
-        label = built.AddChild("Bonuses").Stretch(new Edges(16, 10, 12, 10)).AddText("", 23, TextColor, Anchor.Left).BestFit(16);
+        built.AddImage(Palette.Endless.RecyclingBonusHUDBox);
+        label = built.AddChild("Bonuses").Stretch(new Edges(16, 10, 12, 10)).AddText("", 23, Palette.IceBlue, Anchor.Left)
+            .BestFit(16);
 
         // The notice that announces the first bonus is open by now, and belongs on top.
         if (canvas.GetBelow<WaveReportFlow>() is { } notice)

@@ -1,15 +1,12 @@
 using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Lab;
-using static Keldmark4.Lab.BaseRetrofitPanel;
 
 namespace Keldmark4.Endless;
 
 // The card: a commander bar of its own, the three rows of the award, and the way back.
 public sealed partial class EndlessCommanderSettlement
 {
-    static readonly Color BackdropColor = new(0.01f, 0.02f, 0.04f, 0.92f);
-    static readonly Color AccentColor = new(0.3f, 0.9f, 0.85f);
     static readonly Vector2 CardWithMargin = new(840, 690);
 
     SceneObject surface = null!;
@@ -20,20 +17,25 @@ public sealed partial class EndlessCommanderSettlement
     void Build()
     {
         startingLevel = Commander.commanderLevel;
-        surface = Box(Owner, "Commander results", Vector2.Zero, new(800, 650), new(0.025f, 0.045f, 0.075f));
-        Box(surface, "Accent", new(0, 323), new(800, 3), AccentColor);
-        Label(surface, L("无尽远征 · 指挥官成长", "ENDLESS EXPEDITION · COMMANDER"), new(0, 270), new(740, 60), 32, Color.White);
+        surface = Owner.Box("Commander results", Vector2.Zero, new(800, 650), new(0.025f, 0.045f, 0.075f));
+        surface.Box("Accent", new(0, 323), new(800, 3), Palette.Endless.EndlessCommanderSettlementAccent);
+        surface.Label("Label", L("无尽远征 · 指挥官成长", "ENDLESS EXPEDITION · COMMANDER"), new(0, 270), new(740, 60), 32, Color.White,
+            ScreenKit.SmallestLabelSize);
 
         BuildProgress();
-        experienceText = Label(surface, "", new(0, 113), new(684, 30), 19, new(0.65f, 0.75f, 0.85f));
+        experienceText = surface.Label(
+            "Label", "", new(0, 113), new(684, 30), 19, new(0.65f, 0.75f, 0.85f), ScreenKit.SmallestLabelSize);
         BuildRows();
-        Label(surface, $"{L("本局经验", "EXPERIENCE EARNED")}  +{reward.Total}", new(0, -140), new(700, 50), 29, AccentColor);
-        status = Label(surface, L("经验结算中…", "AWARDING EXPERIENCE…"), new(0, -197), new(710, 48), 19, new(0.72f, 0.8f, 0.9f));
+        surface.Label("Label", $"{L("本局经验", "EXPERIENCE EARNED")}  +{reward.Total}", new(0, -140), new(700, 50), 29,
+            Palette.Endless.EndlessCommanderSettlementAccent, ScreenKit.SmallestLabelSize);
+        status = surface.Label("Label", L("经验结算中…", "AWARDING EXPERIENCE…"), new(0, -197), new(710, 48), 19,
+            new(0.72f, 0.8f, 0.9f), ScreenKit.SmallestLabelSize);
 
-        close = Box(surface, "Return to results", new(0, -271), new(340, 60), new(0.08f, 0.43f, 0.5f)).AddButton();
+        close = surface.Box("Return to results", new(0, -271), new(340, 60), new(0.08f, 0.43f, 0.5f)).AddButton();
         close.Interactable = false;
         close.Clicked += Owner.Destroy;
-        Label(close.Owner, L("返回结算", "BACK TO RESULTS"), Vector2.Zero, new(320, 52), 24, Color.White);
+        close.Owner.Label(
+            "Label", L("返回结算", "BACK TO RESULTS"), Vector2.Zero, new(320, 52), 24, Color.White, ScreenKit.SmallestLabelSize);
         Fit();
     }
 
@@ -42,11 +44,12 @@ public sealed partial class EndlessCommanderSettlement
     {
         previousPanel = CommanderLevelPanel.instance;
         var progress = surface.AddChild("Commander progress");
-        var levelText = Label(progress, $"LV {startingLevel}", new(0, 195), new(720, 50), 32, AccentColor);
-        var track = Box(progress, "Experience", new(0, 150), new(684, 18), new(0.09f, 0.14f, 0.2f));
+        var levelText = progress.Label("Label", $"LV {startingLevel}", new(0, 195), new(720, 50), 32,
+            Palette.Endless.EndlessCommanderSettlementAccent, ScreenKit.SmallestLabelSize);
+        var track = progress.Box("Experience", new(0, 150), new(684, 18), new(0.09f, 0.14f, 0.2f));
         var slider = track.Add(new UiSlider
         {
-            Fill = Box(track, "Fill", default, default, AccentColor).Stretch(),
+            Fill = track.Box("Fill", default, default, Palette.Endless.EndlessCommanderSettlementAccent).Stretch(),
             Interactable = false,
             Tints = ControlTints.None,
         });
@@ -68,9 +71,11 @@ public sealed partial class EndlessCommanderSettlement
 
     void Row(string label, int points, float y)
     {
-        var row = Box(surface, "Experience breakdown", new(0, y), new(704, 48), new(0.045f, 0.075f, 0.11f));
-        Label(row, label, new(-65, 0), new(540, 40), 21, Color.White).Alignment = Anchor.Left;
-        Label(row, $"+{points} XP", new(272, 0), new(138, 40), 21, new(0.4f, 0.95f, 0.8f)).Alignment = Anchor.Right;
+        var row = surface.Box("Experience breakdown", new(0, y), new(704, 48), new(0.045f, 0.075f, 0.11f));
+        row.Label(
+            "Label", label, new(-65, 0), new(540, 40), 21, Color.White, ScreenKit.SmallestLabelSize).Alignment = Anchor.Left;
+        row.Label("Label", $"+{points} XP", new(272, 0), new(138, 40), 21, new(0.4f, 0.95f, 0.8f), ScreenKit.SmallestLabelSize)
+            .Alignment = Anchor.Right;
     }
 
     void Fit() => surface.ShrinkToFit(CardWithMargin, Owner.Size);

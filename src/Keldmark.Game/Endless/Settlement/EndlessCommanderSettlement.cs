@@ -54,7 +54,8 @@ public sealed partial class EndlessCommanderSettlement : Component
         if (AlreadyClaimed(files.currentGameFile.endlessCommanderRewardRuns, run.endlessCommanderRunId))
             return;
 
-        var root = BaseRetrofitPanel.Box(canvas.Owner, "Endless commander settlement", default, default, BackdropColor).Stretch();
+        var root = canvas.Owner.Box(
+            "Endless commander settlement", default, default, Palette.Endless.EndlessCommanderSettlementBackdrop).Stretch();
         var cost = run.endlessCommanderBaseCost > 0 ? run.endlessCommanderBaseCost : Commander.levelUpNeedExperiencePointTotal;
         instance = root.Add<EndlessCommanderSettlement>();
         instance.reward = Calculate(cost, GameManager.instance.waveIndex, run.levelKillMonsterCount, run.endlessCommanderOreCollected);

@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Combat;
 using Keldmark4.Settings;
 
@@ -37,7 +38,7 @@ public sealed class MiningRobotProgressSlider : Component
     {
         var root = new SceneObject("miningRobotProgressSlider").Place(0, 0, 96, 28);
         var track = root.AddChild("track").Place(10, 0, 72, 10);
-        var slider = track.AddBar(ReportUITheme.Inset, new(1, 0.78f, 0.25f), inset: 2);
+        var slider = track.AddBar(ReportUITheme.Inset, Palette.CollectedGold, inset: 2);
         RelicRarityOutline.Create(track, ReportUITheme.Muted.WithAlpha(0.5f));
         root.AddChild("goldIcon").Place(-36, 0, 26, 26).AddIcon(Content.Art("ores/gold"));
         root.Add(new MiningRobotProgressSlider { miningRobotSlider = slider });

@@ -13,9 +13,6 @@ public sealed class PolishedHudBar : Component
     const float RepairSeconds = 2.2f;
     const float RepairFadeSeconds = 0.4f;
 
-    static readonly Color RepairLabelColor = new(0.35f, 1, 0.68f);
-    static readonly Color RepairGlowColor = new(0.25f, 1, 0.65f);
-
     /// <summary>The bar that was made in health mode.</summary>
     public static PolishedHudBar? baseBar;
 
@@ -69,8 +66,8 @@ public sealed class PolishedHudBar : Component
         if (!repairLabel.Exists())
         {
             var notice = Owner.AddChild("Auto repair notice").Pin(Anchor.Top, Anchor.Bottom).Place(0, 8, 280, 36);
-            repairLabel = notice.AddText("", 23, RepairLabelColor, bold: true);
-            repairFlash = Layer(track, "Repair glow", RepairGlowColor.WithAlpha(0));
+            repairLabel = notice.AddText("", 23, Palette.Hud.RepairLabel, bold: true);
+            repairFlash = Layer(track, "Repair glow", Palette.Hud.RepairGlow.WithAlpha(0));
         }
 
         repairLabel.Text = Bilingual.Pick("自动维修 +", "AUTO REPAIR +") + amount.ToString("0.##");
@@ -113,9 +110,9 @@ public sealed class PolishedHudBar : Component
 
         var remaining = repairUntil - Clock.UnscaledTime;
         repairLabel.Owner.SetActive(remaining > 0);
-        repairLabel.Color = RepairLabelColor.WithAlpha(Calc.Clamp01(remaining / RepairFadeSeconds));
+        repairLabel.Color = Palette.Hud.RepairLabel.WithAlpha(Calc.Clamp01(remaining / RepairFadeSeconds));
         var flicker = 0.65f + 0.35f * MathF.Sin(14 * remaining);
-        repairFlash?.Color = RepairGlowColor.WithAlpha(0.22f * Calc.Clamp01(remaining) * flicker);
+        repairFlash?.Color = Palette.Hud.RepairGlow.WithAlpha(0.22f * Calc.Clamp01(remaining) * flicker);
     }
 
     void Follow(float value, float seconds)

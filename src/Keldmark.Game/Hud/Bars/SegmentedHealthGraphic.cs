@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 
 namespace Keldmark4.Hud;
 
@@ -9,11 +10,6 @@ public sealed class SegmentedHealthGraphic : UiShape
     const float LifeWithoutBase = 10;
     const int MostSegments = 4096;
     const float NarrowestPitch = 6;
-
-    static readonly Color SlotColor = new(0.07f, 0.14f, 0.19f, 0.95f);
-    static readonly Color TrailColor = new(1, 0.65f, 0.25f, 0.75f);
-    static readonly Color EmptyColor = new(1, 0.28f, 0.22f);
-    static readonly Color HealthyColor = new(0.2f, 0.88f, 0.69f);
 
     /// <summary>The life fraction of the live fill.</summary>
     public float current = -1;
@@ -48,7 +44,8 @@ public sealed class SegmentedHealthGraphic : UiShape
         var lifePerSegment = capacity <= count ? LifePerSegment : maximum / count;
         var pitch = rect.Width / count;
         var gap = MathF.Min(pitch * 0.18f, 1.5f);
-        var liveColor = Color.Lerp(EmptyColor, HealthyColor, 2 * current);
+        var liveColor = Color.Lerp(
+            Palette.Hud.SegmentedHealthGraphicEmpty, Palette.Hud.SegmentedHealthGraphicHealthy, 2 * current);
 
         for (var i = 0; i < count; i++)
         {
@@ -57,8 +54,8 @@ public sealed class SegmentedHealthGraphic : UiShape
 
             // The last segment may hold less life than the others.
             var share = MathF.Max(MathF.Min(lifePerSegment, maximum - lifeBefore), 0.001f);
-            Quad(mesh, slot, SlotColor);
-            Quad(mesh, LeftPart(slot, (maximum * trail - lifeBefore) / share), TrailColor);
+            Quad(mesh, slot, Palette.Hud.SegmentedHealthGraphicSlot);
+            Quad(mesh, LeftPart(slot, (maximum * trail - lifeBefore) / share), Palette.Hud.SegmentedHealthGraphicTrail);
             Quad(mesh, LeftPart(slot, (maximum * current - lifeBefore) / share), liveColor);
         }
     }

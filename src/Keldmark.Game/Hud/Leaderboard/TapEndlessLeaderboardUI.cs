@@ -10,8 +10,6 @@ public class TapEndlessLeaderboardUI : Component
     const float Width = 390;
     const int SmallestFontSize = 14;
 
-    static readonly Color ButtonColor = new(0.06f, 0.28f, 0.34f);
-
     public SceneObject? root;
     public UiText global = null!;
     public UiText friends = null!;
@@ -43,16 +41,10 @@ public class TapEndlessLeaderboardUI : Component
     static UiText Button(SceneObject parent, float y, Action action)
     {
         var button = parent.AddChild("Leaderboard button").Pin(Anchor.Top, pivot: Anchor.Center).Place(0, y, Width, 65);
-        button.AddImage(ButtonColor, catchesPointer: true);
+        button.AddImage(Palette.ServiceButton, catchesPointer: true);
         button.AddButton().Clicked += action;
-        return Label(button, 0, new(380, 60), 25, top: false);
+        return button.Label("Caption", "", Vector2.Zero, new(380, 60), 25, Color.White, SmallestFontSize);
     }
-
-    static UiText Label(SceneObject parent, float y, Vector2 size, int fontSize, bool top) => parent.AddChild("Caption")
-        .Pin(top ? Anchor.Top : Anchor.Center, pivot: Anchor.Center)
-        .Place(new(0, y), size)
-        .AddText("", fontSize, Color.White)
-        .BestFit(SmallestFontSize);
 
     SceneObject Build(SceneObject chart)
     {
@@ -64,7 +56,8 @@ public class TapEndlessLeaderboardUI : Component
         // The chart's labels scroll past underneath.
         block.AddChild("Status surface").Pin(Anchor.Top, pivot: Anchor.Center).Place(0, -156, Width, 88)
             .AddImage(ReportUITheme.Surface);
-        status = Label(block, -153, new(Width - 16, 95), 19, top: true);
+        status = block.Label("Caption", "", new(0, -153), new(Width - 16, 95), 19, Color.White, SmallestFontSize);
+        status.Owner.Pin(Anchor.Top, Anchor.Center);
         return block;
     }
 }

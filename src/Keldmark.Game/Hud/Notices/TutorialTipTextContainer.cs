@@ -13,8 +13,6 @@ public sealed class TutorialTipTextContainer : ContainerBase
     const float BobHeight = 5;
     const float BobRadiansPerSecond = 5;
 
-    static readonly Color Amber = new(1, 0.84f, 0.4f);
-
     public UiImage tipTextImage = null!;
     public UiText tipText = null!;
     public UiImage arrowImage = null!;
@@ -44,13 +42,13 @@ public sealed class TutorialTipTextContainer : ContainerBase
         // High enough to clear the life bar of the base.
         var bubble = root.AddChild("bubble").Place(0, 104, 280, BubbleHeight);
         tip.tipTextImage = bubble.AddImage(ReportUITheme.Surface.WithAlpha(0.92f));
-        RelicRarityOutline.Create(bubble, Amber);
-        tip.tipText = bubble.AddChild("tipText").Stretch(10).AddText("", 40, Amber, bold: true).BestFit(18);
+        RelicRarityOutline.Create(bubble, Palette.HintAmber);
+        tip.tipText = bubble.AddChild("tipText").Stretch(10).AddText("", 40, Palette.HintAmber, bold: true).BestFit(18);
         tip.tipText.Wrap = false;
 
         var arrow = root.AddChild("arrowRoot").Place(0, 26, 48, 48).AddChild("arrowIcon").Place(0, 0, 48, 48);
         arrow.LocalAngle = -90;
-        tip.arrowImage = arrow.AddImage(Amber, Content.Art("ui/arrow"));
+        tip.arrowImage = arrow.AddImage(Palette.HintAmber, Content.Art("ui/arrow"));
         return root;
     }
 }

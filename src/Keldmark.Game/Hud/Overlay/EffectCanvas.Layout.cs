@@ -1,9 +1,9 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Hud;
 
 public sealed partial class EffectCanvas
 {
-    static readonly Color DetailSlate = new(0.09f, 0.13f, 0.19f, 0.98f);
-
     public static EffectCanvas Build()
     {
         var root = new SceneObject("effectCanvas");
@@ -26,7 +26,7 @@ public sealed partial class EffectCanvas
     {
         // The name keeps the theme from darkening the slate.
         var box = Owner.AddChild("Report theme relic detail").Place(0, 0, 540, 240).Inactive();
-        detailImage = box.AddImage(DetailSlate, Content.Art("ui/roundedBox"));
+        detailImage = box.AddImage(Palette.Hud.DetailSlate, Content.Art("ui/roundedBox"));
         RelicRarityOutline.Create(box, new(0.62f, 0.74f, 0.84f));
         titleText = box.AddChild("titleText").AddText("", 32, Color.White, Anchor.TopLeft, bold: true);
         descText = box.AddChild("descText").AddText("", 23, Color.White, Anchor.TopLeft);

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Hud;
 
 /// <summary>The exclamation mark on something that the player can buy now.</summary>
@@ -18,7 +20,7 @@ public sealed class ImportantRemindEffect : Component
         var root = new SceneObject("importantRemindEffect").Place(0, 0, 40, 40);
         root.Add<LayoutItem>().Ignore = true;
         root.AddChild("Report theme reminder rim").Stretch().AddImage(new(0.06f, 0.04f, 0.02f), Content.Art("ui/circle"));
-        root.AddChild("Report theme reminder mark").Stretch(1).AddImage(new(1, 0.76f, 0.22f), Content.Art("ui/exclamation"));
+        root.AddChild("Report theme reminder mark").Stretch(1).AddImage(Palette.AttentionAmber, Content.Art("ui/exclamation"));
         root.Add<ImportantRemindEffect>();
         return root;
     }

@@ -26,7 +26,7 @@ public sealed class NewStuffEffect : Component
     {
         var root = new SceneObject(ObjectName).Place(0, 0, 84, 36);
         root.Add<LayoutItem>().Ignore = true;
-        root.AddImage(new(1, 0.76f, 0.22f), Content.Art("ui/roundedBox"));
+        root.AddImage(Palette.AttentionAmber, Content.Art("ui/roundedBox"));
         root.Add(new UiShadow { Color = new(0.06f, 0.04f, 0.02f), Offset = new(2, 2), IsOutline = true });
         var caption = root.AddChild("caption").Stretch(new Edges(6, 2, 6, 2));
         caption.AddText("", 22, new(0.16f, 0.08f, 0.02f), bold: true).BestFit(12);

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Hud;
 
 /// <summary>The look of every relic button: accent edge, icon, cooldown bar, and a border that pulses when ready.</summary>
@@ -7,9 +9,6 @@ public sealed class ActiveRelicButtonVisual : Component, IPointerHover, IPointer
     const float HoveredScale = 1.035f;
     const float ScaleEaseRate = 18;
     const float PulseRadiansPerSecond = 3.2f;
-
-    static readonly Color DarkestFill = new(0.04f, 0.06f, 0.09f, 0.97f);
-    static readonly Color DimmedIcon = new(0.66f, 0.70f, 0.77f);
 
     UiButton? button;
     UiImage background = null!;
@@ -57,7 +56,7 @@ public sealed class ActiveRelicButtonVisual : Component, IPointerHover, IPointer
         ready = available;
         pressed &= available;
         icon?.Sprite = sprite;
-        icon?.Color = available ? Color.White : DimmedIcon;
+        icon?.Color = available ? Color.White : Palette.Hud.DimmedIcon;
         progress.AnchorMax = new(Calc.Clamp01(completion), 1);
         action?.Color = accent.WithAlpha(available ? 1 : 0.22f);
     }
@@ -79,7 +78,7 @@ public sealed class ActiveRelicButtonVisual : Component, IPointerHover, IPointer
         var (borderAlpha, brightness) = !ready ? (0.28f, 0.25f) : hovered ? (1f, 1f) : (pulse, 0.65f);
         border.Color = accent.WithAlpha(borderAlpha);
         accentLine.Color = accent.WithAlpha(ready ? 1 : 0.45f);
-        background.Color = Color.Mix(DarkestFill, (accent * 0.21f).WithAlpha(0.98f), brightness);
+        background.Color = Color.Mix(Palette.Hud.DarkestFill, (accent * 0.21f).WithAlpha(0.98f), brightness);
 
         var factor = !ready ? 1 : pressed ? PressedScale : hovered ? HoveredScale : 1;
         Owner.LocalScale = Calc.Lerp(Owner.LocalScale, restingScale * factor, 1 - MathF.Exp(-ScaleEaseRate * Clock.UnscaledDelta));

@@ -11,8 +11,6 @@ public sealed class InfinityGauntletButton : Component
     const string RelicName = "infinityGauntlet";
     const int Order = 0;
 
-    static readonly Color Tint = new(1, 0.77f, 0.31f);
-
     /// <summary>This button serves the blueprint's copy, not the owned gauntlet.</summary>
     public bool blueprintCopy;
 
@@ -54,7 +52,7 @@ public sealed class InfinityGauntletButton : Component
     {
         button = NewButton(Owner, "Infinity gauntlet snap", new(280, 88), new(0.18f, 0.12f, 0.27f, 0.95f), Snap);
         label = button.Owner.AddChild("Snap status").Stretch(new Edges(8, 6, 8, 6)).AddText("", 24, new(1, 0.84f, 0.45f));
-        visual = JoinColumn(button, label, Order, Tint);
+        visual = JoinColumn(button, label, Order, Palette.Hud.InfinityGauntletButtonTint);
     }
 
     protected override void OnFrame()

@@ -17,8 +17,6 @@ public sealed class SpecialRelicButtons : Component
     const int DefaultNukeWaves = 7;
 
     static readonly string[] keys = ["blueprint", "pandoraBox", "nuclearBomb", "blueprint", "copyJoker"];
-    static readonly Color Tint = new(0.40f, 0.75f, 1);
-    static readonly Color NukeTint = new(1, 0.50f, 0.15f);
 
     static readonly RelicPickerStyle PickerStyle = new()
     {
@@ -79,7 +77,8 @@ public sealed class SpecialRelicButtons : Component
         {
             buttons[slot] = NewButton(Owner, key + " ability", ButtonSize, Color.White, () => Activate(slot));
             labels[slot] = AddLabel(buttons[slot].Owner);
-            visuals[slot] = JoinColumn(buttons[slot], labels[slot], FirstOrder + slot, slot == NukeSlot ? NukeTint : Tint);
+            visuals[slot] = JoinColumn(buttons[slot], labels[slot], FirstOrder + slot,
+                slot == NukeSlot ? Palette.Hud.NukeTint : Palette.Hud.SpecialRelicButtonsTint);
         }
     }
 

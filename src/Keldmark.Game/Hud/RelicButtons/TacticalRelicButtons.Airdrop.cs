@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Relics;
 
 namespace Keldmark4.Hud;
@@ -6,9 +7,6 @@ namespace Keldmark4.Hud;
 public sealed partial class TacticalRelicButtons
 {
     const float ShortestAirdropSeconds = 0.01f;
-
-    static readonly Color TargetColor = new(1, 0.4f, 0.15f, 0.8f);
-    static readonly Color CopiedTargetColor = new(0.8f, 0.4f, 1, 0.8f);
 
     bool selecting;
     int selectingIndex;
@@ -59,7 +57,8 @@ public sealed partial class TacticalRelicButtons
             : selecting ? AimPointer.WorldPoint
             : null;
         var config = RelicTacticalEffect.Config(beacon);
-        ShowCurtain(ref targetRing, target is not null && config is not null, target ?? default, config?.radius ?? 1, TargetColor);
+        ShowCurtain(ref targetRing, target is not null && config is not null, target ?? default, config?.radius ?? 1,
+            Palette.Hud.TacticalRelicButtonsTarget);
     }
 
     void UpdateCopiedCurtain(bool shown)
@@ -67,6 +66,6 @@ public sealed partial class TacticalRelicButtons
         var copy = Relic(JokerCopySlot);
         Vector2? target = shown && copy is not null && Ability(copy) == AirdropBeacon && IsPending(copy) ? StoredTarget(copy) : null;
         var radius = RelicTacticalEffect.Config(copy)?.radius ?? 1;
-        ShowCurtain(ref copiedTargetRing, target is not null, target ?? default, radius, CopiedTargetColor);
+        ShowCurtain(ref copiedTargetRing, target is not null, target ?? default, radius, Palette.Hud.CopiedTarget);
     }
 }

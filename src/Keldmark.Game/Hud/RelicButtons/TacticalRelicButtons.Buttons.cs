@@ -10,9 +10,6 @@ public sealed partial class TacticalRelicButtons
     const float DefaultCooldownSeconds = 20;
     const int DefaultCooldownWaves = 3;
 
-    static readonly Color Violet = new(0.75f, 0.48f, 1);
-    static readonly Color[] Tints = [new(0.30f, 0.82f, 1), new(1, 0.61f, 0.22f), Violet, Violet, Violet];
-
     readonly UiButton[] buttons = new UiButton[SlotCount];
     readonly UiText[] labels = new UiText[SlotCount];
     readonly ActiveRelicButtonVisual[] visuals = new ActiveRelicButtonVisual[SlotCount];
@@ -55,13 +52,13 @@ public sealed partial class TacticalRelicButtons
             button.Owner.AddChild("Status").Stretch(new Edges(6, 3, 6, 3)).AddText("", 19, new(0.75f, 0.92f, 1)).BestFit(13);
         if (slot != JokerCopySlot)
         {
-            visuals[slot] = JoinColumn(button, label, order: slot + 1, Tints[slot]);
+            visuals[slot] = JoinColumn(button, label, order: slot + 1, Palette.Hud.TacticalRelicSlots[slot]);
             return;
         }
 
         ConfigureCopySlot(button.Owner);
         visuals[slot] = button.Owner.Add<ActiveRelicButtonVisual>();
-        visuals[slot].Build(button, label, Tints[slot], copySlot: true);
+        visuals[slot].Build(button, label, Palette.Hud.TacticalRelicSlots[slot], copySlot: true);
     }
 
     /// <summary>Makes a button the panel in the lower left corner, which shows the copy as the upper of two cards.</summary>

@@ -20,8 +20,6 @@ public sealed partial class UtilityRelicButtons : Component
     const int SlotCount = 9;
     const int FirstOrder = 20;
 
-    static readonly Color Tint = new(0.42f, 0.95f, 0.65f);
-
     readonly UiButton[] buttons = new UiButton[SlotCount];
     readonly UiText[] labels = new UiText[SlotCount];
     readonly ActiveRelicButtonVisual[] visuals = new ActiveRelicButtonVisual[SlotCount];
@@ -63,7 +61,7 @@ public sealed partial class UtilityRelicButtons : Component
         {
             buttons[slot] = NewButton(Owner, "Utility relic " + slot, ButtonSize, Color.White, () => Activate(slot));
             labels[slot] = AddLabel(buttons[slot].Owner);
-            visuals[slot] = JoinColumn(buttons[slot], labels[slot], FirstOrder + slot, Tint);
+            visuals[slot] = JoinColumn(buttons[slot], labels[slot], FirstOrder + slot, Palette.Hud.UtilityRelicButtonsTint);
         }
     }
 

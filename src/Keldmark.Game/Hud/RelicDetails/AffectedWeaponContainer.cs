@@ -48,7 +48,8 @@ public sealed class AffectedWeaponContainer : Component
 
         // Long names shrink further than other labels may, as the tile has room for one line only.
         var name = currentWeaponBase.currentWeaponType.DisplayName();
-        BaseRetrofitPanel.Label(Owner, name, new(0, -36), new(108, 25), 16, new(0.86f, 0.91f, 0.96f)).BestFit(10);
-        BaseRetrofitPanel.Box(Owner, "Tile accent", new(0, -51), new(TileSize.X, 2), accent.WithAlpha(0.45f));
+        Owner.Label(
+            "Label", name, new(0, -36), new(108, 25), 16, new(0.86f, 0.91f, 0.96f), ScreenKit.SmallestLabelSize).BestFit(10);
+        Owner.Box("Tile accent", new(0, -51), new(TileSize.X, 2), accent.WithAlpha(0.45f));
     }
 }

@@ -98,10 +98,12 @@ public sealed partial class AffectedWeaponsPanel
     {
         var (width, top) = (Owner.Size.X, Owner.Size.Y / 2);
         var heading = Bilingual.Pick("当前可作用的武器", "AFFECTED EQUIPPED WEAPONS");
-        tileHeader = BaseRetrofitPanel.Box(Owner, "Tooltip content", Vector2.Zero, Owner.Size, Color.Clear);
-        BaseRetrofitPanel.Box(tileHeader, "Accent", new(0, top - 2), new(width, 3), accent);
-        BaseRetrofitPanel.Label(tileHeader, heading, new(0, top - 25), new(width - 32, 32), 21, accent).Alignment = Anchor.Left;
-        BaseRetrofitPanel.Label(tileHeader, CountLine(weapons), new(0, top - 53), new(width - 32, 26), 16, new(0.6f, 0.7f, 0.8f))
+        tileHeader = Owner.Box("Tooltip content", Vector2.Zero, Owner.Size, Color.Clear);
+        tileHeader.Box("Accent", new(0, top - 2), new(width, 3), accent);
+        tileHeader.Label("Label", heading, new(0, top - 25), new(width - 32, 32), 21, accent, ScreenKit.SmallestLabelSize)
+            .Alignment = Anchor.Left;
+        tileHeader.Label("Label", CountLine(weapons), new(0, top - 53), new(width - 32, 26), 16, new(0.6f, 0.7f, 0.8f),
+            ScreenKit.SmallestLabelSize)
             .Alignment = Anchor.Left;
     }
 

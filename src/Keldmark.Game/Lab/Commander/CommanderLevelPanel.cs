@@ -16,8 +16,6 @@ public sealed class CommanderLevelPanel : Component
     const float FullGlowSeconds = 0.1f;
     const float GlowSwell = 0.035f;
 
-    static readonly Color GlowColor = new(0.35f, 1, 0.9f);
-
     /// <summary>The panel created last. A screen that brings a bar of its own puts the former one back when it closes.</summary>
     public static CommanderLevelPanel instance = null!;
 
@@ -33,9 +31,10 @@ public sealed class CommanderLevelPanel : Component
     {
         var root = page.AddChild("commanderPanel").Pin(Anchor.TopRight).Place(-156, -22, 760, 64);
         root.AddImage(ReportUITheme.Surface);
-        root.AddChild("icon").Place(-340, 0, 40, 40).AddIcon(Content.Art("ui/star")).Color = new(1, 0.8f, 0.3f);
+        root.AddChild("icon").Place(-340, 0, 40, 40).AddIcon(Content.Art("ui/star")).Color = Palette.Gold;
         root.AddChild("caption").Place(-226, 0, 164, 44).AddMenuCaption("commanderCaption", 26).Alignment = Anchor.Left;
-        var level = root.AddChild("levelText").Place(-84, 0, 112, 44).AddText("", 30, GlowColor, bold: true).BestFit(18);
+        var level = root.AddChild("levelText").Place(-84, 0, 112, 44)
+            .AddText("", 30, Palette.Lab.CommanderLevelPanelGlow, bold: true).BestFit(18);
         var bar = root.AddChild("Report theme experience bar").Place(172, 0, 372, 24)
             .AddBar(ReportUITheme.Border, ReportUITheme.Accent, inset: 3);
 
@@ -68,7 +67,7 @@ public sealed class CommanderLevelPanel : Component
             yield return Sweep(Math.Min(value, maximum), fills ? FillingAbsorbSeconds : AbsorbSeconds);
             if (fills && IsLive)
             {
-                Glow().Color = GlowColor.WithAlpha(FullGlowAlpha);
+                Glow().Color = Palette.Lab.CommanderLevelPanelGlow.WithAlpha(FullGlowAlpha);
                 yield return Wait.RealSeconds(FullGlowSeconds);
             }
         }
@@ -117,7 +116,7 @@ public sealed class CommanderLevelPanel : Component
     void ShowGlow(float strength)
     {
         var glow = Glow();
-        glow.Color = GlowColor.WithAlpha(strength);
+        glow.Color = Palette.Lab.CommanderLevelPanelGlow.WithAlpha(strength);
         glow.Owner.SetScale(1 + GlowSwell * strength);
     }
 }

@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Settings;
 using Keldmark4.Title;
@@ -10,8 +11,6 @@ static class CommanderRewardTemplate
     public const string Path = "Prefab/ui/commanderLevelUpRewardPanel";
 
     const float EmblemY = 385;
-
-    static readonly Color Gold = new(1, 0.8f, 0.3f);
 
     [Template(Path)]
     static SceneObject Build()
@@ -27,7 +26,7 @@ static class CommanderRewardTemplate
 
         panel.titleText = card.AddChild("titleText").AddText("", 52, ReportUITheme.Heading, bold: true);
         panel.upgradeDataText = card.AddChild("upgradeDataText").Inactive().AddText("", 40, ReportUITheme.Ink);
-        card.AddChild("unlockRelic").AddMenuCaption("unlockRelic", 48, Gold, bold: true);
+        card.AddChild("unlockRelic").AddMenuCaption("unlockRelic", 48, Palette.Gold, bold: true);
         panel.unlockRelicContainerPrefab = RelicCellTemplates.CommanderReward(card.AddChild("cards"));
 
         var confirm = card.AddChild("confirmButton");
@@ -39,15 +38,15 @@ static class CommanderRewardTemplate
     /// <summary>Three stars of rank between two rules.</summary>
     static void AddEmblem(SceneObject card)
     {
-        card.AddChild("glow").Place(0, EmblemY, 260, 140).AddImage(Gold.WithAlpha(0.25f), Content.Art("ui/softGlow"));
+        card.AddChild("glow").Place(0, EmblemY, 260, 140).AddImage(Palette.Gold.WithAlpha(0.25f), Content.Art("ui/softGlow"));
         AddStar(card, 0, 76);
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
         {
             AddStar(card, 72 * side, 44);
-            card.AddChild("line").Place(300 * side, EmblemY, 360, 2).AddImage(Gold.WithAlpha(0.5f));
+            card.AddChild("line").Place(300 * side, EmblemY, 360, 2).AddImage(Palette.Gold.WithAlpha(0.5f));
         }
     }
 
     static void AddStar(SceneObject card, float x, float size) =>
-        card.AddChild("starIcon").Place(x, EmblemY, size, size).AddIcon(Content.Art("ui/star")).Color = Gold;
+        card.AddChild("starIcon").Place(x, EmblemY, size, size).AddIcon(Content.Art("ui/star")).Color = Palette.Gold;
 }

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Lab;
 
 /// <summary>A point of experience: a faceted crystal in a soft glow. Its own colour plays no part.</summary>
@@ -5,14 +7,11 @@ public sealed class ExperienceSparkGraphic : UiShape
 {
     const int GlowSegments = 32;
 
-    static readonly Color GlowCenter = new(0.2f, 0.95f, 1, 0.55f);
-    static readonly Color GlowRim = new(0.2f, 0.85f, 1, 0);
-
     protected override void Build(Mesh mesh, Rect rect)
     {
         var radius = MathF.Min(rect.Width, rect.Height) / 2;
         var center = rect.Center;
-        mesh.Ellipse(center, new(radius), GlowCenter, GlowRim, GlowSegments);
+        mesh.Ellipse(center, new(radius), Palette.Lab.GlowCenter, Palette.Lab.GlowRim, GlowSegments);
 
         var up = new Vector2(0, 0.55f * radius);
         var right = new Vector2(0.3f * radius, 0);

@@ -18,9 +18,6 @@ public sealed partial class LabUpgradeContainer
     const float MilestoneScale = 1.45f;
     const string MilestoneTitleName = "Endless milestone title";
 
-    static readonly Color BlockedColor = new(0.35f, 0.38f, 0.42f);
-    static readonly Color MilestoneTitleColor = new(0.75f, 0.95f, 1);
-
     /// <summary>The picture of what the node gives.</summary>
     public Sprite? Icon => labUpgradeDataSO.thisTreeDataType switch
     {
@@ -73,7 +70,8 @@ public sealed partial class LabUpgradeContainer
     void ShowBody()
     {
         containerImage = Owner.Require<UiImage>();
-        containerImage.Color = PlatformBlocked ? BlockedColor : sellOut ? PriceColor : moneyEnough ? Color.White : Color.Red;
+        containerImage.Color = PlatformBlocked
+            ? Palette.Lab.LabUpgradeContainerBlocked : sellOut ? PriceColor : moneyEnough ? Color.White : Color.Red;
         Owner.SizeDelta = new(CardSize);
         iconImage.Sprite = Icon;
         iconImage.Color = IsBlockedRetrofitStyle ? Color.Black : Color.White;
@@ -187,11 +185,11 @@ public sealed partial class LabUpgradeContainer
         Owner.Child(LabUpgradeFeedback.ObjectName)?.SetScale(MilestoneScale);
 
         var title = Owner.Child(MilestoneTitleName)?.Require<UiText>()
-            ?? Owner.AddChild(MilestoneTitleName).Place(0, -144, 260, 40).AddText("", 23, MilestoneTitleColor, bold: true);
+            ?? Owner.AddChild(MilestoneTitleName).Place(0, -144, 260, 40).AddText("", 23, Palette.Lab.MilestoneTitle, bold: true);
 
         // The string ends in the colon that leads on to the planet's description in the buy panel.
         title.Text = LocalizationManager.Instance.Get("labEndlessUnlock").TrimEnd(' ', ':', '：');
-        title.Color = sellOut ? LabUpgradeFeedback.CompletedColor(this) : MilestoneTitleColor;
+        title.Color = sellOut ? LabUpgradeFeedback.CompletedColor(this) : Palette.Lab.MilestoneTitle;
     }
 
     T Adopt<T>(T decoration, Vector2 position) where T : Component

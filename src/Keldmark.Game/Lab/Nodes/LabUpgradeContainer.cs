@@ -13,8 +13,6 @@ public sealed partial class LabUpgradeContainer : ContainerBase, IPointerClick, 
     const float LongestTap = 10;
     const float GridPitch = 180;
 
-    static readonly Color PricelessColor = new(0.35f, 0.7f, 0.8f);
-
     /// <summary>Missing only on the template card.</summary>
     public LabUpgradaDataSO labUpgradeDataSO = null!;
     public UiText titleText = null!;
@@ -45,7 +43,7 @@ public sealed partial class LabUpgradeContainer : ContainerBase, IPointerClick, 
     /// <summary>The colour of the price's first ore, if there is one.</summary>
     public Color? OreColor => oreWithCountPriceList.FirstOrDefault()?.oreDataSO?.oreColor;
 
-    public Color PriceColor => OreColor ?? PricelessColor;
+    public Color PriceColor => OreColor ?? Palette.Lab.LabUpgradeContainerPriceless;
 
     public bool PlatformBlocked => LabUpgradeAvailability.IsBlocked(labUpgradeDataSO);
 

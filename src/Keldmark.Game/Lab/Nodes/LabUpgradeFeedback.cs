@@ -13,10 +13,8 @@ public sealed partial class LabUpgradeFeedback : UiShape
     const float AffordabilityPeriod = 0.2f;
     const float HaloFrameSeconds = 1 / 30f;
 
-    public static readonly Color Gold = new(1, 0.76f, 0.25f);
-
-    static readonly Color PricelessColor = new(0.3f, 0.9f, 1);
-    static readonly Color BlockedBadgeColor = new(0.7f, 0.74f, 0.8f);
+    /// <summary>The burst and toast of the purchase that completes a node.</summary>
+    static readonly Color Gold = Palette.Lab.CompletionGold;
 
     public LabUpgradeContainer owner = null!;
     public UiText badge = null!;
@@ -39,7 +37,8 @@ public sealed partial class LabUpgradeFeedback : UiShape
 
     bool IsCulled => Owner.GetAbove<UiClip>() is { } clip && !clip.Owner.ScreenRect.Overlaps(Owner.ScreenRect);
 
-    public static Color CompletedColor(LabUpgradeContainer node) => ((node.OreColor ?? PricelessColor) * 0.55f).WithAlpha(1);
+    public static Color CompletedColor(LabUpgradeContainer node) =>
+        ((node.OreColor ?? Palette.Lab.LabUpgradeFeedbackPriceless) * 0.55f).WithAlpha(1);
 
     /// <summary>Finds or makes a node's overlay and brings it up to date.</summary>
     public static LabUpgradeFeedback Refresh(LabUpgradeContainer node)
@@ -117,10 +116,10 @@ public sealed partial class LabUpgradeFeedback : UiShape
         var blocked = node.PlatformBlocked;
         completed = !blocked && node.sellOut;
         nextAffordabilityCheck = 0;
-        upgradeColor = node.OreColor is { } ore ? Color.Lerp(ore, Color.White, 0.35f) : PricelessColor;
+        upgradeColor = node.OreColor is { } ore ? Color.Lerp(ore, Color.White, 0.35f) : Palette.Lab.LabUpgradeFeedbackPriceless;
         completedColor = CompletedColor(node);
         badge.Text = blocked ? node.PlatformLockText : LocalizationManager.Instance.Get("max");
-        badge.Color = blocked ? BlockedBadgeColor : completedColor;
+        badge.Color = blocked ? Palette.Lab.BlockedBadge : completedColor;
 
         Enabled = !node.hide;
         badge.Owner.SetActive(RestsWithBadge && !node.hide);

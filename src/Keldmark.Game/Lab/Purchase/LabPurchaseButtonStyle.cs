@@ -6,9 +6,6 @@ namespace Keldmark4.Lab;
 /// <summary>Gives the purchase button its drawn face, and the caption for each of its states.</summary>
 public sealed class LabPurchaseButtonStyle : Component
 {
-    static readonly Color AvailableInk = new(0.12f, 0.065f, 0.015f);
-    static readonly Color UnavailableInk = new(0.66f, 0.73f, 0.77f);
-
     public UiButton button = null!;
     public UiText? label;
     public LabPurchaseFace face = null!;
@@ -48,7 +45,7 @@ public sealed class LabPurchaseButtonStyle : Component
         if (!label.Exists())
             return;
 
-        label.Color = available ? AvailableInk : UnavailableInk;
+        label.Color = available ? Palette.Lab.AvailableInk : Palette.Lab.UnavailableInk;
         var key = completed ? "max" : available ? "buy" : "notEnoughMoney";
         label.Text = lockText ?? LocalizationManager.Instance.OrNull()?.Get(key) ?? label.Text;
 

@@ -11,9 +11,6 @@ public sealed partial class LabUpgradeBuyPanel : Component
 {
     const float PurchaseRefreshPeriod = 0.25f;
 
-    static readonly Color UnaffordableTint = new(0.3f, 0.3f, 0.3f);
-    static readonly Color UnaffordableIconTint = new(0.75f, 0.75f, 0.75f);
-
     public SceneObject? touchBackdrop;
     public UiButton? purchaseButton;
     public LabPurchaseButtonStyle? purchaseStyle;
@@ -112,10 +109,10 @@ public sealed partial class LabUpgradeBuyPanel : Component
         var weapon = research.thisTreeDataType == LabUpgradaDataSO.TreeDataType.WeaponData ? research.weaponDataSO : null;
         var lit = node.moneyEnough || node.sellOut;
         containerImage.Sprite = SpriteManager.instance.GetWeaponContainerSpriteByWeaponLevel(weapon?.weaponLevel ?? 0);
-        containerImage.Color = node.moneyEnough ? Color.White : UnaffordableTint;
+        containerImage.Color = node.moneyEnough ? Color.White : Palette.Lab.UnaffordableTint;
         face.Light(weapon is null ? RelicRarityOutline.ForRarity(StuffRarity.normal) : OfferCardFace.TintOf(weapon), lit);
         iconImage.Sprite = node.Icon;
-        iconImage.Color = lit ? Color.White : UnaffordableIconTint;
+        iconImage.Color = lit ? Color.White : Palette.Lab.UnaffordableIconTint;
         FitStage();
     }
 

@@ -10,6 +10,7 @@ namespace Keldmark4.Lab;
 /// <summary>The lab's reset button, and the dialog that quotes the refund before the reset is carried out.</summary>
 public sealed class LabResetPanel : Component
 {
+    const string TextName = "Reset text";
     const float QuoteHeight = 280;
     const float RoomBelowQuote = 24;
 
@@ -127,13 +128,10 @@ public sealed class LabResetPanel : Component
         return surface;
     }
 
-    static UiText Label(SceneObject parent, int fontSize) => parent.AddChild("Reset text").AddText("", fontSize, ReportUITheme.Ink);
-
     static UiButton MakeButton(SceneObject parent, string name, Vector2 size, Action action, out UiText label)
     {
         var button = Surface(parent, name, size, ReportUITheme.ButtonFill).AddButton(action);
-        label = Label(button.Owner, 25);
-        label.Owner.Stretch(new Edges(12, 6, 12, 6));
+        label = button.Owner.Caption(TextName, "", 25, ReportUITheme.Ink, new Edges(12, 6, 12, 6));
         return button;
     }
 
@@ -184,11 +182,9 @@ public sealed class LabResetPanel : Component
         var details = Surface(shade, "Reset details", new(760, 680), ReportUITheme.Surface);
         details.ShrinkToFit(RoomNeeded, canvas.Size);
 
-        heading = Label(details, 32);
+        heading = details.Label(TextName, "", new(0, 288), new(688, 64), 32, ReportUITheme.Ink);
         heading.Bold = true;
-        heading.Owner.Place(0, 288, 688, 64);
-        description = Label(details, 23);
-        description.Owner.Place(0, 181, 680, 135);
+        description = details.Label(TextName, "", new(0, 181), new(680, 135), 23, ReportUITheme.Ink);
         AddQuote(details);
 
         var buttonSize = new Vector2(304, 84);
@@ -205,7 +201,7 @@ public sealed class LabResetPanel : Component
         viewport.AnchoredPosition = new(0, -42);
         viewport.Add<UiClip>();
 
-        refundText = Label(viewport, 24);
+        refundText = viewport.Label(TextName, "", Vector2.Zero, new(-28, QuoteHeight), 24, ReportUITheme.Ink);
         refundText.Alignment = Anchor.TopLeft;
         refundText.Owner.Pin(Anchor.Top).Stretch(Anchor.TopLeft, Anchor.TopRight).Place(0, 0, -28, QuoteHeight);
         viewport.Add(new UiScrollView { Viewport = viewport, Content = refundText.Owner });

@@ -2,10 +2,9 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Lab;
 
-/// <summary>The choice of a retrofit style, and the box and label builders that other code-built screens share.</summary>
+/// <summary>The choice of a retrofit style, and the box and label builders that other code-built screens know it for.</summary>
 public sealed partial class BaseRetrofitPanel : Component
 {
-    const int SmallestLabelSize = 16;
     const float CardPitch = 446;
 
     public static BaseRetrofitPanel? Instance;
@@ -29,22 +28,18 @@ public sealed partial class BaseRetrofitPanel : Component
         // No run is eligible, so no panel is ever created.
     }
 
-    /// <summary>A flat rectangle that catches the pointer.</summary>
-    public static SceneObject Box(SceneObject parent, string name, Vector2 position, Vector2 size, Color color)
-    {
-        var box = parent.AddChild(name).Place(position, size);
-        box.AddImage(color, catchesPointer: true);
-        return box;
-    }
+    /// <summary>A flat rectangle that catches the pointer, as <see cref="ScreenKit"/> builds it.</summary>
+    public static SceneObject Box(SceneObject parent, string name, Vector2 position, Vector2 size, Color color) =>
+        parent.Box(name, position, size, color);
 
-    /// <summary>A centred text that shrinks to fit its rectangle and lets the pointer through.</summary>
+    /// <summary>A centred "Label" that shrinks to fit its rectangle and lets the pointer through.</summary>
     public static UiText Label(SceneObject parent, string text, Vector2 position, Vector2 size, int fontSize, Color color) =>
-        parent.AddChild("Label").Place(position, size).AddText(text, fontSize, color).BestFit(SmallestLabelSize, fontSize);
+        parent.Label("Label", text, position, size, fontSize, color, ScreenKit.SmallestLabelSize);
 
     /// <summary>Shows the run's offer. The panel's object fills the screen and carries the backdrop image.</summary>
     public void Build()
     {
-        surface = Box(Owner, "Retrofit surface", Vector2.Zero, new(1400, 840), new(0.025f, 0.045f, 0.075f));
+        surface = Owner.Box("Retrofit surface", Vector2.Zero, new(1400, 840), new(0.025f, 0.045f, 0.075f));
         var title = BaseRetrofitCatalog.Text("retrofit_title", "基地改造", "BASE RETROFIT");
         Label(surface, title, new(0, 355), new(1240, 66), 42, Color.White);
         var subtitle = BaseRetrofitCatalog.Text(
@@ -88,7 +83,7 @@ public sealed partial class BaseRetrofitPanel : Component
 
     void AddCard(BaseRetrofitCatalog.Definition style, float x)
     {
-        var card = Box(surface, "Retrofit card " + style.Id, new(x, -27), new(416, 568), new(0.065f, 0.09f, 0.14f));
+        var card = surface.Box("Retrofit card " + style.Id, new(x, -27), new(416, 568), new(0.065f, 0.09f, 0.14f));
         cards[style.Id] = card;
         card.Add(new BaseRetrofitCard { Panel = this, Id = style.Id, Accent = style.Accent });
         card.AddChild("Accent").Place(0, 279, 416, 5).AddImage(style.Accent);
@@ -96,9 +91,10 @@ public sealed partial class BaseRetrofitPanel : Component
         Label(card, style.Name, new(0, -20), new(386, 56), 29, style.Accent);
         Label(card, style.Description, new(0, -118), new(364, 136), 23, new(0.85f, 0.9f, 0.96f)).LineSpacing = 1.22f;
 
-        var button = Box(card, "Choose retrofit " + style.Id, new(0, -231), new(358, 60), style.Accent).AddButton();
+        var button = card.Box("Choose retrofit " + style.Id, new(0, -231), new(358, 60), style.Accent).AddButton();
         var caption = BaseRetrofitCatalog.Text("retrofit_choose", "选择改造", "INSTALL RETROFIT");
-        Label(button.Owner, caption, Vector2.Zero, new(334, 52), 25, new(0.025f, 0.045f, 0.08f));
+        button.Owner.Label(
+            "Label", caption, Vector2.Zero, new(334, 52), 25, new(0.025f, 0.045f, 0.08f), ScreenKit.SmallestLabelSize);
         button.Clicked += () => Choose(style.Id);
         Choices.Add(button);
     }

@@ -1,6 +1,5 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
-using static Keldmark4.Lab.BaseRetrofitPanel;
 
 namespace Keldmark4.Lab;
 
@@ -14,8 +13,6 @@ public sealed class BaseRetrofitView : Component
     const float OriginalLasts = 0.4f;
     const int WavesPerSupply = 10;
     const int SuppliesPerRun = 2;
-
-    static readonly Color FlashColor = new(0.55f, 0.95f, 1);
 
     public SpriteVisual? original;
     public SpriteVisual? replacement;
@@ -116,7 +113,7 @@ public sealed class BaseRetrofitView : Component
 
         hud = CornerBox(canvas, "Retrofit status", -156, new(220, 66), new(0.035f, 0.055f, 0.085f, 0.95f));
         hud.AddChild("Core icon").Place(-78, 0, 54, 54).AddIcon(style.Sprite);
-        progress = Label(hud, style.Name, new(28, 0), new(152, 56), 20, style.Accent);
+        progress = hud.Label("Label", style.Name, new(28, 0), new(152, 56), 20, style.Accent, ScreenKit.SmallestLabelSize);
 
         var popup = detail = BuildDetails(canvas, style);
         hud.AddButton().Clicked += () => popup.SetActive(!popup.ActiveSelf);
@@ -134,7 +131,7 @@ public sealed class BaseRetrofitView : Component
         {
             original.Enabled = false;
             flash = MathF.Max(0, flash - Clock.UnscaledDelta);
-            replacement.Color = Color.Lerp(original.Color, FlashColor, flash / FlashSeconds);
+            replacement.Color = Color.Lerp(original.Color, Palette.IceBlue, flash / FlashSeconds);
         }
 
         if (displayed == BaseRetrofit.Evolution && progress.Exists() && TempDataManager.instance.OrNull() is { } run)
@@ -148,16 +145,17 @@ public sealed class BaseRetrofitView : Component
     }
 
     static SceneObject CornerBox(SceneObject canvas, string name, float y, Vector2 size, Color color) =>
-        Box(canvas, name, Vector2.Zero, size, color).Pin(Anchor.TopLeft).Place(new(24, y), size);
+        canvas.Box(name, Vector2.Zero, size, color).Pin(Anchor.TopLeft).Place(new(24, y), size);
 
     static SceneObject BuildDetails(SceneObject canvas, BaseRetrofitCatalog.Definition style)
     {
         var popup = CornerBox(canvas, "Retrofit details", -230, new(396, 280), new(0.025f, 0.045f, 0.075f, 0.98f));
-        Label(popup, style.Name, new(0, 101), new(370, 44), 27, style.Accent);
-        Label(popup, style.Description, new(0, 8), new(360, 136), 22, Color.White);
+        popup.Label("Label", style.Name, new(0, 101), new(370, 44), 27, style.Accent, ScreenKit.SmallestLabelSize);
+        popup.Label("Label", style.Description, new(0, 8), new(360, 136), 22, Color.White, ScreenKit.SmallestLabelSize);
 
-        var close = Box(popup, "Close", new(0, -103), new(180, 44), new(0.13f, 0.25f, 0.34f));
-        Label(close, BaseRetrofitCatalog.Text("retrofit_close", "关闭", "CLOSE"), Vector2.Zero, new(170, 40), 21, Color.White);
+        var close = popup.Box("Close", new(0, -103), new(180, 44), new(0.13f, 0.25f, 0.34f));
+        close.Label("Label", BaseRetrofitCatalog.Text("retrofit_close", "关闭", "CLOSE"), Vector2.Zero, new(170, 40), 21,
+            Color.White, ScreenKit.SmallestLabelSize);
         close.AddButton().Clicked += () => popup.SetActive(false);
         return popup.Inactive();
     }

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Lab;
 
 /// <summary>Holds the research cards on a plane that can be dragged and zoomed, and glides them to their places.</summary>
@@ -15,8 +17,6 @@ public sealed class LabTechTreeLayout : Component
 
     /// <summary>Leaves room for the ore strip on the right, the commander bar above and the reset button below.</summary>
     public static readonly Edges ViewportInsets = new(30, 88, 270, 104);
-
-    static readonly Color ViewportColor = new(0.018f, 0.032f, 0.046f, 0.94f);
 
     public LabPanel panel = null!;
     public SceneObject viewport = null!;
@@ -164,7 +164,7 @@ public sealed class LabTechTreeLayout : Component
         viewport.GetOrAdd<UiClip>();
         var image = viewport.GetOrAdd<UiImage>();
         image.Sprite = null;
-        image.Color = ViewportColor;
+        image.Color = Palette.Lab.LabTechTreeLayoutViewport;
         image.CatchesPointer = true;
     }
 

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Lab;
 
 /// <summary>Draws the arrows from each prerequisite to its dependants, and lights the chain that leads to the hovered card.</summary>
@@ -5,8 +7,6 @@ public sealed class LabTechTreeRoutes : UiShape
 {
     const float DashSpeed = 90;
     const float DashReach = 7;
-
-    static readonly Color Dimmed = new(0.13f, 0.17f, 0.2f);
 
     public LabTechTreeLayout? graph;
 
@@ -61,7 +61,9 @@ public sealed class LabTechTreeRoutes : UiShape
             return LabUpgradeFeedback.CompletedColor(node);
 
         var ore = node.OreColor ?? Color.Cyan;
-        return node.moneyEnough ? Color.Lerp(ore, Color.White, 0.35f) : Color.Lerp(ore, Dimmed, 0.7f);
+        return node.moneyEnough
+            ? Color.Lerp(ore, Color.White, 0.35f)
+            : Color.Lerp(ore, Palette.Lab.LabTechTreeRoutesDimmed, 0.7f);
     }
 
     static void DrawDash(Mesh mesh, Vector2 start, Vector2 end, Color color)

@@ -6,33 +6,20 @@ public sealed partial class TapCloudSaveUI
 {
     public const int SortOrder = 320;
     const int SmallestFontSize = 16;
+
+    // Labels show their text verbatim, because account names and archive summaries come from outside.
     const float LeftColumn = -220, RightColumn = 220, UpperRow = -140, LowerRow = -230;
 
-    static readonly Color ButtonColor = new(0.06f, 0.28f, 0.34f);
-    static readonly Color BackdropColor = new(0, 0.01f, 0.025f, 0.96f);
-    static readonly Color CardColor = new(0.025f, 0.07f, 0.11f);
     static readonly Vector2 CardSize = new(920, 600);
     static readonly Vector2 CardWithMargin = new(960, 640);
     static readonly Vector2 ButtonSize = new(390, 66);
     static readonly Vector2 CaptionInset = new(12, 4);
 
-    static SceneObject Box(SceneObject parent, string name, Color color) =>
-        parent.AddChild(name).AddImage(color, catchesPointer: true).Owner;
-
-    static UiText Label(SceneObject parent, string text, Vector2 position, Vector2 size, int fontSize)
-    {
-        var label = parent.AddChild("Label").Place(position, size).AddText(text, fontSize, Color.White).BestFit(SmallestFontSize);
-
-        // Account names and archive summaries come from outside.
-        label.Markup = false;
-        return label;
-    }
-
     static UiButton MakeButton(SceneObject parent, string caption, Vector2 position, Vector2 size, Action action)
     {
-        var button = Box(parent, caption, ButtonColor).Place(position, size).AddButton();
+        var button = parent.Fill(caption, Palette.ServiceButton).Place(position, size).AddButton();
         button.Clicked += action;
-        Label(button.Owner, caption, Vector2.Zero, size - CaptionInset, 24);
+        button.Owner.Label("Label", caption, Vector2.Zero, size - CaptionInset, 24, Color.White, SmallestFontSize).Verbatim();
         return button;
     }
 
@@ -46,13 +33,13 @@ public sealed partial class TapCloudSaveUI
 
     void BuildDialog()
     {
-        modal = Box(title.Owner, "TapTap cloud save", BackdropColor).Stretch();
+        modal = title.Owner.Fill("TapTap cloud save", Palette.Online.TapCloudSaveUIBackdrop).Stretch();
         modal.Add<UiCanvas>(canvas => canvas.SortOrder = SortOrder);
 
-        var card = Box(modal, "Cloud save card", CardColor).Place(Vector2.Zero, CardSize);
+        var card = modal.Fill("Cloud save card", Palette.Online.TapCloudSaveUICard).Place(Vector2.Zero, CardSize);
         card.ShrinkToFit(CardWithMargin, title.Owner.Size);
-        Label(card, Heading, new(0, 240), new(820, 65), 32);
-        message = Label(card, "", new(0, 55), new(820, 290), 23);
+        card.Label("Label", Heading, new(0, 240), new(820, 65), 32, Color.White, SmallestFontSize).Verbatim();
+        message = card.Label("Label", "", new(0, 55), new(820, 290), 23, Color.White, SmallestFontSize).Verbatim();
 
         // The messages bring their own line breaks; a long line shrinks rather than leaving one word on the next.
         message.Wrap = false;

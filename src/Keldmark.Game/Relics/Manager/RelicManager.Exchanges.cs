@@ -7,8 +7,6 @@ namespace Keldmark4.Relics;
 // Trading owned relics for random others: first a plan is drawn, which changes nothing, then it is committed.
 public sealed partial class RelicManager
 {
-    static readonly Color ExchangeAccent = new(0.3f, 0.85f, 1);
-
     /// <summary>What an exchange takes and what it gives, one entry per copy.</summary>
     public sealed class ExchangePlan
     {
@@ -106,7 +104,7 @@ public sealed partial class RelicManager
 
         var texts = LocalizationManager.Instance;
         var message = texts.Get("relicExchangeComplete");
-        RelicSelectionFeedback.PlayTriggered(plan.source, message, ExchangeAccent, texts.Get(source.relicName));
+        RelicSelectionFeedback.PlayTriggered(plan.source, message, Palette.RelicCyan, texts.Get(source.relicName));
     }
 
     bool CanExchange([NotNullWhen(true)] RelicInstance? source) => OwnsEffect(source) && source.GetCounter("utilityUsed") == 0;

@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Effects;
 
 namespace Keldmark4.Relics;
@@ -20,10 +21,6 @@ public sealed class BlackHoleShader : Shader
     const float FallsPerSecond = 0.7f;
     const float RadiansPerFall = 4.2f;
 
-    static readonly Color Gloom = new(0.06f, 0.01f, 0.16f, 0.6f);
-    static readonly Color ColdDust = new(0.55f, 0.45f, 1);
-    static readonly Color HotDust = new(1, 0.75f, 0.92f);
-
     readonly Mesh mesh = new();
     readonly Sprite core = Content.Art(CoreArt);
 
@@ -39,7 +36,7 @@ public sealed class BlackHoleShader : Shader
         var placement = list.Transform;
         list.Transform = Matrix3x2.CreateScale(area.HalfSize * size) * Matrix3x2.CreateTranslation(area.Center) * placement;
         mesh.Clear();
-        mesh.SoftGlow(Vector2.Zero, Vector2.One, Gloom, 40);
+        mesh.SoftGlow(Vector2.Zero, Vector2.One, Palette.Relics.BlackHoleShaderGloom, 40);
         for (var i = 0; i < StreakCount; i++)
             AddStreak(i, age);
         list.Triangles(mesh);
@@ -65,7 +62,8 @@ public sealed class BlackHoleShader : Shader
             var towardsHead = (float)row / StreakRows;
             var fallen = Calc.Clamp01(head - StreakLength * (1 - towardsHead));
             var point = OnSpiral(streak, fallen);
-            var color = Color.Lerp(ColdDust, HotDust, fallen).WithAlpha(towardsHead * MathF.Min(0.85f, 3 * fallen));
+            var color = Color.Lerp(
+                Palette.Relics.ColdDust, Palette.Relics.HotDust, fallen).WithAlpha(towardsHead * MathF.Min(0.85f, 3 * fallen));
             mesh.RibbonRow(point, point.Normalized() * (0.008f + 0.016f * towardsHead), color, join: row > 0);
         }
     }

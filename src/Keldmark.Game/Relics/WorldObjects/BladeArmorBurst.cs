@@ -19,11 +19,6 @@ public sealed class BladeArmorBurst : Component
     const float BarbLength = 0.45f;
     const float BarbWidth = 0.22f;
 
-    static readonly Color RingColor = new(1, 0.12f, 0.035f);
-    static readonly Color MiddleRingColor = new(1, 0.8f, 0.55f);
-    static readonly Color HiltColor = new(1, 0.18f, 0.04f);
-    static readonly Color BarbColor = new(1, 0.93f, 0.76f);
-
     readonly LineVisual[] rings = new LineVisual[3];
     readonly LineVisual[] blades = new LineVisual[18];
 
@@ -65,7 +60,8 @@ public sealed class BladeArmorBurst : Component
     void Draw()
     {
         for (var i = 0; i < rings.Length; i++)
-            DrawRing(rings[i], age - SecondsBetweenRings * i, i == 1 ? MiddleRingColor : RingColor);
+            DrawRing(
+                rings[i], age - SecondsBetweenRings * i, i == 1 ? Palette.Relics.MiddleRing : Palette.Relics.BladeArmorBurstRing);
         for (var i = 0; i < blades.Length; i++)
             DrawBlade(blades[i], Calc.Direction(360f * i / blades.Length));
     }
@@ -91,8 +87,8 @@ public sealed class BladeArmorBurst : Component
             AboveGround(outward * MathF.Max(0, reach - BarbLength) + outward.Perpendicular() * BarbWidth));
         blade.StartWidth = 0.14f * strength;
         blade.EndWidth = 0.015f;
-        blade.StartColor = HiltColor.WithAlpha(strength);
-        blade.EndColor = BarbColor.WithAlpha(strength);
+        blade.StartColor = Palette.Relics.BladeArmorBurstHilt.WithAlpha(strength);
+        blade.EndColor = Palette.Relics.BladeArmorBurstBarb.WithAlpha(strength);
     }
 
     Vector2 AboveGround(Vector2 localPoint) => BaseGroundVfx.ClipLocal(localPoint, Position);

@@ -14,7 +14,6 @@ public sealed class ExplodableCorpse : Component
     const float BodyRadius = 0.3f;
     const float LeastHitRadius = 0.1f;
 
-    static readonly Color ArmedTint = new(0.65f, 0.43f, 0.35f, 0.85f);
     static readonly CorpseGrid corpses = new();
     static readonly Queue<ExplodableCorpse> pending = new();
     static readonly List<ExplodableCorpse> touched = [];
@@ -27,7 +26,7 @@ public sealed class ExplodableCorpse : Component
     {
         var share = RelicManager.instance.OrNull()?.EffectValue(RelicName) ?? 0;
         corpse.persistent = true;
-        corpse.corpseSpriteRenderer.Color = ArmedTint;
+        corpse.corpseSpriteRenderer.Color = Palette.Relics.ArmedTint;
         corpses.Add(corpse.Owner.Add(new ExplodableCorpse { damage = share * maximumHealth }));
     }
 

@@ -10,9 +10,6 @@ public sealed class RelicLandingDust : Component
     const int PuffCount = 8;
     const int DefaultOrder = 12;
 
-    static readonly Color RingColor = new(0.73f, 0.65f, 0.52f, 0.65f);
-    static readonly Color PuffColor = new(0.65f, 0.59f, 0.49f, 0.65f);
-
     readonly SpriteVisual[] puffs = new SpriteVisual[PuffCount];
     readonly Vector2[] directions = new Vector2[PuffCount];
     SpriteVisual ring = null!;
@@ -57,13 +54,13 @@ public sealed class RelicLandingDust : Component
         var left = 1 - progress;
         var spread = Ease.OutCubic.At(progress);
         ring.DrawnSize = new(0.3f + 2 * spread, 0.08f + 0.34f * spread);
-        ring.Color = RingColor.Faded(left);
+        ring.Color = Palette.Relics.RelicLandingDustRing.Faded(left);
         for (var i = 0; i < PuffCount; i++)
         {
             var width = 0.08f + spread * (0.24f + 0.06f * (i % 3));
             puffs[i].Owner.LocalPosition = directions[i] * spread;
             puffs[i].DrawnSize = new(width, 0.65f * width);
-            puffs[i].Color = PuffColor.Faded(left * left);
+            puffs[i].Color = Palette.Relics.RelicLandingDustPuff.Faded(left * left);
         }
     }
 }

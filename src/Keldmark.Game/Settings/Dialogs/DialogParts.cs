@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Settings;
 
 /// <summary>The placing and the flat styles that the re-laid dialogs are made of. A missing piece is skipped.</summary>
@@ -8,9 +10,6 @@ static class DialogParts
     const int SmallestTextSize = 16;
 
     public static readonly Vector2 ControlSize = new(480, 64);
-    public static readonly Color ControlFill = new(0.05f, 0.12f, 0.17f);
-    public static readonly Color WellFill = new(0.15f, 0.28f, 0.32f);
-    public static readonly Color CheckFill = new(0.3f, 1, 0.7f);
 
     /// <summary>Anchors a rectangle by its centre to its parent's centre, at scale 1.</summary>
     public static SceneObject PlaceCentered(this SceneObject o, float x, float y, Vector2 size)
@@ -53,7 +52,7 @@ static class DialogParts
     public static void FlatButton(UiButton button)
     {
         if (button.Owner.Get<UiImage>() is { } image)
-            button.Face = image.Flatten(ControlFill);
+            button.Face = image.Flatten(Palette.Settings.ControlFill);
         button.Owner.CenterTexts(12, 6);
         button.Owner.StyleText(ControlTextSize);
     }
@@ -64,13 +63,13 @@ static class DialogParts
             return;
 
         var row = toggle.Owner.PlaceCentered(x, y, ControlSize);
-        toggle.Face = row.GetOrAdd<UiImage>().Flatten(ControlFill);
-        row.Child("Background")?.PlaceCentered(-208, 0, new(36)).Get<UiImage>()?.Flatten(WellFill);
+        toggle.Face = row.GetOrAdd<UiImage>().Flatten(Palette.Settings.ControlFill);
+        row.Child("Background")?.PlaceCentered(-208, 0, new(36)).Get<UiImage>()?.Flatten(Palette.Settings.WellFill);
         if (toggle.Checkmark.OrNull() is { } check)
         {
             check.Owner.PlaceCentered(0, 0, new(22));
             (check as UiImage)?.Sprite = null;
-            check.Color = CheckFill;
+            check.Color = Palette.Settings.CheckFill;
         }
 
         row.LeftAlignTexts(24, 0, new(384, 56));
@@ -84,7 +83,8 @@ static class DialogParts
         var size = new Vector2(440, 40);
         slider.Owner.PlaceCentered(x, y, size).LeftAlignTexts(0, 48, size);
         foreach (var image in slider.Owner.AllBelow<UiImage>(includeInactive: true))
-            image.Flatten(image.Owner == slider.Fill || image.Owner == slider.Handle ? ReportUITheme.Accent : WellFill);
+            image.Flatten(
+                image.Owner == slider.Fill || image.Owner == slider.Handle ? ReportUITheme.Accent : Palette.Settings.WellFill);
     }
 
     static void LeftAlignTexts(this SceneObject root, float x, float y, Vector2 size)

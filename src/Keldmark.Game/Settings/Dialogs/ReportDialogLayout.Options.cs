@@ -146,7 +146,7 @@ public sealed partial class ReportDialogLayout
 
     void AddOptionsBody()
     {
-        backdrop = DialogParts.NewSurface(Owner, "Report theme modal backdrop", new(1920, 1080), ModalShade);
+        backdrop = DialogParts.NewSurface(Owner, "Report theme modal backdrop", new(1920, 1080), Palette.Settings.ModalShade);
         backdrop.SendToBack();
         Owner.HideImage();
 

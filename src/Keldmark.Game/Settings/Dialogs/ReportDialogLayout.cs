@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Lab;
 using Keldmark4.Title;
@@ -14,8 +15,6 @@ public sealed partial class ReportDialogLayout : Component
     const string SettlementBackdropName = "Report theme settlement backdrop";
     const float ScreenMargins = 48;
     const float SmallestScale = 0.2f;
-
-    static readonly Color ModalShade = ReportUITheme.Backdrop.WithAlpha(0.88f);
 
     SceneObject? surface;
     SceneObject? backdrop;
@@ -108,7 +107,7 @@ public sealed partial class ReportDialogLayout : Component
     {
         var title = Owner.Child("title");
         var buttons = Owner.Buttons().FindAll(button => button.Owner.Parent == Owner);
-        Owner.Get<UiImage>()?.Flatten(ModalShade);
+        Owner.Get<UiImage>()?.Flatten(Palette.Settings.ModalShade);
 
         designSize = new(680, 540);
         surface = DialogParts.NewSurface(Owner, SurfaceName, designSize, ReportUITheme.Surface);

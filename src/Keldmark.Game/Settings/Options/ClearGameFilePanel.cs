@@ -9,8 +9,6 @@ public sealed class ClearGameFilePanel : Component
 {
     const string TemplatePath = "Prefab/ui/clearGameFilePanel";
 
-    static readonly Color Danger = new(1, 0.45f, 0.4f);
-
     public static ClearGameFilePanel NewClearGameFilePanel() =>
         Templates.Spawn<ClearGameFilePanel>(TemplatePath, EffectCanvas.instance.Owner);
 
@@ -30,11 +28,14 @@ public sealed class ClearGameFilePanel : Component
         root.AddChild("backdrop").Stretch().AddImage(ReportUITheme.Backdrop, catchesPointer: true);
 
         var body = DialogParts.NewSurface(root, "surface", new(800, 460), ReportUITheme.Surface);
-        body.AddChild("warningIcon").Place(0, 156, 64, 64).AddIcon(Content.Art("ui/exclamation")).Color = Danger;
-        body.AddChild("title").Place(0, 84, 720, 56).AddMenuCaption("resetSaveTitle", 36, Danger);
+        body.AddChild("warningIcon").Place(0, 156, 64, 64).AddIcon(Content.Art("ui/exclamation"))
+            .Color = Palette.Settings.ClearGameFilePanelDanger;
+        body.AddChild("title").Place(0, 84, 720, 56).AddMenuCaption(
+            "resetSaveTitle", 36, Palette.Settings.ClearGameFilePanelDanger);
         body.AddChild("warning").Place(0, -14, 700, 120).AddMenuCaption("resetSaveWarning", 26);
         AddAnswer(body, "cancelButton", -180, "resetSaveCancel", panel.CancelButtonClick);
-        RelicRarityOutline.Create(AddAnswer(body, "confirmButton", 180, "resetSaveConfirm", panel.ConfirmButtonClick), Danger);
+        RelicRarityOutline.Create(AddAnswer(body, "confirmButton", 180, "resetSaveConfirm", panel.ConfirmButtonClick),
+            Palette.Settings.ClearGameFilePanelDanger);
         return root;
     }
 

@@ -105,11 +105,11 @@ static class OptionsPanelTemplate
     static UiToggle AddToggle(SceneObject page, string name, string key)
     {
         var row = page.AddChild(name);
-        var box = row.AddChild("Background").AddImage(DialogParts.WellFill).Owner;
+        var box = row.AddChild("Background").AddImage(Palette.Settings.WellFill).Owner;
 
         // The theme sinks the box into its row; the outline keeps an empty one visible.
         box.AddChild("outline").Stretch().AddImage(ReportUITheme.Muted, Content.Art("ui/roundedOutline")).BorderScale = 0.6f;
-        var check = box.AddChild("Checkmark").AddImage(DialogParts.CheckFill);
+        var check = box.AddChild("Checkmark").AddImage(Palette.Settings.CheckFill);
         AddCaption(row, key);
         return row.Add(new UiToggle { Checkmark = check });
     }
@@ -118,7 +118,7 @@ static class OptionsPanelTemplate
     {
         var slider = page.AddChild(name);
         var track = slider.AddChild("Track").Stretch(new Edges(0, 10, 0, 10));
-        track.AddImage(DialogParts.WellFill, catchesPointer: true);
+        track.AddImage(Palette.Settings.WellFill, catchesPointer: true);
         var fill = track.AddChild("Fill").Stretch();
         fill.AddImage(ReportUITheme.Accent);
 

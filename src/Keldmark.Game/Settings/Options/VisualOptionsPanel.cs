@@ -18,9 +18,6 @@ public sealed class VisualOptionsPanel : Component
     const float RowPitch = 78;
     const float LockedAlpha = 0.45f;
 
-    static readonly Color HeadingColor = new(0.45f, 0.9f, 1);
-    static readonly Color HintColor = new(0.65f, 0.75f, 0.8f);
-
     readonly UiToggle[] switches = new UiToggle[5];
     OptionsPanel owner = null!;
     UiText collectionHeading = null!;
@@ -43,19 +40,15 @@ public sealed class VisualOptionsPanel : Component
 
     static string Pick(string chinese, string english) => Bilingual.IsChineseOrUnset ? chinese : english;
 
-    static UiText Label(SceneObject parent, float x, float y, float width, float height, int fontSize) =>
-        parent.AddChild("Label").Place(x, y, width, height).AddText("", fontSize, Color.White).BestFit(16);
-
-    static UiImage Box(SceneObject parent, string name, Color color) => parent.AddChild(name).AddImage(color, catchesPointer: true);
-
     void Build(OptionsPanel dialog)
     {
         owner = dialog;
         var page = owner.graphicsPanel;
-        collectionHeading = Label(page, 0, 0, 480, 40, 26);
-        combatHeading = Label(page, 0, 0, 480, 40, 26);
-        resolutionHeading = Label(page, RightColumn, 205, 480, 30, 20);
-        hint = Label(page, 0, -218, 980, 40, 19);
+        collectionHeading = page.Label("Label", "", new(0, 0), new(480, 40), 26, Color.White, ScreenKit.SmallestLabelSize);
+        combatHeading = page.Label("Label", "", new(0, 0), new(480, 40), 26, Color.White, ScreenKit.SmallestLabelSize);
+        resolutionHeading = page.Label(
+            "Label", "", new(RightColumn, 205), new(480, 30), 20, Color.White, ScreenKit.SmallestLabelSize);
+        hint = page.Label("Label", "", new(0, -218), new(980, 40), 19, Color.White, ScreenKit.SmallestLabelSize);
 
         switches[OreCollection] = Switch(hidden => Options.hideOreCollectionEffects = hidden);
         switches[MiningCritical] = Switch(hidden => Options.hideMiningCriticalText = hidden);
@@ -66,12 +59,14 @@ public sealed class VisualOptionsPanel : Component
 
     UiToggle Switch(Action<bool> save)
     {
-        var face = Box(owner.graphicsPanel, "Hide visual option", DialogParts.ControlFill);
-        var row = face.Owner.Place(Vector2.Zero, DialogParts.ControlSize);
-        var checkbox = Box(row, "Checkbox", DialogParts.WellFill).Owner.Place(-208, 0, 36, 36);
-        var mark = Box(checkbox, "Checked", DialogParts.CheckFill);
+        var row = owner.graphicsPanel.Box(
+            "Hide visual option", Vector2.Zero, DialogParts.ControlSize, Palette.Settings.ControlFill);
+        var face = row.Require<UiImage>();
+        var checkbox = row.Box("Checkbox", new(-208, 0), new(36, 36), Palette.Settings.WellFill);
+        var mark = checkbox.Fill("Checked", Palette.Settings.CheckFill).Require<UiImage>();
         mark.Owner.Size = new(22);
-        Label(row, 24, 0, 384, 36, DialogParts.ControlTextSize).Alignment = Anchor.Left;
+        row.Label("Label", "", new(24, 0), new(384, 36), DialogParts.ControlTextSize, Color.White, ScreenKit.SmallestLabelSize)
+            .Alignment = Anchor.Left;
 
         var toggle = row.Add(new UiToggle { Face = face, Checkmark = mark });
         toggle.Changed += hidden =>
@@ -113,8 +108,8 @@ public sealed class VisualOptionsPanel : Component
         combatHeading.Text = Pick("战斗显示", "COMBAT");
         resolutionHeading.Text = Pick("屏幕分辨率", "SCREEN RESOLUTION");
         hint.Text = Pick("勾选表示隐藏对应效果，不影响资源收益和伤害计算。", "Check to hide an effect. Resource rewards and damage are unaffected.");
-        collectionHeading.Color = combatHeading.Color = HeadingColor;
-        hint.Color = HintColor;
+        collectionHeading.Color = combatHeading.Color = Palette.Settings.VisualOptionsPanelHeading;
+        hint.Color = Palette.Settings.VisualOptionsPanelHint;
     }
 
     void ShowSwitches()

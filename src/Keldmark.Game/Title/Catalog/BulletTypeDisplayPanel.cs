@@ -12,8 +12,7 @@ public sealed class BulletTypeDisplayPanel : Component
     static readonly BulletType[] types =
         [BulletType.Bullet, BulletType.Energy, BulletType.Mechanical, BulletType.BioChamical, BulletType.Explosive];
 
-    static readonly Color[] colors =
-        [new(1, 0.73f, 0.25f), new(0.2f, 0.8f, 1), new(0.65f, 0.72f, 0.85f), new(0.35f, 0.95f, 0.5f), new(1, 0.35f, 0.16f)];
+    static readonly Color[] colors = Palette.Title.CatalogFilters;
 
     public BulletTypeDisplayContainer bulletTypeDisplayContainerPrefab = null!;
     public List<CatalogFilterButton> filters = [];

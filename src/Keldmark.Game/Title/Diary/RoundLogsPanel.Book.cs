@@ -16,9 +16,9 @@ public sealed partial class RoundLogsPanel
     const int SpineShades = 8;
     const float SmallestScale = 0.1f;
 
-    static readonly Color paper = new(0.94f, 0.9f, 0.79f);
-    static readonly Color ink = new(0.23f, 0.19f, 0.15f);
-    static readonly Color fadedInk = new(0.48f, 0.39f, 0.28f);
+    static readonly Color paper = Palette.Title.DiaryPaper;
+    static readonly Color ink = Palette.Title.DiaryInk;
+    static readonly Color fadedInk = Palette.Title.DiaryFadedInk;
 
     static readonly Vector2 BookSize = new(1300, 860);
     static readonly Vector2 ScreenMargins = new(64, 40);
@@ -46,21 +46,11 @@ public sealed partial class RoundLogsPanel
     UiButton previous = null!;
     UiButton next = null!;
 
-    static UiImage Box(SceneObject parent, string name, Vector2 position, Vector2 size, Color color) =>
-        parent.AddChild(name).Place(position, size).AddImage(color);
-
-    static UiText Label(SceneObject parent, string name, float x, float y, float width, float height, int fontSize, Color color)
-    {
-        var label = parent.AddChild(name).Place(x, y, width, height).AddText("", fontSize, color);
-        label.Truncate = true;
-        return label;
-    }
-
     static UiButton Control(SceneObject parent, string name, float x, float y, float width, float height, Action action)
     {
-        var button = Box(parent, name, new(x, y), new(width, height), ReportUITheme.ButtonFill).Owner.AddButton(action);
+        var button = parent.Box(name, new(x, y), new(width, height), ReportUITheme.ButtonFill).AddButton(action);
         button.Tints = ButtonTints;
-        Label(button.Owner, "Label", 0, 0, width - 20, height - 8, 22, ReportUITheme.Ink).BestFit(16);
+        button.Owner.Label("Label", "", new(0, 0), new(width - 20, height - 8), 22, ReportUITheme.Ink).Truncated().BestFit(16);
         return button;
     }
 
@@ -70,9 +60,9 @@ public sealed partial class RoundLogsPanel
         foreach (var child in Owner.Children)
             child.SetActive(false);
 
-        book = Box(Owner, "Report theme voyage diary", Vector2.Zero, BookSize, Color.Clear).Owner;
-        Box(book, "Book shadow", new(8, -1), new(1250, 718), new(0, 0, 0, 0.35f));
-        Box(book, "Leather cover", BookCenter, new(1240, 712), new(0.2f, 0.14f, 0.105f));
+        book = Owner.Box("Report theme voyage diary", Vector2.Zero, BookSize, Color.Clear, catchesPointer: false);
+        book.Box("Book shadow", new(8, -1), new(1250, 718), new(0, 0, 0, 0.35f), catchesPointer: false);
+        book.Box("Leather cover", BookCenter, new(1240, 712), new(0.2f, 0.14f, 0.105f), catchesPointer: false);
         for (var side = LeftPage; side <= RightPage; side++)
         {
             AddPaperEdges(side == LeftPage ? -305 : 305);
@@ -80,7 +70,7 @@ public sealed partial class RoundLogsPanel
         }
 
         AddBinding();
-        title = Label(book, "Journal title", 0, 404, 1050, 42, 30, new(0.91f, 0.87f, 0.77f));
+        title = book.Label("Journal title", "", new(0, 404), new(1050, 42), 30, new(0.91f, 0.87f, 0.77f)).Truncated();
         AddControls();
         Fit();
     }
@@ -91,7 +81,8 @@ public sealed partial class RoundLogsPanel
         for (var i = 0; i < PaperEdges; i++)
         {
             var light = 0.025f * (PaperEdges - i);
-            Box(book, "Paper edge", new(x, 1 + 3 * i), new(607 - 2 * i, 682), new(light + 0.71f, light + 0.66f, light + 0.55f));
+            book.Box("Paper edge", new(x, 1 + 3 * i), new(607 - 2 * i, 682), new(light + 0.71f, light + 0.66f, light + 0.55f),
+                catchesPointer: false);
         }
     }
 
@@ -101,15 +92,17 @@ public sealed partial class RoundLogsPanel
         page.Pivot = side == LeftPage ? Anchor.Right : Anchor.Left;
         page.Place(BookCenter, PageSize).AddImage(paper);
         for (var i = 0; i < RuledLines; i++)
-            Box(page, "Ruled line", new(0, FirstRuleY - RulePitch * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f));
-        Box(page, "Margin line", new(-260, 0), new(1, 580), new(0.65f, 0.28f, 0.2f, 0.2f));
+            page.Box("Ruled line", new(0, FirstRuleY - RulePitch * i), new(510, 1), new(0.45f, 0.36f, 0.24f, 0.12f),
+                catchesPointer: false);
+        page.Box("Margin line", new(-260, 0), new(1, 580), new(0.65f, 0.28f, 0.2f, 0.2f), catchesPointer: false);
 
-        headings[side] = Label(page, "Entry heading", 0, 268, BodySize.X, 76, 29, ink).BestFit(20);
+        headings[side] = page.Label(
+            "Entry heading", "", new(0, 268), new(BodySize.X, 76), 29, ink).Truncated().BestFit(20);
         headings[side].Bold = true;
-        Box(page, "Heading rule", new(0, 224), new(BodySize.X, 2), new(0.48f, 0.36f, 0.22f, 0.45f));
+        page.Box("Heading rule", new(0, 224), new(BodySize.X, 2), new(0.48f, 0.36f, 0.22f, 0.45f), catchesPointer: false);
         AddBody(page, side);
-        numbers[side] = Label(page, "Page number", 0, -303, 490, 30, 18, fadedInk);
-        shadows[side] = Box(page, "Turning shadow", Vector2.Zero, PageSize, Color.Clear);
+        numbers[side] = page.Label("Page number", "", new(0, -303), new(490, 30), 18, fadedInk).Truncated();
+        shadows[side] = page.Box("Turning shadow", Vector2.Zero, PageSize, Color.Clear, catchesPointer: false).Require<UiImage>();
     }
 
     void AddBody(SceneObject page, int side)
@@ -118,7 +111,8 @@ public sealed partial class RoundLogsPanel
         viewport.AddImage(new(1, 1, 1, 0.001f), catchesPointer: true);
         viewport.Add<UiClip>();
 
-        var body = bodies[side] = Label(viewport, "Entry body", 0, 0, BodySize.X, BodySize.Y, 23, ink);
+        var body = bodies[side] = viewport.Label(
+            "Entry body", "", new(0, 0), new(BodySize.X, BodySize.Y), 23, ink).Truncated();
         body.Alignment = Anchor.TopLeft;
         body.LineSpacing = 1.4f;
         body.Owner.Pin(Anchor.Top).Place(Vector2.Zero, BodySize);
@@ -127,16 +121,16 @@ public sealed partial class RoundLogsPanel
 
     void AddBinding()
     {
-        Box(book, "Binding", BookCenter, new(10, 682), new(0.3f, 0.23f, 0.16f, 0.55f));
+        book.Box("Binding", BookCenter, new(10, 682), new(0.3f, 0.23f, 0.16f, 0.55f), catchesPointer: false);
         for (var i = 0; i < SpineShades; i++)
-            Box(book, "Spine shade", BookCenter, new(15 + 5 * i, 678), new(0.27f, 0.19f, 0.1f, 0.018f));
+            book.Box("Spine shade", BookCenter, new(15 + 5 * i, 678), new(0.27f, 0.19f, 0.1f, 0.018f), catchesPointer: false);
     }
 
     void AddControls()
     {
         previous = Control(book, "Previous pages", -420, -386, 280, 56, LastPageButtonClick);
         next = Control(book, "Next pages", 420, -386, 280, 56, NextPageButtonClick);
-        pageIndexText = Label(book, "Spread number", 0, -386, 260, 40, 21, new(0.84f, 0.81f, 0.72f));
+        pageIndexText = book.Label("Spread number", "", new(0, -386), new(260, 40), 21, new(0.84f, 0.81f, 0.72f)).Truncated();
         Control(book, "Close diary", 609, 402, 50, 50, TitleCanvas.instance.BackButtonClick).Owner.GetBelow<UiText>()!.Text = "×";
     }
 

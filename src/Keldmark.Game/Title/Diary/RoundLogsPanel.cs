@@ -13,8 +13,6 @@ public sealed partial class RoundLogsPanel : Component
     const float FoldSeconds = 0.2f;
     const float RoomBelowBody = 12;
 
-    static readonly Color FoldShadow = new(0.19f, 0.12f, 0.06f, 0.3f);
-
     /// <summary>The open spread, counted from 0.</summary>
     public int pageIndex;
 
@@ -186,7 +184,7 @@ public sealed partial class RoundLogsPanel : Component
         {
             var lift = Calc.Lerp(from, to, elapsed / FoldSeconds);
             leaves[side].LocalScale = new(MathF.Cos(lift * MathF.PI / 2), 1);
-            shadows[side].Color = FoldShadow.Faded(lift);
+            shadows[side].Color = Palette.Title.FoldShadow.Faded(lift);
             yield return null;
         }
     }

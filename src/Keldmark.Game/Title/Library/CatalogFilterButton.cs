@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Hud;
 
 namespace Keldmark4.Title;
@@ -14,9 +15,6 @@ public sealed class CatalogFilterButton
     const float LabelX = -17;
     const float SelectedScale = 1.04f;
 
-    static readonly Color IdleGround = new(0.015f, 0.025f, 0.045f);
-    static readonly Color SelectedGround = new(0.025f, 0.045f, 0.07f);
-
     public readonly UiButton button;
     public readonly UiText label;
     public readonly UiText status;
@@ -30,7 +28,7 @@ public sealed class CatalogFilterButton
     public CatalogFilterButton(SceneObject parent, float x, float y, Action clicked)
     {
         var root = parent.AddChild("Catalog filter").Place(x, y, 198, 76);
-        face = root.AddImage(IdleGround);
+        face = root.AddImage(Palette.Title.IdleGround);
         button = root.AddButton();
         button.Tints = new(
             Color.White, new(1.22f, 1.22f, 1.22f), new(0.7f, 0.7f, 0.7f), Color.White, ControlTints.Default.Disabled, 0.12f);
@@ -46,7 +44,7 @@ public sealed class CatalogFilterButton
         status.Owner.Add(new UiShadow { Color = new(0, 0, 0, 0.9f), Offset = new(0, -1) });
 
         var badge = root.AddChild("Count badge").Place(69, 0, 44, 38);
-        badge.AddImage(IdleGround.WithAlpha(0.85f));
+        badge.AddImage(Palette.Title.IdleGround.WithAlpha(0.85f));
         count = badge.AddChild("Count").Place(0, 0, 42, 36).AddText("", 23, Color.White, bold: true).BestFit(16);
         count.Wrap = false;
     }
@@ -83,6 +81,8 @@ public sealed class CatalogFilterButton
         plate.Redraw();
         outline.Color = selected ? Color.White : color.WithAlpha(0.22f);
         marker.Color = color * (selected ? 1 : 0.65f);
-        face.Color = selected ? Color.Lerp(SelectedGround, color, 0.6f) : Color.Lerp(IdleGround, color, 0.13f);
+        face.Color = selected
+            ? Color.Lerp(Palette.Title.SelectedGround, color, 0.6f)
+            : Color.Lerp(Palette.Title.IdleGround, color, 0.13f);
     }
 }

@@ -15,8 +15,6 @@ public sealed partial class UpgradeRelicPanel
     const float ReadingSeconds = 1.1f;
 
     static readonly Vector2 IconCenter = new(0, 104);
-    static readonly Color UpgradedColor = new(0.35f, 1, 0.85f);
-    static readonly Color MaxedColor = new(1, 0.83f, 0.32f);
 
     Sequence? upgradeAnimation;
 
@@ -30,7 +28,7 @@ public sealed partial class UpgradeRelicPanel
             return;
 
         var maxed = relic.GetRelicLevel() >= relic.maxLevel;
-        var tint = maxed ? MaxedColor : UpgradedColor;
+        var tint = maxed ? Palette.Title.UpgradeRelicPanelMaxed : Palette.Title.UpgradeRelicPanelUpgraded;
         var stage = AddStage();
         var timeline = upgradeAnimation = new Sequence().Unscaled().BoundTo(Owner);
         timeline.Insert(0, stage.TweenAlpha(1, 0.12f));

@@ -7,8 +7,6 @@ namespace Keldmark4.Title;
 /// <summary>Buys a relic its next library level with trophies.</summary>
 public sealed partial class UpgradeRelicPanel : Component
 {
-    static readonly Color UnaffordableColor = new(1, 0.35f, 0.28f);
-
     public RelicDataSO? relicDataSO;
     public RelicDisplayContainer relicDisplayContainerCurrentLevel = null!;
     public RelicDisplayContainer relicDisplayContainerNextLevel = null!;
@@ -48,7 +46,7 @@ public sealed partial class UpgradeRelicPanel : Component
 
         confirmButton.Owner.SetActive(!reachedMaxLevel);
         confirmButton.Interactable = !reachedMaxLevel && moneyEnough && !upgrading;
-        priceText.Color = moneyEnough ? Color.White : UnaffordableColor;
+        priceText.Color = moneyEnough ? Color.White : Palette.Title.UpgradeRelicPanelUnaffordable;
         priceText.Text = PriceLine();
     }
 

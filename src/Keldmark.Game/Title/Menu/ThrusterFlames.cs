@@ -1,11 +1,10 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Title;
 
 /// <summary>Three flickering jets that hang from the top of their rectangle, under the base in orbit.</summary>
 public sealed class ThrusterFlames : UiShape
 {
-    static readonly Color Plume = new(0.3f, 0.8f, 1, 0.85f);
-    static readonly Color Core = new(0.9f, 1, 1);
-
     protected override void OnFrame() => Redraw();
 
     protected override void Build(Mesh mesh, Rect rect)
@@ -15,8 +14,8 @@ public sealed class ThrusterFlames : UiShape
             var nozzle = new Vector2(rect.Center.X + jet * rect.Width * 0.27f, rect.Top);
             var flicker = 0.92f + 0.08f * MathF.Sin(Clock.UnscaledTime * (17 + 3 * jet));
             var size = new Vector2(24, rect.Height * flicker) * (jet == 0 ? 1 : 0.72f);
-            AddFlame(mesh, nozzle, size, Plume);
-            AddFlame(mesh, nozzle, size * 0.58f, Core);
+            AddFlame(mesh, nozzle, size, Palette.Title.ThrusterFlamesPlume);
+            AddFlame(mesh, nozzle, size * 0.58f, Palette.Title.ThrusterFlamesCore);
         }
     }
 

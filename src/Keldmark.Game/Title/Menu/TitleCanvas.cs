@@ -12,8 +12,6 @@ namespace Keldmark4.Title;
 /// <summary>The title screen: it switches between the menu pages and starts every run.</summary>
 public sealed class TitleCanvas : Component
 {
-    static readonly Color LabHintColor = new(1, 0.84f, 0.4f);
-
     public static TitleCanvas instance = null!;
 
     public UiText? labReturnHint;
@@ -208,7 +206,7 @@ public sealed class TitleCanvas : Component
         if (!labReturnHint.Exists())
         {
             labReturnHint = functionsPanel.Owner.AddChild("After introduction lab hint")
-                .Place(0, -48, 1000, 68).AddText("", 26, LabHintColor);
+                .Place(0, -48, 1000, 68).AddText("", 26, Palette.HintAmber);
         }
 
         labReturnHint.Text = Bilingual.Pick(

@@ -21,17 +21,11 @@ public sealed partial class UpdateLogPanel
     SceneObject logContent = null!;
     UiScrollView scroll = null!;
 
-    static SceneObject Box(string name, SceneObject parent, Color color) =>
-        parent.AddChild(name).AddImage(color, catchesPointer: true).Owner;
-
-    static UiText Label(string name, SceneObject parent, int size, float x, float y, float width, float height) =>
-        parent.AddChild(name).Pin(Anchor.TopLeft).Place(x, y, width, height).AddText("", size, ReportUITheme.Ink, Anchor.TopLeft);
-
     void Build()
     {
         Owner.Add<UiCanvas>().SortOrder = SortOrder;
         Owner.AddImage(ReportUITheme.Backdrop.WithAlpha(0.88f), catchesPointer: true);
-        surface = Box("Log panel", Owner, ReportUITheme.Surface).Place(0, 0, 1060, 820);
+        surface = Owner.Fill("Log panel", ReportUITheme.Surface).Place(0, 0, 1060, 820);
         group = surface.Add<UiGroup>();
 
         AddHeader();
@@ -47,16 +41,17 @@ public sealed partial class UpdateLogPanel
 
     void AddHeader()
     {
-        Box("Top accent", surface, ReportUITheme.Accent).Pin(Anchor.Top).Stretch(Anchor.TopLeft, Anchor.TopRight, new(0, -4));
-        heading = Label("Heading", surface, 34, 42, -30, TextWidth, 54);
+        surface.Fill("Top accent", ReportUITheme.Accent).Pin(Anchor.Top).Stretch(Anchor.TopLeft, Anchor.TopRight, new(0, -4));
+        heading = surface.Label("Heading", "", new(42, -30), new(TextWidth, 54), 34, ReportUITheme.Ink).HungFrom(Anchor.TopLeft);
         heading.Color = ReportUITheme.Heading;
-        subtitle = Label("Subtitle", surface, 19, 42, -92, TextWidth, 30);
+        subtitle = surface.Label(
+            "Subtitle", "", new(42, -92), new(TextWidth, 30), 19, ReportUITheme.Ink).HungFrom(Anchor.TopLeft);
         subtitle.Color = ReportUITheme.Muted;
     }
 
     void AddLog()
     {
-        scroll = Box("Scrollable log", surface, ReportUITheme.Inset).Stretch(new Edges(32, 106, 32, 140)).AddScrollView();
+        scroll = surface.Fill("Scrollable log", ReportUITheme.Inset).Stretch(new Edges(32, 106, 32, 140)).AddScrollView();
         scroll.Deceleration = 0.09f;
         scroll.UnitsPerNotch = 45;
         scroll.Viewport.Stretch(new Edges(20, 12, 28, 12));
@@ -70,9 +65,9 @@ public sealed partial class UpdateLogPanel
 
     UiButton AddContinueButton()
     {
-        var button = Box("Continue", surface, ReportUITheme.ButtonFill).Pin(Anchor.Bottom, Anchor.Center).Place(0, 55, 360, 76)
+        var button = surface.Fill("Continue", ReportUITheme.ButtonFill).Pin(Anchor.Bottom, Anchor.Center).Place(0, 55, 360, 76)
             .AddButton(Close);
-        closeLabel = button.Owner.AddChild("Continue label").Stretch().AddText("", 28, ReportUITheme.Ink);
+        closeLabel = button.Owner.Caption("Continue label", "", 28, ReportUITheme.Ink);
         SupplyAcceptFeedback.AttachPrimary(button, closeLabel);
         return button;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Keldmark4.Core;
+using Keldmark4.Settings;
 
 namespace Keldmark4.Title;
 
@@ -126,8 +127,8 @@ public sealed partial class UpdateLogPanel : Component
 
     void AddLine(string text)
     {
-        var line = Label("Log line", logContent, LineFontSize, 0, 0, TextWidth, 0);
-        line.Text = text;
+        var line = logContent.Label(
+            "Log line", text, Vector2.Zero, new(TextWidth, 0), LineFontSize, ReportUITheme.Ink).HungFrom(Anchor.TopLeft);
         line.LineSpacing = LineSpacing;
         line.Owner.Add<LayoutItem>().MinimumSize = new(0, LineFontSize * LineSpacing);
     }

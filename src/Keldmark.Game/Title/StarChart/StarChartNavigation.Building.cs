@@ -1,10 +1,11 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Title;
 
 public sealed partial class StarChartNavigation
 {
     const int LastStaggeredNode = 5;
 
-    static readonly Color SpaceColor = new(0.008f, 0.015f, 0.025f);
     static readonly Edges MapInsets = new(16, 54, 16, 108);
 
     /// <summary>Builds the chart over the panel and moves the panel's nodes onto it.</summary>
@@ -15,10 +16,10 @@ public sealed partial class StarChartNavigation
         var background = panel.Owner.AddChild("Full screen navigation background").Stretch();
 
         // Without a sprite the theme would take it for a panel and frame the whole screen.
-        background.AddImage(SpaceColor, Sprite.White, catchesPointer: true);
+        background.AddImage(Palette.Title.StarChartNavigationSpace, Sprite.White, catchesPointer: true);
         background.SendToBack();
 
-        var root = Box(panel.Owner, "航行日志 · Star chart", new(-226, 37), listView?.Size ?? new(985, 816));
+        var root = panel.Owner.Box("航行日志 · Star chart", new(-226, 37), listView?.Size ?? new(985, 816));
 
         // Not by world position: the panel, their common parent, has no scale yet as it opens.
         if (listView.Exists())
@@ -39,11 +40,8 @@ public sealed partial class StarChartNavigation
         return chart;
     }
 
-    static SceneObject Box(SceneObject parent, string name, Vector2 position, Vector2 size) =>
-        parent.AddChild(name).Place(position, size);
-
     static UiText MakeText(SceneObject parent, string text, int fontSize) =>
-        Box(parent, "Chart label", Vector2.Zero, new(400, 40)).AddText(text, fontSize, Color.White).BestFit(14);
+        parent.Label("Chart label", text, Vector2.Zero, new(400, 40), fontSize, Color.White, 14);
 
     UiText AddFrameText(Vector2 anchor, float y, Vector2 size, int fontSize)
     {

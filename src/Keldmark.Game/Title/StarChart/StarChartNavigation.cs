@@ -14,9 +14,6 @@ public sealed partial class StarChartNavigation : Component
     const int EndlessNeighbourIndex = 11;
     const float RefreshPeriod = 0.1f;
 
-    static readonly Color SelectedCaption = new(0.45f, 1, 0.85f);
-    static readonly Color PlainCaption = new(0.65f, 0.77f, 0.86f);
-
     /// <summary>The node centres, measured from the top centre of the content.</summary>
     public Vector2[]? points;
     public LevelChoosePanel owner = null!;
@@ -164,6 +161,6 @@ public sealed partial class StarChartNavigation : Component
             : IsAvailable(node) ? L("可航行", "AVAILABLE")
             : L("未解锁", "LOCKED");
         captions[node].Text = $"{Number(planet)}{name}   /   {state}";
-        captions[node].Color = IsSelected(node) ? SelectedCaption : PlainCaption;
+        captions[node].Color = IsSelected(node) ? Palette.Title.SelectedCaption : Palette.Title.PlainCaption;
     }
 }

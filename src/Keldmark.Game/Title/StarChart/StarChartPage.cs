@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Settings;
 
 namespace Keldmark4.Title;
@@ -115,7 +116,7 @@ static class StarChartPage
             passedMarkImage = cell.AddChild("passedMark").Pin(Anchor.TopRight, Anchor.Center).Place(-8, -6, 32, 32)
                 .AddIcon(Content.Art("ui/star")),
         });
-        tier.passedMarkImage.Color = new(1, 0.8f, 0.3f);
+        tier.passedMarkImage.Color = Palette.Gold;
         panel.levelDifficultyContainerPrefab = tier;
         panel.levelDifficultyText = card.AddChild("multipliers").Place(0, -348, ColumnWidth, 48)
             .AddText("", 20, ReportUITheme.Ink).BestFit(14);

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Title;
 
 /// <summary>Draws the chart's stars, dashed routes, arrows and rings as one mesh.</summary>
@@ -11,17 +13,6 @@ public sealed class StarChartRoutes : UiShape
 
     /// <summary>How far along a route its arrow stands when the caption lies across the middle.</summary>
     const float BelowCaption = 0.37f;
-
-    static readonly Color BrightStar = new(0.6f, 0.8f, 1, 0.55f);
-    static readonly Color FaintStar = new(0.6f, 0.8f, 1, 0.22f);
-    static readonly Color ClearedRoute = new(0.3f, 0.95f, 0.7f, 0.85f);
-    static readonly Color OpenRoute = new(0.24f, 0.75f, 0.85f, 0.7f);
-    static readonly Color LockedRoute = new(0.3f, 0.4f, 0.52f, 0.4f);
-    static readonly Color OpenArrow = new(0.3f, 0.8f, 0.85f, 0.8f);
-    static readonly Color LockedArrow = new(0.3f, 0.4f, 0.5f, 0.4f);
-    static readonly Color SelectedRing = new(0.4f, 1, 0.88f);
-    static readonly Color OpenRing = new(0.2f, 0.56f, 0.69f, 0.8f);
-    static readonly Color LockedRing = new(0.3f, 0.36f, 0.43f, 0.5f);
 
     public StarChartNavigation map = null!;
 
@@ -41,8 +32,9 @@ public sealed class StarChartRoutes : UiShape
             {
                 var open = map.IsAvailable(node);
                 var route = new Route(points[parent], points[node], map.CaptionArea(node));
-                AddRoute(mesh, route, map.IsCleared(node) ? ClearedRoute : open ? OpenRoute : LockedRoute);
-                AddArrow(mesh, route, open ? OpenArrow : LockedArrow);
+                AddRoute(mesh, route, map.IsCleared(node)
+                    ? Palette.Title.ClearedRoute : open ? Palette.Title.OpenRoute : Palette.Title.LockedRoute);
+                AddArrow(mesh, route, open ? Palette.Title.OpenArrow : Palette.Title.LockedArrow);
             }
 
             AddRing(mesh, node, points[node]);
@@ -56,7 +48,8 @@ public sealed class StarChartRoutes : UiShape
             // Multiples of two unrelated fractions scatter the stars without any randomness.
             var star = rect.Min + rect.Size * new Vector2(Calc.Repeat(i * 137.137f, 1), Calc.Repeat(i * 61.731f, 1));
             var bright = i % 7 == 0;
-            mesh.Line(star - Vector2.UnitX, star + Vector2.UnitX, bright ? 3 : 1, bright ? BrightStar : FaintStar);
+            mesh.Line(star - Vector2.UnitX, star + Vector2.UnitX, bright ? 3 : 1,
+                bright ? Palette.Title.BrightStar : Palette.Title.FaintStar);
         }
     }
 
@@ -87,7 +80,8 @@ public sealed class StarChartRoutes : UiShape
         var selected = map.IsSelected(node);
         var pulse = selected ? 2 * MathF.Sin(3 * Clock.UnscaledTime) + 7 : 0;
         var radius = (map.IsEndless(node) ? 82 : 51) + pulse;
-        var color = selected ? SelectedRing : map.IsAvailable(node) ? OpenRing : LockedRing;
+        var color = selected
+            ? Palette.Title.SelectedRing : map.IsAvailable(node) ? Palette.Title.OpenRing : Palette.Title.LockedRing;
         var previous = center + new Vector2(radius, 0);
         for (var segment = 1; segment <= RingSegments; segment++)
         {

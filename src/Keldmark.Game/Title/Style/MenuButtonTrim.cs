@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Settings;
 
 namespace Keldmark4.Title;
@@ -11,8 +12,6 @@ public sealed class MenuButtonTrim : UiShape
     const float BracketHeight = 20;
     const float ShortBracket = 32;
     const float LongBracket = 72;
-
-    static readonly Color WashBottom = new(0.005f, 0.015f, 0.025f, 0.42f);
 
     public bool primary;
 
@@ -45,7 +44,7 @@ public sealed class MenuButtonTrim : UiShape
     {
         var accent = ReportUITheme.Accent;
         var inner = rect.Grown(-Inset);
-        Quad(mesh, rect, WashBottom, accent.WithAlpha(primary ? 0.17f : 0.07f));
+        Quad(mesh, rect, Palette.Title.WashBottom, accent.WithAlpha(primary ? 0.17f : 0.07f));
 
         var frame = accent.WithAlpha(primary ? 0.72f : 0.35f);
         Line(mesh, inner with { Height = 1 }, frame);

@@ -16,8 +16,6 @@ public sealed class SpaceButtonFeedback : Component, IPointerHover, IPointerDown
     const float SidewaysShareOfSquash = 0.65f;
     const float PulseSeconds = 0.32f;
 
-    public static readonly Color Accent = new(0.35f, 0.88f, 1);
-
     /// <summary>The scale that every motion starts from and returns to.</summary>
     public Vector2 restingScale = Vector2.One;
 
@@ -120,7 +118,7 @@ public sealed class SpaceButtonFeedback : Component, IPointerHover, IPointerDown
 
     static void Pulse(SceneObject canvas, Vector2 point)
     {
-        var outline = RelicRarityOutline.Create(canvas, Accent);
+        var outline = RelicRarityOutline.Create(canvas, Palette.Title.SpaceButtonFeedbackAccent);
         var ring = outline.Owner;
         ring.Name = "Space click pulse";
         ring.Pin(canvas.Pivot, Anchor.Center).Place(point, new(32));

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Waves;
 
 /// <summary>The glowing call-to-action style of primary buttons: a pulsing frame, a grow on hover and a press-in.</summary>
@@ -9,8 +11,6 @@ public sealed class SupplyAcceptFeedback : Component, IPointerHover, IPointerDow
     const float DisabledStrength = 0.18f;
     const float PulseSpeed = 2.8f;
     const float SweepsPerSecond = 0.32f;
-
-    static readonly Color DisabledCaption = new(0.52f, 0.58f, 0.6f);
 
     UiButton button = null!;
     SupplyAcceptFrame frame = null!;
@@ -64,7 +64,7 @@ public sealed class SupplyAcceptFeedback : Component, IPointerHover, IPointerDow
         frame.strength = usable ? Pulse() + 0.16f * emphasis : DisabledStrength;
         frame.phase = usable ? Calc.Repeat(SweepsPerSecond * Clock.UnscaledTime, 1) : SupplyAcceptFrame.NoSweep;
         frame.Redraw();
-        caption.Color = usable ? Color.Lerp(Color.White, frame.accent, 0.25f * emphasis) : DisabledCaption;
+        caption.Color = usable ? Color.Lerp(Color.White, frame.accent, 0.25f * emphasis) : Palette.Waves.DisabledCaption;
     }
 
     protected override void OnDisable()

@@ -1,16 +1,11 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Waves;
 
 /// <summary>The crate on a supply card, and the drawing that it shares with the crate in the world.</summary>
 public sealed class SupplyCrateGraphic : UiShape
 {
     const float LidTravel = 44;
-
-    static readonly Color Dark = new(0.035f, 0.07f, 0.085f);
-    static readonly Color Steel = new(0.22f, 0.34f, 0.36f);
-    static readonly Color Pale = new(0.43f, 0.57f, 0.57f);
-    static readonly Color Deep = new(0.12f, 0.23f, 0.25f);
-    static readonly Color Mid = new(0.17f, 0.3f, 0.31f);
-    static readonly Color Well = new(0.055f, 0.13f, 0.15f);
 
     public bool weapon;
 
@@ -37,37 +32,37 @@ public sealed class SupplyCrateGraphic : UiShape
 
     static void DrawBody(PlatePainter paint)
     {
-        paint.Plate(-135, 0, 70, 26, 7, Dark);
-        paint.Plate(65, 0, 70, 26, 7, Dark);
-        paint.Plate(-142, 15, 284, 194, 22, Dark);
-        paint.Plate(-134, 23, 268, 180, 17, Steel);
-        paint.Plate(-125, 33, 250, 163, 13, Pale);
-        paint.Plate(-119, 36, 238, 151, 10, Deep);
-        paint.Plate(-105, 49, 210, 118, 9, Mid);
+        paint.Plate(-135, 0, 70, 26, 7, Palette.Waves.SupplyCrateGraphicDark);
+        paint.Plate(65, 0, 70, 26, 7, Palette.Waves.SupplyCrateGraphicDark);
+        paint.Plate(-142, 15, 284, 194, 22, Palette.Waves.SupplyCrateGraphicDark);
+        paint.Plate(-134, 23, 268, 180, 17, Palette.Waves.SupplyCrateGraphicSteel);
+        paint.Plate(-125, 33, 250, 163, 13, Palette.Waves.SupplyCrateGraphicPale);
+        paint.Plate(-119, 36, 238, 151, 10, Palette.Waves.SupplyCrateGraphicDeep);
+        paint.Plate(-105, 49, 210, 118, 9, Palette.Waves.SupplyCrateGraphicMid);
     }
 
     static void DrawSide(PlatePainter paint, int side, Color accent)
     {
         var post = 107 * side;
-        paint.Plate(post - 19, 36, 38, 157, 8, Dark);
+        paint.Plate(post - 19, 36, 38, 157, 8, Palette.Waves.SupplyCrateGraphicDark);
         paint.Plate(post - 13, 42, 26, 149, 5, (accent * 0.8f).WithAlpha(1));
         paint.Plate(post - 11, 48, 7, 136, 2, accent);
 
         foreach (var bolt in (ReadOnlySpan<int>)[54, 167])
         {
-            paint.Plate(post - 7, bolt, 14, 14, 5, Dark);
-            paint.Plate(post - 3, bolt + 6, 6, 5, 1, Pale);
+            paint.Plate(post - 7, bolt, 14, 14, 5, Palette.Waves.SupplyCrateGraphicDark);
+            paint.Plate(post - 3, bolt + 6, 6, 5, 1, Palette.Waves.SupplyCrateGraphicPale);
         }
 
         foreach (var vent in (ReadOnlySpan<int>)[76, 91, 106])
-            paint.Plate(68 * side - 13, vent, 26, 6, 2, Dark);
+            paint.Plate(68 * side - 13, vent, 26, 6, 2, Palette.Waves.SupplyCrateGraphicDark);
     }
 
     static void DrawEmblem(PlatePainter paint, bool weapon, Color accent)
     {
-        paint.Plate(-47, 69, 94, 91, 18, Dark);
+        paint.Plate(-47, 69, 94, 91, 18, Palette.Waves.SupplyCrateGraphicDark);
         paint.Plate(-40, 76, 80, 78, 14, accent);
-        paint.Plate(-34, 82, 68, 66, 10, Well);
+        paint.Plate(-34, 82, 68, 66, 10, Palette.Waves.SupplyCrateGraphicWell);
         if (weapon)
             DrawGun(paint, accent);
         else
@@ -78,7 +73,7 @@ public sealed class SupplyCrateGraphic : UiShape
     {
         paint.Plate(-23, 117, 47, 14, 3, new(1, 0.88f, 0.57f));
         paint.Plate(-24, 97, 13, 27, 2, accent);
-        paint.Plate(17, 113, 11, 22, 2, Pale);
+        paint.Plate(17, 113, 11, 22, 2, Palette.Waves.SupplyCrateGraphicPale);
         paint.Plate(-10, 105, 15, 5, 1, accent);
     }
 
@@ -92,7 +87,7 @@ public sealed class SupplyCrateGraphic : UiShape
 
     static void DrawLights(PlatePainter paint, Color accent)
     {
-        paint.Plate(-70, 39, 140, 14, 4, Dark);
+        paint.Plate(-70, 39, 140, 14, 4, Palette.Waves.SupplyCrateGraphicDark);
         foreach (var x in (ReadOnlySpan<int>)[-29, -7, 15])
             paint.Plate(x, 43, 14, 5, 1, accent);
     }
@@ -103,17 +98,17 @@ public sealed class SupplyCrateGraphic : UiShape
         if (opening > 0)
             paint.Plate(-111, 185, 222, 0.4f * lift + 13, 5, accent.WithAlpha(0.65f * opening));
 
-        paint.Plate(-150, lift + 182, 300, 55, 13, Dark);
+        paint.Plate(-150, lift + 182, 300, 55, 13, Palette.Waves.SupplyCrateGraphicDark);
         paint.Plate(-142, lift + 190, 284, 40, 9, accent);
         paint.Plate(-134, lift + 217, 268, 8, 3, Color.Lerp(accent, Color.White, 0.5f));
-        paint.Plate(-136, lift + 192, 272, 9, 2, Color.Lerp(Dark, accent, 0.5f));
+        paint.Plate(-136, lift + 192, 272, 9, 2, Color.Lerp(Palette.Waves.SupplyCrateGraphicDark, accent, 0.5f));
         DrawLatch(paint, lift, accent);
     }
 
     static void DrawLatch(PlatePainter paint, float lift, Color accent)
     {
-        paint.Plate(-24, lift + 178, 48, 53, 6, Dark);
-        paint.Plate(-17, lift + 184, 34, 40, 4, Pale);
+        paint.Plate(-24, lift + 178, 48, 53, 6, Palette.Waves.SupplyCrateGraphicDark);
+        paint.Plate(-17, lift + 184, 34, 40, 4, Palette.Waves.SupplyCrateGraphicPale);
         paint.Plate(-9, lift + 191, 18, 20, 3, accent);
     }
 }

@@ -19,7 +19,6 @@ public sealed class SupplyPod
 
     /// <summary>The part of the viewport that a pod may land in.</summary>
     static readonly Rect LandingZone = Rect.Between(new(0.18f, 0.15f), new(0.82f, 0.55f));
-    static readonly Color RetrofitAccent = new(0.65f, 0.48f, 1);
     static readonly Vector2 FlameSize = new(0.6f, 1.2f);
     static readonly Vector2 CoreSize = new(0.25f, 0.7f);
 
@@ -39,7 +38,7 @@ public sealed class SupplyPod
     public SupplyPod(bool weapon, bool retrofit)
     {
         side = weapon ? -1 : 1;
-        Accent = retrofit ? RetrofitAccent : SupplyCrateGraphic.Accent(weapon);
+        Accent = retrofit ? Palette.Waves.RetrofitAccent : SupplyCrateGraphic.Accent(weapon);
         Root = new(weapon ? "Weapon supply delivery" : "Relic supply delivery");
         pod = Root.AddChild("Supply pod");
         (start, landing) = PlanFall(Camera.Main);

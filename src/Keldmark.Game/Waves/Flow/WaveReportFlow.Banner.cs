@@ -21,8 +21,8 @@ public sealed partial class WaveReportFlow
         var canvas = GameCanvas.instance.Owner;
         var root = canvas.AddChild("Wave cleared notice").Place(-100, BannerHeightAboveCenter, 620, 100);
         root.SetScale(MathF.Min(1, canvas.Size.X / NarrowestCanvasForFullBanner));
-        root.AddChild("Clear banner background").Stretch().AddImage(CardFill);
-        RelicRarityOutline.Create(root, CardOutline);
+        root.AddChild("Clear banner background").Stretch().AddImage(Palette.Waves.CardFill);
+        RelicRarityOutline.Create(root, Palette.SupplyCyan);
 
         var group = root.Add(new UiGroup { Alpha = 0, BlocksPointer = false });
         banner = root.Add(new WaveReportFlow { surface = root, motion = BannerMotion(root, group) });

@@ -9,12 +9,6 @@ public sealed partial class WaveReportFlow
     const float PopInScale = 0.92f;
     const float CardMargin = 60;
 
-    static readonly Color Veil = new(0, 0.025f, 0.05f, 0.83f);
-    static readonly Color CardFill = new(0.035f, 0.075f, 0.12f);
-    static readonly Color CardOutline = new(0.28f, 0.88f, 1);
-    static readonly Color ButtonFill = new(0.06f, 0.42f, 0.54f);
-    static readonly Color Highlight = new(0.35f, 0.9f, 1);
-
     UiButton autoConfirmButton = null!;
     bool accepted;
     bool reportLayout;
@@ -29,10 +23,10 @@ public sealed partial class WaveReportFlow
             GameManager.instance.GamePause();
 
         var root = GameCanvas.instance.Owner.AddChild("Wave event overlay").Stretch();
-        root.AddImage(Veil, catchesPointer: true);
+        root.AddImage(Palette.Waves.WaveReportFlowVeil, catchesPointer: true);
         var card = root.AddChild("Event card").Place(Vector2.Zero, report ? new(1020, 920) : new(860, 600));
-        card.AddImage(CardFill, catchesPointer: true);
-        RelicRarityOutline.Create(card, CardOutline);
+        card.AddImage(Palette.Waves.CardFill, catchesPointer: true);
+        RelicRarityOutline.Create(card, Palette.SupplyCyan);
 
         active = root.Add(new WaveReportFlow { surface = card, reportLayout = report });
         active.PopIn();
@@ -62,7 +56,7 @@ public sealed partial class WaveReportFlow
     {
         var root = surface.AddChild("Accept");
         root.Place(new(0, reportLayout ? -405 : -212), reportLayout ? new(340, 68) : new(520, 104));
-        var face = root.AddImage(ButtonFill);
+        var face = root.AddImage(Palette.Waves.ButtonFill);
         autoConfirmButton = root.AddButton();
         autoConfirmButton.Clicked += () => Accept(caption, action);
 

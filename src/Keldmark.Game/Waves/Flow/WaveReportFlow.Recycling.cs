@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Waves;
 
 // The notices before and after an endless run's recycling.
@@ -19,7 +21,7 @@ public sealed partial class WaveReportFlow
 
         var title = weapon ? L("武器回收", "WEAPON RECYCLING") : L("遗物回收", "RELIC RECYCLING");
         var body = recycledItem is null ? RecyclingOffer(weapon) : RecyclingResult(weapon, recycledItem, bonus);
-        notice.Label(title, new(0, 55), new(720, 70), 40, Highlight);
+        notice.Label(title, new(0, 55), new(720, 70), 40, Palette.Waves.WaveReportFlowHighlight);
         notice.Label(body, new(0, -65), new(760, 160), 26, Color.White);
         notice.Button(arriving ? L("确认到达", "ACKNOWLEDGE") : L("确认", "CONFIRM"), next);
     }

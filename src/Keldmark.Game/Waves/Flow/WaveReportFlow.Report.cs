@@ -42,8 +42,9 @@ public sealed partial class WaveReportFlow
             var change = metric.Change(previous, value);
 
             Label(metric.Name, new(-335, y), new(220, 34), 22, Color.White);
-            Label(metric.Format(value), new(ThisWaveColumn, y), new(190, 48), 34, Highlight);
-            Label(previous is { } last ? metric.Format(last) : "—", new(LastWaveColumn, y), new(190, 48), 30, WaveMetric.Neutral);
+            Label(metric.Format(value), new(ThisWaveColumn, y), new(190, 48), 34, Palette.Waves.WaveReportFlowHighlight);
+            Label(previous is { } last ? metric.Format(last) : "—", new(LastWaveColumn, y), new(190, 48), 30,
+                Palette.Waves.WaveMetricNeutral);
             Label(change.Text, new(ChangeColumn, y), new(270, 54), 25, change.Color);
         }
     }
@@ -78,7 +79,7 @@ public sealed partial class WaveReportFlow
         if (tooEasy)
             text += L(" · 怪物压力不足，建议上调", " · LOW PRESSURE — CONSIDER INCREASING DIFFICULTY");
 
-        Label(text, new(0, -298), new(940, 36), 22, tooEasy ? new(1, 0.66f, 0.3f) : WaveMetric.Neutral);
+        Label(text, new(0, -298), new(940, 36), 22, tooEasy ? new(1, 0.66f, 0.3f) : Palette.Waves.WaveMetricNeutral);
     }
 
     void AddDetailButtons(List<RelicReportDetails.Row> relics)
@@ -98,5 +99,5 @@ public sealed partial class WaveReportFlow
         return root.AddButton();
     }
 
-    void ShowBaseDamageHistory() => BaseDamageHistory.Open(surface, reportStats, ButtonFill);
+    void ShowBaseDamageHistory() => BaseDamageHistory.Open(surface, reportStats, Palette.Waves.ButtonFill);
 }

@@ -151,6 +151,7 @@ public sealed partial class WaveReportFlow
     {
         surface.Require<UiGroup>().Alpha = retrofitDelivery ? 0 : reveal;
         surface.SetScale(cardScale * Calc.Lerp(0.94f, 1, reveal));
-        Owner.Require<UiImage>().Color = Veil.WithAlpha(Calc.Lerp(VeilAlphaWhileLanding, Veil.A, reveal));
+        Owner.Require<UiImage>().Color = Palette.Waves.WaveReportFlowVeil.WithAlpha(
+            Calc.Lerp(VeilAlphaWhileLanding, Palette.Waves.WaveReportFlowVeil.A, reveal));
     }
 }

@@ -12,9 +12,6 @@ public sealed class OfferCardFace : UiShape
     const int RayCount = 12;
     const float RayHalfDegrees = 6;
 
-    /// <summary>Still light enough to show a black silhouette.</summary>
-    static readonly Color Unlit = new(0.36f, 0.43f, 0.52f);
-
     /// <summary>The heights of the icon's centre and of the rule, from the middle of the card.</summary>
     public float iconY;
     public float ruleY;
@@ -50,7 +47,8 @@ public sealed class OfferCardFace : UiShape
     }
 
     /// <summary>What cannot be had keeps only a trace of its colour.</summary>
-    public void Light(Color tint, bool available) => Color = available ? tint : Color.Lerp(Unlit, tint, 0.2f);
+    public void Light(Color tint, bool available) =>
+        Color = available ? tint : Color.Lerp(Palette.Waves.OfferCardFaceUnlit, tint, 0.2f);
 
     protected override void Build(Mesh mesh, Rect rect)
     {

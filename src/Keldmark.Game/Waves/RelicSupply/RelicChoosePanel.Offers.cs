@@ -9,8 +9,6 @@ public sealed partial class RelicChoosePanel
 {
     public const float MythOfferChance = 0.02f;
 
-    static readonly Color BanButtonColor = new(0.4f, 0.12f, 0.2f, 0.98f);
-
     int BansLeft => RelicD3135.BanLimit - bansUsed;
 
     bool CanBan => BansLeft > 0 && !SelectionMade;
@@ -114,7 +112,7 @@ public sealed partial class RelicChoosePanel
     void AddBanButton(RelicChooseContainer card)
     {
         var button = card.Owner.AddChild("Ban for this run").Pin(Anchor.Bottom, Anchor.Top).Place(0, -8, 240, 54);
-        button.AddImage(BanButtonColor, catchesPointer: true);
+        button.AddImage(Palette.Waves.BanButton, catchesPointer: true);
         button.AddButton().Clicked += () => BanCandidate(card.currentRelicDataSO);
         var caption = $"{LocalizationManager.Instance.Get("forbiddenIndexBan")} ({BansLeft})";
         button.AddChild("Label").Stretch().AddText(caption, 24, Color.White).BestFit(14);

@@ -13,8 +13,6 @@ static class RelicChooseTemplate
     const float IconY = 154;
     const float RuleY = 34;
 
-    static readonly Color Gold = new(1, 0.78f, 0.3f);
-
     /// <summary>A hidden card. Its contents are scaled, because the card's own scale belongs to its animations.</summary>
     public static RelicChooseContainer AddCard(SceneObject parent, float scale = 1)
     {
@@ -32,7 +30,8 @@ static class RelicChooseTemplate
 
         card.relicLevelText = body.AddChild("levelText").Place(-128, -268, 76, 28)
             .AddText("", 20, ReportUITheme.Muted, Anchor.Left, bold: true).BestFit(12);
-        card.relicLevelSlider = body.AddChild("levelBar").Place(38, -268, 256, 10).AddBar(ReportUITheme.Border, Gold, inset: 1);
+        card.relicLevelSlider = body.AddChild("levelBar").Place(38, -268, 256, 10).AddBar(
+            ReportUITheme.Border, Palette.Gold, inset: 1);
         return card;
     }
 
@@ -41,7 +40,7 @@ static class RelicChooseTemplate
     {
         var root = new SceneObject("RelicChoosePanel").Stretch();
         var panel = root.Add<RelicChoosePanel>();
-        var stage = root.AddSupplyStage("chooseRelicTitle", Gold);
+        var stage = root.AddSupplyStage("chooseRelicTitle", Palette.Gold);
         panel.relicAppearWaveText = stage.AddScheduleLine();
 
         var actions = stage.AddActionRow();
@@ -63,6 +62,6 @@ static class RelicChooseTemplate
         holder.AddImage(ReportUITheme.Inset, Content.Art("ui/roundedBox"));
         var coin = Content.Require<OreDataSO>("OreDataSOs/01 gold").oreIcon;
         holder.AddChild("coinIcon").Pin(Anchor.Left).Place(8, 0, 34, 34).AddIcon(coin);
-        holder.AddChild("price").Stretch(new Edges(46, 4, 8, 4)).AddText("", 40, Gold, bold: true);
+        holder.AddChild("price").Stretch(new Edges(46, 4, 8, 4)).AddText("", 40, Palette.Gold, bold: true);
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class RelicSelectionFeedback
 
     static readonly Vector2 NoticeSize = new(620, 144);
     static readonly Vector2 NoticeStackSize = new(660, 540);
-    static readonly Color BlessingAccent = new(1, 0.79f, 0.28f);
     static readonly SceneObject?[] blessingNotices = new SceneObject?[3];
 
     public static void PlayBlessing(RelicDataSO? blessing, RelicDataSO? reward)
@@ -28,8 +27,8 @@ public sealed partial class RelicSelectionFeedback
 
         var heading = Bilingual.Pick("女神祝福触发！", "GODDESS BLESSING!");
         var message = Bilingual.Pick("额外获得 ", "Bonus: ") + NameOf(reward) + " ×1";
-        PlayRelicRadiance(blessing, BlessingAccent, split: false);
-        PlayProcNotice(blessing, reward, heading, message, BlessingAccent, extraSupply: true, "+1");
+        PlayRelicRadiance(blessing, Palette.Waves.BlessingAccent, split: false);
+        PlayProcNotice(blessing, reward, heading, message, Palette.Waves.BlessingAccent, extraSupply: true, "+1");
     }
 
     public static void PlayExtraSupply(RelicDataSO? crate)

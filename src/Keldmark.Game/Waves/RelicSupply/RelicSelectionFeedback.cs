@@ -6,8 +6,6 @@ namespace Keldmark4.Waves;
 /// <summary>Flies a picked relic card into its cell of the relic bar. The other parts show the notices of relic events.</summary>
 public sealed partial class RelicSelectionFeedback : CardFlight
 {
-    static readonly Color TintWithoutRelic = new(1, 0.8f, 0.3f);
-
     RelicDataSO? relic;
     SceneObject? destinationOverride;
 
@@ -21,7 +19,7 @@ public sealed partial class RelicSelectionFeedback : CardFlight
         if (!targetOverride.Exists())
             MainCam.instance.OrNull()?.RelicSelectionShake();
 
-        Launch(selectedIcon, data is null ? TintWithoutRelic : RelicRarityOutline.ForRarity(data.thisStuffRarity));
+        Launch(selectedIcon, data is null ? Palette.Gold : RelicRarityOutline.ForRarity(data.thisStuffRarity));
     }
 
     protected override SceneObject? FindTarget() => destinationOverride.OrNull() ?? FindCell()?.Owner;

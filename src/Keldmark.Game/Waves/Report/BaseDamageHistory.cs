@@ -10,9 +10,6 @@ static class BaseDamageHistory
     const float RowHeight = 42;
     const float RowInset = 15;
 
-    static readonly Color Hurt = new(1, 0.55f, 0.45f);
-    static readonly Color Unhurt = new(0.5f, 0.9f, 0.82f);
-
     public static void Open(SceneObject card, WaveReportStats stats, Color buttonFill)
     {
         if (card.Child(PageName).Exists())
@@ -43,7 +40,8 @@ static class BaseDamageHistory
 
             rows.AddChild($"Wave {wave}")
                 .Stretch(Anchor.TopLeft, Anchor.TopRight, new(RowInset, -RowHeight * (i + 1)), new(-RowInset, -RowHeight * i))
-                .AddText(RowText(wave, lost, streak), 23, lost > 0 ? Hurt : Unhurt, Anchor.Left).BestFit(16);
+                .AddText(RowText(wave, lost, streak), 23, lost > 0
+                    ? Palette.Waves.BaseDamageHistoryHurt : Palette.Waves.BaseDamageHistoryUnhurt, Anchor.Left).BestFit(16);
         }
     }
 

@@ -8,6 +8,7 @@ public static class RelicReportDetails
 {
     const string PageName = "Relic report details";
     const float RowPitch = 94;
+    const int SmallestFontSize = 14;
 
     /// <summary>These exist to pay, so their line shows payments even before the first one.</summary>
     static readonly string[] PayingRelics = ["goldenCasing", "collector"];
@@ -30,32 +31,34 @@ public static class RelicReportDetails
         if (parent.Child(PageName).Exists())
             return;
 
-        var page = Box(parent, PageName, new(0, 20), new(980, 655));
-        page.AddImage(new(0.025f, 0.055f, 0.095f), catchesPointer: true);
-        Text(page, Bilingual.Pick("遗物明细 · 本波 / 本局累计", "RELIC DETAILS · WAVE / RUN"), new(0, 286), new(920, 45), 28);
+        var page = parent.Box(PageName, new(0, 20), new(980, 655), new(0.025f, 0.055f, 0.095f));
+        page.Label("Text", Bilingual.Pick("遗物明细 · 本波 / 本局累计", "RELIC DETAILS · WAVE / RUN"), new(0, 286), new(920, 45), 28,
+            Color.White, SmallestFontSize);
 
         var shown = (rows ?? Capture()).FindAll(row => row is { data: not null, count: > 0 });
-        var viewport = Box(page, "Viewport", new(0, -5), new(935, 505));
+        var viewport = page.Box("Viewport", new(0, -5), new(935, 505));
         var content = ReportList.Build(viewport, new(0.04f, 0.08f, 0.12f), "Content", RowPitch * shown.Count);
         for (var i = 0; i < shown.Count; i++)
             AddRow(content, shown[i], i);
         if (shown.Count == 0)
-            Text(page, Bilingual.Pick("本局尚未获得遗物", "NO RELICS OWNED"), Vector2.Zero, new(800, 50), 24);
+            page.Label("Text", Bilingual.Pick("本局尚未获得遗物", "NO RELICS OWNED"), Vector2.Zero, new(800, 50), 24, Color.White,
+                SmallestFontSize);
 
-        var back = Box(page, "Back", new(0, -298), new(320, 42));
-        back.AddImage(new(0.08f, 0.35f, 0.43f));
+        var back = page.Box("Back", new(0, -298), new(320, 42), new(0.08f, 0.35f, 0.43f));
         back.AddButton().Clicked += page.Destroy;
-        Text(back, Bilingual.Pick("返回波次统计", "BACK TO WAVE REPORT"), Vector2.Zero, new(310, 40), 22);
+        back.Label("Text", Bilingual.Pick("返回波次统计", "BACK TO WAVE REPORT"), Vector2.Zero, new(310, 40), 22, Color.White,
+            SmallestFontSize);
     }
 
     static void AddRow(SceneObject content, Row row, int index)
     {
         var line = content.AddChild("Relic row").Pin(Anchor.Top, Anchor.Center).Place(0, -RowPitch * index - 48, 915, 88);
         line.AddImage(index % 2 == 0 ? new(0.07f, 0.12f, 0.17f) : new(0.04f, 0.09f, 0.14f));
-        Box(line, "Icon", new(-408, 0), new(48, 48)).AddIcon(row.data.relicIcon);
-        Text(line, $"{LocalizationManager.Instance.Get(row.data.relicName)} ×{row.count}", new(35, 18), new(790, 30), 22)
+        line.Box("Icon", new(-408, 0), new(48, 48)).AddIcon(row.data.relicIcon);
+        line.Label("Text", $"{LocalizationManager.Instance.Get(row.data.relicName)} ×{row.count}", new(35, 18), new(790, 30), 22,
+            Color.White, SmallestFontSize)
             .Alignment = Anchor.Left;
-        Text(line, Detail(row), new(35, -17), new(790, 38), 19).Alignment = Anchor.Left;
+        line.Label("Text", Detail(row), new(35, -17), new(790, 38), 19, Color.White, SmallestFontSize).Alignment = Anchor.Left;
     }
 
     static string Detail(Row row)
@@ -75,11 +78,6 @@ public static class RelicReportDetails
 
         string Both(Func<RelicWaveTelemetry.Entry, long> figure) => $"{figure(row.wave)} / {figure(row.run)}";
     }
-
-    static SceneObject Box(SceneObject parent, string name, Vector2 pos, Vector2 size) => parent.AddChild(name).Place(pos, size);
-
-    static UiText Text(SceneObject parent, string value, Vector2 pos, Vector2 size, int fontSize) =>
-        Box(parent, "Text", pos, size).AddText(value, fontSize, Color.White).BestFit(14);
 
     public sealed class Row
     {

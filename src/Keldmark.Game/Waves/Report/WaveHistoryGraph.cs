@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Waves;
 
 /// <summary>A small line chart of one figure over all the waves of a run.</summary>
@@ -8,8 +10,6 @@ public sealed class WaveHistoryGraph : UiShape
     const int MostDots = 60;
     const float Headroom = 6;
     const float DotSize = 4;
-
-    static readonly Color GridColor = new(0.3f, 0.45f, 0.55f, 0.3f);
 
     public List<double[]> samples = [];
     public int metric;
@@ -22,7 +22,7 @@ public sealed class WaveHistoryGraph : UiShape
         for (var line = 0; line <= GridGaps; line++)
         {
             var y = rect.Bottom + rect.Height * line / GridGaps;
-            mesh.Line(new(rect.Left, y), new(rect.Right, y), 1, GridColor);
+            mesh.Line(new(rect.Left, y), new(rect.Right, y), 1, Palette.Waves.WaveHistoryGraphGrid);
         }
 
         var points = Plot(rect);

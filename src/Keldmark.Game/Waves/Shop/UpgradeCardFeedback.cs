@@ -13,8 +13,6 @@ public sealed class UpgradeCardFeedback : Component
     const int MostRobotPulses = 6;
     const float PulseSeconds = 0.45f;
 
-    static readonly Color Accent = ReportUITheme.Accent;
-
     Sequence? entrance;
     Sequence? purchase;
     UiGroup? group;
@@ -105,7 +103,8 @@ public sealed class UpgradeCardFeedback : Component
         // It rises across the card's own text, so it needs a plate to stay readable.
         var label = GameCanvas.instance.Owner.AddChild("Report theme upgrade result").Place(0, 0, 180, 46);
         label.AddImage(ReportUITheme.Inset, Content.Art("ui/roundedBox"));
-        label.AddChild("Upgrade result").Place(0, 0, 260, 54).AddText(text, 27, Accent, bold: true);
+        label.AddChild("Upgrade result").Place(0, 0, 260, 54).AddText(
+            text, 27, Palette.Waves.UpgradeCardFeedbackAccent, bold: true);
         label.Position = card.Position;
         label.TweenLocalPosition(label.LocalPosition + new Vector2(0, 95), 0.6f).Eased(Ease.OutCubic).Unscaled();
         label.Add(new UiGroup { BlocksPointer = false }).TweenAlpha(0, 0.22f).Delayed(0.38f).Unscaled().OnComplete(label.Destroy);
@@ -120,7 +119,8 @@ public sealed class UpgradeCardFeedback : Component
         pulse.Position = Camera.Main.WorldToScreen(worldPosition);
         pulse.SetScale(0.55f);
         pulse.TweenScale(1.45f, PulseSeconds).Eased(Ease.OutCubic).Unscaled();
-        RelicRarityOutline.Create(pulse, Accent).TweenAlpha(0, PulseSeconds).Unscaled().OnComplete(pulse.Destroy);
+        RelicRarityOutline.Create(pulse, Palette.Waves.UpgradeCardFeedbackAccent).TweenAlpha(0, PulseSeconds).Unscaled()
+            .OnComplete(pulse.Destroy);
     }
 
     void Arrive()
@@ -136,7 +136,7 @@ public sealed class UpgradeCardFeedback : Component
     void Flash()
     {
         shine = Owner.AddOverlay("Upgrade sheen");
-        var sheen = shine.AddImage(Accent.WithAlpha(0.24f));
+        var sheen = shine.AddImage(Palette.Waves.UpgradeCardFeedbackAccent.WithAlpha(0.24f));
         purchase = new Sequence()
             .Append(Owner.TweenScale(1.065f, 0.08f).Eased(Ease.OutCubic))
             .Append(Owner.TweenScale(1, 0.23f).Eased(Ease.OutBack))

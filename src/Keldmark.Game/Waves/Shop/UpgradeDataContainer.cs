@@ -16,9 +16,6 @@ public sealed partial class UpgradeDataContainer : ContainerBase
     const float PipHeight = 10;
     const float StateRefreshSeconds = 0.1f;
 
-    static readonly Color EmptyPipColor = new(0.38f, 0.44f, 0.48f);
-    static readonly Color FilledPipColor = new(0.28f, 0.88f, 0.78f);
-
     public UpgradeBranch currentUpgradeBranch = null!;
 
     /// <summary>The name of the level in the property table, such as "gunDamage".</summary>
@@ -170,7 +167,7 @@ public sealed partial class UpgradeDataContainer : ContainerBase
         foreach (var (i, pip) in levelPointList.Index())
         {
             pip.Owner.SizeDelta = new(width, PipHeight);
-            pip.Color = i < currentLevel ? FilledPipColor : EmptyPipColor;
+            pip.Color = i < currentLevel ? Palette.Waves.FilledPip : Palette.Waves.EmptyPip;
         }
     }
 

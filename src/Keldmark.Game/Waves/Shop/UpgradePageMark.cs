@@ -11,9 +11,6 @@ public sealed class UpgradePageMark : ContainerBase
 
     static readonly Vector2 SelectedScale = new(1.04f, 1.16f);
     static readonly Vector2 IdleScale = new(0.96f);
-    static readonly Color[] TierColors =
-        [new(0.25f, 0.65f, 0.68f), new(0.12f, 0.6f, 0.95f), new(0.68f, 0.35f, 0.9f), new(1, 0.74f, 0.22f), new(0.95f, 0.36f, 0.22f)];
-
     public UpgradeBranchDataSO currentUpgradeBranchDataSO = null!;
     public UiText nameText = null!;
     public UiImage upgradePageIconImage = null!;
@@ -67,7 +64,7 @@ public sealed class UpgradePageMark : ContainerBase
         var strip = Tag("Weapon tag rarity strip");
         strip.Owner.Stretch(Anchor.BottomLeft, Anchor.BottomRight).Pivot = Anchor.Bottom;
         strip.Owner.Place(0, 2, -16, 3);
-        strip.Color = TierColors[Calc.Clamp(weapon.weaponLevel, 0, TierColors.Length - 1)];
+        strip.Color = Palette.Waves.UpgradeTiers[Calc.Clamp(weapon.weaponLevel, 0, Palette.Waves.UpgradeTiers.Length - 1)];
 
         var badge = Tag("Weapon tag type badge");
         badge.Owner.Pin(Anchor.BottomRight).Place(-8, 9, 22, 22).SetActive(true);

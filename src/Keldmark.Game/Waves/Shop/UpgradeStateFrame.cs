@@ -1,3 +1,4 @@
+using Keldmark4.Core;
 using Keldmark4.Settings;
 
 namespace Keldmark4.Waves;
@@ -6,8 +7,6 @@ namespace Keldmark4.Waves;
 public sealed class UpgradeStateFrame : UiShape
 {
     const string ObjectName = "Report theme upgrade state";
-
-    static readonly Color IdleBorder = new(0.2f, 0.3f, 0.36f);
 
     public bool highlighted;
     public bool tab;
@@ -43,7 +42,7 @@ public sealed class UpgradeStateFrame : UiShape
     protected override void Build(Mesh mesh, Rect rect)
     {
         mesh.Box(rect, Fill);
-        mesh.Frame(rect, highlighted ? 3 : 1, highlighted ? ReportUITheme.Accent : IdleBorder);
+        mesh.Frame(rect, highlighted ? 3 : 1, highlighted ? ReportUITheme.Accent : Palette.Waves.IdleBorder);
         if (!highlighted)
             return;
 

@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 using Keldmark4.Settings;
 
 namespace Keldmark4.Waves;
@@ -8,8 +9,6 @@ public sealed class WeaponTypeGlyph : UiShape
 {
     const string ObjectName = "Weapon type glyph";
     const float DarkestLitImage = 0.1f;
-
-    static readonly Color SilhouetteColor = new(0.18f, 0.27f, 0.3f);
 
     public Bullet.BulletType kind;
 
@@ -21,7 +20,7 @@ public sealed class WeaponTypeGlyph : UiShape
         var glyph = (image.Owner.Child(ObjectName) ?? image.Owner.AddChild(ObjectName)).Stretch().GetOrAdd<WeaponTypeGlyph>();
         var luminance = 0.299f * image.Color.R + 0.587f * image.Color.G + 0.114f * image.Color.B;
         glyph.kind = kind;
-        glyph.Color = luminance < DarkestLitImage ? SilhouetteColor : ReportUITheme.Accent;
+        glyph.Color = luminance < DarkestLitImage ? Palette.Waves.WeaponTypeGlyphSilhouette : ReportUITheme.Accent;
         glyph.CatchesPointer = false;
         image.Enabled = false;
         glyph.Redraw();

@@ -9,8 +9,6 @@ public sealed class WeaponChooseContainer : ContainerBase
 {
     const float FamilyImageSize = 80;
 
-    static readonly Color HoverTint = new(0.3f, 0.8f, 1);
-
     public WeaponDataSO? currentWeaponDataSO;
     public UiText? titleText;
     public UiText? descText;
@@ -71,6 +69,6 @@ public sealed class WeaponChooseContainer : ContainerBase
     void Hover(bool hovering)
     {
         if (IsLive)
-            ChoiceCardHover.Set(this, hovering, HoverTint);
+            ChoiceCardHover.Set(this, hovering, Palette.Waves.HoverTint);
     }
 }

@@ -6,8 +6,6 @@ namespace Keldmark4.Waves;
 /// <summary>Flies a picked weapon card into the weapon's tab, when the shop is open.</summary>
 public sealed class WeaponSelectionFeedback : CardFlight
 {
-    static readonly Color Tint = new(0.28f, 0.88f, 1);
-
     WeaponDataSO? relic;
 
     protected override string AfterimageName => "Weapon flight afterimage";
@@ -16,7 +14,7 @@ public sealed class WeaponSelectionFeedback : CardFlight
     {
         relic = data;
         MainCam.instance.OrNull()?.RelicSelectionShake();
-        Launch(selectedIcon, Tint);
+        Launch(selectedIcon, Palette.SupplyCyan);
     }
 
     protected override SceneObject? FindTarget()
@@ -39,7 +37,7 @@ public sealed class WeaponSelectionFeedback : CardFlight
         tab.KillTweens();
         tab.SetScale(1);
         tab.PunchScale(new(0.24f), 0.32f, vibrato: 4, elasticity: 0.5f).Unscaled();
-        var glow = RelicRarityOutline.Create(tab, Tint);
+        var glow = RelicRarityOutline.Create(tab, Palette.SupplyCyan);
         glow.TweenAlpha(0, 0.4f).Unscaled().OnComplete(glow.Owner.Destroy);
     }
 }

@@ -8,8 +8,6 @@ public sealed class ModifyDamageEffect : RelicEffect
 {
     const string NoticeWaveKey = "doomNoticeWave";
 
-    static readonly Color DoomAccent = new(1, 0.3f, 0.18f, 1);
-
     public RelicValue increase = RelicValue.Total;
     public bool capped;
     public float maximum = 1;
@@ -37,6 +35,6 @@ public sealed class ModifyDamageEffect : RelicEffect
     {
         var badge = "+" + GameEngine.floatToPercentString(share);
         var message = Bilingual.Pick("本波全部武器伤害 ", "ALL WEAPON DAMAGE THIS WAVE ") + badge;
-        RelicSelectionFeedback.PlayTriggered(relic, message, DoomAccent, badge);
+        RelicSelectionFeedback.PlayTriggered(relic, message, Palette.Relics.DoomAccent, badge);
     }
 }

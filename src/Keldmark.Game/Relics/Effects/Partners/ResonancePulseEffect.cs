@@ -11,8 +11,6 @@ public sealed class ResonancePulseEffect : RelicEffect
     const float RingStartRadius = 0.1f;
     const float RingSeconds = 0.23f;
 
-    static readonly Color RingFill = new(0.45f, 0.85f, 1, 0.8f);
-
     public int triggerCount = 10;
     public float damageMultiplier = 2;
     public bool useRelicValue;
@@ -47,8 +45,8 @@ public sealed class ResonancePulseEffect : RelicEffect
     void ShowRing(Vector2 center)
     {
         var ring = DamageRangeDisplayer.NewDamageRangeDisplayer(center);
-        ring.ShowBaseCircle(RingStartRadius, RingFill);
-        Tweening.Progress(RingSeconds, t => ring.ShowBaseCircle(Calc.Lerp(RingStartRadius, radius, t), RingFill))
+        ring.ShowBaseCircle(RingStartRadius, Palette.Relics.RingFill);
+        Tweening.Progress(RingSeconds, t => ring.ShowBaseCircle(Calc.Lerp(RingStartRadius, radius, t), Palette.Relics.RingFill))
             .Eased(Ease.OutCubic)
             .BoundTo(ring.Owner);
     }

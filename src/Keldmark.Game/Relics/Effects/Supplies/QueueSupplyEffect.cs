@@ -7,10 +7,6 @@ namespace Keldmark4.Relics;
 /// <summary>Queues extra supply choices.</summary>
 public sealed class QueueSupplyEffect : RelicEffect
 {
-    static readonly Color TreasureAccent = new(1, 0.78f, 0.18f, 1);
-    static readonly Color StarAccent = new(1, 0.82f, 0.18f, 1);
-    static readonly Color DelayAccent = new(0.45f, 1, 0.62f, 1);
-
     public ToDoEventType supplyType = ToDoEventType.relicChoose;
     public bool repeatReceivedType;
     public bool useRelicCount;
@@ -33,13 +29,13 @@ public sealed class QueueSupplyEffect : RelicEffect
         {
             case "treasureSeeker":
                 CombatRelicVisual.Play(position, CombatRelicVisual.Style.Treasure);
-                Show(Bilingual.Pick("挖出额外补给！", "BONUS SUPPLY DISCOVERED!"), TreasureAccent);
+                Show(Bilingual.Pick("挖出额外补给！", "BONUS SUPPLY DISCOVERED!"), Palette.Relics.TreasureAccent);
                 break;
             case "luckyStar":
-                Show(Bilingual.Pick("立即获得额外遗物补给 ×", "BONUS RELIC SUPPLY READY ×") + count, StarAccent);
+                Show(Bilingual.Pick("立即获得额外遗物补给 ×", "BONUS RELIC SUPPLY READY ×") + count, Palette.Relics.StarAccent);
                 break;
             case "delayMachine":
-                Show(Bilingual.Pick("额外补给已加入队列 ×", "EXTRA SUPPLY QUEUED ×") + count, DelayAccent);
+                Show(Bilingual.Pick("额外补给已加入队列 ×", "EXTRA SUPPLY QUEUED ×") + count, Palette.Relics.DelayAccent);
                 break;
         }
 

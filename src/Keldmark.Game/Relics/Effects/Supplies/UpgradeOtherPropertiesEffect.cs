@@ -9,8 +9,6 @@ namespace Keldmark4.Relics;
 /// <summary>When one property of a weapon is bought, raises the weapon's other properties by a level.</summary>
 public sealed class UpgradeOtherPropertiesEffect : RelicEffect
 {
-    static readonly Color Accent = new(0.6f, 0.45f, 1, 1);
-
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
         if (context.upgradedBranch is not { thisWeaponType: not (WeaponType.Base or WeaponType.Mining) } branch)
@@ -55,6 +53,6 @@ public sealed class UpgradeOtherPropertiesEffect : RelicEffect
             return;
 
         var message = Bilingual.Pick("该武器其他可升级属性免费 +1", "OTHER ELIGIBLE WEAPON PROPERTIES +1");
-        RelicSelectionFeedback.PlayTriggered(relic, message, Accent, "+1");
+        RelicSelectionFeedback.PlayTriggered(relic, message, Palette.Relics.UpgradeOtherPropertiesEffectAccent, "+1");
     }
 }

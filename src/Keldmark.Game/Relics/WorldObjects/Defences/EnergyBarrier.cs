@@ -25,8 +25,6 @@ public sealed class EnergyBarrier : Component
     const int Segments = 64;
     const int SortingOrder = 25;
 
-    static readonly Color RingColor = new(0.15f, 0.8f, 1, 0.65f);
-    static readonly Color ArcColor = new(0.3f, 1, 1, 0.9f);
     static readonly List<EnergyBarrier> all = [];
 
     RelicInstance? owner;
@@ -231,8 +229,8 @@ public sealed class EnergyBarrier : Component
     void Draw()
     {
         Position = Center;
-        ring.SetColor(Color.Lerp(RingColor, Color.White, flash));
-        healthArc.SetColor(ArcColor);
+        ring.SetColor(Color.Lerp(Palette.Relics.EnergyBarrierRing, Color.White, flash));
+        healthArc.SetColor(Palette.Relics.EnergyBarrierArc);
         Trace(ring, radius, 0, 360);
         Trace(healthArc, radius + ArcGap, 90, 360 * Calc.Clamp01(Health / MathF.Max(1, MaximumHealth)));
     }

@@ -15,8 +15,6 @@ public sealed class MiningMuleAgent : Component
     const float EmergesAt = 2.8f;
     const float WalkOutSeconds = 0.9f;
 
-    static readonly Color Tint = new(1, 0.74f, 0.28f);
-
     public RelicInstance? relic;
     public int serial;
 
@@ -102,7 +100,7 @@ public sealed class MiningMuleAgent : Component
         body.LocalScale *= Enlargement;
         var sprites = body.AllBelow<SpriteVisual>(includeInactive: true);
         foreach (var sprite in sprites)
-            sprite.Color = Tint.WithAlpha(sprite.Color.A);
+            sprite.Color = Palette.Relics.MiningMuleAgentTint.WithAlpha(sprite.Color.A);
 
         var mule = body.Add(new MiningMuleAgent { relic = relic, serial = serial, robot = robot, arriving = true });
         mule.robotRenderers = sprites.FindAll(sprite => sprite.Enabled);

@@ -50,8 +50,14 @@ public sealed class CouponOfferFeedback : Component
         return banner.Add<CouponOfferFeedback>();
     }
 
-    public static UiText Label(SceneObject parent, string name, string value, int size, Color color, Vector2 p, Vector2 dimensions) =>
-        parent.AddChild(name).Place(p, dimensions).AddText(value, size, color, bold: true).BestFit(12);
+    /// <summary>A bold, centred text that shrinks to 12 to fit and lets the pointer through.</summary>
+    public static UiText Label(
+        SceneObject parent, string name, string value, int size, Color color, Vector2 p, Vector2 dimensions)
+    {
+        var label = parent.Label(name, value, p, dimensions, size, color, smallestFontSize: 12);
+        label.Bold = true;
+        return label;
+    }
 
     protected override void OnDestroy()
     {

@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Waves;
 
 /// <summary>A gold-edged ticket with a notch in each side. The full form has a tear-off stub.</summary>
@@ -7,8 +9,6 @@ public sealed class CouponTicketGraphic : UiShape
     const float StubShare = 0.3f;
     const float PerforationStep = 13;
     const float ShineWidth = 20;
-
-    static readonly Color ShineColor = new(1, 0.94f, 0.7f);
 
     public bool compact;
 
@@ -75,6 +75,7 @@ public sealed class CouponTicketGraphic : UiShape
     void DrawShine(Mesh mesh, Rect rect)
     {
         var x = Calc.Lerp(rect.Left + ShineWidth, rect.Right - ShineWidth, shine) - ShineWidth / 2;
-        mesh.Box(new(x, rect.Bottom + 14, ShineWidth, rect.Height - 28), ShineColor.WithAlpha(0.16f), ShineColor.WithAlpha(0));
+        mesh.Box(new(x, rect.Bottom + 14, ShineWidth, rect.Height - 28), Palette.Waves.CouponTicketGraphicShine.WithAlpha(0.16f),
+            Palette.Waves.CouponTicketGraphicShine.WithAlpha(0));
     }
 }
