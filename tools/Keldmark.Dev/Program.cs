@@ -29,9 +29,10 @@ const string Usage = """
         and what each scheduled supply can offer. It fails on anything that cannot be had or a supply that can open empty.
     ./dev mix FILE
         Renders a minute of heavy battle with its music to a WAV file, and prints the peak and the levels.
-    ./dev soak [--minutes 60]
+    ./dev soak [--minutes 60] [--base holds|falls]
         Plays one endless run in the real window, with auto-play at twice the speed and a base that holds. It prints the
         size of the process each minute and, last, JSON with the size after five minutes, at the end, and the growth.
+        With a base that falls, it plays run after run from the first wave, as a player does.
     ./dev showcase
         Opens a scene that shows off the engine's drawing, text and controls.
     """;
@@ -68,7 +69,12 @@ switch (line.Words)
     case ["mix", var file]:
         return BattleMix.Run(file);
     case ["soak"]:
-        return Soak.Run(line.Integer("minutes") ?? 60);
+        return Soak.Run(line.Integer("minutes") ?? 60, line.Option("base") switch
+        {
+            null or "holds" => true,
+            "falls" => false,
+            _ => throw new ArgumentException("--base is \"holds\" or \"falls\"."),
+        });
     case ["showcase"]:
         return DesktopHost.Run(Showcase.Definition, []);
     default:

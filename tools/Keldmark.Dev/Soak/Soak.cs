@@ -17,16 +17,18 @@ static class Soak
     const double Megabyte = 1024 * 1024;
     const string SoundDriverVariable = "ALSOFT_DRIVERS";
 
-    public static int Run(int minutes)
+    /// <param name="baseHolds">So that one run lasts the whole session, as a strong player's would; otherwise the base
+    /// can fall, and the next run starts from the first wave, as a player's does.</param>
+    public static int Run(int minutes, bool baseHolds)
     {
         // The sound library reads its settings only from the environment that the process began with.
         if (Environment.GetEnvironmentVariable(SoundDriverVariable) is null)
-            return InChildProcess(minutes);
+            return InChildProcess(minutes, baseHolds);
 
         var folder = Directory.CreateTempSubdirectory("keldmark-soak-").FullName;
         try
         {
-            Prepare(folder);
+            Prepare(folder, baseHolds);
             Environment.SetEnvironmentVariable("KELDMARK_DATA_DIR", folder);
             var sizes = new List<double>();
             SoakPilot.Begin(minutes, minute => sizes.Add(Report(minute)));
@@ -41,6 +43,7 @@ static class Soak
             Console.WriteLine(JsonSerializer.Serialize(new
             {
                 minutes,
+                baseHolds,
                 startMb = Math.Round(start),
                 endMb = Math.Round(end),
                 growth = Math.Round(end / start - 1, 3),
@@ -55,9 +58,10 @@ static class Soak
         }
     }
 
-    static int InChildProcess(int minutes)
+    static int InChildProcess(int minutes, bool baseHolds)
     {
-        var command = new ProcessStartInfo("dotnet", [typeof(Soak).Assembly.Location, "soak", "--minutes", $"{minutes}"])
+        string[] arguments = [typeof(Soak).Assembly.Location, "soak", "--minutes", $"{minutes}", "--base", baseHolds ? "holds" : "falls"];
+        var command = new ProcessStartInfo("dotnet", arguments)
         {
             Environment = { [SoundDriverVariable] = "null" },
         };
@@ -66,17 +70,15 @@ static class Soak
         return process.ExitCode;
     }
 
-    /// <summary>A player who has seen the story and agreed to the ads, with developer switches for auto-play and a base that holds.</summary>
-    static void Prepare(string folder)
+    /// <summary>A player who has seen the story and agreed to the ads, with the developer switch for auto-play.</summary>
+    static void Prepare(string folder, bool baseHolds)
     {
         var preferences = new Dictionary<string, string>
         {
             ["LANG"] = "en",
             [TakuAdsService.ConsentKey] = "1",
             [nameof(DebugManager.enableAutoPlay)] = "1",
-
-            // So that one run lasts the whole session, as a strong player's would.
-            [nameof(DebugManager.baseInvincible)] = "1",
+            [nameof(DebugManager.baseInvincible)] = baseHolds ? "1" : "0",
         };
         File.WriteAllText(Path.Combine(folder, Engine.Storage.Preferences.FileName), JsonSerializer.Serialize(preferences));
         var save = new GameFile { showStory = true, currentChooseLevelIndex = 1 };
@@ -89,7 +91,25 @@ static class Soak
         var size = process.WorkingSet64 / Megabyte;
         var heap = GC.GetGCMemoryInfo();
         Console.WriteLine($"minute {minute,3}: {size,5:0} MB, managed heap {heap.HeapSizeBytes / Megabyte,4:0} MB"
-            + $" ({GC.GetTotalMemory(false) / Megabyte:0} MB in use), run {SoakPilot.Runs}, wave {SoakPilot.Wave}");
+            + $" ({GC.GetTotalMemory(false) / Megabyte:0} MB in use, {heap.TotalCommittedBytes / Megabyte:0} MB committed)"
+            + $"{Resident()}, run {SoakPilot.Runs}, wave {SoakPilot.Wave}");
         return size;
+    }
+
+    /// <summary>
+    /// What the working set is made of, where the system tells: memory of the process's own (the managed heap, the
+    /// native libraries' allocations, the software GPU's textures) and pages of the files that it runs.
+    /// </summary>
+    static string Resident()
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status))
+            return "";
+
+        var lines = File.ReadLines(Status).Select(line => line.Split(':', 2)).Where(parts => parts.Length == 2)
+            .ToDictionary(parts => parts[0], parts => parts[1].Trim());
+        string Megabytes(string name) =>
+            lines.TryGetValue(name, out var value) && long.TryParse(value.Split(' ')[0], out var kilobytes) ? $"{kilobytes / 1024.0:0}" : "?";
+        return $", own {Megabytes("RssAnon")} MB, files {Megabytes("RssFile")} MB";
     }
 }
