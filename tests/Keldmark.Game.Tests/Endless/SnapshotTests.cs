@@ -3,6 +3,7 @@ using Keldmark4.Core;
 using Keldmark4.Endless;
 using Keldmark4.Relics;
 using static Keldmark4.Endless.EndlessCheckpoint;
+using static Keldmark4.Endless.SnapshotFields;
 
 namespace Keldmark4.Tests.Endless;
 
@@ -46,7 +47,7 @@ public class SnapshotTests
         game.GiveRelic("moonlightBox");
         var sound = CaptureRunSnapshot();
         ValidateRunSnapshot(sound);
-        Assert.Throws<InvalidDataException>(() => Validate(sound, automatic: false));
+        Assert.Throws<InvalidDataException>(() => SnapshotValidation.Validate(sound, automatic: false));
 
         (Action<Snapshot> Damage, string Message)[] cases =
         [

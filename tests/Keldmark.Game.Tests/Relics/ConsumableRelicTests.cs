@@ -167,6 +167,22 @@ public sealed class ConsumableRelicTests : IDisposable
     }
 
     [Fact]
+    public void ARandomDrawFillsEachRelicsRoomAndNoMore()
+    {
+        RelicDataSO crowbar = Shipped("crowbar"), mirror = Own("mirror").Data;
+        var plan = new RelicManager.ExchangePlan { source = Own("reassembler") };
+        var room = (Crowbars: crowbar.maxCount, Mirrors: mirror.maxCount - 1);
+        for (var draw = 0; draw < 10; draw++)
+        {
+            Assert.True(Manager.AssignRandomRewards(plan, [crowbar, mirror], room.Crowbars + room.Mirrors));
+            Assert.Equal(room, (plan.rewards.Count(relic => relic == crowbar), plan.rewards.Count(relic => relic == mirror)));
+        }
+
+        Assert.False(Manager.AssignRandomRewards(plan, [crowbar, mirror], room.Crowbars + room.Mirrors + 1));
+        Assert.Empty(plan.rewards);
+    }
+
+    [Fact]
     public void TheMatchingMovesAnEarlierChoiceAsideAndFailsWithoutRewards()
     {
         RelicDataSO rollers = Shipped("rollers"), loan = Shipped("loanShark");

@@ -1,11 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Keldmark4.Core;
 
 namespace Keldmark4.Endless;
 
 /// <summary>
-/// Captures, checks and restores run snapshots. This file holds the checkpoint files of endless runs, and the one slot
-/// through which run recovery, the rewind and the developers' picker hand a snapshot to the next level start.
+/// The checkpoint files of endless runs, and the one slot through which run recovery, the rewind and the developers'
+/// picker hand a snapshot to the next level start. Taking, checking and putting back a snapshot are
+/// <see cref="SnapshotCapture"/>, <see cref="SnapshotValidation"/> and <see cref="SnapshotRestore"/>.
 /// </summary>
 public static partial class EndlessCheckpoint
 {
@@ -59,9 +61,9 @@ public static partial class EndlessCheckpoint
         try
         {
             var path = PathFor(wave);
-            var text = RecordJson.Write(CaptureRunSnapshot(), indented: true);
+            var text = RecordJson.Write(SnapshotCapture.OfRun(), indented: true);
             var snapshot = RecordJson.Read<Snapshot>(text);
-            Validate(snapshot, automatic: false);
+            SnapshotValidation.Validate(snapshot, automatic: false);
             AtomicFile.Write(path, text, keepBackup: true, byteOrderMark: true);
             Remember(snapshot);
             LastError = null;
@@ -117,7 +119,7 @@ public static partial class EndlessCheckpoint
         try
         {
             var snapshot = ReadCheckpoint(wave);
-            Validate(snapshot, automatic: false);
+            SnapshotValidation.Validate(snapshot, automatic: false);
             if (snapshot.wave != wave)
                 throw new InvalidDataException("Checkpoint wave mismatch");
             if (!GameManager.OnEndlessPlanet || GameManager.instance.currentPlanetIndex != snapshot.planet)
@@ -139,7 +141,7 @@ public static partial class EndlessCheckpoint
     /// <summary>Throws, and changes nothing, when the snapshot fails its check.</summary>
     public static void RequestAutomaticResume(Snapshot snapshot)
     {
-        ValidateRunSnapshot(snapshot);
+        SnapshotValidation.ValidateRunSnapshot(snapshot);
         (pending, pendingAutomatic) = (RecordJson.Copy(snapshot), true);
     }
 
@@ -171,6 +173,33 @@ public static partial class EndlessCheckpoint
         run.monsterCountMultiplier = pending.countDifficulty;
         run.monsterSpeedMultiplier = pending.speedDifficulty;
     }
+
+    /// <summary>Restores the pending snapshot and starts its wave. False when none is pending. A fault undoes nothing.</summary>
+    public static bool RestoreLevel()
+    {
+        if (pending is not { } snapshot)
+            return false;
+
+        AutomaticResume = pendingAutomatic;
+        (pending, pendingAutomatic) = (null, false);
+        Remember(snapshot);
+        ResumeWave = snapshot.wave;
+        SnapshotRestore.Apply(snapshot, AutomaticResume);
+        ResumedRun = true;
+        SnapshotRestore.StartWave(snapshot);
+        return true;
+    }
+
+    /// <summary>The run as it stands before its next wave, for run recovery and the rewind.</summary>
+    public static Snapshot CaptureRunSnapshot() => SnapshotCapture.OfRun();
+
+    public static OreState CaptureOre(OreWithCount ore) => SnapshotCapture.Ore(ore);
+
+    public static void ValidateRunSnapshot([NotNull] Snapshot? snapshot) => SnapshotValidation.ValidateRunSnapshot(snapshot);
+
+    public static Snapshot ReadSnapshot(string json) => SnapshotValidation.ReadSnapshot(json);
+
+    public static ListLimits Limits() => SnapshotValidation.Limits();
 
     static Snapshot ReadCheckpoint(int wave) => ReadSnapshot(File.ReadAllText(PathFor(wave)));
 

@@ -9,8 +9,8 @@ namespace Keldmark4.Relics;
 public sealed partial class RelicManager
 {
     // The values of the per-run data's godTrialSource; any other stands for the owned relic.
-    const int GodTrialFromBlueprint = 1;
-    const int GodTrialFromCopyJoker = 2;
+    internal const int GodTrialFromBlueprint = 1;
+    internal const int GodTrialFromCopyJoker = 2;
 
     const float GodTrialFactor = 2;
 
@@ -141,7 +141,7 @@ public sealed partial class RelicManager
     }
 
     /// <summary>Marks the relic that the blueprint copies through the copy joker. The next rebuild makes the copy.</summary>
-    void ChooseBlueprintJoker(RelicInstance blueprint, bool resetCopyState)
+    internal void ChooseBlueprintJoker(RelicInstance blueprint, bool resetCopyState)
     {
         modularRuntime.ResetBlueprintCopy();
         blueprint.ResetCounters("blueprintJoker");

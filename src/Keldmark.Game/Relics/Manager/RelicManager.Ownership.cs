@@ -116,7 +116,7 @@ public sealed partial class RelicManager
             entry.relicDataSOCount += amount;
     }
 
-    static void RaiseAcquired(RelicDataSO relic)
+    internal static void RaiseAcquired(RelicDataSO relic)
     {
         var context = RelicContext.Capture();
         context.acquiredRelic = relic;

@@ -25,6 +25,9 @@ public sealed partial class RelicManager : Component
 
     readonly List<RelicDataSO> pendingRevival = [];
 
+    /// <summary>The rules engine, for the uses that activate a copy.</summary>
+    internal RelicRuntime Runtime => modularRuntime;
+
     /// <summary>Every relic asset, in load order.</summary>
     public static IReadOnlyList<RelicDataSO> AllRelics => Content.LoadAll<RelicDataSO>(RelicDataSO.Folder);
 

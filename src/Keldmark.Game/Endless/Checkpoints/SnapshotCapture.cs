@@ -3,14 +3,16 @@ using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Relics;
 using Keldmark4.Waves;
+using static Keldmark4.Endless.EndlessCheckpoint;
+using static Keldmark4.Endless.SnapshotFields;
 
 namespace Keldmark4.Endless;
 
-// Taking a snapshot of the running level.
-public static partial class EndlessCheckpoint
+/// <summary>Takes a snapshot of the running level.</summary>
+public static class SnapshotCapture
 {
     /// <summary>The run as it stands before its next wave. The result shares nothing with the live objects.</summary>
-    public static Snapshot CaptureRunSnapshot()
+    public static Snapshot OfRun()
     {
         var run = GameManager.instance;
         return RecordJson.Copy(new Snapshot
@@ -42,11 +44,11 @@ public static partial class EndlessCheckpoint
             weapons = [.. WeaponManager.instance.weaponsList.Where(weapon => weapon.Exists()).Select(CaptureWeapon)],
             destroyedWeapons = WeaponManager.instance.CaptureDestroyedWeapons(),
             relics = RelicManager.instance.relicWithCountList.ConvertAll(CaptureRelic),
-            ores = MoneyManager.instance.oreWithCountListTemp.ConvertAll(CaptureOre),
+            ores = MoneyManager.instance.oreWithCountListTemp.ConvertAll(Ore),
         });
     }
 
-    public static OreState CaptureOre(OreWithCount ore) => new() { type = (int)ore.oreDataSO.thisOreType, count = ore.oreCount };
+    public static OreState Ore(OreWithCount ore) => new() { type = (int)ore.oreDataSO.thisOreType, count = ore.oreCount };
 
     static Branch CaptureBranch(UpgradeBranchDataSO branch) => new()
     {

@@ -4,27 +4,23 @@ using Keldmark4.Hud;
 using Keldmark4.Lab;
 using Keldmark4.Relics;
 using Keldmark4.Waves;
+using static Keldmark4.Endless.EndlessCheckpoint;
+using static Keldmark4.Endless.SnapshotAssets;
+using static Keldmark4.Endless.SnapshotFields;
 
 namespace Keldmark4.Endless;
 
-// Putting a snapshot into a level that has just been started as a new run.
-public static partial class EndlessCheckpoint
+/// <summary>Puts a snapshot into a level that has just been started as a new run.</summary>
+public static class SnapshotRestore
 {
-    /// <summary>Restores the pending snapshot and starts its wave. False when none is pending. A fault undoes nothing.</summary>
-    public static bool RestoreLevel()
+    /// <summary>Rebuilds the run controller, managers, weapons, relics, base and wallet as the snapshot has them.</summary>
+    /// <param name="automatic">For run recovery or the rewind, which keep the library levels bought since.</param>
+    public static void Apply(Snapshot snapshot, bool automatic)
     {
-        if (pending is not { } snapshot)
-            return false;
-
-        AutomaticResume = pendingAutomatic;
-        (pending, pendingAutomatic) = (null, false);
-        Remember(snapshot);
-        ResumeWave = snapshot.wave;
-
         RestoreRunController(snapshot);
         RestoreManagers(snapshot);
         RestoreBranches(snapshot);
-        RestoreOwnedRelics(snapshot);
+        RestoreOwnedRelics(snapshot, automatic);
         var weaponIds = RestoreWeapons(snapshot);
         RestoreRelicState(snapshot, weaponIds);
 
@@ -33,14 +29,16 @@ public static partial class EndlessCheckpoint
         RestoreBase(snapshot);
         RestoreWallet(snapshot);
         RefreshViews();
+    }
 
-        ResumedRun = true;
+    /// <summary>Gives the restored run its statistics and random state back and starts the snapshot's wave.</summary>
+    public static void StartWave(Snapshot snapshot)
+    {
         WaveReportFlow.ResetRun();
         WaveReportFlow.RestoreStatistics(snapshot.report);
         Rng.State = snapshot.random!.ToState();
         RobotManager.instance.CheckRobots(recordLoss: false);
         GameManager.instance.EnterFighting();
-        return true;
     }
 
     static void RestoreRunController(Snapshot snapshot)
@@ -77,14 +75,14 @@ public static partial class EndlessCheckpoint
         }
     }
 
-    static void RestoreOwnedRelics(Snapshot snapshot)
+    static void RestoreOwnedRelics(Snapshot snapshot, bool automatic)
     {
         var relics = RelicManager.instance;
         relics.relicWithCountList.Clear();
         relics.relicDataSOGotList.Clear();
 
         // A player keeps the library levels bought since; a test replays the run exactly as it was.
-        relics.relicLevelDataList = AutomaticResume
+        relics.relicLevelDataList = automatic
             ? GameFileManager.instance.currentGameFile.relicLevelDataList
             : snapshot.relicLevels!;
         foreach (var saved in snapshot.relics)

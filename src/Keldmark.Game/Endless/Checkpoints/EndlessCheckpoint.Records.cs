@@ -5,10 +5,10 @@ using Keldmark4.Waves;
 
 namespace Keldmark4.Endless;
 
-// The stored records. Their member names and order are the file format.
+// The stored records: a snapshot and its parts. Their member names and order are the file format.
 public static partial class EndlessCheckpoint
 {
-    const int SchemaVersion = 1;
+    internal const int SchemaVersion = 1;
 
     /// <summary>Everything that puts a run back at the start of a wave.</summary>
     public sealed class Snapshot

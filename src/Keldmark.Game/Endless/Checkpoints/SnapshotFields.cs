@@ -3,16 +3,17 @@ using System.Globalization;
 using System.Reflection;
 using Keldmark4.Core;
 using Keldmark4.Relics;
+using static Keldmark4.Endless.EndlessCheckpoint;
 
 namespace Keldmark4.Endless;
 
-// Objects and tables as lists of names and texts, found by reflection.
-public static partial class EndlessCheckpoint
+/// <summary>Objects and tables as lists of names and texts, found by reflection: the form a snapshot stores them in.</summary>
+public static class SnapshotFields
 {
-    const BindingFlags OwnPublicFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
-    const string DiscountTable = "upgradePriceMultipliers";
-    const string CounterTable = "counters";
-    const string TimerTable = "timers";
+    internal const BindingFlags OwnPublicFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
+    internal const string DiscountTable = "upgradePriceMultipliers";
+    internal const string CounterTable = "counters";
+    internal const string TimerTable = "timers";
 
     /// <summary>The public fields that the target's own class declares, as far as their types have a text form.</summary>
     public static List<Value> Capture(object target)
@@ -110,10 +111,6 @@ public static partial class EndlessCheckpoint
         RestoreDictionary(relic, TimerTable, timers, typeof(float), ids);
     }
 
-    public static T Asset<T>(string folder, string? name) where T : Asset =>
-        Content.LoadAll<T>(folder).FirstOrDefault(asset => asset.Name == name)
-        ?? throw new InvalidDataException("Missing checkpoint asset: " + name);
-
     static bool IsSavedList(Type type) =>
         type == typeof(List<string>) || type == typeof(List<int>) || type == typeof(List<UpgradeAndTime>);
 
@@ -123,7 +120,7 @@ public static partial class EndlessCheckpoint
 
     static string Text(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    static bool TryReadInt(string text, out int number) => int.TryParse(text, CultureInfo.InvariantCulture, out number);
+    internal static bool TryReadInt(string text, out int number) => int.TryParse(text, CultureInfo.InvariantCulture, out number);
 
     static string WithRebuiltId(string key, Dictionary<int, int>? ids)
     {

@@ -5,11 +5,14 @@ using Keldmark4.Core;
 using Keldmark4.Lab;
 using Keldmark4.Relics;
 using Keldmark4.Title;
+using static Keldmark4.Endless.EndlessCheckpoint;
+using static Keldmark4.Endless.SnapshotAssets;
+using static Keldmark4.Endless.SnapshotFields;
 
 namespace Keldmark4.Endless;
 
-// The check that a snapshot passes before it is stored or resumed, so that a restore does not fail half-way.
-public static partial class EndlessCheckpoint
+/// <summary>The check that a snapshot passes before it is stored or resumed, so that a restore does not fail half-way.</summary>
+public static class SnapshotValidation
 {
     public static void ValidateRunSnapshot([NotNull] Snapshot? snapshot) => Validate(snapshot, automatic: true);
 
@@ -161,16 +164,4 @@ public static partial class EndlessCheckpoint
         if (relic is not { count: > 0, counters: not null, timers: not null })
             throw new InvalidDataException("Invalid relic state");
     }
-
-    static T? OptionalAsset<T>(string folder, string? name) where T : Asset =>
-        string.IsNullOrEmpty(name) ? null : Asset<T>(folder, name);
-
-    static RelicDataSO RelicAsset(RelicState relic) => Asset<RelicDataSO>(RelicDataSO.Folder, relic.asset);
-
-    static OreDataSO? OreAsset(OreState ore) => MoneyManager.instance.GetOreDataSOByType((OreDataSO.OreType)ore.type);
-
-    static SceneObject WeaponTemplate(WeaponDataSO data) =>
-        Templates.LoadAll(WeaponTemplates.Folder)
-            .Find(template => template.Get<WeaponBase>()?.currentWeaponType == data.thisWeaponType)
-        ?? throw new InvalidDataException("Weapon prefab missing");
 }
