@@ -16,7 +16,7 @@ public static class ProjectileTemplates
     [BeforeFirstScene]
     static void RegisterAll()
     {
-        foreach (var data in Content.LoadAll<ProjectileData>("Projectiles"))
+        foreach (var data in Content.LoadAll<ProjectileData>(ProjectileData.Folder))
             Templates.Register(Folder + data.Name, () => Build(data));
     }
 

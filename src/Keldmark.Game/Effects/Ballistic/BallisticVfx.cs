@@ -28,9 +28,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         Trail,
     }
 
-    public static bool Supports(WeaponType type) => type
-        is WeaponType.Gun or WeaponType.Sniper or WeaponType.ShotGun or WeaponType.AntiAirCannon
-        or WeaponType.PlasmaGun or WeaponType.GatlingGun or WeaponType.MiniGun or WeaponType.Revolver;
+    public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Ballistic;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
     {

@@ -16,9 +16,7 @@ public sealed partial class BioWeaponVfx() : EffectBatch<BioWeaponVfx>(Setup)
     readonly BurstRing<Burst> bursts = new(Capacity);
     readonly HashSet<BioProjectileVfx> projectiles = [];
 
-    public static bool Supports(WeaponType type) => type
-        is WeaponType.ToxicCloud or WeaponType.AcidRain or WeaponType.CurseBeam or WeaponType.NuclearWaste
-        or WeaponType.Droplet or WeaponType.Sludge or WeaponType.OilBarrel or WeaponType.DryIceSpray;
+    public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Biochemical;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
     {

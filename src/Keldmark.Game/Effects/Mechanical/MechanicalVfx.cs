@@ -16,9 +16,7 @@ public sealed partial class MechanicalVfx() : EffectBatch<MechanicalVfx>(Setup)
     readonly BurstRing<Impact> impacts = new(Capacity);
     readonly HashSet<MechanicalProjectileVfx> projectiles = [];
 
-    public static bool Supports(WeaponType type) => type
-        is WeaponType.Gear or WeaponType.FlyingDagger or WeaponType.Boomerang or WeaponType.SpinningBlade
-        or WeaponType.NitroFist or WeaponType.Shuriken or WeaponType.Spikes;
+    public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Mechanical;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
     {
