@@ -23,10 +23,13 @@ public static partial class ContentChecks
            select $"{weapon.ResourcePath}: no file in WeaponTemplates names it",
     ];
 
-    /// <summary>A pooled projectile that never went back would empty its pool; a cloned one that did would never be removed.</summary>
+    // A pooled projectile that never went back would empty its pool; a cloned one that did would never be removed.
     public static IEnumerable<string> PooledProjectilesReturnToTheirPool() =>
     [
-        .. Check<ProjectileData>("pool", projectile => projectile.IsPooled == projectile.poolLifetime > 0, "is set without a poolLifetime, or missing with one"),
+        .. Check<ProjectileData>(
+            "pool",
+            projectile => projectile.IsPooled == projectile.poolLifetime > 0,
+            "is set without a poolLifetime, or missing with one"),
         .. from projectile in Content.LoadAll<ProjectileData>(ProjectileData.Folder)
            where projectile.IsPooled
            let fault = Record.Exception(() => projectile.PoolIn(GameObjectPoolManager.instance))

@@ -16,7 +16,9 @@ public sealed class ProjectileData : DataAsset
     /// <summary>The seconds after which a pooled projectile returns at the latest; 0 for one that is not pooled.</summary>
     public float poolLifetime;
 
-    /// <summary>The field of <see cref="GameObjectPoolManager"/> whose pool holds it; empty for a kind that is cloned for each shot.</summary>
+    /// <summary>
+    /// The field of <see cref="GameObjectPoolManager"/> whose pool holds it; empty for a kind that is cloned for each shot.
+    /// </summary>
     public string pool = "";
 
     /// <summary>None for the kinds that are drawn by their family's effects alone.</summary>

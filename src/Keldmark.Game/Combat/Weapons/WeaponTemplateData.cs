@@ -33,7 +33,10 @@ public sealed class WeaponTemplateData : DataAsset
         for (var i = 0; i < stats.Length; i++)
         {
             foreach (var (field, problem) in stats[i].Problems())
-                yield return new ContentException(ResourcePath, $"{nameof(stats)}[{i}]{(field.Length > 0 ? "." + field : "")}", problem).Message;
+            {
+                var place = $"{nameof(stats)}[{i}]{(field.Length > 0 ? "." + field : "")}";
+                yield return new ContentException(ResourcePath, place, problem).Message;
+            }
         }
 
         foreach (var twice in stats.GroupBy(row => row.stat).Where(same => same.Count() > 1))

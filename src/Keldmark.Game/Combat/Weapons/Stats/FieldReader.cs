@@ -26,7 +26,8 @@ static class FieldReader<TOwner, TValue>
     }
 
     static FieldInfo? Find(string name) =>
-        typeof(TOwner).GetField(name, BindingFlags.Instance | BindingFlags.Public) is { } field && field.FieldType == typeof(TValue)
+        typeof(TOwner).GetField(name, BindingFlags.Instance | BindingFlags.Public) is { } field
+        && field.FieldType == typeof(TValue)
             ? field
             : null;
 }
