@@ -1,16 +1,19 @@
 using Keldmark4.Combat;
+using Keldmark4.Effects;
 
 namespace Keldmark4.Tests.ContentLint;
 
 public sealed class WeaponDataTests
 {
     [Fact]
-    public void AStatRowThatCannotBeReadIsRefusedByField()
+    public void WeaponDataThatCannotBeReadIsRefusedByField()
     {
         // Made in code, so the messages have no file before the field.
         var template = new WeaponTemplateData
         {
             projectile = new ProjectileData(),
+            effects = WeaponEffectFamily.Mechanical,
+            look = new BallisticLook(),
             stats =
             [
                 new() { stat = WeaponStat.attackDamage, upgrade = "gunDamageValue" },
@@ -29,6 +32,7 @@ public sealed class WeaponDataTests
                 ", field stats[3]: needs either an upgrade or a value",
                 ", field stats[4].whole: a fixed value is written whole",
                 ", field stats: sets attackDamage more than once",
+                ", field look: is for the Ballistic effects, not Mechanical",
             ],
             template.Problems());
     }

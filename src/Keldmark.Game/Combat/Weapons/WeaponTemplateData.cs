@@ -27,6 +27,9 @@ public sealed class WeaponTemplateData : DataAsset
     public WeaponFiring firing = new VolleyFiring();
     public WeaponEffectFamily effects;
 
+    /// <summary>None for the family's plain look, or for a family that draws each weapon in code.</summary>
+    public WeaponLook? look;
+
     /// <summary>What is wrong with the weapon's own numbers, each naming the file and the field.</summary>
     public IEnumerable<string> Problems()
     {
@@ -41,6 +44,8 @@ public sealed class WeaponTemplateData : DataAsset
 
         foreach (var twice in stats.GroupBy(row => row.stat).Where(same => same.Count() > 1))
             yield return new ContentException(ResourcePath, nameof(stats), $"sets {twice.Key} more than once").Message;
+        if (look is not null && look.Family != effects)
+            yield return new ContentException(ResourcePath, nameof(look), $"is for the {look.Family} effects, not {effects}").Message;
         if (projectile is null)
             yield return new ContentException(ResourcePath, nameof(projectile), "is missing").Message;
     }

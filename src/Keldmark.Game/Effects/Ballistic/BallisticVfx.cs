@@ -99,7 +99,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
     }
 
     /// <summary>The shotgun's blast is a drawn animation, so only its impacts appear here.</summary>
-    static bool HasTracers(WeaponType type) => type != WeaponType.ShotGun;
+    static bool HasTracers(WeaponType type) => LookOf(type).tracers;
 
     void DrawBurst(in Burst burst, float age, int slot)
     {
@@ -107,7 +107,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         var life = burst.Kind switch
         {
             BurstKind.Impact => ImpactSeconds,
-            BurstKind.Trail => look.AfterimageSeconds,
+            BurstKind.Trail => look.afterimageSeconds,
             _ => MuzzleSeconds,
         };
         if (age >= life)

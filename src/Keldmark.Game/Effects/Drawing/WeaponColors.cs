@@ -3,6 +3,13 @@ namespace Keldmark4.Effects;
 /// <summary>The colours of the weapons' effects, named by what they paint.</summary>
 public static class WeaponColors
 {
+    // Ballistic
+    public static readonly Color TracerOrange = new(1, 0.22f, 0.025f);
+    public static readonly Color TracerGold = new(1, 0.68f, 0.15f);
+    public static readonly Color TracerWhite = new(1, 0.96f, 0.76f);
+    public static readonly Color Plasma = new(0.14f, 0.85f, 1);
+    public static readonly Color PlasmaGlow = new(0.12f, 0.28f, 1);
+
     // Biochemical
     public static readonly Color Toxic = new(0.22f, 0.8f, 0.06f);
     public static readonly Color Lime = new(0.73f, 1, 0.13f);
