@@ -36,17 +36,16 @@ public sealed class WeaponTemplateData : DataAsset
         for (var i = 0; i < stats.Length; i++)
         {
             foreach (var (field, problem) in stats[i].Problems())
-            {
-                var place = $"{nameof(stats)}[{i}]{(field.Length > 0 ? "." + field : "")}";
-                yield return new ContentException(ResourcePath, place, problem).Message;
-            }
+                yield return Fault($"{nameof(stats)}[{i}]{(field.Length > 0 ? "." + field : "")}", problem);
         }
 
         foreach (var twice in stats.GroupBy(row => row.stat).Where(same => same.Count() > 1))
-            yield return new ContentException(ResourcePath, nameof(stats), $"sets {twice.Key} more than once").Message;
+            yield return Fault(nameof(stats), $"sets {twice.Key} more than once");
         if (look is not null && look.Family != effects)
-            yield return new ContentException(ResourcePath, nameof(look), $"is for the {look.Family} effects, not {effects}").Message;
+            yield return Fault(nameof(look), $"is for the {look.Family} effects, not {effects}");
         if (projectile is null)
-            yield return new ContentException(ResourcePath, nameof(projectile), "is missing").Message;
+            yield return Fault(nameof(projectile), "is missing");
     }
+
+    string Fault(string field, string problem) => new ContentException(ResourcePath, field, problem).Message;
 }
