@@ -117,9 +117,20 @@ public partial class WeaponBase
                 bullet.HideRangeSprites();
         }
 
-        BallisticVfx.Volley(volley, this);
-        MechanicalVfx.Volley(volley, this);
-        BioWeaponVfx.Volley(volley, this);
-        ExplosiveWeaponVfx.Volley(volley, this);
+        switch (Data?.effects)
+        {
+            case WeaponEffectFamily.Ballistic:
+                BallisticVfx.Volley(volley, this);
+                break;
+            case WeaponEffectFamily.Mechanical:
+                MechanicalVfx.Volley(volley, this);
+                break;
+            case WeaponEffectFamily.Biochemical:
+                BioWeaponVfx.Volley(volley, this);
+                break;
+            case WeaponEffectFamily.Explosive:
+                ExplosiveWeaponVfx.Volley(volley, this);
+                break;
+        }
     }
 }
