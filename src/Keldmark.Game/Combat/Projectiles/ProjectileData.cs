@@ -44,6 +44,13 @@ public sealed class ProjectileData : DataAsset
 
     public static ProjectileData Named(string kind) => Content.Require<ProjectileData>(Folder + "/" + kind);
 
+    /// <summary>Finds the pool's field when the content loads, rather than at the first shot.</summary>
+    public void Prepare()
+    {
+        if (IsPooled)
+            poolField ??= FieldReader<GameObjectPoolManager, GameObjectPool>.Of(pool);
+    }
+
     /// <summary>The pool that holds this kind in a scene; none for a kind that is not pooled.</summary>
     public GameObjectPool? PoolIn(GameObjectPoolManager pools) =>
         IsPooled ? (poolField ??= FieldReader<GameObjectPoolManager, GameObjectPool>.Of(pool)

@@ -17,7 +17,10 @@ public static class ProjectileTemplates
     static void RegisterAll()
     {
         foreach (var data in Content.LoadAll<ProjectileData>(ProjectileData.Folder))
+        {
+            data.Prepare();
             Templates.Register(Folder + data.Name, () => Build(data));
+        }
     }
 
     static SceneObject Build(ProjectileData data)

@@ -21,6 +21,8 @@ public static class WeaponTemplates
         foreach (var data in Content.LoadAll<WeaponTemplateData>("WeaponTemplates"))
         {
             byType[(int)data.weapon.thisWeaponType] ??= data;
+            foreach (var row in data.stats)
+                row.Prepare();
             Templates.Register(Folder + data.Name, () => Build(data));
         }
     }

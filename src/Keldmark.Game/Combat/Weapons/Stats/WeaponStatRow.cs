@@ -29,6 +29,13 @@ public sealed class WeaponStatRow
         return whole ? MathF.Truncate(number) : number;
     }
 
+    /// <summary>Finds the field when the content loads, rather than when the stats are first recomputed.</summary>
+    public void Prepare()
+    {
+        if (FollowsUpgrade)
+            read ??= FieldReader<DataManager, float>.Of(upgrade);
+    }
+
     /// <summary>What is wrong with the row, as problems with the field that they are in; none for a sound row.</summary>
     public IEnumerable<(string Field, string Problem)> Problems()
     {
