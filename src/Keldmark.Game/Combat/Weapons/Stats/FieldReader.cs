@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Keldmark4.Combat;
 
@@ -20,9 +20,19 @@ static class FieldReader<TOwner, TValue>
             if (Find(name) is not { } field)
                 return null;
 
-            var owner = Expression.Parameter(typeof(TOwner));
-            return compiled[name] = Expression.Lambda<Func<TOwner, TValue>>(Expression.Field(owner, field), owner).Compile();
+            return compiled[name] = Compile(field);
         }
+    }
+
+    // Emitted, as the cloner's copiers are, which costs less memory than compiling an expression.
+    static Func<TOwner, TValue> Compile(FieldInfo field)
+    {
+        var method = new DynamicMethod("Read" + field.Name, typeof(TValue), [typeof(TOwner)], typeof(TOwner), true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, field);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<TOwner, TValue>>();
     }
 
     static FieldInfo? Find(string name) =>
