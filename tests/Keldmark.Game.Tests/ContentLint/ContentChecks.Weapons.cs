@@ -11,9 +11,18 @@ public static partial class ContentChecks
     public static IEnumerable<string> AWeaponFollowsOnlyItsOwnUpgrades() =>
         from template in Content.LoadAll<WeaponTemplateData>("WeaponTemplates")
         let own = template.weapon.thisWeaponType.Key()
-        from row in template.stats
-        where row.FollowsUpgrade && !row.upgrade.StartsWith(own, StringComparison.Ordinal)
-        select $"{template.ResourcePath}, stats: {row.stat} follows \"{row.upgrade}\", which is not a value of {own}";
+        from row in template.stats.Select((row, index) => (row, index))
+        where row.row.FollowsUpgrade && !row.row.upgrade.StartsWith(own, StringComparison.Ordinal)
+        select $"{template.ResourcePath}, stats[{row.index}].upgrade: {row.row.stat} follows \"{row.row.upgrade}\", "
+            + $"which is not a value of {own}";
+
+    // A mounted weapon fires and aims as the data of its template's type says, and counts its drones by its data asset's
+    // type; the two are one only while every branch mounts a weapon of its own type.
+    public static IEnumerable<string> ABranchMountsAWeaponOfItsOwnType() =>
+        Check<UpgradeBranchDataSO>(
+            "currentWeaponDataSO",
+            branch => branch.currentWeaponDataSO is not { } weapon || weapon.thisWeaponType == branch.thisWeaponType,
+            "is a weapon of another type than the branch's thisWeaponType");
 
     public static IEnumerable<string> EveryWeaponHasOneTemplate() =>
     [
