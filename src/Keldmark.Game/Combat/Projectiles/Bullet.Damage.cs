@@ -164,15 +164,20 @@ public partial class Bullet
 
     bool ShowFamilyHit(WeaponType type, Vector2 point)
     {
-        if (BallisticVfx.Supports(type))
-            BallisticVfx.Hit(type, point, moveDir);
-        else if (MechanicalVfx.Supports(type))
-            MechanicalVfx.Hit(type, point, moveDir);
-        else if (BioWeaponVfx.Supports(type))
-            BioWeaponVfx.Hit(type, point);
-        else
-            return false;
-        return true;
+        switch (WeaponTemplates.EffectsOf(type))
+        {
+            case WeaponEffectFamily.Ballistic:
+                BallisticVfx.Hit(type, point, moveDir);
+                return true;
+            case WeaponEffectFamily.Mechanical:
+                MechanicalVfx.Hit(type, point, moveDir);
+                return true;
+            case WeaponEffectFamily.Biochemical:
+                BioWeaponVfx.Hit(type, point);
+                return true;
+            default:
+                return false;
+        }
     }
 
     void CountKill(Vector2 position)

@@ -16,8 +16,11 @@ public static class ProjectileTemplates
     [BeforeFirstScene]
     static void RegisterAll()
     {
-        foreach (var data in Content.LoadAll<ProjectileData>("Projectiles"))
+        foreach (var data in Content.LoadAll<ProjectileData>(ProjectileData.Folder))
+        {
+            data.Prepare();
             Templates.Register(Folder + data.Name, () => Build(data));
+        }
     }
 
     static SceneObject Build(ProjectileData data)

@@ -12,7 +12,7 @@ public partial class WeaponBase
     int pendingMissiles;
     float missileLaunchDelay;
 
-    bool IsBarrageUnderWay => currentWeaponType == WeaponType.Missile && (pendingMissiles > 0 || missileLaunchDelay > 0);
+    bool IsBarrageUnderWay => pendingMissiles > 0 || missileLaunchDelay > 0;
 
     public void ClearMissileBarrage()
     {
@@ -33,7 +33,7 @@ public partial class WeaponBase
         LaunchMissileIfDue();
     }
 
-    void MissileFire()
+    internal void QueueBarrage()
     {
         for (var count = TakeProjectileCount(); count > 0; count--)
             missileMirrorQueue.Enqueue(mirroredFire);
@@ -49,7 +49,7 @@ public partial class WeaponBase
 
     void LaunchNextMissile()
     {
-        bulletName = "bulletMissile";
+        (bulletName, firedProjectile) = (Projectile.Name, Projectile);
         if (!Bullet.CanAimAt(targetMonster))
             GetTargetMonster();
 

@@ -16,7 +16,7 @@ public partial class WeaponBase
     public void GetTargetMonster()
     {
         var monsters = MonsterManager.instance;
-        var flyer = currentWeaponType == WeaponType.AntiAirCannon ? monsters.GetCloestFlyingMonster(Position) : null;
+        var flyer = Data?.prefersFlyers == true ? monsters.GetCloestFlyingMonster(Position) : null;
         targetMonster = flyer.OrNull() ?? monsters.GetCloestMonster(Position);
     }
 

@@ -8,14 +8,25 @@ namespace Keldmark4.Combat;
 public partial class WeaponBase
 {
     const float VolleySpacing = 0.25f;
-    const float ShurikenFan = 0.15f;
+
+    /// <summary>The projectile that <see cref="bulletName"/> last named, so that a shot looks nothing up.</summary>
+    [NotCloned] ProjectileData? firedProjectile;
 
     /// <summary>Fires one volley of a projectile kind and returns its first projectile; none when the pool is empty.</summary>
-    public Bullet? SpawnNewBullet(string kind) => SpawnVolley(kind, TakeProjectileCount());
+    public Bullet? SpawnNewBullet(string kind) => SpawnNewBullet(ProjectileData.Named(kind));
 
-    public Bullet? NewBullet() => PoolOf(bulletName) is { } pool
-        ? GetFromPool(pool)
-        : Templates.Spawn<Bullet>(ProjectileTemplates.Folder + bulletName, Owner);
+    public Bullet? SpawnNewBullet(ProjectileData projectile) => SpawnVolley(projectile, TakeProjectileCount());
+
+    /// <summary>One projectile of the kind <see cref="bulletName"/> names, from its pool if it has one.</summary>
+    public Bullet? NewBullet()
+    {
+        if (firedProjectile?.Name != bulletName)
+            firedProjectile = ProjectileData.Named(bulletName);
+
+        return firedProjectile.PoolIn(GameObjectPoolManager.instance) is { } pool
+            ? GetFromPool(pool)
+            : Templates.Spawn<Bullet>(firedProjectile.TemplatePath, Owner);
+    }
 
     public static Bullet? GetFromPool(GameObjectPool pool) => GameObjectPoolManager.instance.GetFromPool(pool)?.Get<Bullet>();
 
@@ -38,28 +49,6 @@ public partial class WeaponBase
 
     static Vector2 NeverDownward(Vector2 way) => way.WithY(MathF.Max(way.Y, 0)).Normalized();
 
-    static GameObjectPool? PoolOf(string kind)
-    {
-        var pools = GameObjectPoolManager.instance;
-        return kind switch
-        {
-            "bullet" => pools.bulletPool,
-            "bulletAntiAirConnon" => pools.antiAirBulletPool,
-            "bulletPlasmaGun" => pools.plasmaBulletPool,
-            "bulletGear" => pools.gearBulletPool,
-            "bulletFlyingDagger" => pools.flyingDaggerBulletPool,
-            "bulletBoomerang" => pools.boomerangBulletPool,
-            "bulletNitroFist" => pools.nitroFistBulletPool,
-            "bulletNuclearWaste" => pools.nuclearWasteBulletPool,
-            "bulletMissile" => pools.missileBulletPool,
-            "bulletMiniGun" => pools.miniGunBulletPool,
-            "bulletCuttingLaser" => pools.cuttingLaserBulletPool,
-            "bulletShuriken" => pools.shurikenBulletPool,
-            "bulletSludge" => pools.sludgeBulletPool,
-            _ => null,
-        };
-    }
-
     /// <summary>The size of this payload, which uses up the projectiles that relics added to the shot.</summary>
     int TakeProjectileCount()
     {
@@ -69,7 +58,7 @@ public partial class WeaponBase
     }
 
     /// <summary>Gives a projectile the weapon's damage and counters, as relics adjust them.</summary>
-    void ArmBullet(Bullet bullet)
+    internal void ArmBullet(Bullet bullet)
     {
         var context = CaptureContext();
         context.ricochets = rebound;
@@ -84,9 +73,9 @@ public partial class WeaponBase
         bullet.critChance = context.critChance;
     }
 
-    Bullet? SpawnVolley(string kind, int count)
+    internal Bullet? SpawnVolley(ProjectileData projectile, int count)
     {
-        bulletName = kind;
+        (bulletName, firedProjectile) = (projectile.Name, projectile);
         var volley = new List<Bullet>(count);
         for (var i = 0; i < count; i++)
         {
@@ -101,7 +90,7 @@ public partial class WeaponBase
             return null;
 
         Spread(volley);
-        AimVolley(volley);
+        Data?.firing.Aim(this, volley);
         ShowVolley(volley);
         return volley[0];
     }
@@ -114,55 +103,11 @@ public partial class WeaponBase
             volley[i].Position += across * VolleySpacing * PlaceFromMiddle(i, volley.Count);
     }
 
-    static float PlaceFromMiddle(int index, int count) => index - (count - 1) / 2f;
+    internal static float PlaceFromMiddle(int index, int count) => index - (count - 1) / 2f;
 
-    void AimVolley(List<Bullet> volley)
-    {
-        switch (weaponDataSO.thisWeaponType)
-        {
-            case WeaponType.Shuriken:
-                for (var i = 0; i < volley.Count; i++)
-                    volley[i].FixAngle(ShurikenFan * PlaceFromMiddle(i, volley.Count));
-                break;
-            case WeaponType.CuttingLaser:
-                AimCuts(volley);
-                break;
-            case WeaponType.Sludge:
-                AimSludge(volley);
-                break;
-        }
-    }
+    internal List<Monster> MonstersInRange() => MonsterManager.instance.GetMonstersInCircle(Position, attackRange);
 
-    void AimCuts(List<Bullet> volley)
-    {
-        var inRange = MonstersInRange();
-        if (inRange.Count > 0)
-        {
-            foreach (var cut in volley)
-                cut.targetMonster = PickVolleyTarget(inRange);
-        }
-
-        if (targetMonster.Exists())
-            volley[0].targetMonster = targetMonster;
-    }
-
-    void AimSludge(List<Bullet> volley)
-    {
-        var inRange = MonstersInRange();
-        if (inRange.Count == 0)
-            return;
-
-        foreach (var glob in volley)
-        {
-            glob.targetMonster = PickVolleyTarget(inRange);
-            if (glob.targetMonster.Exists())
-                glob.moveDir = glob.DirectionTo(glob.targetMonster);
-        }
-    }
-
-    List<Monster> MonstersInRange() => MonsterManager.instance.GetMonstersInCircle(Position, attackRange);
-
-    Monster? PickVolleyTarget(List<Monster> inRange) => mirroredFire ? targetMonster : Rng.Pick(inRange);
+    internal Monster? PickVolleyTarget(List<Monster> inRange) => mirroredFire ? targetMonster : Rng.Pick(inRange);
 
     void ShowVolley(List<Bullet> volley)
     {
@@ -172,9 +117,20 @@ public partial class WeaponBase
                 bullet.HideRangeSprites();
         }
 
-        BallisticVfx.Volley(volley, this);
-        MechanicalVfx.Volley(volley, this);
-        BioWeaponVfx.Volley(volley, this);
-        ExplosiveWeaponVfx.Volley(volley, this);
+        switch (Data?.effects)
+        {
+            case WeaponEffectFamily.Ballistic:
+                BallisticVfx.Volley(volley, this);
+                break;
+            case WeaponEffectFamily.Mechanical:
+                MechanicalVfx.Volley(volley, this);
+                break;
+            case WeaponEffectFamily.Biochemical:
+                BioWeaponVfx.Volley(volley, this);
+                break;
+            case WeaponEffectFamily.Explosive:
+                ExplosiveWeaponVfx.Volley(volley, this);
+                break;
+        }
     }
 }

@@ -1,4 +1,6 @@
+using Keldmark4.Combat;
 using Keldmark4.Core;
+using static Keldmark4.Effects.WeaponColors;
 
 namespace Keldmark4.Effects;
 
@@ -8,89 +10,59 @@ public sealed partial class BallisticVfx
     const float ShortestTracer = 0.07f;
     const int RingSegments = 40;
 
-    static readonly Color Orange = new(1, 0.22f, 0.025f);
-    static readonly Color Gold = new(1, 0.68f, 0.15f);
-    static readonly Color White = new(1, 0.96f, 0.76f);
-    static readonly Color Cyan = new(0.14f, 0.85f, 1);
-    static readonly Color Blue = new(0.12f, 0.28f, 1);
+    static readonly BallisticLook PlainLook = new();
 
-    static readonly Look GunLook = new();
-    static readonly Look GatlingLook = new() { TracerLength = 0.9f };
-    static readonly Look MiniGunLook = new() { TracerLength = 1.05f };
-    static readonly Look RevolverLook = new() { Width = 0.15f, ImpactSize = 0.3f, MuzzleScale = 0.9f };
-    static readonly Look AntiAirLook = new() { Width = 0.19f, SlugLength = 0.56f, ImpactSize = 0.48f, Sparks = 12, HasImpactRing = true };
-    static readonly Look PlasmaLook = new() { Width = 0.22f, Core = Cyan, Hot = Cyan, Glow = Blue, Sparks = 8, HasImpactRing = true };
-
-    static readonly Look SniperLook = new()
-    {
-        TracerLength = 2.2f,
-        Core = White,
-        SlugLength = 0.65f,
-        ImpactSize = 0.36f,
-        MuzzleScale = 0.9f,
-        AfterimageSeconds = 0.32f,
-    };
-
-    static Look LookOf(WeaponType weapon) => weapon switch
-    {
-        WeaponType.Sniper => SniperLook,
-        WeaponType.AntiAirCannon => AntiAirLook,
-        WeaponType.PlasmaGun => PlasmaLook,
-        WeaponType.GatlingGun => GatlingLook,
-        WeaponType.MiniGun => MiniGunLook,
-        WeaponType.Revolver => RevolverLook,
-        _ => GunLook,
-    };
+    static BallisticLook LookOf(WeaponType weapon) => WeaponTemplates.Of(weapon)?.look as BallisticLook ?? PlainLook;
 
     void Projectile(WeaponType weapon, Vector2 point, Vector2 direction, float age, float speed)
     {
         var look = LookOf(weapon);
         DrawTail(look, point, direction, age * speed, drawAlpha: 1);
-        Slug(point - direction * 0.09f, direction, look.SlugLength, look.Width, look.Core);
-        Slug(point - direction * 0.055f, direction, 0.72f * look.SlugLength, 0.58f * look.Width, White);
-        if (weapon != WeaponType.PlasmaGun)
+        Slug(point - direction * 0.09f, direction, look.slugLength, look.width, look.core);
+        Slug(point - direction * 0.055f, direction, 0.72f * look.slugLength, 0.58f * look.width, TracerWhite);
+        if (!look.glowsInFlight)
             return;
 
         Flare(point, 0.36f, 0.9f, look);
-        mesh.SoftRing(point, 0.24f + 0.024f * MathF.Sin(30 * age), 0.024f, Cyan.WithAlpha(0.9f), RingSegments);
+        mesh.SoftRing(point, 0.24f + 0.024f * MathF.Sin(30 * age), 0.024f, Plasma.WithAlpha(0.9f), RingSegments);
     }
 
     /// <summary>The streak behind a bullet, which never reaches back past the muzzle. Alone, it is the afterimage.</summary>
-    void DrawTail(Look look, Vector2 point, Vector2 direction, float distanceFlown, float drawAlpha)
+    void DrawTail(BallisticLook look, Vector2 point, Vector2 direction, float distanceFlown, float drawAlpha)
     {
-        var tail = point - direction * MathF.Min(look.TracerLength, MathF.Max(distanceFlown, ShortestTracer));
-        Streak(tail, point, 2.7f * look.Width, look.Glow, 0.4f * drawAlpha, taper: true);
-        Streak(tail, point, look.Width, look.Core, 0.9f * drawAlpha, taper: true);
+        var tail = point - direction * MathF.Min(look.tracerLength, MathF.Max(distanceFlown, ShortestTracer));
+        Streak(tail, point, 2.7f * look.width, look.glow, 0.4f * drawAlpha, taper: true);
+        Streak(tail, point, look.width, look.core, 0.9f * drawAlpha, taper: true);
     }
 
-    void DrawImpact(Look look, Vector2 point, float age, float fade, int slot)
+    void DrawImpact(BallisticLook look, Vector2 point, float age, float fade, int slot)
     {
-        var size = look.ImpactSize;
+        var size = look.impactSize;
         Flare(point, (3 * age + 1) * 1.35f * size, fade, look);
 
-        var sparks = EffectMaths.Detail(look.Sparks - 3, look.Sparks);
+        var sparks = EffectMaths.Detail(look.sparks - 3, look.sparks);
         var fall = new Vector2(0, -2 * age * age);
         for (var i = 0; i < sparks; i++)
         {
             var outward = Calc.DirectionRadians(EffectMaths.GoldenAngle * i + slot);
             var start = point + outward * (age * (1.8f + 0.65f * EffectMaths.Noise(slot + i)) + 0.03f) + fall;
-            Streak(start, start + outward * (0.06f + 0.16f * fade), 0.025f * size + 0.012f, look.Hot, fade);
+            Streak(start, start + outward * (0.06f + 0.16f * fade), 0.025f * size + 0.012f, look.hot, fade);
         }
 
-        if (look.HasImpactRing)
-            mesh.SoftRing(point, size * (5 * age + 0.3f), 0.016f, look.Hot.WithAlpha(0.8f * fade), RingSegments);
+        if (look.hasImpactRing)
+            mesh.SoftRing(point, size * (5 * age + 0.3f), 0.016f, look.hot.WithAlpha(0.8f * fade), RingSegments);
     }
 
-    void DrawMuzzleFlash(Look look, Vector2 point, Vector2 direction, float fade)
+    void DrawMuzzleFlash(BallisticLook look, Vector2 point, Vector2 direction, float fade)
     {
         const int Prongs = 4;
-        var scale = look.MuzzleScale;
+        var scale = look.muzzleScale;
         Flare(point, 0.6f * scale, fade, look);
-        Streak(point - direction * 0.04f, point + direction * scale * fade, 0.15f * scale, look.Hot, fade);
+        Streak(point - direction * 0.04f, point + direction * scale * fade, 0.15f * scale, look.hot, fade);
         for (var i = 0; i < Prongs; i++)
         {
             var sideways = direction.Perpendicular() * (i % 2 == 0 ? 1 : -1) * (0.3f + 0.06f * i);
-            Streak(point, point + (direction * 0.45f + sideways) * scale, 0.045f, look.Hot, 0.75f * fade);
+            Streak(point, point + (direction * 0.45f + sideways) * scale, 0.045f, look.hot, 0.75f * fade);
         }
     }
 
@@ -121,11 +93,11 @@ public sealed partial class BallisticVfx
         mesh.Polygon(rim, color);
     }
 
-    void Flare(Vector2 center, float radius, float alpha, Look look)
+    void Flare(Vector2 center, float radius, float alpha, BallisticLook look)
     {
-        Disc(center, radius, look.Glow.WithAlpha(0.55f * alpha));
-        Disc(center, 0.42f * radius, look.Hot.WithAlpha(alpha));
-        Disc(center, 0.13f * radius, White.WithAlpha(alpha));
+        Disc(center, radius, look.glow.WithAlpha(0.55f * alpha));
+        Disc(center, 0.42f * radius, look.hot.WithAlpha(alpha));
+        Disc(center, 0.13f * radius, TracerWhite.WithAlpha(alpha));
     }
 
     /// <summary>A square that the shader rounds into a glow by its texture coordinates.</summary>
@@ -133,26 +105,5 @@ public sealed partial class BallisticVfx
     {
         int Corner(float x, float y) => mesh.Add(center + new Vector2(x, y) * radius, color, new(x, y));
         mesh.Quad(Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1));
-    }
-
-    /// <summary>One gun's sizes and colours. The defaults are the plain gun's.</summary>
-    sealed record Look
-    {
-        public float TracerLength { get; init; } = 0.7f;
-        public float Width { get; init; } = 0.11f;
-        public float SlugLength { get; init; } = 0.4f;
-        public float ImpactSize { get; init; } = 0.22f;
-        public float MuzzleScale { get; init; } = 0.55f;
-        public float AfterimageSeconds { get; init; } = 0.18f;
-        public int Sparks { get; init; } = 7;
-        public bool HasImpactRing { get; init; }
-
-        /// <summary>The tracer's middle.</summary>
-        public Color Core { get; init; } = Gold;
-
-        /// <summary>The middle of flashes, and the sparks.</summary>
-        public Color Hot { get; init; } = Gold;
-
-        public Color Glow { get; init; } = Orange;
     }
 }

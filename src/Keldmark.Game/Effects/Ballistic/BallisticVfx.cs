@@ -28,9 +28,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         Trail,
     }
 
-    public static bool Supports(WeaponType type) => type
-        is WeaponType.Gun or WeaponType.Sniper or WeaponType.ShotGun or WeaponType.AntiAirCannon
-        or WeaponType.PlasmaGun or WeaponType.GatlingGun or WeaponType.MiniGun or WeaponType.Revolver;
+    public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Ballistic;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
     {
@@ -101,7 +99,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
     }
 
     /// <summary>The shotgun's blast is a drawn animation, so only its impacts appear here.</summary>
-    static bool HasTracers(WeaponType type) => type != WeaponType.ShotGun;
+    static bool HasTracers(WeaponType type) => LookOf(type).tracers;
 
     void DrawBurst(in Burst burst, float age, int slot)
     {
@@ -109,7 +107,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         var life = burst.Kind switch
         {
             BurstKind.Impact => ImpactSeconds,
-            BurstKind.Trail => look.AfterimageSeconds,
+            BurstKind.Trail => look.afterimageSeconds,
             _ => MuzzleSeconds,
         };
         if (age >= life)

@@ -1,6 +1,7 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using static Keldmark4.Effects.EffectMaths;
+using static Keldmark4.Effects.WeaponColors;
 
 namespace Keldmark4.Effects;
 
@@ -15,19 +16,9 @@ public sealed partial class BioWeaponVfx
     /// <summary>Staggers things that repeat, so that no two are in step.</summary>
     const float GoldenPhase = 0.618f;
 
-    static readonly Color Green = new(0.22f, 0.8f, 0.06f);
-    static readonly Color Lime = new(0.73f, 1, 0.13f);
-    static readonly Color Violet = new(0.49f, 0.08f, 0.85f);
-    static readonly Color Pink = new(0.96f, 0.28f, 0.78f);
-    static readonly Color Ice = new(0.4f, 0.78f, 1);
-    static readonly Color White = new(0.88f, 0.98f, 1);
-    static readonly Color Oil = new(0.45f, 0.17f, 0.035f);
-    static readonly Color OilRim = new(1, 0.3f, 0.04f);
-    static readonly Color OilSplash = new(1, 0.4f, 0.05f);
-
-    void DrawProjectile(BioProjectileVfx marker, float age)
+    void DrawProjectile(BioProjectileVfx marker, float age, WeaponBase weapon)
     {
-        var (point, weapon) = (marker.DrawPosition, marker.bullet.fromWeapon);
+        var point = marker.DrawPosition;
         var width = MathF.Max(weapon.bulletWidth, 0.1f);
         var radius = MathF.Max(weapon.radius, 0.1f);
         switch (marker.type)
@@ -42,7 +33,7 @@ public sealed partial class BioWeaponVfx
                 DrawWaste(point, radius, age);
                 break;
             case WeaponType.Droplet:
-                DrawBlob(point, marker.direction, Calc.Clamp(weapon.bulletSize * 0.32f, 0.16f, 1.3f), Ice, White, age);
+                DrawBlob(point, marker.direction, Calc.Clamp(weapon.bulletSize * 0.32f, 0.16f, 1.3f), Ice, Frost, age);
                 break;
             case WeaponType.Sludge:
                 DrawSludge(point, marker.direction, age);
@@ -59,12 +50,12 @@ public sealed partial class BioWeaponVfx
 
     void DrawPoisonCloud(Vector2 center, float radius, float age)
     {
-        Puff(center, radius, 0.75f * radius, Green, 0.18f);
+        Puff(center, radius, 0.75f * radius, Toxic, 0.18f);
         for (var i = 0; i < Detail(10, 16); i++)
         {
             var distance = radius * ((0.5f * MathF.Sin(age + 3.1f * i) + 0.5f) * 0.45f + 0.25f);
             var billow = center + Calc.DirectionRadians(0.28f * age + GoldenAngle * i) * new Vector2(1, 0.78f) * distance;
-            Puff(billow, 0.42f * radius, 0.32f * radius, i % 3 == 0 ? Lime : Green, 0.26f);
+            Puff(billow, 0.42f * radius, 0.32f * radius, i % 3 == 0 ? Lime : Toxic, 0.26f);
 
             var risen = Fraction(0.4f * age + GoldenPhase * i);
             Puff(billow + new Vector2(0, 0.35f * radius * risen), 0.035f, 0.055f, Lime, 0.65f * (1 - risen));
@@ -76,7 +67,7 @@ public sealed partial class BioWeaponVfx
         for (var i = 0; i <= 6; i++)
         {
             var billow = cloud + new Vector2(width * (i / 6f - 0.5f), 0.08f * MathF.Sin(2 * age + i));
-            Puff(billow, 0.22f * width, 0.25f, i % 2 == 1 ? Lime : Green, 0.48f);
+            Puff(billow, 0.22f * width, 0.25f, i % 2 == 1 ? Lime : Toxic, 0.48f);
         }
 
         var fall = MathF.Min(RainFall, cloud.Y - Battlefield.GroundY);
@@ -92,7 +83,7 @@ public sealed partial class BioWeaponVfx
 
     void DrawWaste(Vector2 center, float radius, float age)
     {
-        Puff(center, radius, 0.55f * radius, Green, 0.25f);
+        Puff(center, radius, 0.55f * radius, Toxic, 0.25f);
         for (var i = 0; i < 3; i++)
         {
             var spread = Fraction(0.9f * age + i / 3f);
@@ -123,9 +114,9 @@ public sealed partial class BioWeaponVfx
     void DrawSludge(Vector2 point, Vector2 heading, float age)
     {
         const float Size = 0.25f;
-        DrawBlob(point, heading, Size, Green, Lime, age);
+        DrawBlob(point, heading, Size, Toxic, Lime, age);
         for (var turn = 0; turn <= 4; turn += 2)
-            Puff(point + Calc.DirectionRadians(5 * age + turn) * (0.65f * Size), 0.5f * Size, 0.45f * Size, Green, 0.65f);
+            Puff(point + Calc.DirectionRadians(5 * age + turn) * (0.65f * Size), 0.5f * Size, 0.45f * Size, Toxic, 0.65f);
     }
 
     void DrawFrost(Vector2 nozzle, Vector2 forward, float length, float width, float age)
@@ -140,11 +131,11 @@ public sealed partial class BioWeaponVfx
             if (i % 2 != 0)
                 continue;
 
-            Line(flake - forward * 0.05f, flake + forward * 0.05f, 0.014f, White, 1 - flown);
-            Line(flake - side * 0.06f, flake + side * 0.06f, 0.014f, White, 1 - flown);
+            Line(flake - forward * 0.05f, flake + forward * 0.05f, 0.014f, Frost, 1 - flown);
+            Line(flake - side * 0.06f, flake + side * 0.06f, 0.014f, Frost, 1 - flown);
         }
 
-        Line(nozzle, nozzle + forward * (0.55f * length), 0.08f * width, White, 0.35f);
+        Line(nozzle, nozzle + forward * (0.55f * length), 0.08f * width, Frost, 0.35f);
     }
 
     void DrawSplash(in Burst hit, float age, float fade, int slot)
@@ -153,7 +144,7 @@ public sealed partial class BioWeaponVfx
         {
             WeaponType.OilBarrel => OilSplash,
             WeaponType.Droplet or WeaponType.DryIceSpray => Ice,
-            WeaponType.CurseBeam => Pink,
+            WeaponType.CurseBeam => CursePink,
             _ => Lime,
         };
         Puff(hit.From, 0.3f, 0.2f, color, 0.6f * fade);
@@ -168,7 +159,7 @@ public sealed partial class BioWeaponVfx
         var swing = (link.To - link.From).Normalized().Perpendicular() * 0.15f;
         for (var strand = 0; strand < 3; strand++)
         {
-            var (width, color) = strand == 0 ? (0.08f, Violet) : (0.022f, Pink);
+            var (width, color) = strand == 0 ? (0.08f, CurseViolet) : (0.022f, CursePink);
             var previous = link.From;
             for (var j = 1; j <= StrandSegments; j++)
             {
@@ -181,8 +172,8 @@ public sealed partial class BioWeaponVfx
             }
         }
 
-        Puff(link.To, 0.3f, 0.3f, Violet, fade);
-        Ring(link.To, 0.5f * age + 0.12f, 1, Pink, fade);
+        Puff(link.To, 0.3f, 0.3f, CurseViolet, fade);
+        Ring(link.To, 0.5f * age + 0.12f, 1, CursePink, fade);
     }
 
     void Puff(Vector2 center, float radiusX, float radiusY, Color color, float alpha) =>

@@ -4,21 +4,15 @@ using Keldmark4.Core;
 namespace Keldmark4.Effects;
 
 /// <summary>Draws the clouds, puddles, blobs, sprays, splashes and curses of the biochemical weapons.</summary>
-public sealed partial class BioWeaponVfx() : EffectBatch<BioWeaponVfx>(Setup)
+public sealed partial class BioWeaponVfx()
+    : WeaponEffectBatch<BioWeaponVfx, BioProjectileVfx, BioWeaponVfx.Burst>(Setup, BurstSeconds)
 {
-    public const int Capacity = 72;
-
     const float BurstSeconds = 0.42f;
 
     static readonly BatchSetup Setup = new(
         "Biochemical effects (batched)", EffectShaders.TeslaArc, SortingOrder: 8, ExecutionOrder: 126, 20000, 60000);
 
-    readonly BurstRing<Burst> bursts = new(Capacity);
-    readonly HashSet<BioProjectileVfx> projectiles = [];
-
-    public static bool Supports(WeaponType type) => type
-        is WeaponType.ToxicCloud or WeaponType.AcidRain or WeaponType.CurseBeam or WeaponType.NuclearWaste
-        or WeaponType.Droplet or WeaponType.Sludge or WeaponType.OilBarrel or WeaponType.DryIceSpray;
+    public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Biochemical;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
     {
@@ -29,44 +23,27 @@ public sealed partial class BioWeaponVfx() : EffectBatch<BioWeaponVfx>(Setup)
     public static void Hit(WeaponType type, Vector2 point)
     {
         if (Supports(type))
-            Get().bursts.Write(new(point, Vector2.Zero, type, Beam: false), Clock.Time);
+            AddBurst(new(point, Vector2.Zero, type, Beam: false));
     }
 
     /// <summary>One link of a curse beam.</summary>
-    public static void Curse(Vector2 from, Vector2 to) =>
-        Get().bursts.Write(new(from, to, WeaponType.CurseBeam, Beam: true), Clock.Time);
+    public static void Curse(Vector2 from, Vector2 to) => AddBurst(new(from, to, WeaponType.CurseBeam, Beam: true));
 
-    public static void Register(BioProjectileVfx marker) => Get().projectiles.Add(marker);
-
-    public static void Unregister(BioProjectileVfx marker) => instance.OrNull()?.projectiles.Remove(marker);
-
-    protected override void Draw(float now)
+    protected override void DrawProjectile(BioProjectileVfx marker, float now)
     {
-        foreach (var marker in projectiles)
-        {
-            if (!marker.IsInFlightWithWeapon)
-                continue;
-
-            marker.Sample();
-            DrawProjectile(marker, MathF.Max(now - marker.born, 0));
-        }
-
-        foreach (var (burst, age, slot) in bursts.Alive(now, BurstSeconds))
-        {
-            var fade = 1 - age / BurstSeconds;
-            if (burst.Beam)
-                DrawCurse(burst, age, fade);
-            else
-                DrawSplash(burst, age, fade, slot);
-        }
+        marker.Sample();
+        DrawProjectile(marker, MathF.Max(now - marker.born, 0), marker.bullet.fromWeapon);
     }
 
-    protected override void Forget()
+    protected override void DrawBurst(in Burst burst, float age, int slot)
     {
-        projectiles.Clear();
-        bursts.Clear();
+        var fade = 1 - age / BurstSeconds;
+        if (burst.Beam)
+            DrawCurse(burst, age, fade);
+        else
+            DrawSplash(burst, age, fade, slot);
     }
 
     /// <summary>A splash at <paramref name="From"/> or, as a beam, a curse link.</summary>
-    readonly record struct Burst(Vector2 From, Vector2 To, WeaponType Type, bool Beam);
+    public readonly record struct Burst(Vector2 From, Vector2 To, WeaponType Type, bool Beam);
 }

@@ -16,9 +16,7 @@ public sealed partial class ExplosiveWeaponVfx() : EffectBatch<ExplosiveWeaponVf
     readonly List<ExplosiveProjectileVfx> projectiles = [];
     readonly BurstRing<Burst> bursts = new(MaxBursts);
 
-    public static bool Supports(WeaponType type) => type
-        is WeaponType.Bomb or WeaponType.Landmine or WeaponType.ShrapnelBomb
-        or WeaponType.Nuke or WeaponType.DetonationBeam or WeaponType.ExplosiveDrone;
+    public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Explosive;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
     {

@@ -1,4 +1,5 @@
 using Keldmark4.Core;
+using static Keldmark4.Effects.WeaponColors;
 
 namespace Keldmark4.Effects;
 
@@ -9,14 +10,9 @@ public sealed partial class MechanicalVfx
     const float SpikePulseSeconds = 0.34f;
     const float SpikeSpacing = 0.35f;
 
-    static readonly Color Steel = new(0.65f, 0.83f, 1);
-    static readonly Color White = new(0.96f, 0.98f, 1);
-    static readonly Color Gold = new(1, 0.65f, 0.17f);
-    static readonly Color Orange = new(1, 0.25f, 0.04f);
-
     void DrawTrail(MechanicalProjectileVfx marker, float now)
     {
-        var (width, glow, core) = marker.type == WeaponType.NitroFist ? (0.12f, Orange, Gold) : (0.045f, Steel, White);
+        var (width, glow, core) = marker.type == WeaponType.NitroFist ? (0.12f, Blast, Spark) : (0.045f, Steel, SteelShine);
         for (var steps = 1; steps < marker.count; steps++)
         {
             var older = marker.SampleBefore(steps);
@@ -60,17 +56,17 @@ public sealed partial class MechanicalVfx
     {
         const int Teeth = 6;
         Arc(at, 1.1f * radius, turn, 2.1f, 0.035f, Steel, 0.85f);
-        Arc(at, 1.1f * radius, turn + MathF.PI, 1.4f, 0.014f, White, 0.9f);
+        Arc(at, 1.1f * radius, turn + MathF.PI, 1.4f, 0.014f, SteelShine, 0.9f);
         for (var i = 0; i < Teeth; i++)
         {
             var tooth = Calc.DirectionRadians(turn + MathF.Tau * i / Teeth) * radius;
-            Streak(at + tooth, at + tooth * 1.17f, 0.025f, Gold, 0.7f);
+            Streak(at + tooth, at + tooth * 1.17f, 0.025f, Spark, 0.7f);
         }
     }
 
     void DrawDagger(Vector2 at, float radius, Vector2 direction)
     {
-        Streak(at - direction * 0.8f * radius, at + direction * radius, 0.025f, White, 0.9f);
+        Streak(at - direction * 0.8f * radius, at + direction * radius, 0.025f, SteelShine, 0.9f);
         for (var side = -1; side <= 1; side += 2)
         {
             var edge = at + direction.Perpendicular() * 0.13f * side;
@@ -81,7 +77,7 @@ public sealed partial class MechanicalVfx
     void DrawBoomerang(Vector2 at, float radius, float turn)
     {
         Arc(at, 1.12f * radius, turn, 3.8f, 0.055f, Steel, 0.8f);
-        Arc(at, 0.9f * radius, turn + 0.4f, 2.5f, 0.016f, White, 0.9f);
+        Arc(at, 0.9f * radius, turn + 0.4f, 2.5f, 0.016f, SteelShine, 0.9f);
     }
 
     void DrawSpinningBlade(Vector2 at, float reach, float turn)
@@ -91,7 +87,7 @@ public sealed partial class MechanicalVfx
         {
             var angle = turn + MathF.Tau * i / Blades;
             Arc(at, reach, angle, 1.7f, 0.055f, Steel, 0.8f);
-            Arc(at, 0.84f * reach, angle, 1.2f, 0.013f, White, 0.9f);
+            Arc(at, 0.84f * reach, angle, 1.2f, 0.013f, SteelShine, 0.9f);
         }
     }
 
@@ -99,9 +95,9 @@ public sealed partial class MechanicalVfx
     {
         var flame = 0.65f + 0.12f * MathF.Sin(47 * age);
         var nozzle = at - direction * 0.4f * radius;
-        Streak(at - direction * (radius + flame), nozzle, 0.22f, Orange, 0.65f, taper: true);
-        Streak(at - direction * (radius + 0.7f * flame), nozzle, 0.095f, Gold, 0.95f, taper: true);
-        Streak(at - direction * (radius + 0.35f * flame), nozzle, 0.035f, White, 1, taper: true);
+        Streak(at - direction * (radius + flame), nozzle, 0.22f, Blast, 0.65f, taper: true);
+        Streak(at - direction * (radius + 0.7f * flame), nozzle, 0.095f, Spark, 0.95f, taper: true);
+        Streak(at - direction * (radius + 0.35f * flame), nozzle, 0.035f, SteelShine, 1, taper: true);
     }
 
     void DrawShuriken(Vector2 at, float radius, float turn)
@@ -128,7 +124,7 @@ public sealed partial class MechanicalVfx
             var foot = Vector2.Lerp(left, right, (float)i / (spikes - 1));
             var tip = foot + Vector2.UnitY * (0.25f + 0.28f * pulse);
             Streak(foot - halfFoot, tip, 0.025f, Steel, alpha);
-            Streak(tip, foot + halfFoot, 0.012f, White, alpha);
+            Streak(tip, foot + halfFoot, 0.012f, SteelShine, alpha);
             if (pulse > 0.05f)
                 Flare(tip, 0.07f, pulse);
         }
@@ -147,7 +143,7 @@ public sealed partial class MechanicalVfx
         }
 
         var halfCut = impact.Direction.Rotated(45) * 0.4f;
-        Streak(impact.Point - halfCut, impact.Point + halfCut, 0.045f, White, fade);
+        Streak(impact.Point - halfCut, impact.Point + halfCut, 0.045f, SteelShine, fade);
     }
 
     void DrawSparks(Vector2 point, float age, float fade, int slot)
@@ -157,7 +153,7 @@ public sealed partial class MechanicalVfx
         {
             var outward = Calc.DirectionRadians(EffectMaths.GoldenAngle * i + slot);
             var start = point + outward * age * (2 + EffectMaths.Noise(slot + 71 * i)) + fall;
-            Streak(start, start + outward * (0.08f + 0.19f * fade), 0.018f, i % 3 == 0 ? Steel : Gold, fade);
+            Streak(start, start + outward * (0.08f + 0.19f * fade), 0.018f, i % 3 == 0 ? Steel : Spark, fade);
         }
     }
 
@@ -199,8 +195,8 @@ public sealed partial class MechanicalVfx
     void Flare(Vector2 center, float radius, float alpha)
     {
         const int Segments = 20;
-        mesh.SoftGlow(center, new(radius), Gold.WithAlpha(0.55f * alpha), Segments);
-        mesh.SoftGlow(center, new(0.42f * radius), White.WithAlpha(alpha), Segments);
-        mesh.SoftGlow(center, new(0.13f * radius), White.WithAlpha(alpha), Segments);
+        mesh.SoftGlow(center, new(radius), Spark.WithAlpha(0.55f * alpha), Segments);
+        mesh.SoftGlow(center, new(0.42f * radius), SteelShine.WithAlpha(alpha), Segments);
+        mesh.SoftGlow(center, new(0.13f * radius), SteelShine.WithAlpha(alpha), Segments);
     }
 }

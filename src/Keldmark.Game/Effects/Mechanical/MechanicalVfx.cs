@@ -4,21 +4,15 @@ using Keldmark4.Core;
 namespace Keldmark4.Effects;
 
 /// <summary>Adds cutting trails, spinning arcs and sparks to the mechanical projectiles, which keep their own pictures.</summary>
-public sealed partial class MechanicalVfx() : EffectBatch<MechanicalVfx>(Setup)
+public sealed partial class MechanicalVfx()
+    : WeaponEffectBatch<MechanicalVfx, MechanicalProjectileVfx, MechanicalVfx.Impact>(Setup, ImpactSeconds)
 {
-    public const int Capacity = 72;
-
     const float ImpactSeconds = 0.3f;
 
     static readonly BatchSetup Setup = new(
         "Mechanical effects (batched)", EffectShaders.TeslaArc, SortingOrder: 9, ExecutionOrder: 125, 20000, 70000);
 
-    readonly BurstRing<Impact> impacts = new(Capacity);
-    readonly HashSet<MechanicalProjectileVfx> projectiles = [];
-
-    public static bool Supports(WeaponType type) => type
-        is WeaponType.Gear or WeaponType.FlyingDagger or WeaponType.Boomerang or WeaponType.SpinningBlade
-        or WeaponType.NitroFist or WeaponType.Shuriken or WeaponType.Spikes;
+    public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Mechanical;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
     {
@@ -29,40 +23,23 @@ public sealed partial class MechanicalVfx() : EffectBatch<MechanicalVfx>(Setup)
     public static void Hit(WeaponType type, Vector2 point, Vector2 direction)
     {
         if (Supports(type))
-            Get().impacts.Write(new(point, EffectMaths.UnitDirection(direction), type), Clock.Time);
+            AddBurst(new(point, EffectMaths.UnitDirection(direction), type));
     }
 
-    public static void Register(MechanicalProjectileVfx marker) => Get().projectiles.Add(marker);
-
-    public static void Unregister(MechanicalProjectileVfx marker) => instance.OrNull()?.projectiles.Remove(marker);
-
-    protected override void Draw(float now)
+    protected override void DrawProjectile(MechanicalProjectileVfx marker, float now)
     {
-        foreach (var marker in projectiles)
+        marker.Sample(now);
+        if (marker.type == WeaponType.Spikes)
         {
-            if (!marker.IsInFlightWithWeapon)
-                continue;
-
-            marker.Sample(now);
-            if (marker.type == WeaponType.Spikes)
-            {
-                DrawSpikeRow(marker, now);
-                continue;
-            }
-
-            DrawTrail(marker, now);
-            DrawDecoration(marker, now - marker.born);
+            DrawSpikeRow(marker, now);
+            return;
         }
 
-        foreach (var (impact, age, slot) in impacts.Alive(now, ImpactSeconds))
-            DrawImpact(impact, age, slot);
+        DrawTrail(marker, now);
+        DrawDecoration(marker, now - marker.born);
     }
 
-    protected override void Forget()
-    {
-        projectiles.Clear();
-        impacts.Clear();
-    }
+    protected override void DrawBurst(in Impact impact, float age, int slot) => DrawImpact(impact, age, slot);
 
-    readonly record struct Impact(Vector2 Point, Vector2 Direction, WeaponType Type);
+    public readonly record struct Impact(Vector2 Point, Vector2 Direction, WeaponType Type);
 }
