@@ -2,12 +2,14 @@ using Plenaro.Ad;
 
 namespace Keldmark4.Tests.Ads;
 
-public sealed class AdBridgeTests
+public sealed class AdBridgeTests : IDisposable
 {
     readonly FakeJava java = new();
     readonly List<string> heard = [];
 
     static PlenaroAdRequest.Builder Request => new PlenaroAdRequest.Builder().WithSpaceId(7);
+
+    public void Dispose() => java.Dispose();
 
     [Fact]
     public void InitialisationReachesJavaUntilItHasSucceeded()
@@ -74,7 +76,7 @@ public sealed class AdBridgeTests
         Assert.Equal(
             ["loadRewardVideoAd(space_id=7:Int64 reward_amount=0:Int32 query=12:String)", "showAd(video|null)", "destroyAd(video)"],
             java.Calls);
-        Assert.Single(game.LogLines, line => line.Message.StartsWith("[Plenaro] Failed to parse"));
+        Assert.Single(game.LogLines, line => line.Message.StartsWith("[Plenaro] Failed to parse", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public class RunRecoveryTests
         Run.EnterFighting();
         game.Step();
 
-        Assert.DoesNotContain(game.LogLines, line => line.Message.StartsWith("Run recovery"));
+        Assert.DoesNotContain(game.LogLines, line => line.Message.StartsWith("Run recovery", StringComparison.Ordinal));
         Assert.Null(RunRecovery.LastError);
         Assert.Null(RunRecovery.Available);
 
@@ -157,7 +157,7 @@ public class RunRecoveryTests
         game.ContinueLastRun();
 
         Assert.Equal(1, Run.waveIndex);
-        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.StartsWith("Run recovery")
+        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.StartsWith("Run recovery", StringComparison.Ordinal)
             && line.Message.Contains(path));
     }
 

@@ -74,7 +74,7 @@ public sealed class RelicButtonTests : IDisposable
         Assert.False(Run.paused);
         Assert.False(Button("blueprint ability").Interactable);
 
-        game.Click(game.Find<UiButton>(button => CaptionOf(button).StartsWith("Blueprint · Doomsday Bomb")));
+        game.Click(game.Find<UiButton>(button => CaptionOf(button).StartsWith("Blueprint · Doomsday Bomb", StringComparison.Ordinal)));
         game.Run(0.2f);
         Assert.True(game.ShowsText("Waves to wait: 7"));
         Assert.True(Button("nuclearBomb ability").Interactable);
@@ -307,7 +307,7 @@ public sealed class RelicButtonTests : IDisposable
     void Choose(string relicName)
     {
         var heading = LocalizationManager.Instance.Get(relicName).ToUpperInvariant();
-        game.Click(game.Find<UiButton>(button => CaptionOf(button).StartsWith(heading)));
+        game.Click(game.Find<UiButton>(button => CaptionOf(button).StartsWith(heading, StringComparison.Ordinal)));
         game.Run(0.2f);
     }
 }

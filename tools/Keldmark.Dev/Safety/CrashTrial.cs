@@ -76,15 +76,15 @@ sealed class CrashTrial(string folder, Random random)
 
     void Hear(string line)
     {
-        if (line.StartsWith(CrashVictim.Loaded))
+        if (line.StartsWith(CrashVictim.Loaded, StringComparison.Ordinal))
         {
             Judge(line[CrashVictim.Loaded.Length..]);
         }
-        else if (line.StartsWith(CrashVictim.Begins))
+        else if (line.StartsWith(CrashVictim.Begins, StringComparison.Ordinal))
         {
             after = line[CrashVictim.Begins.Length..];
         }
-        else if (line.StartsWith(CrashVictim.Done))
+        else if (line.StartsWith(CrashVictim.Done, StringComparison.Ordinal))
         {
             (before, after) = (line[CrashVictim.Done.Length..], null);
             changes++;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Endless;
@@ -149,7 +150,7 @@ public static class RelicPromises
     static IEnumerable<RelicPromise> Rows(Situation situation, Measure measure, string relics) => relics
         .Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
         .Select(entry => entry.Split('*'))
-        .Select(parts => new RelicPromise(parts[0], parts is [_, var copies] ? int.Parse(copies) : 1, situation, measure));
+        .Select(parts => new RelicPromise(parts[0], parts is [_, var copies] ? int.Parse(copies, CultureInfo.InvariantCulture) : 1, situation, measure));
 
     static Situation Armed(params WeaponType[] weapons) => new("with " + string.Join(" and ", weapons)) { Weapons = weapons };
 

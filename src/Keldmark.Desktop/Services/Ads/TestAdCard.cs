@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Ads;
 using Keldmark4.Settings;
 
@@ -80,7 +81,7 @@ public sealed class TestAdCard : Component
 
     void ShowElapsed(float elapsed)
     {
-        countdown.Text = Calc.CeilToInt(Seconds - elapsed).ToString();
+        countdown.Text = Calc.CeilToInt(Seconds - elapsed).ToString(CultureInfo.InvariantCulture);
         progress.Stretch(Anchor.BottomLeft, new(elapsed / Seconds, 1));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Emit;
 
@@ -102,9 +103,11 @@ sealed class Cloner : IDisposable
 
     static object CopyList<T>(object list, Cloner cloner) => cloner.MapItems(new List<T>((List<T>)list), typeof(T));
 
+    [SuppressMessage("Performance", "CA1859", Justification = "Bound by reflection to the same delegate as its siblings.")]
     static object CopySet<T>(object set, Cloner cloner) =>
         ((HashSet<T>)set).Select(item => (T)cloner.Map(item)!).ToHashSet(((HashSet<T>)set).Comparer);
 
+    [SuppressMessage("Performance", "CA1859", Justification = "Bound by reflection to the same delegate as its siblings.")]
     static object CopyDictionary<TKey, TValue>(object table, Cloner cloner) where TKey : notnull
     {
         var original = (Dictionary<TKey, TValue>)table;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Effects;
@@ -67,7 +68,7 @@ public sealed class TimeBombRelic : Component
         ShowSecondsLeft();
     }
 
-    void ShowSecondsLeft() => countdown.Text = Math.Max(0, Calc.CeilToInt(remaining)).ToString();
+    void ShowSecondsLeft() => countdown.Text = Math.Max(0, Calc.CeilToInt(remaining)).ToString(CultureInfo.InvariantCulture);
 
     void Explode()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 
@@ -71,7 +72,7 @@ public sealed class CatalogFilterButton
         label.Owner.AnchoredPosition = new(LabelX, selected ? 10 : 0);
         status.Text = chinese ? "已选中" : "SELECTED";
         status.Owner.SetActive(selected);
-        (count.Text, count.Color) = (quantity.ToString(), color);
+        (count.Text, count.Color) = (quantity.ToString(CultureInfo.InvariantCulture), color);
 
         // The hover feedback returns to its resting scale, so that has to follow the selection.
         button.Owner.SetScale(selected ? SelectedScale : 1);

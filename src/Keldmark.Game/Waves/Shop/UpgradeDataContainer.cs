@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Ads;
 using Keldmark4.Combat;
 using Keldmark4.Core;
@@ -73,7 +74,7 @@ public sealed partial class UpgradeDataContainer : ContainerBase
         var undiscounted = UndiscountedPrice();
         price = undiscounted;
         ApplyCoupons();
-        priceText.Text = price.ToString();
+        priceText.Text = price.ToString(CultureInfo.InvariantCulture);
         CouponPriceVisual.Refresh(this, undiscounted);
 
         SpawnLevelPoints();

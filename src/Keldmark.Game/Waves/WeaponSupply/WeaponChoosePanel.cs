@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Ads;
 using Keldmark4.Combat;
 using Keldmark4.Core;
@@ -114,7 +115,7 @@ public sealed class WeaponChoosePanel : Component
     public void ShowRefreshText()
     {
         var available = canRefreshTime > 0;
-        refreshTimeText.Text = available ? canRefreshTime.ToString() : SupplyPanelParts.AdRerollCaption;
+        refreshTimeText.Text = available ? canRefreshTime.ToString(CultureInfo.InvariantCulture) : SupplyPanelParts.AdRerollCaption;
         ChoiceRefreshStyle.Apply(refreshButton, refreshTimeText, available);
         refreshButton.Enabled = true;
         if (available)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Keldmark4.Core;
@@ -42,7 +43,7 @@ public sealed partial class DataManager : Component
     public void SetValue(string name, float value)
     {
         if (Fields.TryGetValue(name, out var field))
-            field.SetValue(this, Convert.ChangeType(value, field.FieldType));
+            field.SetValue(this, Convert.ChangeType(value, field.FieldType, CultureInfo.InvariantCulture));
     }
 
     public void LevelUp(string name)
