@@ -23,7 +23,9 @@ public sealed class DesktopHost : IHost
 
     public string DataFolder { get; } = Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen
         ? Path.GetFullPath(chosen)
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keldmark");
+        : Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keldmark");
 
     public IReadOnlyList<string> Arguments { get; }
     public string SystemLanguage { get; } = CultureInfo.CurrentUICulture.Name;

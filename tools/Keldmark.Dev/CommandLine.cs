@@ -16,5 +16,7 @@ sealed class CommandLine(string[] arguments)
     };
 
     public Vector2? Size(string name) =>
-        Option(name)?.Split('x') is [var width, var height] ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture)) : null;
+        Option(name)?.Split('x') is [var width, var height]
+            ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
+            : null;
 }

@@ -65,7 +65,8 @@ public static class Preferences
 
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? throw new JsonException("Empty.");
+            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))
+                ?? throw new JsonException("Empty.");
         }
         catch (Exception fault) when (fault is JsonException || StoredFiles.IsDiskFault(fault))
         {

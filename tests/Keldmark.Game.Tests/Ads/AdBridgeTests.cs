@@ -16,7 +16,8 @@ public sealed class AdBridgeTests : IDisposable
     {
         using var game = java.Start();
         game.Tolerate("invalid_config");
-        var config = new PlenaroAdConfig.Builder().WithAppId(" 42 ").WithGameChannel("").WithMediaKey("k").WithCustomConfigJson("{}").Build();
+        var config = new PlenaroAdConfig.Builder().WithAppId(" 42 ").WithGameChannel("").WithMediaKey("k")
+            .WithCustomConfigJson("{}").Build();
 
         Init(null);
         java.Results["initialize"] = false;
@@ -74,7 +75,8 @@ public sealed class AdBridgeTests : IDisposable
 
         Assert.Equal(["shown", "skipped", "True 1 ''"], heard);
         Assert.Equal(
-            ["loadRewardVideoAd(space_id=7:Int64 reward_amount=0:Int32 query=12:String)", "showAd(video|null)", "destroyAd(video)"],
+            ["loadRewardVideoAd(space_id=7:Int64 reward_amount=0:Int32 query=12:String)", "showAd(video|null)",
+                "destroyAd(video)"],
             java.Calls);
         Assert.Single(game.LogLines, line => line.Message.StartsWith("[Plenaro] Failed to parse", StringComparison.Ordinal));
     }

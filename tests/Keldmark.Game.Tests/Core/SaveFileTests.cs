@@ -45,7 +45,10 @@ public sealed class SaveFileTests
         Saves.LoadGameFile();
 
         Assert.Equal(red, Saves.currentGameFile.redCount);
-        Assert.Equal(warnings, game.LogLines.Count(line => line.Message.StartsWith("Save could not load; trying backup: ", StringComparison.Ordinal)));
+        Assert.Equal(
+            warnings,
+            game.LogLines.Count(
+                line => line.Message.StartsWith("Save could not load; trying backup: ", StringComparison.Ordinal)));
 
         static string Text(string shorthand) => shorthand.StartsWith("red ", StringComparison.Ordinal)
             ? RecordJson.Write(new GameFile { redCount = int.Parse(shorthand[4..], CultureInfo.InvariantCulture) })

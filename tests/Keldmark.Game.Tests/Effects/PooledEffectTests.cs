@@ -56,7 +56,8 @@ public sealed class PooledEffectTests : ArenaTests
         monsters.AddRange([arena.Place(3.1f), arena.Place(3.1f)]);
         foreach (var monster in monsters)
             monster.Hitted(damage);
-        var numbers = World.FindAll<TextEffect>().FindAll(text => text.damageMotion && text.SpawnedAt == monsters[0].MonsterCenterPos());
+        var numbers = World.FindAll<TextEffect>()
+            .FindAll(text => text.damageMotion && text.SpawnedAt == monsters[0].MonsterCenterPos());
         Assert.Equal(pile, numbers.Count);
         Assert.All(numbers, number =>
             Assert.True(Vector2.Abs(number.DamageOrigin - number.SpawnedAt) is { X: <= 0.1501f, Y: <= 0.1501f }));

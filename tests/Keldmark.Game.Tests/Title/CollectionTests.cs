@@ -13,7 +13,8 @@ public class CollectionTests
 
     static int Trophies => MoneyManager.instance.GetOreCount(OreType.Cup);
 
-    static RelicDataSO RareRelic => RelicManager.AllRelics.First(relic => relic is { thisStuffRarity: StuffRarity.rare, maxLevel: > 1 });
+    static RelicDataSO RareRelic =>
+        RelicManager.AllRelics.First(relic => relic is { thisStuffRarity: StuffRarity.rare, maxLevel: > 1 });
 
     [Fact]
     public void BansStopAtTheBudgetAndCanBeLifted()

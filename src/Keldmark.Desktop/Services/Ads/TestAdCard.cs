@@ -4,7 +4,8 @@ using Keldmark4.Settings;
 
 namespace Keldmark.Desktop;
 
-/// <summary>The full-screen stand-in for a rewarded video. It counts down in real time, and can be closed at any moment.</summary>
+/// <summary>The full-screen stand-in for a rewarded video. It counts down in real
+/// time, and can be closed at any moment.</summary>
 public sealed class TestAdCard : Component
 {
     public const float Seconds = 5;

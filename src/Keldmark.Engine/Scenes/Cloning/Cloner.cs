@@ -11,14 +11,16 @@ namespace Keldmark.Engine.Scenes;
 /// <item>objects, components and <see cref="Binding"/>s that point inside the subtree are redirected, others kept;</item>
 /// <item>arrays, lists, sets, dictionaries and plain classes with a parameterless constructor are copied in depth;</item>
 /// <item>values, strings, <see cref="ISharedByClones"/> and classes without such a constructor are shared;</item>
-/// <item>delegates, events, tweens, routines, other library classes and <see cref="NotClonedAttribute"/> fields start afresh.</item>
+/// <item>delegates, events, tweens, routines, other library classes and
+/// <see cref="NotClonedAttribute"/> fields start afresh.</item>
 /// </list>
 /// </summary>
 sealed class Cloner : IDisposable
 {
     // Clearing a table costs as much as its largest use.
     const int LargestKeptTable = 100;
-    const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<Type, Action<object, object, Cloner>> fieldCopiers = [];
     static readonly Dictionary<Type, Func<object, Cloner, object>> valueCopiers = [];

@@ -3,7 +3,8 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Effects;
 
-/// <summary>A pooled floating text: a damage number that pops along a small arc, or any other word, which rises and shrinks.</summary>
+/// <summary>A pooled floating text: a damage number that pops along a small arc, or any
+/// other word, which rises and shrinks.</summary>
 public sealed class TextEffect : Component
 {
     /// <summary>
@@ -174,7 +175,8 @@ public sealed class TextEffect : Component
 
     protected override void OnFrame()
     {
-        textMesh.ForceOff = (damageMotion && VisualPreferences.HideDamage) || (miningCriticalText && VisualPreferences.HideMiningCritical);
+        textMesh.ForceOff = (damageMotion && VisualPreferences.HideDamage)
+            || (miningCriticalText && VisualPreferences.HideMiningCritical);
         if (damageMotion)
             AnimateDamage();
     }

@@ -116,7 +116,8 @@ public sealed class CombatRelicVisual : Visual
         }
     }
 
-    static void Ring(Vector2 center, float radius, float width, Color color) => mesh.Ring(center, radius, width, color, RingSegments);
+    static void Ring(Vector2 center, float radius, float width, Color color) =>
+        mesh.Ring(center, radius, width, color, RingSegments);
 
     /// <summary>Evenly spaced strokes that point away from a centre.</summary>
     static void Rays(Vector2 center, int count, float inner, float outer, float width, Color color)

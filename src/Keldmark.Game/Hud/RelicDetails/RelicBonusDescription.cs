@@ -103,7 +103,8 @@ public static class RelicBonusDescription
         data.affectAllWeapon || data.affectedBulletTypeList?.Contains(weapon.currentBulletType) == true;
 
     static string? CompositeStatus(RelicInstance relic) =>
-        RelicUtilityEffect.CurrentBonus(relic) ?? RelicSpecialEffect.CurrentBonus(relic) ?? RelicExpansionEffect.CurrentBonus(relic);
+        RelicUtilityEffect.CurrentBonus(relic) ?? RelicSpecialEffect.CurrentBonus(relic)
+            ?? RelicExpansionEffect.CurrentBonus(relic);
 
     static bool HasTriggers(RelicDataSO data) => data.triggers is { Count: > 0 };
 

@@ -28,7 +28,8 @@ public sealed class TimeBombRelic : Component
         if (!GameManager.instance.Exists() || !WeaponManager.instance.Exists())
             return;
 
-        var strongest = WeaponManager.instance.weaponsList.Where(weapon => weapon.Exists()).Max(weapon => (float?)weapon.attackDamage);
+        var strongest = WeaponManager.instance.weaponsList.Where(weapon => weapon.Exists())
+            .Max(weapon => (float?)weapon.attackDamage);
         var bomb = new SceneObject("Time bomb relic") { Position = position }.Add(new TimeBombRelic
         {
             attachedTarget = target,

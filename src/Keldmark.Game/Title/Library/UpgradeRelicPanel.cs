@@ -89,6 +89,8 @@ public sealed partial class UpgradeRelicPanel : Component
         if (reachedMaxLevel)
             return Chinese ? "已满级" : "MAX LEVEL";
 
-        return moneyEnough ? price.ToString(CultureInfo.InvariantCulture) : price + (Chinese ? " · 奖杯不足" : " · NOT ENOUGH TROPHIES");
+        return moneyEnough
+            ? price.ToString(CultureInfo.InvariantCulture)
+            : price + (Chinese ? " · 奖杯不足" : " · NOT ENOUGH TROPHIES");
     }
 }

@@ -125,7 +125,8 @@ public sealed partial class StarChartNavigation : Component
 
     static string L(string chinese, string english) => Bilingual.Pick(chinese, english);
 
-    static string Number(LevelDataSO planet) => planet.endlessLevel ? "∞" : planet.levelIndex.ToString("00", CultureInfo.InvariantCulture);
+    static string Number(LevelDataSO planet) =>
+        planet.endlessLevel ? "∞" : planet.levelIndex.ToString("00", CultureInfo.InvariantCulture);
 
     LevelDataSO Planet(int node) => owner.containerList[node].levelDataSO!;
 

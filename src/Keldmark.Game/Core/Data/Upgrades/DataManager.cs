@@ -3,7 +3,8 @@ using System.Reflection;
 
 namespace Keldmark4.Core;
 
-/// <summary>The run's table of upgradable properties: a level for each, and the value that its branch line gives that level.</summary>
+/// <summary>The run's table of upgradable properties: a level for each, and the value
+/// that its branch line gives that level.</summary>
 public sealed partial class DataManager : Component
 {
     public static DataManager instance = null!;
