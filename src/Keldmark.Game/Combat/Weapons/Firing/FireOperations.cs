@@ -6,19 +6,19 @@ namespace Keldmark4.Combat;
 /// <summary>The fire operations that a weapon's data may name, found once among the methods of <see cref="WeaponBase"/>.</summary>
 public static class FireOperations
 {
-    static readonly Dictionary<string, FireOperation> byName = FindAll();
+    static readonly Dictionary<string, BoundFireOperation> byName = FindAll();
 
-    public static IEnumerable<FireOperation> All => byName.Values;
+    public static IEnumerable<BoundFireOperation> All => byName.Values;
 
     /// <summary>None for a name that is no fire operation, so that data cannot name any other method.</summary>
-    public static FireOperation? Named(string name) => byName.GetValueOrDefault(name);
+    public static BoundFireOperation? Named(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>None for a weapon type that fires through its firing alone.</summary>
-    public static FireOperation? Of(WeaponType type) => byName.Values.FirstOrDefault(operation => operation.Type == type);
+    public static BoundFireOperation? Of(WeaponType type) => byName.Values.FirstOrDefault(operation => operation.Type == type);
 
-    static Dictionary<string, FireOperation> FindAll()
+    static Dictionary<string, BoundFireOperation> FindAll()
     {
-        var found = new Dictionary<string, FireOperation>(StringComparer.Ordinal);
+        var found = new Dictionary<string, BoundFireOperation>(StringComparer.Ordinal);
         foreach (var method in typeof(WeaponBase).GetMethods(BindingFlags.Instance | BindingFlags.Public))
         {
             if (method.GetCustomAttribute<FireOperationAttribute>() is not { } marked)
