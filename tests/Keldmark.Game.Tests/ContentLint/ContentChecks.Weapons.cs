@@ -32,6 +32,12 @@ public static partial class ContentChecks
            select $"{weapon.ResourcePath}: no file in WeaponTemplates names it",
     ];
 
+    // An operation that no data names is never fired.
+    public static IEnumerable<string> EveryFireOperationIsNamedByItsWeapon() =>
+        from operation in FireOperations.All
+        where WeaponTemplates.Of(operation.Type)?.operation != operation.Name
+        select $"{nameof(WeaponBase)}.{operation.Name}: the weapon template of {operation.Type} does not name it";
+
     // A pooled projectile that never went back would empty its pool; a cloned one that did would never be removed.
     public static IEnumerable<string> PooledProjectilesReturnToTheirPool() =>
     [

@@ -1,4 +1,5 @@
 using Keldmark4.Combat;
+using Keldmark4.Core;
 using Keldmark4.Effects;
 
 namespace Keldmark4.Tests.ContentLint;
@@ -35,5 +36,23 @@ public sealed class WeaponDataTests
                 ", field look: is for the Ballistic effects, not Mechanical",
             ],
             template.Problems());
+    }
+
+    [Theory]
+    [InlineData(WeaponType.Sniper, "SniperFire", null)]
+    [InlineData(WeaponType.Sniper, "", "is missing; a Sniper fires by SniperFire")]
+    [InlineData(WeaponType.Sniper, "FirePayload", "WeaponBase has no fire operation \"FirePayload\"")]
+    [InlineData(WeaponType.Sniper, "GunFire", "GunFire fires a Gun, not a Sniper")]
+    [InlineData(WeaponType.GoldRush, "", null)]
+    public void AWeaponNamesTheFireOperationOfItsOwnTypeIfItHasOne(WeaponType type, string operation, string? problem)
+    {
+        var template = new WeaponTemplateData
+        {
+            weapon = new() { thisWeaponType = type },
+            operation = operation,
+            projectile = new ProjectileData(),
+        };
+
+        Assert.Equal(problem is null ? [] : [", field operation: " + problem], template.Problems());
     }
 }

@@ -5,21 +5,14 @@ namespace Keldmark4.Combat;
 // Missiles leave one after another instead of as a volley.
 public partial class WeaponBase
 {
-    public const float MissileLaunchInterval = 0.14f;
+    public const float MissileLaunchInterval = MissileBarrage.LaunchInterval;
 
-    /// <summary>One entry for each missile still to launch: whether it belongs to the mirrored shot.</summary>
-    readonly Queue<bool> missileMirrorQueue = new();
-    int pendingMissiles;
-    float missileLaunchDelay;
+    // Passing state, which a copy of the weapon starts without.
+    [NotCloned] readonly MissileBarrage missileBarrage = new();
 
-    bool IsBarrageUnderWay => pendingMissiles > 0 || missileLaunchDelay > 0;
+    bool IsBarrageUnderWay => missileBarrage.IsUnderWay;
 
-    public void ClearMissileBarrage()
-    {
-        missileMirrorQueue.Clear();
-        pendingMissiles = 0;
-        missileLaunchDelay = 0;
-    }
+    public void ClearMissileBarrage() => missileBarrage.Clear();
 
     void StepMissileBarrage()
     {
@@ -29,39 +22,37 @@ public partial class WeaponBase
             return;
         }
 
-        missileLaunchDelay = MathF.Max(0, missileLaunchDelay - Clock.Delta);
+        missileBarrage.Wait(Clock.Delta);
         LaunchMissileIfDue();
     }
 
-    internal void QueueBarrage()
+    internal void QueueBarrage(ProjectileData missile)
     {
-        for (var count = TakeProjectileCount(); count > 0; count--)
-            missileMirrorQueue.Enqueue(mirroredFire);
-        pendingMissiles = missileMirrorQueue.Count;
+        missileBarrage.Queue(missile, TakeProjectileCount(), mirroredFire);
         LaunchMissileIfDue();
     }
 
     void LaunchMissileIfDue()
     {
-        if (pendingMissiles > 0 && missileLaunchDelay <= 0)
+        if (missileBarrage.IsLaunchDue)
             LaunchNextMissile();
     }
 
     void LaunchNextMissile()
     {
-        (bulletName, firedProjectile) = (Projectile.Name, Projectile);
+        var kind = missileBarrage.Missile!;
+        (bulletName, firedProjectile) = (kind.Name, kind);
         if (!Bullet.CanAimAt(targetMonster))
             GetTargetMonster();
 
         var (wasMirrored, target) = (mirroredFire, targetMonster);
-        mirroredFire = missileMirrorQueue.TryDequeue(out var mirrored) && mirrored;
+        mirroredFire = missileBarrage.TakeNext();
         if (mirroredFire)
             targetMonster = MirrorTarget(Position, mirrorDirection);
         if (NewBullet() is { } missile)
             InitBullet(missile);
 
         (mirroredFire, targetMonster) = (wasMirrored, target);
-        pendingMissiles--;
-        missileLaunchDelay = MissileLaunchInterval;
+        missileBarrage.Launched();
     }
 }

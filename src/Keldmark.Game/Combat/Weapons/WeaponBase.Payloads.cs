@@ -8,11 +8,10 @@ public partial class WeaponBase
     /// <summary>The data of the weapon's type; none for a type that is not a mounted weapon.</summary>
     public WeaponTemplateData? Data => WeaponTemplates.Of(currentWeaponType);
 
-    public ProjectileData Projectile => Data!.projectile;
-
     internal bool IsMirroredFire => mirroredFire;
 
-    public void FirePayload() => Data?.firing.Fire(this);
+    /// <summary>Runs the fire operation that the data of <see cref="currentWeaponType"/> names.</summary>
+    public void FirePayload() => Data?.Fire(this);
 
     public void DroneDestroyed(BulletExplosiveDrone drone) => bulletExplosiveDroneList.Remove(drone);
 

@@ -6,7 +6,8 @@ using Keldmark4.Waves;
 namespace Keldmark4.Combat;
 
 /// <summary>
-/// A weapon mounted on the base. This part holds its record, its timers and its tallies.
+/// A weapon mounted on the base. This part holds its record, its timers and its tallies; the rules that compute its
+/// stats are <see cref="WeaponStatCalculation"/>.
 /// Run snapshots save the public fields by name, so passing state stays private.
 /// </summary>
 public partial class WeaponBase : Component
@@ -88,6 +89,18 @@ public partial class WeaponBase : Component
         GameEvents.Raise(RelicEventType.WeaponKilledMonster, ref context);
         killMonstersCountThisRound++;
         BuffsPanel.instance.CheckBuffs();
+    }
+
+    /// <summary>Recomputes the stats. Fields that the weapon's stat rows leave alone carry over.</summary>
+    public void LoadData() => WeaponStatCalculation.Recompute(this);
+
+    /// <summary>The attack speed as relics have it at this moment, never below 0.</summary>
+    public float EffectiveAttackSpeed()
+    {
+        var context = CaptureContext();
+        context.attackSpeed = attackSpeed;
+        GameEvents.Raise(RelicEventType.CalculateAttackSpeed, ref context);
+        return context.attackSpeed > 0 ? context.attackSpeed : 0;
     }
 
     public void WeaponUpgrade()

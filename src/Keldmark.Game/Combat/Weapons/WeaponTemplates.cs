@@ -21,8 +21,7 @@ public static class WeaponTemplates
         foreach (var data in Content.LoadAll<WeaponTemplateData>("WeaponTemplates"))
         {
             byType[(int)data.weapon.thisWeaponType] ??= data;
-            foreach (var row in data.stats)
-                row.Prepare();
+            data.Prepare();
             Templates.Register(Folder + data.Name, () => Build(data));
         }
     }

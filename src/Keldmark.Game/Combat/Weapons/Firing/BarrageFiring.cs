@@ -5,5 +5,5 @@ namespace Keldmark4.Combat;
 /// </summary>
 public sealed class BarrageFiring : WeaponFiring
 {
-    public override void Fire(WeaponBase weapon) => weapon.QueueBarrage();
+    public override void Fire(WeaponBase weapon, ProjectileData projectile) => weapon.QueueBarrage(projectile);
 }

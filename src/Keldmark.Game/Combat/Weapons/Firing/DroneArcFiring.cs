@@ -14,9 +14,9 @@ public sealed class DroneArcFiring : WeaponFiring
         return weapon.bulletExplosiveDroneList.Count >= weapon.bulletMaxCount;
     }
 
-    public override void Fire(WeaponBase weapon)
+    public override void Fire(WeaponBase weapon, ProjectileData projectile)
     {
-        if (weapon.SpawnNewBullet(weapon.Projectile) is not BulletExplosiveDrone drone)
+        if (weapon.SpawnNewBullet(projectile) is not BulletExplosiveDrone drone)
             return;
 
         weapon.ForgetLostDrones();

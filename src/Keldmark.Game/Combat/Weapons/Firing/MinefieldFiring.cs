@@ -11,14 +11,14 @@ public sealed class MinefieldFiring : WeaponFiring
     /// <summary>How far from the base the first mine lies, and the nearest that a mine to the right may lie.</summary>
     public float firstDistance = 1;
 
-    public override void Fire(WeaponBase weapon)
+    public override void Fire(WeaponBase weapon, ProjectileData projectile)
     {
         if (BulletLandmine.Laid.Count >= mostMines)
             return;
 
         var home = TheBase.instance.Position;
         var place = NextPlace(home);
-        weapon.SpawnNewBullet(weapon.Projectile)?.JumpTo(weapon.IsMirroredFire ? place.WithX(2 * home.X - place.X) : place);
+        weapon.SpawnNewBullet(projectile)?.JumpTo(weapon.IsMirroredFire ? place.WithX(2 * home.X - place.X) : place);
     }
 
     Vector2 NextPlace(Vector2 home)

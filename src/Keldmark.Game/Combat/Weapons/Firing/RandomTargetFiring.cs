@@ -5,11 +5,11 @@ namespace Keldmark4.Combat;
 /// <summary>A volley whose first projectile is handed a monster in range at random.</summary>
 public sealed class RandomTargetFiring : WeaponFiring
 {
-    public override void Fire(WeaponBase weapon)
+    public override void Fire(WeaponBase weapon, ProjectileData projectile)
     {
-        var projectile = weapon.SpawnNewBullet(weapon.Projectile);
+        var first = weapon.SpawnNewBullet(projectile);
         var inRange = weapon.MonstersInRange();
-        if (projectile is not null && inRange.Count > 0)
-            projectile.targetMonster = Rng.Pick(inRange);
+        if (first is not null && inRange.Count > 0)
+            first.targetMonster = Rng.Pick(inRange);
     }
 }

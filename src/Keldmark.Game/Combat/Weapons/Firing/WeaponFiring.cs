@@ -6,8 +6,8 @@ namespace Keldmark4.Combat;
 /// </summary>
 public abstract class WeaponFiring : DataAsset
 {
-    /// <summary>Fires the weapon's payload once; a mirrored shot calls it a second time.</summary>
-    public abstract void Fire(WeaponBase weapon);
+    /// <summary>Fires one payload of a projectile kind through the weapon; a mirrored shot fires a second.</summary>
+    public abstract void Fire(WeaponBase weapon, ProjectileData projectile);
 
     /// <summary>Points the projectiles of a volley, once they are made and spread.</summary>
     public virtual void Aim(WeaponBase weapon, List<Bullet> volley) { }
