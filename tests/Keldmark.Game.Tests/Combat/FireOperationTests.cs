@@ -72,7 +72,8 @@ public sealed class FireOperationTests : ArenaTests
 
         typeof(WeaponBase).GetMethod(operation)!.Invoke(weapon, null);
 
-        string Aim(Bullet projectile) => projectile.targetMonster == near ? "near" : projectile.targetMonster == far ? "far" : "none";
+        string Aim(Bullet projectile) =>
+            projectile.targetMonster == near ? "near" : projectile.targetMonster == far ? "far" : "none";
         var fired = Fired(weapon);
         Assert.All(fired, projectile => Assert.Equal(kind, projectile.Owner.Name));
         switch (way)
@@ -117,7 +118,12 @@ public sealed class FireOperationTests : ArenaTests
     {
         var gun = MountIdle(WeaponType.Gun);
         var own = WeaponTemplates.Of(WeaponType.Gun)!;
-        var renamed = new WeaponTemplateData { weapon = own.weapon, operation = nameof(WeaponBase.SniperFire), projectile = own.projectile };
+        var renamed = new WeaponTemplateData
+        {
+            weapon = own.weapon,
+            operation = nameof(WeaponBase.SniperFire),
+            projectile = own.projectile,
+        };
         renamed.Prepare();
 
         renamed.Fire(gun);

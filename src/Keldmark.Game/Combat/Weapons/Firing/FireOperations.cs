@@ -3,7 +3,9 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Combat;
 
-/// <summary>The fire operations that a weapon's data may name, found once among the methods of <see cref="WeaponBase"/>.</summary>
+/// <summary>
+/// The fire operations that a weapon's data may name, found once among the methods of <see cref="WeaponBase"/>.
+/// </summary>
 public static class FireOperations
 {
     static readonly Dictionary<string, BoundFireOperation> byName = FindAll();
