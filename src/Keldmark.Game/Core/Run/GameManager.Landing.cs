@@ -2,37 +2,22 @@ using Keldmark4.Combat;
 
 namespace Keldmark4.Core;
 
-// The controller steps the landing itself, so that it can end it at any moment and still have it tidy up.
+// The landing, which the stepper plays, and the release of the run when it is over.
 public sealed partial class GameManager
 {
-    IEnumerator<object?>? landingAnimation;
-    bool landingResumePending;
-    bool applicationSuspended;
+    readonly LandingStepper landing;
 
-    /// <summary>For a host that can send the game to the background: skips the landing,
-    /// and holds the run until it returns.</summary>
-    public void SetSuspended(bool suspended)
-    {
-        applicationSuspended = suspended;
-        if (suspended)
-            FinishLandingIntro(resume: true);
-    }
+    /// <summary>
+    /// For a host that can send the game to the background: skips the landing, and holds the run until it returns.
+    /// </summary>
+    public void SetSuspended(bool suspended) => landing.SetSuspended(suspended);
 
     /// <summary>Ends the landing at once. With <paramref name="resume"/>, the run is released at the next frame.</summary>
-    public void FinishLandingIntro(bool resume)
-    {
-        var landing = landingAnimation;
-        landingAnimation = null;
-        landingResumePending = resume && (landingIntroPlaying || landingResumePending);
-        landingIntroPlaying = false;
-        if (landing is not null)
-            Log.Guard(landing.Dispose);
-    }
+    public void FinishLandingIntro(bool resume) => landing.Finish(resume);
 
     void BeginLanding()
     {
-        landingIntroPlaying = true;
-        landingAnimation = LandingSequence.PlayBaseLanding(this);
+        landing.Begin();
         UpdateLandingIntro();
     }
 
@@ -44,30 +29,8 @@ public sealed partial class GameManager
 
     void UpdateLandingIntro()
     {
-        if (applicationSuspended)
-            return;
-
-        if (landingAnimation is not null && !TryStep(landingAnimation))
-            FinishLandingIntro(resume: true);
-
-        if (!landingResumePending)
-            return;
-
-        landingResumePending = false;
-        ReleaseRun();
-    }
-
-    bool TryStep(IEnumerator<object?> landing)
-    {
-        try
-        {
-            return landing.MoveNext();
-        }
-        catch (Exception failure)
-        {
-            Log.Error($"{this}: {failure}");
-            return false;
-        }
+        if (landing.Step())
+            ReleaseRun();
     }
 
     void ReleaseRun()

@@ -8,15 +8,27 @@ using Keldmark4.Waves;
 
 namespace Keldmark4.Core;
 
-// Pausing, the run's speed and the Escape key.
+// Pausing, the run's speed, the Escape key and the windows that hold the run.
 public sealed partial class GameManager
 {
     const float DebugMiningTimeScale = 3;
     static readonly float[] TimeScales = [1, 2, 4];
 
+    /// <summary>A window is open that the choice queue and the end of a wave have to wait for.</summary>
+    public bool ProgressWindowOpen =>
+        AdOfferPanel.IsOpen
+        || WaveReportFlow.ModalOpen
+        || ScreenHoldsPause
+        || Visible(PausePanel.instance)
+        || Visible(RelicChoosePanel.instnace)
+        || Visible(WeaponChoosePanel.instance)
+        || Visible(MiningDeviceChoosePanel.instance);
+
     /// <summary>These screens keep the game paused, whoever asks, and unpause it themselves as they close.</summary>
     static bool ScreenHoldsPause =>
         BaseRetrofitPanel.IsOpen || EndlessRecycleUI.IsOpen || SpecialRelicButtons.IsChoosing || UtilityRelicButtons.IsOpen;
+
+    public static bool Visible(Component? panel) => panel.Exists() && panel.Owner.IsActive;
 
     public void GamePause()
     {

@@ -17,7 +17,7 @@ public sealed partial class GameManager
     const float SkippedMiningSpeed = 10;
     const float BuffRefreshSeconds = 1;
 
-    bool IsEndless => currentPlanetDataSO.endlessLevel;
+    internal bool IsEndless => currentPlanetDataSO.endlessLevel;
 
     float MiningDuration =>
         miningTimeInterval + (IsEndless && waveIndex >= FirstWaveWithLongerEndlessMining ? ExtraEndlessMining : 0);
@@ -112,5 +112,5 @@ public sealed partial class GameManager
         RefreshBuffs();
     }
 
-    static void RefreshBuffs() => BuffsPanel.instance.OrNull()?.CheckBuffs();
+    internal static void RefreshBuffs() => BuffsPanel.instance.OrNull()?.CheckBuffs();
 }

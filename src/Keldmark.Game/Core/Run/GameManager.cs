@@ -10,7 +10,9 @@ namespace Keldmark4.Core;
 
 /// <summary>
 /// The run controller. It takes a planet from the landing through mining and fighting to the run's end, and idles
-/// behind the title in between. This file holds its state and its life cycle; the others each hold one job.
+/// behind the title in between. This file holds its state and its life cycle; the others each hold one job. The choice
+/// queue, the landing's stepping, the wave's settlement, the run's ending and the stall watch keep state of their own
+/// in types of their own, to which the controller's operations hand on.
 /// </summary>
 public sealed partial class GameManager : Component
 {
@@ -36,7 +38,7 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>Stands for a moment that is not set.</summary>
-    const float Never = -1;
+    internal const float Never = -1;
 
     public static GameManager instance = null!;
 
@@ -62,7 +64,6 @@ public sealed partial class GameManager : Component
     public float fightningTimer;
     float fightningTimerB;
     public bool paused;
-    float nextEventCheck = Never;
 
     /// <summary>The chosen planet; unset until the controller's first frame.</summary>
     public LevelDataSO currentPlanetDataSO = null!;
@@ -90,9 +91,34 @@ public sealed partial class GameManager : Component
     /// <summary>The chosen planet is the endless one. That holds on the star chart too.</summary>
     public static bool OnEndlessPlanet => instance.OrNull()?.currentPlanetDataSO is { endlessLevel: true };
 
+    readonly StallWatch stallWatch;
+
+    public GameManager()
+    {
+        choices = new(this);
+        landing = new(this);
+        ending = new(this);
+        settlement = new(this);
+        stallWatch = new(this);
+    }
+
     static GameFile Save => GameFileManager.instance.currentGameFile;
 
     public bool IsPlaying => thisGamePlayingState == GamePlayingState.Playing;
+
+    /// <summary>What the run is waiting for, in one line: the stall watch's warning, and the log when asked.</summary>
+    public string ProgressDiagnostic
+    {
+        get
+        {
+            var monsters = MonsterManager.instance.OrNull();
+            return $"wave={waveIndex}, state={thisGameState}, playing={thisGamePlayingState}, paused={paused}"
+                + $", timeScale={Clock.Scale.ToText()}, fighting={fightning}"
+                + $", monsters={monsters?.monsterList.Count ?? 0}, batches={monsters?.spawnMonsterLogicList.Count ?? 0}"
+                + $", queue=[{string.Join(',', toDoEventList)}], eventScheduled={EventCheckScheduled}"
+                + $", settlementPending={settlement.Pending}, windowOpen={ProgressWindowOpen}";
+        }
+    }
 
     public static void Build(SceneObject managers, SceneObject planetRoot) =>
         managers.AddChild("gameManager").Add(new GameManager { thisGameState = GameState.Title, planetRoot = planetRoot });
@@ -120,6 +146,8 @@ public sealed partial class GameManager : Component
     }
 
     public void AddWeapon() => UpgradePanel.instance.OrNull()?.RefreshPanel();
+
+    public void LogProgressDiagnostic() => Log.Info("[WaveFlow] " + ProgressDiagnostic);
 
     protected override void OnCreate()
     {
@@ -155,10 +183,10 @@ public sealed partial class GameManager : Component
     protected override void OnFrame()
     {
         UpdateLandingIntro();
-        if (EventCheckScheduled && Clock.UnscaledTime >= nextEventCheck)
+        if (choices.CheckDue)
             CheckEvent();
 
-        CheckProgressDiagnostic();
+        stallWatch.CheckProgressDiagnostic();
         if (thisGameState != GameState.Title)
             EscapePauseLogic();
     }
@@ -191,7 +219,7 @@ public sealed partial class GameManager : Component
         titleCanvas.Owner.SetActive(true);
     }
 
-    static GetGoldEffect DropOre(Vector2 position, OreDataSO.OreType ore, int count)
+    internal static GetGoldEffect DropOre(Vector2 position, OreDataSO.OreType ore, int count)
     {
         var pickup = GetGoldEffect.NewGetGoldEffect(position, count);
         pickup.thisOreType = ore;

@@ -14,12 +14,11 @@ public sealed partial class TrainingRange
 
     int damageMode;
     int speedMode;
-    WeaponDataSO? selectedUpgradeWeapon;
 
     /// <summary>One line of feedback under the status.</summary>
     string notice = "";
 
-    static List<WeaponBase> Mounted => WeaponManager.instance.weaponsList;
+    internal static List<WeaponBase> Mounted => WeaponManager.instance.weaponsList;
 
     static List<UpgradeBranchDataSO> OwnedBranches => UpgradeManager.instance.currentGotBranchDataSOsList;
 
@@ -45,7 +44,7 @@ public sealed partial class TrainingRange
         else
         {
             Equipped.Add(weapon);
-            selectedUpgradeWeapon = weapon;
+            strip.selectedUpgradeWeapon = weapon;
         }
 
         LoadoutChanged();
@@ -58,7 +57,7 @@ public sealed partial class TrainingRange
 
         Equipped.ForEach(ResetWeaponUpgrades);
         Equipped.Clear();
-        selectedUpgradeWeapon = null;
+        strip.selectedUpgradeWeapon = null;
         LoadoutChanged();
     }
 
@@ -74,8 +73,8 @@ public sealed partial class TrainingRange
         WeaponDisplayPanel.instance.SpawnContainers();
         Equipped.ForEach(UpgradeManager.instance.AddWeapon);
         ApplyTuning();
-        MarkEquippedWeapons();
-        kills = 0;
+        arsenal.MarkEquipped();
+        targets.kills = 0;
         DrawWeaponUpgrades();
     }
 
@@ -132,9 +131,10 @@ public sealed partial class TrainingRange
     static IEnumerable<UpgradeBranchDataSO> BranchesOf(WeaponDataSO weapon) => OwnedBranches.Where(
         branch => branch.thisUpgradeBranchType == UpgradeBranchType.Weapon && branch.thisWeaponType == weapon.thisWeaponType);
 
-    static bool IsUpgradable(UpgradeBranch line) => !line.unlimited && !line.hide;
+    internal static bool IsUpgradable(UpgradeBranch line) => !line.unlimited && !line.hide;
 
-    static int MaximumLevel(UpgradeBranch line) => line.valueList.Count + (int)GameFileManager.instance.additionalMaxLevel;
+    internal static int MaximumLevel(UpgradeBranch line) =>
+        line.valueList.Count + (int)GameFileManager.instance.additionalMaxLevel;
 
     void LoadoutChanged()
     {

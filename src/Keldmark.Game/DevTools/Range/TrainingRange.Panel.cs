@@ -4,21 +4,30 @@ using Keldmark4.Relics;
 
 namespace Keldmark4.DevTools;
 
-// The range's own canvas: its building blocks, the control strip, the keys and the relic test.
+// The range's own canvas: its building blocks, the control strip, the keys and the relic test. The arsenal on the left
+// and the upgrade strip along the bottom are types of their own.
 public sealed partial class TrainingRange
 {
     const int PanelSortOrder = 500;
     const float ScrollPerNotch = 55;
 
     /// <summary>Where the two strips begin, right of the arsenal.</summary>
-    const float StripLeft = 456;
-    const float StripMargin = 16;
+    internal const float StripLeft = 456;
+    internal const float StripMargin = 16;
 
-    SceneObject? ui;
+    readonly RangeArsenal arsenal;
+    readonly RangeUpgradeStrip strip;
+    internal SceneObject? ui;
     UiText status = null!;
     DebugAddRelicPanel? relicTestPanel;
 
     public static string Name(WeaponDataSO weapon) => weapon.thisWeaponType.DisplayName();
+
+    /// <summary>Shows the weapons of one damage family, given by its number, or of all for -1.</summary>
+    public void FilterWeapons(int filter) => arsenal.Filter(filter);
+
+    /// <summary>Builds the upgrade strip anew.</summary>
+    public void DrawWeaponUpgrades() => strip.Draw();
 
     /// <summary>Opens the relic picker over the panel, and pauses for as long as it stands.</summary>
     public void OpenRelicTest()
@@ -36,17 +45,18 @@ public sealed partial class TrainingRange
     }
 
     /// <summary>Puts an object's centre at a distance from a point of its parent.</summary>
-    static SceneObject Place(SceneObject item, float x, float y, float width, float height, Vector2 anchor) =>
+    internal static SceneObject Place(SceneObject item, float x, float y, float width, float height, Vector2 anchor) =>
         item.Pin(anchor, Anchor.Center).Place(x, y, width, height);
 
-    static UiText PlacedLabel(SceneObject parent, string text, int size, float x, float y, float width, float height)
+    internal static UiText PlacedLabel(SceneObject parent, string text, int size, float x, float y, float width, float height)
     {
         var label = parent.Caption("Label", text, size, Color.White);
         Place(label.Owner, x, y, width, height, Anchor.TopLeft);
         return label;
     }
 
-    static UiButton MakeButton(SceneObject parent, string caption, float x, float y, float width, float height, Action action)
+    internal static UiButton MakeButton(
+        SceneObject parent, string caption, float x, float y, float width, float height, Action action)
     {
         var box = Place(parent.Box(caption, Vector2.Zero, new(width, height), Palette.DevTools.TrainingRangeButton), x, y, width,
             height, Anchor.TopLeft);
@@ -56,9 +66,9 @@ public sealed partial class TrainingRange
         return button;
     }
 
-    static UiText CaptionOf(UiButton button) => button.Owner.GetBelow<UiText>()!;
+    internal static UiText CaptionOf(UiButton button) => button.Owner.GetBelow<UiText>()!;
 
-    static void Paint(UiButton button, Color color) => button.Face!.Color = color;
+    internal static void Paint(UiButton button, Color color) => button.Face!.Color = color;
 
     /// <summary>A button that steps through the values of a setting and shows the present one.</summary>
     static void Cycle(SceneObject parent, string[] labels, int column, Func<int> read, Action<int> write)
@@ -69,7 +79,7 @@ public sealed partial class TrainingRange
     }
 
     /// <summary>Makes a box the clipped viewport of a new, empty content object.</summary>
-    static UiScrollView MakeScroll(SceneObject box, string contentName, bool horizontal)
+    internal static UiScrollView MakeScroll(SceneObject box, string contentName, bool horizontal)
     {
         box.Add<UiClip>();
         var content = box.AddChild(contentName);
@@ -92,7 +102,7 @@ public sealed partial class TrainingRange
     {
         ui = Owner.AddChild("Report theme training UI");
         ui.Add(new UiCanvas { SortOrder = PanelSortOrder, ReferenceSize = new(1920, 1080) });
-        BuildArsenal(ui);
+        arsenal.Build(ui);
         BuildControls(ui);
         DrawWeaponUpgrades();
     }
@@ -114,14 +124,14 @@ public sealed partial class TrainingRange
     void BuildSettings(SceneObject strip)
     {
         string[] modes = [L("单体靶", "SINGLE"), L("群怪靶", "GROUP"), L("飞行靶", "FLYING"), L("混合靶", "MIXED")];
-        string[] lives = [.. TargetLives.Select(life => "HP " + life.ToText())];
+        string[] lives = [.. RangeTargets.TargetLives.Select(life => "HP " + life.ToText())];
         string[] distances = [L("近距离", "NEAR"), L("中距离", "MID"), L("远距离", "FAR")];
         string[] damages = [.. DamageMultipliers.Select(factor => L("伤害 ×", "DMG ×") + factor.ToText())];
         string[] rates = [.. RateMultipliers.Select(factor => L("攻速 ×", "RATE ×") + factor.ToText())];
 
-        Cycle(strip, modes, 0, () => targetMode, Then(index => targetMode = index, ResetTargets));
-        Cycle(strip, lives, 1, () => toughness, Then(index => toughness = index, ResetTargets));
-        Cycle(strip, distances, 2, () => distanceMode, Then(index => distanceMode = index, ResetTargets));
+        Cycle(strip, modes, 0, () => targets.targetMode, Then(index => targets.targetMode = index, ResetTargets));
+        Cycle(strip, lives, 1, () => targets.toughness, Then(index => targets.toughness = index, ResetTargets));
+        Cycle(strip, distances, 2, () => targets.distanceMode, Then(index => targets.distanceMode = index, ResetTargets));
         Cycle(strip, damages, 3, () => damageMode, Then(index => damageMode = index, ApplyTuning));
         Cycle(strip, rates, 4, () => speedMode, Then(index => speedMode = index, ApplyTuning));
     }
@@ -132,7 +142,7 @@ public sealed partial class TrainingRange
         status.Text =
             L("靶场  ·  基地无敌  ·  H 获取遗物  ·  不计入进度", "FIRING RANGE · INVULNERABLE · H: GET RELIC · NO PROGRESSION") + "\n"
             + L("已装备 ", "Weapons ") + $"{Equipped.Count}/{MostWeapons}    "
-            + L("击杀 ", "Kills ") + $"{kills}    "
+            + L("击杀 ", "Kills ") + $"{targets.kills}    "
             + L("总伤害 ", "Damage ") + damage.ToString("0", CultureInfo.InvariantCulture)
             + (paused ? L("  ·  已暂停", " · PAUSED") : "") + "\n"
             + notice;

@@ -7,7 +7,8 @@ namespace Keldmark4.DevTools;
 
 /// <summary>
 /// The firing range: tries weapons and relics against standing targets. It works on a copy of the save and ends by
-/// reloading the scene, so nothing of it survives. This file holds its life cycle; the others each hold one job.
+/// reloading the scene, so nothing of it survives. This file holds its life cycle; the others each hold one job. The
+/// targets, the arsenal and the upgrade strip keep state of their own in types of their own.
 /// </summary>
 public sealed partial class TrainingRange : Component
 {
@@ -33,6 +34,13 @@ public sealed partial class TrainingRange : Component
 
     /// <summary>Every weapon that can be mounted, in the order of their types.</summary>
     public WeaponDataSO[] Catalog { get; private set; } = [];
+
+    public TrainingRange()
+    {
+        targets = new(this);
+        arsenal = new(this);
+        strip = new(this);
+    }
 
     static bool IsOffered => DebugManager.instance.OrNull() is { enableTrainingRange: true };
 
@@ -175,7 +183,7 @@ public sealed partial class TrainingRange : Component
         DataManager.instance.LevelStart();
         HideBattleCanvas();
         Catalog = LoadCatalog();
-        LoadTargetTemplates();
+        targets.LoadTemplates();
         BuildUI();
         Ready = true;
         ToggleWeapon(Array.Find(Catalog, weapon => weapon.thisWeaponType == WeaponType.TeslaCoil));

@@ -1,23 +1,32 @@
 using Keldmark4.Core;
+using static Keldmark4.DevTools.TrainingRange;
 
 namespace Keldmark4.DevTools;
 
-// The strip along the bottom: a tab for each equipped weapon, and a card for each line of the selected one.
-public sealed partial class TrainingRange
+/// <summary>
+/// The firing range's strip along the bottom: a tab for each equipped weapon, and a card for each line of the selected
+/// one. It is built anew whenever the loadout or a level changes.
+/// </summary>
+public sealed class RangeUpgradeStrip(TrainingRange range)
 {
     const float CardPitch = 334;
 
     SceneObject? upgradeWindow;
 
+    /// <summary>The weapon whose lines the strip shows; the first equipped one when it is unset or no longer equipped.</summary>
+    public WeaponDataSO? selectedUpgradeWeapon;
+
+    List<WeaponDataSO> Equipped => range.Equipped;
+
     /// <summary>Builds the strip anew.</summary>
-    public void DrawWeaponUpgrades()
+    public void Draw()
     {
-        if (!ui.Exists())
+        if (!range.ui.Exists())
             return;
         if (upgradeWindow.Exists())
             Discard(upgradeWindow);
 
-        var strip = upgradeWindow = ui.Box(
+        var strip = upgradeWindow = range.ui.Box(
             "Inline weapon property upgrades", Vector2.Zero, Vector2.Zero, Palette.DevTools.UpgradeStrip);
         strip.Pivot = Anchor.Bottom;
         strip.Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(StripLeft, StripMargin), new(-StripMargin, 266));
@@ -51,7 +60,7 @@ public sealed partial class TrainingRange
     void SelectUpgradeWeapon(WeaponDataSO weapon)
     {
         selectedUpgradeWeapon = weapon;
-        DrawWeaponUpgrades();
+        range.DrawWeaponUpgrades();
     }
 
     void DrawCards(SceneObject strip, WeaponDataSO weapon)
@@ -59,7 +68,7 @@ public sealed partial class TrainingRange
         var list = strip.Box(
             "Property scroll", Vector2.Zero, Vector2.Zero, Palette.DevTools.CardList).Stretch(new Edges(12, 10, 12, 112));
         var cards = MakeScroll(list, "Properties", horizontal: true).Content;
-        if (WeaponUpgradeBranch(weapon) is not { } branch)
+        if (range.WeaponUpgradeBranch(weapon) is not { } branch)
             return;
 
         foreach (var (index, line) in branch.upgradeBranches.Index())
@@ -86,7 +95,8 @@ public sealed partial class TrainingRange
 
         var canRise = level < maximum;
         var caption = canRise ? L("升级 +", "UP +") : L("已满级", "MAX");
-        var button = MakeButton(card, caption, 264, -59, 104, 88, () => UpgradeWeaponProperty(selectedUpgradeWeapon, index));
+        var button = MakeButton(
+            card, caption, 264, -59, 104, 88, () => range.UpgradeWeaponProperty(selectedUpgradeWeapon, index));
         button.Interactable = canRise;
         Paint(button, canRise ? Palette.DevTools.TrainingRangeUpgradable : Palette.DevTools.TrainingRangeMaxed);
     }

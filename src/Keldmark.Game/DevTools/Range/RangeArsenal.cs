@@ -1,10 +1,11 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using static Keldmark4.DevTools.TrainingRange;
 
 namespace Keldmark4.DevTools;
 
-// The list of all weapons along the left edge, with its filters by damage family.
-public sealed partial class TrainingRange
+/// <summary>The firing range's list of all weapons along the left edge, with its filters by damage family.</summary>
+public sealed class RangeArsenal(TrainingRange range)
 {
     const int AllFamilies = -1;
     const int FiltersPerRow = 3;
@@ -17,13 +18,13 @@ public sealed partial class TrainingRange
     UiScrollView arsenalScroll = null!;
 
     /// <summary>Shows the weapons of one damage family, given by its number, or of all for -1.</summary>
-    public void FilterWeapons(int filter)
+    public void Filter(int filter)
     {
         if (filter < AllFamilies || filter > (int)Bullet.BulletType.Explosive || !arsenalContent.Exists())
             return;
 
         var shown = 0;
-        foreach (var weapon in Catalog)
+        foreach (var weapon in range.Catalog)
         {
             var card = choices[weapon].Owner;
             card.SetActive(filter == AllFamilies || filter == (int)weapon.thisBulletType);
@@ -40,10 +41,7 @@ public sealed partial class TrainingRange
                 i + AllFamilies == filter ? Palette.DevTools.TrainingRangeSelected : Palette.DevTools.TrainingRangeButton);
     }
 
-    static Vector2 WeaponCell(int place) =>
-        new(102 + 204 * (place % WeaponsPerRow), -55 - WeaponRowPitch * (place / WeaponsPerRow));
-
-    void BuildArsenal(SceneObject canvas)
+    public void Build(SceneObject canvas)
     {
         var arsenal = canvas.Box("Arsenal", Vector2.Zero, Vector2.Zero, Palette.DevTools.TrainingRangeArsenal);
         arsenal.Pivot = Anchor.Left;
@@ -55,10 +53,21 @@ public sealed partial class TrainingRange
             "Weapon list", Vector2.Zero, Vector2.Zero, Palette.DevTools.WeaponList).Stretch(new Edges(12, 18, 12, 226));
         arsenalScroll = MakeScroll(list, "Weapons", horizontal: false);
         arsenalContent = arsenalScroll.Content;
-        foreach (var (i, weapon) in Catalog.Index())
+        foreach (var (i, weapon) in range.Catalog.Index())
             choices[weapon] = BuildWeaponButton(arsenalContent, weapon, WeaponCell(i));
-        FilterWeapons(AllFamilies);
+        Filter(AllFamilies);
     }
+
+    /// <summary>Colours the buttons of the equipped weapons apart from the others.</summary>
+    public void MarkEquipped()
+    {
+        foreach (var (weapon, button) in choices)
+            Paint(button,
+                range.Equipped.Contains(weapon) ? Palette.DevTools.TrainingRangeEquipped : Palette.DevTools.TrainingRangeButton);
+    }
+
+    static Vector2 WeaponCell(int place) =>
+        new(102 + 204 * (place % WeaponsPerRow), -55 - WeaponRowPitch * (place / WeaponsPerRow));
 
     void BuildFilters(SceneObject arsenal)
     {
@@ -68,7 +77,8 @@ public sealed partial class TrainingRange
         {
             var (row, column) = Math.DivRem(i, FiltersPerRow);
             var filter = i + AllFamilies;
-            var button = MakeButton(arsenal, caption, 80 + 140 * column, -112 - 68 * row, 132, 60, () => FilterWeapons(filter));
+            var button = MakeButton(
+                arsenal, caption, 80 + 140 * column, -112 - 68 * row, 132, 60, () => range.FilterWeapons(filter));
             CaptionOf(button).FontSize = 21;
             typeFilters.Add(button);
         }
@@ -76,16 +86,9 @@ public sealed partial class TrainingRange
 
     UiButton BuildWeaponButton(SceneObject list, WeaponDataSO weapon, Vector2 cell)
     {
-        var button = MakeButton(list, Name(weapon), cell.X, cell.Y, 196, 106, () => ToggleWeapon(weapon));
+        var button = MakeButton(list, Name(weapon), cell.X, cell.Y, 196, 106, () => range.ToggleWeapon(weapon));
         CaptionOf(button).BestFit(14, 21).Owner.Stretch(new Edges(8, 4, 8, 55));
         button.Owner.AddChild("Icon").Place(0, 23, 48, 48).AddIcon(weapon.weaponIconFixed ?? weapon.weaponIcon);
         return button;
-    }
-
-    void MarkEquippedWeapons()
-    {
-        foreach (var (weapon, button) in choices)
-            Paint(button,
-                Equipped.Contains(weapon) ? Palette.DevTools.TrainingRangeEquipped : Palette.DevTools.TrainingRangeButton);
     }
 }
