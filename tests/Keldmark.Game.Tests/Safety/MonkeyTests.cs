@@ -35,6 +35,17 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void ARoundPlayedAloneIsPlayedAsWithinItsSeed()
+    {
+        const float minutes = 5.5f;
+        var whole = Monkey.Play(seed: 7, minutes, TextWriter.Null);
+        var rounds = Enumerable.Range(0, 2).Select(round => Monkey.Play(seed: 7, minutes, TextWriter.Null, round)).ToList();
+
+        Assert.Equal(whole.Actions, rounds.Sum(round => round.Actions));
+        Assert.Equal(whole.ClicksByControl.Values.Sum(), rounds.Sum(round => round.ClicksByControl.Values.Sum()));
+    }
+
+    [Fact]
     public void ASaveThatCouldNotBeWrittenIsAWarning()
     {
         using var game = GameDriver.AtTitle();

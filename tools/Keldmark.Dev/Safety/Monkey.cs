@@ -98,7 +98,7 @@ public sealed class Monkey
             if (round != (onlyRound ?? round))
                 continue;
 
-            findings.Place = $"seed {seed} round {round}";
+            findings.BeginRound($"seed {seed} round {round}");
             var length = MathF.Min(RoundMinutes, minutes - round * RoundMinutes);
             PlayRound(seed * 1000 + round, unlocked: round % 3 != 0, length, findings);
         }
