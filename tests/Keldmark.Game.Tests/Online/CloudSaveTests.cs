@@ -2,6 +2,7 @@ using Keldmark.Desktop;
 using Keldmark4.Core;
 using Keldmark4.Online;
 using Keldmark4.Tests.Safety;
+using Keldmark4.Waves;
 using static Keldmark.Dev.OnlineSteps;
 
 namespace Keldmark4.Tests.Online;
@@ -166,6 +167,32 @@ public sealed class CloudSaveTests
         using var game = GameDriver.InRun(launch: new Launch().WithConsent("local-a"));
         Assert.Equal("Return to menu first", TapBasicCloudSave.Inspect().Exception?.InnerException?.Message);
         Assert.False(TapBasicCloudSave.Busy);
+    }
+
+    [Fact]
+    public void ADialogOpenedAsARunBeginsLeavesTheBattleToThePlayer()
+    {
+        using var game = GameDriver.Armed(planet: 1, new Launch().WithConsent());
+        game.JumpToWave(1);
+        game.JumpToWave(2);
+        game.Relaunch();
+
+        // On a tall window the wipe into the run does not reach the top, and the entry in the corner stays uncovered.
+        game.Loop.Resize(new(288, 1436));
+        game.Step();
+        game.ClickButton("Continue unfinished exploration");
+        game.ClickButton("Continue");
+        var dialog = game.OpenCloudDialog();
+        game.RunUntil(() => GameManager.instance.fightning, 2, "the resumed wave");
+        Assert.True(dialog.IsOpen);
+
+        game.WinWave();
+        game.Run(1.5f);
+        game.ClickButton("DETAILS");
+        game.Run(0.4f);
+        game.Click(WaveReportFlow.AutoConfirmButton!);
+
+        Assert.False(WaveReportFlow.ModalOpen || GameManager.instance.paused);
     }
 
     [Fact]

@@ -22,6 +22,30 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void AStallNamesWhatCoversTheControls()
+    {
+        using var game = GameDriver.AtTitle();
+        var cover = new SceneObject("Cover");
+        cover.Add<UiCanvas>(canvas => canvas.SortOrder = 1000);
+        cover.AddChild("Sheet").Stretch().AddImage(Color.Clear, catchesPointer: true);
+        var report = new StringWriter();
+
+        Assert.Equal(1, Monkey.Play(game, seed: 1, minutes: 0.5f, report).Stalls);
+        Assert.Matches(@"covered by: Cover/Sheet \(\d+\)", report.ToString());
+    }
+
+    [Fact]
+    public void ARoundPlayedAloneIsPlayedAsWithinItsSeed()
+    {
+        const float minutes = 5.5f;
+        var whole = Monkey.Play(seed: 7, minutes, TextWriter.Null);
+        var rounds = Enumerable.Range(0, 2).Select(round => Monkey.Play(seed: 7, minutes, TextWriter.Null, round)).ToList();
+
+        Assert.Equal(whole.Actions, rounds.Sum(round => round.Actions));
+        Assert.Equal(whole.ClicksByControl.Values.Sum(), rounds.Sum(round => round.ClicksByControl.Values.Sum()));
+    }
+
+    [Fact]
     public void ASaveThatCouldNotBeWrittenIsAWarning()
     {
         using var game = GameDriver.AtTitle();

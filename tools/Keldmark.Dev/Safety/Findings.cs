@@ -17,13 +17,35 @@ public sealed class Findings(TextWriter output)
     public int Warnings { get; private set; }
     public int Stalls { get; private set; }
 
+    /// <summary>
+    /// Finds that follow from the monkey's own shortcuts rather than from its input. They are shown, and fail nothing.
+    /// </summary>
+    public int Shortcuts { get; private set; }
+
     /// <summary>The different controls that were clicked: a measure of how much of the game was reached.</summary>
     public Dictionary<string, int> ClicksByControl { get; } = [];
+
+    /// <summary>
+    /// The clicks of the present round alone. The next control is chosen by them, so a round played alone plays the same.
+    /// </summary>
+    public Dictionary<string, int> RoundClicksByControl { get; } = [];
 
     public int WavesFought { get; set; }
 
     /// <summary>Says where the monkey is, for the reports.</summary>
-    public string Place { get; set; } = "";
+    public string Place { get; private set; } = "";
+
+    public void BeginRound(string place)
+    {
+        Place = place;
+        RoundClicksByControl.Clear();
+    }
+
+    public void NoteClick(string kind)
+    {
+        ClicksByControl[kind] = ClicksByControl.GetValueOrDefault(kind) + 1;
+        RoundClicksByControl[kind] = RoundClicksByControl.GetValueOrDefault(kind) + 1;
+    }
 
     public void NoteAction(string action)
     {
@@ -43,6 +65,12 @@ public sealed class Findings(TextWriter output)
     {
         Warnings++;
         Report("WARNING", message);
+    }
+
+    public void NoteShortcut(string message)
+    {
+        Shortcuts++;
+        Report("SHORTCUT", message);
     }
 
     public void NoteStall(string state)

@@ -24,6 +24,8 @@ public sealed class Monkey
     /// <summary>The beginnings of the warnings of a write that failed or of a stored file that could not be read.</summary>
     const string CheckpointWarning = " checkpoint could not save";
 
+    const string UnarmedHeadStart = "a checkpoint refused for a run that the monkey's head start left without a weapon";
+
     static readonly string[] StorageWarnings =
     [
         "Save could not", "Save file", "The preferences could not", "The preference \"", "No copy of the save",
@@ -43,6 +45,7 @@ public sealed class Monkey
     readonly Findings findings;
     readonly GameDriver game;
     bool likesFighting;
+    GameManager? headStartRun;
     DateTime lastInRun;
     DateTime lastInShop;
     int lastWave;
@@ -74,6 +77,7 @@ public sealed class Monkey
             errors = findings.Errors,
             warnings = findings.Warnings,
             stalls = findings.Stalls,
+            shortcuts = findings.Shortcuts,
         }));
         return findings.Errors + findings.Warnings + findings.Stalls == 0 ? 0 : 1;
     }
@@ -94,7 +98,7 @@ public sealed class Monkey
             if (round != (onlyRound ?? round))
                 continue;
 
-            findings.Place = $"seed {seed} round {round}";
+            findings.BeginRound($"seed {seed} round {round}");
             var length = MathF.Min(RoundMinutes, minutes - round * RoundMinutes);
             PlayRound(seed * 1000 + round, unlocked: round % 3 != 0, length, findings);
         }
@@ -173,6 +177,7 @@ public sealed class Monkey
             return;
 
         // A head start, to reach the late waves and their monsters.
+        headStartRun = Run;
         Run.waveIndex = random.Next(Run.currentPlanetDataSO.endlessLevel ? LatestEndlessWave : Run.waveTotal);
         Run.thisTimeScaleType = Pick(Enum.GetValues<GameManager.TimeScaleType>());
         TheBase.instance.lifeCurrent = TheBase.instance.lifeMax *= 1000;
@@ -234,6 +239,8 @@ public sealed class Monkey
                 findings.NoteError(message);
             else if (message.StartsWith(BlockedRunWarning, StringComparison.Ordinal) && !browsing)
                 findings.NoteStall(message);
+            else if (level == LogLevel.Warning && IsAboutStorage(message) && IsAboutAnUnarmedHeadStart(message))
+                findings.NoteShortcut($"{UnarmedHeadStart}: {message}");
             else if (level == LogLevel.Warning && IsAboutStorage(message))
                 findings.NoteWarning(message);
         }
@@ -241,6 +248,12 @@ public sealed class Monkey
         game.LogLines.Clear();
         game.Played.Clear();
     }
+
+    // The head start can bring a run to a checkpoint wave before its first weapon is chosen, and a checkpoint of a run with
+    // no weapon is refused by design.
+    bool IsAboutAnUnarmedHeadStart(string message) =>
+        message.Contains(CheckpointWarning) && headStartRun.Exists() && headStartRun == Run
+        && !WeaponManager.instance.weaponsList.Exists(weapon => weapon.Exists());
 
     static bool IsAboutStorage(string message) =>
         Array.Exists(StorageWarnings, message.StartsWith) || message.Contains(CheckpointWarning);

@@ -32,7 +32,7 @@ sealed partial class MonkeyHands(GameDriver game, Random random, Findings findin
             return ClickAnywhere();
 
         var kind = target.Kind;
-        findings.ClicksByControl[kind] = findings.ClicksByControl.GetValueOrDefault(kind) + 1;
+        findings.NoteClick(kind);
         switch (random.Next(10))
         {
             case 0:
@@ -62,7 +62,7 @@ sealed partial class MonkeyHands(GameDriver game, Random random, Findings findin
     }
 
     double Weight(string kind) =>
-        (WaysOut().IsMatch(kind) ? WayOutWeight : 1) / Math.Log(2 + findings.ClicksByControl.GetValueOrDefault(kind));
+        (WaysOut().IsMatch(kind) ? WayOutWeight : 1) / Math.Log(2 + findings.RoundClicksByControl.GetValueOrDefault(kind));
 
     void PostClick(Vector2 point)
     {

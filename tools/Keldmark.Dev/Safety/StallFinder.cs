@@ -36,7 +36,9 @@ sealed class StallFinder(GameDriver game)
             return null;
 
         unchangedSince = Clock.RealTime;
-        return AnyInputLeaves() ? null : $"No input leaves: {Run.ProgressDiagnostic}; controls: {State()}";
+        return AnyInputLeaves()
+            ? null
+            : $"No input leaves: {Run.ProgressDiagnostic}; controls: {State()}; covered by: {ClickTarget.Covers()}";
     }
 
     static IEnumerable<string> MonstersLeft() =>

@@ -26,7 +26,7 @@ public sealed class LocalAccountBar : Component
 
     protected override void OnLateFrame()
     {
-        strip.SetActive(TitleCanvas.instance.OrNull()?.Owner.Get<TapCloudSaveUI>() is { IsOpen: true });
+        strip.SetActive(DialogIsShown);
         if (!strip.ActiveSelf)
             return;
 
@@ -36,6 +36,11 @@ public sealed class LocalAccountBar : Component
         signOut.Owner.SetActive(service.SignedIn is not null);
         signOut.Interactable = !TapBasicCloudSave.Busy;
     }
+
+    // A dialog opened as the title was being left stays open, out of sight, through the run that follows. The strip must not
+    // stand alone over the battle then, where it would take the clicks meant for what lies beneath it.
+    static bool DialogIsShown =>
+        TitleCanvas.instance.OrNull()?.Owner.Get<TapCloudSaveUI>() is { IsOpen: true, modal.IsActive: true };
 
     void Build(LocalOnlineService shown)
     {
