@@ -22,6 +22,10 @@ public readonly struct Held<T> : IEquatable<Held<T>>
 
     public static implicit operator Held<T>(T? item) => new(item);
 
+    public static bool operator ==(Held<T> one, Held<T> other) => one.Equals(other);
+
+    public static bool operator !=(Held<T> one, Held<T> other) => !one.Equals(other);
+
     public bool Equals(Held<T> other) => ReferenceEquals(item, other.item) && id == other.id;
 
     public override bool Equals(object? obj) => obj is Held<T> other && Equals(other);

@@ -97,7 +97,7 @@ static class DamageNumber
         return best;
     }
 
-    /// <summary>Fills the table of the numbers in flight with their weight and their ink at each look; returns how many.</summary>
+    /// <summary>Fills the table of the numbers in flight with their weight and their ink at each look; says how many.</summary>
     static int InkInFlight(TextEffect text)
     {
         var count = 0;
