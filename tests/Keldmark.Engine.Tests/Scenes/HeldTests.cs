@@ -28,9 +28,9 @@ public sealed class HeldTests
     public void RenewedIdentitiesComeInTheOrderOfAClone()
     {
         using var stage = new Stage();
-        var body = Probe.On("body", Probe.On("root").Owner);
-        new SceneObject("shadow", body.Owner.Parent);
-        var root = body.Owner.Parent!;
+        var root = Probe.On("root").Owner;
+        Probe.On("body", root);
+        _ = new SceneObject("shadow", root);
 
         var clone = root.Clone();
         var cloned = Identities(clone);
