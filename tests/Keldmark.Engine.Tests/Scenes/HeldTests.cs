@@ -6,22 +6,22 @@ public sealed class HeldTests
     public void AHeldItemOutlivesItsEndButIsLetGoOnceItIsTakenUpAgainAsAnother()
     {
         using var stage = new Stage();
-        var part = Probe.On("part", Probe.On("monster").Owner);
-        var monster = part.Owner.Parent!;
+        var body = Probe.On("body", Probe.On("monster").Owner);
+        var monster = body.Owner.Parent!;
         Held<SceneObject> heldMonster = monster;
-        Held<Probe> heldPart = part;
-        var hit = new HeldSet<Probe> { part };
+        Held<Probe> heldBody = body;
+        var hit = new HeldSet<Probe> { body };
 
         monster.Destroy();
         stage.Step();
-        Assert.Equal((monster, part, true), (heldMonster.Item, heldPart.Item, hit.Contains(part)));
+        Assert.Equal((monster, body, true), (heldMonster.Item, heldBody.Item, hit.Contains(body)));
 
         monster.RenewIdentities();
 
-        Assert.Equal((null, null, false, 0), (heldMonster.Item, heldPart.Item, hit.Contains(part), hit.Count(_ => true)));
-        Assert.True(hit.Add(part));
+        Assert.Equal((null, null, false, 0), (heldMonster.Item, heldBody.Item, hit.Contains(body), hit.Count(_ => true)));
+        Assert.True(hit.Add(body));
         Assert.Equal(1, hit.RemoveWhere(_ => false));
-        Assert.Equal(part, hit.Single());
+        Assert.Equal(body, hit.Single());
     }
 
     [Fact]
