@@ -11,8 +11,8 @@ public abstract class SceneItem
 
     static int lastId;
 
-    /// <summary>Never zero and never reused.</summary>
-    public int Id { get; } = ++lastId;
+    /// <summary>Never zero and never reused. An item that is taken up again as a new one gets a new one.</summary>
+    public int Id { get; private set; } = ++lastId;
 
     internal bool IsDestroyed { get; set; }
 
@@ -21,6 +21,9 @@ public abstract class SceneItem
 
     [Obsolete(UseExists, error: true)]
     public static bool operator !=(SceneItem? item, Nothing? nothing) => throw new NotSupportedException();
+
+    /// <summary>Gives the item the identity that a new one made now would get, so that references kept to it let go.</summary>
+    internal void Renew() => Id = ++lastId;
 
     /// <summary>Some behaviour is derived from identities, so a seeded game must count from the same start.</summary>
     internal static void RestartIdentities() => lastId = 0;

@@ -116,6 +116,19 @@ public sealed partial class SceneObject : SceneItem
     /// <summary>Like <see cref="Clone(SceneObject)"/>, standing at a world position before its callbacks run.</summary>
     public SceneObject CloneAt(Vector2 position, SceneObject? parent = null) => Clone(parent, position);
 
+    /// <summary>
+    /// Gives this object, its components and everything below the identities that a clone made now would get, in the
+    /// same order, so that whatever holds one of them through <see cref="Held{T}"/> lets it go.
+    /// </summary>
+    public void RenewIdentities()
+    {
+        Renew();
+        foreach (var component in components)
+            component.Renew();
+        foreach (var child in children)
+            child.RenewIdentities();
+    }
+
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
     internal int IndexOf(Component component) => components.IndexOf(component);

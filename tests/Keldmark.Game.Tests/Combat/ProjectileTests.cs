@@ -1,5 +1,6 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.Hud;
 using Keldmark4.Relics;
 
 namespace Keldmark4.Tests.Combat;
@@ -22,6 +23,26 @@ public sealed class ProjectileTests : ArenaTests
 
         Assert.Equal(hits, row.Select(monster => Calc.RoundToInt(Lost(monster) / weapon.attackDamage)));
         Assert.Empty(Arena.Projectiles<Bullet>());
+    }
+
+    [Fact]
+    public void AMonsterTakenUpAgainAsAnotherIsNoLongerTheTargetOrTheHitOfWhatHeldTheOld()
+    {
+        var gun = MountIdle(WeaponType.Gun);
+        var monster = arena.Place(4);
+        Shoot(gun);
+        var bullet = Arena.Projectiles<Bullet>().Single();
+        bullet.hittedMonsters.Add(monster);
+        monster.Hitted(1);
+        var bar = monster.thisMonsterLifeSlider!;
+        Assert.Equal((monster, monster, monster), (gun.targetMonster, bullet.targetMonster, bar.currentMonster));
+
+        monster.Owner.RenewIdentities();
+
+        Assert.Equal((null, null, null), (gun.targetMonster, bullet.targetMonster, bar.currentMonster));
+        Assert.DoesNotContain(monster, bullet.hittedMonsters);
+        game.Run(0.7f);
+        Assert.Contains(bar, BottomEffectCanvas.instance.idleLifeBars);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class HeavyWave
 
     readonly GameDriver game;
     readonly Monster[] templates = [.. Kinds.Select(kind => Templates.Require("Prefab/monster/" + kind).Require<Monster>())];
-    readonly Monster[] crowd;
+    readonly Held<Monster>[] crowd;
     int spawned;
     long hitsOnTheFallen;
 
@@ -47,7 +47,7 @@ public sealed class HeavyWave
     public HeavyWave(GameDriver game, int monsters)
     {
         this.game = game;
-        crowd = new Monster[monsters];
+        crowd = new Held<Monster>[monsters];
         var run = GameManager.instance;
         run.toDoEventList.Clear();
         Arm();
@@ -60,25 +60,32 @@ public sealed class HeavyWave
             spawner.Owner.Destroy();
     }
 
-    public long Hits => hitsOnTheFallen + crowd.Sum(monster => (long)monster.hittedTime);
+    public long Hits => hitsOnTheFallen + Members.Sum(monster => (long)monster.hittedTime);
     public int Kills => TempDataManager.instance.levelKillMonsterCount;
     /// <summary>The speed of each of the crowd's monsters, and whether it flies.</summary>
     public IReadOnlyList<(float Speed, bool Flies)> Crowd =>
-        [.. crowd.Select(monster => (monster.walkingSpeed, monster.IsFlyer))];
+        [.. Members.Select(monster => (monster.walkingSpeed, monster.IsFlyer))];
 
     public int LiveProjectiles => World.FindAll<Bullet>().Count;
-    public double ShareNearBase => (double)crowd.Count(monster => monster.Exists() && monster.InRange()) / crowd.Length;
+    public double ShareNearBase => (double)Members.Count(monster => monster.Exists() && monster.InRange()) / crowd.Length;
+
+    // A member is held with its identity, so that a fallen one that comes back as a new monster is not counted twice.
+    IEnumerable<Monster> Members => crowd.Select(held => held.Item).OfType<Monster>();
 
     /// <summary>Refills the crowd and runs one frame.</summary>
     public void Step()
     {
+        // The hits of all the fallen are counted before any new one comes, which could be one of them taken up again.
+        foreach (var held in crowd)
+        {
+            if (held.Item is { } monster && !monster.Exists())
+                hitsOnTheFallen += monster.hittedTime;
+        }
+
         for (var i = 0; i < crowd.Length; i++)
         {
-            if (crowd[i].Exists())
-                continue;
-
-            hitsOnTheFallen += crowd[i].hittedTime;
-            crowd[i] = Spawn();
+            if (!crowd[i].Item.Exists())
+                crowd[i] = Spawn();
         }
 
         TheBase.instance.lifeCurrent = TheBase.instance.lifeMax = BaseLife;
@@ -124,8 +131,9 @@ public sealed class HeavyWave
         var home = TheBase.instance.Position;
         for (var i = 0; i < crowd.Length; i++)
         {
-            crowd[i] = Spawn();
-            crowd[i].Position = Vector2.Lerp(crowd[i].Position, home, Rng.Range(0, 0.85f));
+            var monster = Spawn();
+            monster.Position = Vector2.Lerp(monster.Position, home, Rng.Range(0, 0.85f));
+            crowd[i] = monster;
         }
     }
 

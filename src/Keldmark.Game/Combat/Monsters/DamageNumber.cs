@@ -25,6 +25,8 @@ static class DamageNumber
     static readonly float[] looks = [0, 0.05f, 0.1f, 0.15f, 0.2f, 0.3f, 0.4f, 0.5f];
 
     static readonly TextEffect?[] recent = new TextEffect?[32];
+    static readonly float[] weights = new float[recent.Length];
+    static readonly Rect[] inks = new Rect[recent.Length * looks.Length];
     static int nextRecent;
 
     static readonly (float Unit, string Suffix)[] units = [(1e12f, "T"), (1e9f, "G"), (1e6f, "M"), (1e3f, "k")];
@@ -79,11 +81,13 @@ static class DamageNumber
             corner, -corner, corner with { X = -corner.X }, corner with { Y = -corner.Y }, new(0, corner.Y), new(0, -corner.Y),
         ];
 
+        // The numbers in flight go the same way whichever place is tried, so their ink is found once.
+        var inFlight = InkInFlight(text);
         var (best, least) = (places[0], float.MaxValue);
         foreach (var place in places)
         {
             text.StartDamageAt(centre + place * Scatter);
-            var met = Crowding(text);
+            var met = Crowding(text, inFlight);
             if (met < least)
                 (best, least) = (place, met);
             if (met <= 0)
@@ -93,18 +97,36 @@ static class DamageNumber
         return best;
     }
 
-    /// <summary>How much a new number's ink meets that of the numbers in flight over its life.</summary>
-    static float Crowding(TextEffect text)
+    /// <summary>Fills the table of the numbers in flight with their weight and their ink at each look; says how many.</summary>
+    static int InkInFlight(TextEffect text)
     {
-        var met = 0f;
+        var count = 0;
         foreach (var other in recent)
         {
             if (other is not { damageMotion: true } || other == text || !other.Exists() || !other.Owner.IsActive)
                 continue;
 
-            var weight = other.SpawnedAt == text.SpawnedAt ? OwnSpotWeight : 1;
-            foreach (var seconds in looks)
-                met += weight * Meeting(Ink(text, seconds), Ink(other, seconds));
+            weights[count] = other.SpawnedAt == text.SpawnedAt ? OwnSpotWeight : 1;
+            for (var look = 0; look < looks.Length; look++)
+                inks[count * looks.Length + look] = Ink(other, looks[look]);
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>How much a new number's ink meets that of the numbers in flight over its life.</summary>
+    static float Crowding(TextEffect text, int inFlight)
+    {
+        Span<Rect> own = stackalloc Rect[looks.Length];
+        for (var look = 0; look < looks.Length; look++)
+            own[look] = Ink(text, looks[look]);
+
+        var met = 0f;
+        for (var other = 0; other < inFlight; other++)
+        {
+            for (var look = 0; look < looks.Length; look++)
+                met += weights[other] * Meeting(own[look], inks[other * looks.Length + look]);
         }
 
         return met;

@@ -15,7 +15,13 @@ public partial class Bullet : Component
 
     public Vector2 moveDir;
     public float moveSpeed = 10;
-    public Monster? targetMonster;
+    /// <summary>Let go once its monster has been taken up again as another.</summary>
+    public Monster? targetMonster
+    {
+        get => heldTarget.Item;
+        set => heldTarget = value;
+    }
+
     public float attackDamage;
     public float radius;
     public float length;
@@ -27,7 +33,7 @@ public partial class Bullet : Component
     public BulletType thisBulletType;
 
     /// <summary>Monsters already hit in this flight; contacts and rebounds pass them over.</summary>
-    [NotCloned] public readonly HashSet<Monster> hittedMonsters = Spares<HashSet<Monster>>.Take();
+    [NotCloned] public readonly HeldSet<Monster> hittedMonsters = Spares<HeldSet<Monster>>.Take();
 
     /// <summary>Set before the first step. A pooled projectile can outlive it, and then still reads its stats.</summary>
     public WeaponBase fromWeapon = null!;
@@ -40,6 +46,7 @@ public partial class Bullet : Component
     public PoolObject? poolObject;
 
     [NotCloned] readonly List<CircleCollider> hitCandidates = [];
+    Held<Monster> heldTarget;
     bool firstTargetConsumed;
 
     /// <summary>What the latest contact test found.</summary>
@@ -208,7 +215,7 @@ public partial class Bullet : Component
     protected override void OnDestroy()
     {
         hittedMonsters.Clear();
-        Spares<HashSet<Monster>>.Return(hittedMonsters);
+        Spares<HeldSet<Monster>>.Return(hittedMonsters);
     }
 
     protected override void OnPhysicsStep()

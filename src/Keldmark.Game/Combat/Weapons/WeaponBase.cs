@@ -17,7 +17,14 @@ public partial class WeaponBase : Component
 
     /// <summary>The weapon may fire once this reaches 1.</summary>
     public float timer;
-    public Monster? targetMonster;
+
+    /// <summary>Let go once its monster has been taken up again as another.</summary>
+    public Monster? targetMonster
+    {
+        get => heldTarget.Item;
+        set => heldTarget = value;
+    }
+
     public float attackSpeed = 0.3f;
     public float attackDamage = 2;
     public float damageBeforeRelicStats;
@@ -62,6 +69,7 @@ public partial class WeaponBase : Component
 
     [NotCloned] IReadOnlyList<SoundClip> fireClips = [];
     bool appearWaveIsKnown;
+    Held<Monster> heldTarget;
 
     /// <summary>Counts the shots that were not refused.</summary>
     public int AttackSerial { get; set; }

@@ -33,6 +33,8 @@ sealed class MonsterRoster
     /// <summary>True when the list certainly still holds someone. Unlike reading it, this costs nothing.</summary>
     public bool HasSurvivors => monsters.Count > departed.Count;
 
+    // A monster that is taken up again after its death is still among the departed until the gaps close, so they are
+    // closed first, and it arrives anew.
     public void Add(Monster monster)
     {
         if (Live.Contains(monster))

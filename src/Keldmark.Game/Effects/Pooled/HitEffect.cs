@@ -19,7 +19,7 @@ public sealed class HitEffect : Component
     public PoolObject poolObject = null!;
     public Curve sizeCurve = null!;
 
-    SceneObject? impactTarget;
+    Held<SceneObject> impactTarget;
     Vector2 localImpact;
     float sizeTimer;
 
@@ -38,8 +38,9 @@ public sealed class HitEffect : Component
         if (!monster.Exists() || monster.dead)
             return;
 
-        impactTarget = monster.monsterSprite.OrNull()?.Owner ?? monster.Owner;
-        localImpact = impactTarget.WorldToLocal(worldPoint);
+        var target = monster.monsterSprite.OrNull()?.Owner ?? monster.Owner;
+        impactTarget = target;
+        localImpact = target.WorldToLocal(worldPoint);
     }
 
     public void SetBulletType(Bullet.BulletType bulletType)
@@ -76,8 +77,8 @@ public sealed class HitEffect : Component
 
     protected override void OnLateFrame()
     {
-        if (impactTarget.Exists() && impactTarget.IsActive)
-            Position = Vector2.Transform(localImpact, impactTarget.DrawMatrix);
+        if (impactTarget.Item is { } target && target.Exists() && target.IsActive)
+            Position = Vector2.Transform(localImpact, target.DrawMatrix);
     }
 
     [Template("Prefab/effect/hitEffect")]

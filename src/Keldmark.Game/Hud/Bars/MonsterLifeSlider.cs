@@ -12,7 +12,12 @@ public sealed class MonsterLifeSlider : Component
     const float LingerSeconds = 0.5f;
     const float LargestUsualBody = 1.15f;
 
-    public Monster currentMonster = null!;
+    /// <summary>Null before the bar is given a monster, and once that monster has been taken up again as another.</summary>
+    public Monster currentMonster
+    {
+        get => heldMonster.Item!;
+        set => heldMonster = value;
+    }
 
     /// <summary>How far the life fill reaches, from 0 to 1.</summary>
     public float lifeSlider = 1;
@@ -24,6 +29,7 @@ public sealed class MonsterLifeSlider : Component
     public MonsterLifeGraphic sliderValueImage = null!;
     public bool destroying;
 
+    Held<Monster> heldMonster;
     float lingerEnd;
     Action? backToIdle;
 

@@ -15,7 +15,7 @@ public sealed class RelicLevitation : Component
     const float BobRate = 2.5f;
 
     readonly List<(SceneObject Shadow, Vector2 LocalPosition, Vector2 GroundPosition)> shadows = [];
-    Monster monster = null!;
+    Held<Monster> heldMonster;
     Vector2 origin;
     float remaining;
     float elapsed;
@@ -23,6 +23,13 @@ public sealed class RelicLevitation : Component
     float riseStartHeight, fallStartHeight;
     float animatorSpeed = 1;
     bool falling, landed;
+
+    /// <summary>Null once the monster has been taken up again as another.</summary>
+    Monster monster
+    {
+        get => heldMonster.Item!;
+        init => heldMonster = value;
+    }
 
     float CurrentHeight => MathF.Max(0, monster.Position.Y - origin.Y);
 

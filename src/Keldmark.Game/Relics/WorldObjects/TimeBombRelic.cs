@@ -18,7 +18,7 @@ public sealed class TimeBombRelic : Component
     float remaining = Delay;
     float damage;
     int wave;
-    Monster? attachedTarget;
+    Held<Monster> attachedTarget;
     float blastRadius = Radius;
     TextVisual countdown = null!;
 
@@ -52,8 +52,8 @@ public sealed class TimeBombRelic : Component
         if (GameManager.instance.paused)
             return;
 
-        if (RelicWorld.IsAlive(attachedTarget))
-            Position = attachedTarget.MonsterCenterPos();
+        if (attachedTarget.Item is { } target && RelicWorld.IsAlive(target))
+            Position = target.MonsterCenterPos();
         remaining -= Clock.Delta;
         ShowSecondsLeft();
         if (remaining <= 0)
