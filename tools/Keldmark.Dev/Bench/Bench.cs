@@ -8,7 +8,8 @@ static class Bench
     const int Crowd = 2000, SmallCrowd = 500, Frames = 900;
 
     /// <param name="part">Empty for everything. "wave" runs the big wave alone and headless, for a profiler; "window" only
-    /// the part in the window and the memory over many runs. "wave --draws" also prints a fingerprint of its draw lists.
+    /// the part in the window and the memory over many runs. "draws" runs the wave as "wave" does and prints a
+    /// fingerprint of its draw lists.
     /// </param>
     public static int Run(string[] part)
     {
@@ -22,7 +23,7 @@ static class Bench
             case ["wave"]:
                 HeadlessBench.Run(Crowd, Frames);
                 return 0;
-            case ["wave", "--draws"]:
+            case ["draws"]:
                 HeadlessBench.Run(Crowd, Frames, draws: true);
                 return 0;
             default:
