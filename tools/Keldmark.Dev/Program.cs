@@ -11,9 +11,10 @@ const string Usage = """
     ./dev storage [--only TEXT] [--workers N] [--keep yes]
         Damages every stored file in every way of a table, and checks that the next starts of the game begin, name the
         file in the log, keep the newest intact progress and write nothing outside the data folder.
-    ./dev bench [wave|window]
+    ./dev bench [wave|draws|window]
         Measures the heaviest wave, headless and in the window, and the launch. "wave" is the headless part alone,
-        "window" the part in the window with the memory over many runs.
+        "window" the part in the window with the memory over many runs. "draws" runs "wave" and prints a fingerprint
+        of its draw lists, which a change that only draws faster must leave as it is.
     ./dev simulate --planet N [--tier T] [--seed S] [--research none|all] [--waves W] [--prefer FILE]
         Lets auto-play play one run. FILE ranks weapons and relics, to be picked when a supply offers them.
     ./dev survey [--planet N] [--seeds 5] [--tier T] [--research none|all] [--waves W] [--prefer FILE]

@@ -12,7 +12,7 @@ public sealed class DrawList
 {
     const uint LowByteOfEachChannel = 0x0C080400;
 
-    static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    const int IndicesOfAQuad = 6;
 
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
@@ -75,11 +75,12 @@ public sealed class DrawList
         var up = new Vector2(transform.M21, transform.M22) * area.Height;
         var first = vertices.Count;
         var quad = Append(vertices, 4);
-        quad[0] = new(corner, rgba, region.UvMin);
-        quad[1] = new(corner + across, rgba, new(region.UvMax.X, region.UvMin.Y));
-        quad[2] = new(corner + across + up, rgba, region.UvMax);
+        // From the last, so that one bounds check covers the four.
         quad[3] = new(corner + up, rgba, new(region.UvMin.X, region.UvMax.Y));
-        AddIndices(first, QuadIndices);
+        quad[2] = new(corner + across + up, rgba, region.UvMax);
+        quad[1] = new(corner + across, rgba, new(region.UvMax.X, region.UvMin.Y));
+        quad[0] = new(corner, rgba, region.UvMin);
+        AddQuadIndices(first);
     }
 
     /// <summary>Stretches only the middle of a sprite; each of its border pixels
@@ -121,10 +122,21 @@ public sealed class DrawList
         Use(region.Texture);
         AddIndices(vertices.Count, mesh.Indices);
         var transform = Transform;
+        var (uvMin, uvSpan) = (region.UvMin, region.UvMax - region.UvMin);
+        var packing = new Packing(Tint, Additive);
         var points = mesh.Points;
         var added = Append(vertices, points.Length);
-        for (var i = 0; i < points.Length; i++)
-            added[i] = new(Vector2.Transform(points[i].Position, transform), Pack(points[i].Color), region.At(points[i].Uv));
+
+        // Neighbouring points mostly share a colour, which is then packed once.
+        var (lastColor, lastRgba) = (Vector128<uint>.Zero, packing.Pack(default));
+        for (var i = 0; i < points.Length && i < added.Length; i++)
+        {
+            ref readonly var point = ref points[i];
+            var color = Unsafe.BitCast<Color, Vector128<uint>>(point.Color);
+            if (color != lastColor)
+                (lastColor, lastRgba) = (color, packing.Pack(point.Color));
+            added[i] = new(Vector2.Transform(point.Position, transform), lastRgba, uvMin + uvSpan * point.Uv);
+        }
     }
 
     internal void Begin()
@@ -155,18 +167,47 @@ public sealed class DrawList
     void AddIndices(int firstVertex, ReadOnlySpan<int> relative)
     {
         var added = Append(indices, relative.Length);
-        for (var i = 0; i < relative.Length; i++)
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var offset = new Vector<int>(firstVertex);
+            for (; i <= relative.Length - Vector<int>.Count; i += Vector<int>.Count)
+                (new Vector<int>(relative[i..]) + offset).CopyTo(added[i..]);
+        }
+
+        for (; i < relative.Length; i++)
             added[i] = firstVertex + relative[i];
     }
 
-    // All four channels at once: this runs for every vertex of a frame.
-    uint Pack(Color color)
+    // Two triangles, 0 1 2 and 0 2 3, written from the last so that one bounds check covers them.
+    void AddQuadIndices(int firstVertex)
     {
-        var tinted = Unsafe.BitCast<Color, Vector4>(color) * Unsafe.BitCast<Color, Vector4>(Tint);
-        var straight = Vector4.ClampNative(tinted, Vector4.Zero, Vector4.One);
-        var premultiplied = straight.WithElement(3, Additive ? 0 : 1) * (straight.W * 255) + new Vector4(0.5f);
-        var channels = Vector128.ConvertToInt32Native(premultiplied.AsVector128()).AsByte();
-        return Vector128.Shuffle(channels, Vector128.Create(LowByteOfEachChannel).AsByte()).AsUInt32().ToScalar();
+        var added = Append(indices, IndicesOfAQuad);
+        added[5] = firstVertex + 3;
+        added[4] = firstVertex + 2;
+        added[3] = firstVertex;
+        added[2] = firstVertex + 2;
+        added[1] = firstVertex + 1;
+        added[0] = firstVertex;
+    }
+
+    uint Pack(Color color) => new Packing(Tint, Additive).Pack(color);
+
+    /// <summary>Turns colours into premultiplied vertex colours under one tint and blending.</summary>
+    readonly struct Packing(Color tint, bool additive)
+    {
+        readonly Vector4 tint = Unsafe.BitCast<Color, Vector4>(tint);
+        readonly float alphaWeight = additive ? 0 : 1;
+
+        // All four channels at once: this runs for every vertex of a frame.
+        public uint Pack(Color color)
+        {
+            var tinted = Unsafe.BitCast<Color, Vector4>(color) * tint;
+            var straight = Vector4.ClampNative(tinted, Vector4.Zero, Vector4.One);
+            var premultiplied = straight.WithElement(3, alphaWeight) * (straight.W * 255) + new Vector4(0.5f);
+            var channels = Vector128.ConvertToInt32Native(premultiplied.AsVector128()).AsByte();
+            return Vector128.Shuffle(channels, Vector128.Create(LowByteOfEachChannel).AsByte()).AsUInt32().ToScalar();
+        }
     }
 
     void Use(Texture wanted)

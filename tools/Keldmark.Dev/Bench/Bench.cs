@@ -8,7 +8,9 @@ static class Bench
     const int Crowd = 2000, SmallCrowd = 500, Frames = 900;
 
     /// <param name="part">Empty for everything. "wave" runs the big wave alone and headless, for a profiler; "window" only
-    /// the part in the window and the memory over many runs.</param>
+    /// the part in the window and the memory over many runs. "draws" runs the wave as "wave" does and prints a
+    /// fingerprint of its draw lists.
+    /// </param>
     public static int Run(string[] part)
     {
         switch (part)
@@ -20,6 +22,9 @@ static class Bench
                 return 0;
             case ["wave"]:
                 HeadlessBench.Run(Crowd, Frames);
+                return 0;
+            case ["draws"]:
+                HeadlessBench.Run(Crowd, Frames, draws: true);
                 return 0;
             default:
                 MeasureAll();

@@ -9,14 +9,18 @@ sealed record HeadlessBench(
     // Long enough for the crowd to settle and for the runtime to have optimised what is hot.
     const int WarmUpFrames = 600;
 
-    public static HeadlessBench Run(int monsters, int frameCount)
+    /// <param name="draws">Takes a fingerprint of every frame's draw list as well, which the frame times then include.</param>
+    public static HeadlessBench Run(int monsters, int frameCount, bool draws = false)
     {
         using var game = GameDriver.InRun();
+        using var print = new DrawListPrint();
         var wave = new HeavyWave(game, monsters);
         var frame = () =>
         {
             wave.Step();
-            game.Loop.Draw();
+            var list = game.Loop.Draw();
+            if (draws)
+                print.Add(list);
         };
 
         GC.Collect();
@@ -45,6 +49,8 @@ sealed record HeadlessBench(
         var floor = SimulationFloor.Run(wave.Crowd, TheBase.instance.Position, TheBase.instance.Center, hitCount / gameSeconds,
             (double)hitCount / Math.Max(killCount, 1), gameSeconds / frameCount, WarmUpFrames, frameCount);
         Console.WriteLine($"  simulation over its floor: {frames.Mean / floor.Mean:0}");
+        if (draws)
+            Console.WriteLine($"  draw lists {print.Finish()}");
         return new(
             frames, gameSeconds * 1000 / (frames.Mean * frameCount), bytes, fullCollections, digest, frames.Mean / floor.Mean);
     }

@@ -7,6 +7,9 @@ public class LineVisual : Visual
 
     static readonly Mesh ribbon = new();
 
+    // The points where they are drawn, each placed once.
+    static readonly List<Vector2> placed = [];
+
     public List<Vector2> Points { get; } = [];
 
     /// <summary>Whether the points are world positions or local to the object.</summary>
@@ -38,17 +41,23 @@ public class LineVisual : Visual
 
         ribbon.Clear();
         var toWorld = WorldSpace ? Matrix3x2.Identity : Owner.DrawMatrix;
+        placed.Clear();
+        foreach (var point in Points)
+            placed.Add(Vector2.Transform(point, toWorld));
+
         var last = Loop ? Points.Count : Points.Count - 1;
+        var before = (PointAt(0) - PointAt(-1)).Normalized();
         for (var i = 0; i <= last; i++)
-            AddRung(i, (float)i / last, toWorld);
+            before = AddRung(i, (float)i / last, before);
         list.Triangles(ribbon);
     }
 
-    void AddRung(int i, float t, in Matrix3x2 toWorld)
+    /// <param name="before">The direction from the rung before.</param>
+    /// <returns>The direction to the next rung, which is that one's <paramref name="before"/>.</returns>
+    Vector2 AddRung(int i, float t, Vector2 before)
     {
-        var point = PointAt(i, toWorld);
-        var before = (point - PointAt(i - 1, toWorld)).Normalized();
-        var after = (PointAt(i + 1, toWorld) - point).Normalized();
+        var point = PointAt(i);
+        var after = (PointAt(i + 1) - point).Normalized();
         var along = (before + after).Normalized();
         var halfWidth = Calc.Lerp(StartWidth, EndWidth, t) / 2;
         var mitre = MathF.Max(SharpestMitre, MathF.Max(Vector2.Dot(along, before), Vector2.Dot(along, after)));
@@ -64,11 +73,11 @@ public class LineVisual : Visual
             ribbon.Quad(left - 2, left - 1, left + 1, left);
         if (hasCap && i == Points.Count - 1)
             AddCap(point, along.Heading() - 90, halfWidth, color);
+        return after;
     }
 
     static void AddCap(Vector2 point, float fromDegrees, float radius, Color color) =>
         ribbon.Ring(point, radius / 2, radius, color, segments: 6, fromDegrees, sweep: 180);
 
-    Vector2 PointAt(int i, in Matrix3x2 toWorld) =>
-        Vector2.Transform(Points[Loop ? (i + Points.Count) % Points.Count : Math.Clamp(i, 0, Points.Count - 1)], toWorld);
+    Vector2 PointAt(int i) => placed[Loop ? (i + placed.Count) % placed.Count : Math.Clamp(i, 0, placed.Count - 1)];
 }
