@@ -162,19 +162,32 @@ public sealed class EffectBatchTests : ArenaTests
             var visual = Assert.IsType<MeshVisual>(Assert.Single(batch.Owner.AllBelow<Visual>(includeInactive: true)));
             Assert.True(visual.Mesh.VertexCount > 100, $"{batch.Owner.Name} drew too little to tell");
 
-            visual.ForceOff = true;
-            var (vertices, calls) = Drawn();
-            visual.ForceOff = false;
-
-            // Drawing it adds its whole mesh, and at most the one call that it may share with what lies below.
-            Assert.Equal((visual.Mesh.VertexCount, 0), (Drawn().Vertices - vertices, Math.Max(Drawn().Calls - calls - 1, 0)));
+            // Its whole mesh is drawn, by one call. How many calls lie around it depends on which atlas page the
+            // pictures drawn before it in this process happened to land on, so only the calls that draw it count.
+            var list = game.Loop.Draw(withPieces: true);
+            var piece = Assert.Single(list.Pieces.ToArray(), piece => piece.Source == visual);
+            Assert.Equal(visual.Mesh.VertexCount, piece.VertexCount);
+            Assert.Equal(1, CallsDrawing(list, piece));
         });
+    }
 
-        (int Vertices, int Calls) Drawn()
+    static int CallsDrawing(DrawList list, DrawnPiece piece)
+    {
+        var indices = list.Indices;
+        int drawing = 0;
+        foreach (var call in list.Calls)
         {
-            var list = game.Loop.Draw();
-            return (list.Vertices.Length, list.Calls.Length);
+            foreach (var index in indices.Slice(call.FirstIndex, call.IndexCount))
+            {
+                if (index >= piece.FirstVertex && index < piece.FirstVertex + piece.VertexCount)
+                {
+                    drawing++;
+                    break;
+                }
+            }
         }
+
+        return drawing;
     }
 
     [Fact]
