@@ -1,10 +1,12 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Keldmark.Desktop;
 
 /// <summary>Runs a game in a window, with the real clock, input and sound.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "The host lives for one play, and the play closes its log.")]
 public sealed class DesktopHost : IHost
 {
     const string DataFolderVariable = "KELDMARK_DATA_DIR";
@@ -21,7 +23,9 @@ public sealed class DesktopHost : IHost
 
     public string DataFolder { get; } = Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen
         ? Path.GetFullPath(chosen)
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keldmark");
+        : Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keldmark");
 
     public IReadOnlyList<string> Arguments { get; }
     public string SystemLanguage { get; } = CultureInfo.CurrentUICulture.Name;

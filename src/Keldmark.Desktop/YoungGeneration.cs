@@ -10,7 +10,8 @@ public static class YoungGeneration
 {
     const string Variable = "DOTNET_GCgen0size", OlderVariable = "COMPlus_GCgen0size";
 
-    /// <summary>32 MB, in hexadecimal as the runtime reads it, so that most monsters die before a collection has to move them.</summary>
+    /// <summary>32 MB, in hexadecimal as the runtime reads it, so that most monsters die
+    /// before a collection has to move them.</summary>
     const string Size = "2000000";
 
     /// <summary>Runs the program once more with the setting, unless it has one, and returns that run's exit code.</summary>

@@ -7,7 +7,9 @@ public static class PlenaroText
     public static string Redact(string? message, string? secret)
     {
         message ??= "";
-        return string.IsNullOrWhiteSpace(secret) ? message : message.Replace(secret.Trim(), "[redacted]", StringComparison.Ordinal);
+        return string.IsNullOrWhiteSpace(secret)
+            ? message
+            : message.Replace(secret.Trim(), "[redacted]", StringComparison.Ordinal);
     }
 
     internal static string OrNullMark(string? value) => string.IsNullOrEmpty(value) ? "<null>" : value;

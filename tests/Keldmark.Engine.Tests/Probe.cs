@@ -1,7 +1,7 @@
 namespace Keldmark.Engine.Tests;
 
 /// <summary>Notes its life-cycle callbacks, and lets a test act inside them.</summary>
-class Probe : Component
+sealed class Probe : Component
 {
     public static readonly List<string> Heard = [];
 
@@ -16,7 +16,7 @@ class Probe : Component
 
     public static Probe On(string name, SceneObject? parent = null) => new SceneObject(name, parent).Add<Probe>();
 
-    protected void Note(string callback) => Heard.Add($"{Owner.Name}.{callback}");
+    void Note(string callback) => Heard.Add($"{Owner.Name}.{callback}");
 
     protected override void OnCreate()
     {

@@ -2,7 +2,11 @@ namespace Keldmark.Engine.Tests;
 
 /// <summary>A headless engine with a scene of the test's own, and a record of the callbacks that its probes got.</summary>
 sealed class Stage(Action? build = null, string? contentRoot = null) : HeadlessHost(
-    new GameDefinition(typeof(Stage).Assembly, () => build?.Invoke()) { ContentRoot = contentRoot ?? Content.FindRoot(), Prepare = Probe.Heard.Clear })
+    new GameDefinition(typeof(Stage).Assembly, () => build?.Invoke())
+    {
+        ContentRoot = contentRoot ?? Content.FindRoot(),
+        Prepare = Probe.Heard.Clear
+    })
 {
     /// <summary>What the probes heard since the last call, as "name.callback" words.</summary>
     public string Heard()
@@ -12,5 +16,6 @@ sealed class Stage(Action? build = null, string? contentRoot = null) : HeadlessH
         return heard;
     }
 
-    public static SceneObject Canvas(int? order = null) => new SceneObject("canvas").Add(new UiCanvas { SortOrder = order }).Owner;
+    public static SceneObject Canvas(int? order = null) =>
+        new SceneObject("canvas").Add(new UiCanvas { SortOrder = order }).Owner;
 }

@@ -12,7 +12,8 @@ public sealed class ArchitectureTests
     {
         string[] watched = ["Keldmark", "Plenaro", "MonoGame"];
 
-        var used = layer.Assembly.GetReferencedAssemblies().Select(name => name.Name!).Where(name => watched.Any(name.StartsWith));
+        var used = layer.Assembly.GetReferencedAssemblies().Select(name => name.Name!)
+            .Where(name => watched.Any(name.StartsWith));
 
         Assert.Equal(allowed, used.Order());
     }

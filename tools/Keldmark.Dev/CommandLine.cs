@@ -1,9 +1,11 @@
+using System.Globalization;
+
 namespace Keldmark.Dev;
 
 /// <summary>Plain words first, then "--name value" options.</summary>
 sealed class CommandLine(string[] arguments)
 {
-    public string[] Words { get; } = [.. arguments.TakeWhile(argument => !argument.StartsWith("--"))];
+    public string[] Words { get; } = [.. arguments.TakeWhile(argument => !argument.StartsWith("--", StringComparison.Ordinal))];
 
     public string? Option(string name) => arguments.SkipWhile(argument => argument != "--" + name).ElementAtOrDefault(1);
 
@@ -14,5 +16,7 @@ sealed class CommandLine(string[] arguments)
     };
 
     public Vector2? Size(string name) =>
-        Option(name)?.Split('x') is [var width, var height] ? new(int.Parse(width), int.Parse(height)) : null;
+        Option(name)?.Split('x') is [var width, var height]
+            ? new(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
+            : null;
 }

@@ -7,8 +7,10 @@ static class Showcase
 
     static readonly string[] Greetings =
     [
-        "English: hold the line", "简体中文：守住防线", "Русский: держать оборону", "Português: não recuem", "Español: ¡aguantad la línea!",
-        "Deutsch: Stellung halten, größte Mühe", "日本語：防衛線を守れ", "Français : tenez bon, ça presse", "Polski: utrzymać linię, źdźbło",
+        "English: hold the line", "简体中文：守住防线", "Русский: держать оборону", "Português: não recuem",
+            "Español: ¡aguantad la línea!",
+        "Deutsch: Stellung halten, größte Mühe", "日本語：防衛線を守れ", "Français : tenez bon, ça presse",
+            "Polski: utrzymać linię, źdźbło",
         "한국어: 전선을 지켜라", "繁體中文：守住防線", "Italiano: tenete la città",
     ];
 
@@ -33,7 +35,8 @@ static class Showcase
 
         var lights = new SceneObject("lights").Add(new MeshVisual { Material = new(new Shader { Additive = true }) });
         foreach (var (i, color) in new[] { Color.Red, Color.Green, Color.Blue }.Index())
-            lights.Mesh.Ellipse(Calc.Direction(90 + 120 * i) + Vector2.UnitY, new(2.2f), color, color.WithAlpha(0.2f), segments: 48);
+            lights.Mesh.Ellipse(
+                Calc.Direction(90 + 120 * i) + Vector2.UnitY, new(2.2f), color, color.WithAlpha(0.2f), segments: 48);
 
         var line = new SceneObject("line").Add(new LineVisual { StartWidth = 0.3f, RoundCaps = true, StartColor = Accent });
         line.SetPoints(new(-3, -6), new(-1, -5), new(1, -7), new(3, -5.5f));
@@ -44,9 +47,11 @@ static class Showcase
 
     static void BuildTexts(SceneObject panel)
     {
-        const string Markup = "<b>Bold <color=#ffb02e>amber <size=44>large</size></color></b> <color=lime>lime</color>\n∞ × · → ↑ ‹ › — – − … ✓ ● ◉\n";
+        const string Markup = "<b>Bold <color=#ffb02e>amber <size=44>large</size></color></b> <color=lime>lime</color>\n"
+            + "∞ × · → ↑ ‹ › — – − … ✓ ● ◉\n";
         panel.AddImage(Panel.WithAlpha(0.85f));
-        panel.AddChild("text").Stretch(20).AddText(Markup + string.Join('\n', Greetings), 30, Color.White, Anchor.TopLeft).LineSpacing = 1.3f;
+        panel.AddChild("text").Stretch(20)
+            .AddText(Markup + string.Join('\n', Greetings), 30, Color.White, Anchor.TopLeft).LineSpacing = 1.3f;
     }
 
     static void BuildControls(SceneObject panel)
@@ -74,7 +79,8 @@ static class Showcase
         slider.Add(new UiSlider { Fill = fill.Owner, Value = 0.6f });
 
         var (dropdown, chosen) = AddRow(list, "First");
-        dropdown.Add(new UiDropdown { Caption = chosen, Face = dropdown.Get<UiImage>(), Options = { "First", "Second", "Third" } });
+        dropdown.Add(
+            new UiDropdown { Caption = chosen, Face = dropdown.Get<UiImage>(), Options = { "First", "Second", "Third" } });
 
         for (var i = 1; i <= 10; i++)
             AddRow(list, $"Row {i}").Row.AddButton();

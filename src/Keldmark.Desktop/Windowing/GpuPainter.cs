@@ -13,7 +13,8 @@ sealed class GpuPainter(Gpu.GraphicsDevice device) : IDisposable
         new Gpu.VertexElement(12, Gpu.VertexElementFormat.Vector2, Gpu.VertexElementUsage.TextureCoordinate, 0));
 
     readonly Gpu.BasicEffect effect = new(device) { TextureEnabled = true, VertexColorEnabled = true };
-    readonly Gpu.RasterizerState rasterizer = new() { CullMode = Gpu.CullMode.None, ScissorTestEnable = true, MultiSampleAntiAlias = true };
+    readonly Gpu.RasterizerState rasterizer =
+        new() { CullMode = Gpu.CullMode.None, ScissorTestEnable = true, MultiSampleAntiAlias = true };
     readonly Dictionary<Texture, Gpu.Texture2D> textures = [];
     Gpu.DynamicVertexBuffer? vertexBuffer;
     Gpu.DynamicIndexBuffer? indexBuffer;
@@ -90,7 +91,8 @@ sealed class GpuPainter(Gpu.GraphicsDevice device) : IDisposable
     }
 
     static void PaintChanges(Texture texture, Gpu.Texture2D onGpu) =>
-        texture.PaintChanges((x, y, width, height, pixels) => onGpu.SetData(0, new(x, y, width, height), pixels, 0, pixels.Length));
+        texture.PaintChanges(
+            (x, y, width, height, pixels) => onGpu.SetData(0, new(x, y, width, height), pixels, 0, pixels.Length));
 
     void FreeRetiredTextures()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Keldmark.Desktop;
@@ -11,7 +12,11 @@ static class Sdl
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) =>
     {
-        var file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        var file = OperatingSystem.IsWindows()
+            ? "SDL2.dll"
+            : OperatingSystem.IsMacOS()
+            ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0";
         return name == Library ? NativeLibrary.Load(file, assembly, path) : 0;
     });
 
@@ -27,16 +32,18 @@ static class Sdl
             SDL_free(text);
             return copy;
         }
-        set => SDL_SetClipboardText(value);
+        // A clipboard that refuses the text leaves the old one; there is nothing more to do about it.
+        set => _ = SDL_SetClipboardText(value);
     }
 
     /// <summary>Without a display SDL falls back to a driver that draws nowhere, and the game would run on unseen.</summary>
     public static void RequireDisplay()
     {
         // The click that brings the window to the front counts as a click.
-        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        _ = SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         var hasServer = !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
-        if (!hasServer || SDL_InitSubSystem(VideoSystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
+        if (!hasServer || SDL_InitSubSystem(VideoSystem) != 0
+            || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
             throw new NoDisplayException();
     }
 
@@ -60,14 +67,20 @@ static class Sdl
     static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     [DllImport(Library)] static extern int SDL_InitSubSystem(uint systems);
-    [DllImport(Library)] static extern int SDL_SetHint(string name, string value);
+    [DllImport(Library)]
+    [SuppressMessage("Globalization", "CA2101", Justification = "SDL reads UTF-8, which is what this marshals.")]
+    static extern int SDL_SetHint(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
     [DllImport(Library)] static extern nint SDL_GetCurrentVideoDriver();
     [DllImport(Library)] static extern int SDL_GetWindowDisplayIndex(nint window);
     [DllImport(Library)] static extern int SDL_GetCurrentDisplayMode(int display, out DisplayMode mode);
     [DllImport(Library)] static extern nint SDL_GetClipboardText();
-    [DllImport(Library)] static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+    [DllImport(Library)]
+    [SuppressMessage("Globalization", "CA2101", Justification = "SDL reads UTF-8, which is what this marshals.")]
+    static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
     [DllImport(Library)] static extern void SDL_free(nint memory);
-    [DllImport(Library)] static extern nint SDL_CreateRGBSurfaceWithFormatFrom(nint pixels, int w, int h, int depth, int pitch, uint format);
+    [DllImport(Library)]
+    static extern nint SDL_CreateRGBSurfaceWithFormatFrom(nint pixels, int w, int h, int depth, int pitch, uint format);
     [DllImport(Library)] static extern void SDL_SetWindowIcon(nint window, nint surface);
     [DllImport(Library)] static extern void SDL_FreeSurface(nint surface);
 

@@ -86,7 +86,8 @@ sealed class SdlInput : IDisposable
                 loop.Post(InputEvent.WheelTurn(e.WheelNotches));
                 break;
             case EventType.FingerDown or EventType.FingerUp or EventType.FingerMotion:
-                loop.Post(InputEvent.TouchChange(e.Finger, new Vector2(e.FingerX, 1 - e.FingerY) * window.Size, e.Type != EventType.FingerUp));
+                loop.Post(InputEvent.TouchChange(
+                    e.Finger, new Vector2(e.FingerX, 1 - e.FingerY) * window.Size, e.Type != EventType.FingerUp));
                 break;
         }
 

@@ -27,7 +27,8 @@ public sealed class Window : IDisposable
                 PreferMultiSampling = true,
                 HardwareModeSwitch = false,
             };
-            graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = Samples;
+            graphics.PreparingDeviceSettings += (_, e) =>
+                e.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = Samples;
             shell.Window.AllowUserResizing = true;
 
             // Creates the device, so that the game can be started before the loop is.

@@ -48,7 +48,8 @@ sealed class AssetReader(IEnumerable<Type> gameTypes)
             {
                 field.SetValue(record, Value(member.Value, field.FieldType, inner));
             }
-            catch (Exception fault) when (fault is InvalidOperationException or FormatException or JsonException or IndexOutOfRangeException)
+            catch (Exception fault) when (fault is InvalidOperationException or FormatException or JsonException
+                or IndexOutOfRangeException)
             {
                 throw inner.Fault($"not a valid {field.FieldType.Name}");
             }
@@ -64,7 +65,9 @@ sealed class AssetReader(IEnumerable<Type> gameTypes)
         if (type.IsPrimitive || type == typeof(string))
             return json.Deserialize(type);
         if (type.IsEnum)
-            return Enum.GetNames(type).Contains(json.GetString()) ? Enum.Parse(type, json.GetString()!) : throw new FormatException();
+            return Enum.GetNames(type).Contains(json.GetString())
+                ? Enum.Parse(type, json.GetString()!)
+                : throw new FormatException();
         if (type == typeof(Vector2))
             return Vector(json);
         if (type == typeof(Color))
@@ -72,7 +75,8 @@ sealed class AssetReader(IEnumerable<Type> gameTypes)
         if (type == typeof(Curve))
             return new Curve([.. json.EnumerateArray().Select(Vector).Select(key => (key.X, key.Y))]);
         if (typeof(IList).IsAssignableFrom(type))
-            return ListTypes.Build(type, json.EnumerateArray().Select((item, i) => Value(item, ListTypes.ItemType(type), place.Item(i))));
+            return ListTypes.Build(
+                type, json.EnumerateArray().Select((item, i) => Value(item, ListTypes.ItemType(type), place.Item(i))));
         if (typeof(Asset).IsAssignableFrom(type) && json.ValueKind == JsonValueKind.String)
             return Reference(json.GetString()!, type, place);
 
@@ -80,7 +84,9 @@ sealed class AssetReader(IEnumerable<Type> gameTypes)
     }
 
     static Asset Reference(string path, Type type, Place place) =>
-        Content.Load(path) is { } asset && type.IsInstanceOfType(asset) ? asset : throw place.Fault($"no {type.Name} at \"{path}\"");
+        Content.Load(path) is { } asset && type.IsInstanceOfType(asset)
+            ? asset
+            : throw place.Fault($"no {type.Name} at \"{path}\"");
 
     static Vector2 Vector(JsonElement json) => new(json[0].GetSingle(), json[1].GetSingle());
 

@@ -3,7 +3,8 @@ using System.Text.Json;
 
 namespace Keldmark.Engine.Assets;
 
-/// <summary>The resource store. A resource path is a file's path below the content folder, without extension, in any case.</summary>
+/// <summary>The resource store. A resource path is a file's path below the content
+/// folder, without extension, in any case.</summary>
 public static class Content
 {
     static readonly string[] Extensions = [".sound.json", ".score.json", ".json", ".svg", ".txt", ".csv"];
@@ -106,7 +107,8 @@ public static class Content
         }
     }
 
-    static string? ExtensionOf(string file) => Array.Find(Extensions, end => file.EndsWith(end, StringComparison.OrdinalIgnoreCase));
+    static string? ExtensionOf(string file) =>
+        Array.Find(Extensions, end => file.EndsWith(end, StringComparison.OrdinalIgnoreCase));
 
     static Asset Read(string path, string file) => ExtensionOf(file) switch
     {

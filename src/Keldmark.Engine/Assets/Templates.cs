@@ -20,7 +20,8 @@ public static class Templates
 
     public static SceneObject? Load(string path) => registered.GetValueOrDefault(path)?.Value;
 
-    public static SceneObject Require(string path) => Load(path) ?? throw new ContentException(path, "", "there is no such template");
+    public static SceneObject Require(string path) =>
+        Load(path) ?? throw new ContentException(path, "", "there is no such template");
 
     /// <summary>The templates in a folder and its sub-folders, in path order.</summary>
     public static List<SceneObject> LoadAll(string folder) =>

@@ -22,7 +22,8 @@ public static class Speaker
     }
 
     /// <summary>For the host: the next sound to start.</summary>
-    public static bool TryTakeSound(out (SoundClip Clip, float Volume, SoundSource? Source) sound) => waiting.TryDequeue(out sound);
+    public static bool TryTakeSound(out (SoundClip Clip, float Volume, SoundSource? Source) sound) =>
+        waiting.TryDequeue(out sound);
 
     internal static void BeginFrame() => startedThisFrame.Clear();
 

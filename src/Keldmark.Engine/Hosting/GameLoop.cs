@@ -138,7 +138,8 @@ public sealed class GameLoop : IDisposable
 
     static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>(Assembly assembly) where T : Attribute
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
         if (!markedMethods.TryGetValue(assembly, out var methods))
         {
             markedMethods[assembly] = methods = [.. assembly.GetTypes().OrderBy(type => type.FullName, StringComparer.Ordinal)

@@ -13,7 +13,8 @@ public readonly record struct InputEvent
 
     public static InputEvent MouseMove(Vector2 position) => new() { Kind = Kinds.MouseMove, Position = position };
 
-    public static InputEvent MouseChange(MouseButton button, bool down) => new() { Kind = Kinds.Mouse, Code = (int)button, Down = down };
+    public static InputEvent MouseChange(MouseButton button, bool down) =>
+        new() { Kind = Kinds.Mouse, Code = (int)button, Down = down };
 
     public static InputEvent WheelTurn(float notches) => new() { Kind = Kinds.Wheel, Notches = notches };
 

@@ -69,6 +69,7 @@ public static class Calc
 
     public static Vector2 DirectionRadians(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
 
-    /// <summary>A number as players see it where no format is asked for: at most seven significant digits, and never "-0".</summary>
+    /// <summary>A number as players see it where no format is asked for: at most seven
+    /// significant digits, and never "-0".</summary>
     public static string ToText(this float value) => (value == 0 ? 0 : value).ToString("G7", CultureInfo.InvariantCulture);
 }

@@ -23,7 +23,8 @@ public static class Colliders
         bool Touches(Vector2 center, float radius);
     }
 
-    public static void InCircle(Vector2 center, float radius, List<CircleCollider> found) => Query(new Capsule(center, center, radius), found);
+    public static void InCircle(Vector2 center, float radius, List<CircleCollider> found) =>
+        Query(new Capsule(center, center, radius), found);
 
     public static void InBox(Vector2 center, Vector2 size, float degrees, List<CircleCollider> found) =>
         Query(new Box(center, Vector2.Abs(size) / 2, Calc.Direction(degrees)), found);

@@ -82,7 +82,8 @@ public sealed class DrawList
         AddIndices(first, QuadIndices);
     }
 
-    /// <summary>Stretches only the middle of a sprite; each of its border pixels covers <paramref name="unitsPerPixel"/>.</summary>
+    /// <summary>Stretches only the middle of a sprite; each of its border pixels
+    /// covers <paramref name="unitsPerPixel"/>.</summary>
     public void Sliced(Rect area, Sprite sprite, Color color, float unitsPerPixel, bool silhouette = false)
     {
         var border = sprite.Border;

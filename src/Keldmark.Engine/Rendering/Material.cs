@@ -5,7 +5,8 @@ public sealed class Material(Shader shader) : ISharedByClones
 {
     Dictionary<string, float>? floats;
 
-    public Material(string shaderName) : this(Shader.Find(shaderName) ?? throw new ContentException(shaderName, "", "there is no such shader"))
+    public Material(string shaderName) : this(
+        Shader.Find(shaderName) ?? throw new ContentException(shaderName, "", "there is no such shader"))
     {
     }
 

@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Keldmark.Engine.Rendering;
 
-/// <summary>Triangles in vertex colours, of either winding. Clearing keeps the storage, so rebuilding allocates nothing.</summary>
+/// <summary>Triangles in vertex colours, of either winding. Clearing keeps the
+/// storage, so rebuilding allocates nothing.</summary>
 public sealed class Mesh
 {
     readonly List<Point> points = [];
@@ -97,7 +98,8 @@ public sealed class Mesh
     }
 
     /// <summary>A band of a full width along a circle, or along a part of one.</summary>
-    public void Ring(Vector2 center, float radius, float width, Color color, int segments = 48, float fromDegrees = 0, float sweep = 360)
+    public void Ring(
+        Vector2 center, float radius, float width, Color color, int segments = 48, float fromDegrees = 0, float sweep = 360)
     {
         for (var i = 0; i <= segments; i++)
         {

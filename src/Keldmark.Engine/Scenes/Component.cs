@@ -45,7 +45,8 @@ public abstract class Component : SceneItem
         set => Owner.Position = value;
     }
 
-    /// <summary>Lower runs earlier: among creation and first-frame callbacks at scene load, and in every step and frame.</summary>
+    /// <summary>Lower runs earlier: among creation and first-frame callbacks at
+    /// scene load, and in every step and frame.</summary>
     protected internal virtual int ExecutionOrder => 0;
 
     internal bool HasStarted => started;

@@ -3,7 +3,8 @@ namespace Keldmark.Engine.Scenes;
 // Lets a watcher of a large tree visit only the branches that have changed since it last looked.
 public sealed partial class SceneObject
 {
-    /// <summary>The <see cref="World.StructureVersion"/> at which this object last got a parent, or gained or lost a component.</summary>
+    /// <summary>The <see cref="World.StructureVersion"/> at which this object last got a
+    /// parent, or gained or lost a component.</summary>
     long ownVersion;
 
     /// <summary>The latest <see cref="ownVersion"/> at or below this object.</summary>

@@ -23,7 +23,8 @@ public sealed partial class SceneObject
     /// <summary>The nearest one on this object or an ancestor, active or not.</summary>
     public T? GetAbove<T>() where T : class => Get<T>() ?? Parent?.GetAbove<T>();
 
-    /// <summary>The first one on this object or a descendant. Without the flag, switched-off descendants are passed over.</summary>
+    /// <summary>The first one on this object or a descendant. Without the flag,
+    /// switched-off descendants are passed over.</summary>
     public T? GetBelow<T>(bool includeInactive = false) where T : class
     {
         if (Get<T>() is { } own)

@@ -24,7 +24,8 @@ public static class World
     public static void Reload() => IsReloading = true;
 
     public static T? Find<T>(bool includeInactive = false) where T : class =>
-        RootsToSearch(includeInactive).Select(root => root.GetBelow<T>(includeInactive)).FirstOrDefault(found => found is not null);
+        RootsToSearch(includeInactive).Select(root => root.GetBelow<T>(includeInactive))
+            .FirstOrDefault(found => found is not null);
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {

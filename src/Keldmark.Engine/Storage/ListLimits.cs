@@ -92,7 +92,8 @@ public sealed class ListLimits
     {
         var count = list.Count + 1;
         if (most.TryGetValue(list.Path, out var limit) && count > limit)
-            throw new InvalidDataException($"The record holds more than {limit} entries in {list.Path}, the most that the game can give.");
+            throw new InvalidDataException(
+                $"The record holds more than {limit} entries in {list.Path}, the most that the game can give.");
         return (list.Path, list.IsList, count);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Keldmark.Engine.Storage;
@@ -28,7 +29,7 @@ public static class Preferences
         values[key] = value;
     }
 
-    public static void SetInt(string key, int value) => SetString(key, value.ToString());
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>How a log line names one of the values: the file, and the key in it.</summary>
     public static string NameOf(string key) => $"{path}, \"{key}\"";
@@ -64,7 +65,8 @@ public static class Preferences
 
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? throw new JsonException("Empty.");
+            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))
+                ?? throw new JsonException("Empty.");
         }
         catch (Exception fault) when (fault is JsonException || StoredFiles.IsDiskFault(fault))
         {

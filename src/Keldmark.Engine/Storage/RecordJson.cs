@@ -20,7 +20,8 @@ public static class RecordJson
     public static string Write(object record, bool indented = false)
     {
         using var bytes = new MemoryStream();
-        var options = new JsonWriterOptions { Indented = indented, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        var options =
+            new JsonWriterOptions { Indented = indented, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
         using (var writer = new Utf8JsonWriter(bytes, options))
             WriteValue(writer, record, record.GetType());
         return Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
@@ -92,7 +93,8 @@ public static class RecordJson
         // No text in UTF-8 begins with these bytes, but the marks of UTF-16 and UTF-32 do.
         if (start.IsEmpty || start[0] is not (0xFF or 0xFE or 0x00))
             return stored;
-        using var reader = new StreamReader(new MemoryStream(stored.ToArray()), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var reader =
+            new StreamReader(new MemoryStream(stored.ToArray()), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return Encoding.UTF8.GetBytes(reader.ReadToEnd());
     }
 
@@ -165,7 +167,8 @@ public static class RecordJson
     static FieldInfo[] FieldsOf(Type type)
     {
         if (!fieldsByType.TryGetValue(type, out var fields))
-            fieldsByType[type] = fields = [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(f => f.MetadataToken)];
+            fieldsByType[type] =
+                fields = [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(f => f.MetadataToken)];
         return fields;
     }
 }

@@ -51,5 +51,11 @@ sealed class Glyph
     }
 
     SKFont FontAt(float size) =>
-        new(typeface, size) { Hinting = SKFontHinting.Slight, Subpixel = true, LinearMetrics = true, Edging = SKFontEdging.Antialias };
+        new(typeface, size)
+        {
+            Hinting = SKFontHinting.Slight,
+            Subpixel = true,
+            LinearMetrics = true,
+            Edging = SKFontEdging.Antialias
+        };
 }

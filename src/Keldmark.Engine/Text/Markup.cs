@@ -47,7 +47,8 @@ static class Markup
             sizes.Pop();
         else if (tag is "/color" && colors.Count > 1)
             colors.Pop();
-        else if (tag.StartsWith("size=") && float.TryParse(tag["size=".Length..].TrimEnd('%'), CultureInfo.InvariantCulture, out var size))
+        else if (tag.StartsWith("size=")
+            && float.TryParse(tag["size=".Length..].TrimEnd('%'), CultureInfo.InvariantCulture, out var size))
             sizes.Push(tag.EndsWith('%') ? MathF.Round(sizes.Peek() * size / 100) : size);
         else if (tag.StartsWith("color=") && Color.TryParse(tag["color=".Length..].Trim('"').ToString(), out var color))
             colors.Push(color);

@@ -42,7 +42,8 @@ sealed class TextLayout
     /// <param name="baseScale">The scale at which the text usually stands, where it is drawn pixel-exact; 0 for none.</param>
     /// <param name="flat">Ignores the markup's colours, for shadows.</param>
     /// <param name="truncate">Leaves out lines, other than the first, that end below the box.</param>
-    public void Draw(DrawList list, Rect box, Vector2 alignment, Color color, float baseScale, bool flat = false, bool truncate = false)
+    public void Draw(
+        DrawList list, Rect box, Vector2 alignment, Color color, float baseScale, bool flat = false, bool truncate = false)
     {
         var count = lines.Count;
         while (truncate && count > 1 && lines[count - 1].Bottom > box.Height + 0.5f)
@@ -129,7 +130,9 @@ sealed class TextLayout
             exact = baseScale > 0 && MathF.Abs(m.M11 - baseScale) + MathF.Abs(m.M22 - baseScale) + MathF.Abs(m.M12) < 1e-4f;
 
             // Text that grows and shrinks shares a few sizes, half an octave apart.
-            pixelsPerUnit = exact ? baseScale : MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(list.Magnification, 0.25f))) / 2);
+            pixelsPerUnit = exact
+                ? baseScale
+                : MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(list.Magnification, 0.25f))) / 2);
         }
 
         public void Draw(in Letter letter, Vector2 origin, Color color)

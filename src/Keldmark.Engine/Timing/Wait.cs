@@ -1,6 +1,7 @@
 namespace Keldmark.Engine.Timing;
 
-/// <summary>What a routine may yield, besides null (one frame), another routine's steps, a <see cref="Routine"/> or a task.</summary>
+/// <summary>What a routine may yield, besides null (one frame), another routine's
+/// steps, a <see cref="Routine"/> or a task.</summary>
 public sealed class Wait
 {
     readonly double gameDeadline, realDeadline;
@@ -9,7 +10,8 @@ public sealed class Wait
     Wait(double gameDeadline = 0, double realDeadline = 0, Func<bool>? condition = null) =>
         (this.gameDeadline, this.realDeadline, this.condition) = (gameDeadline, realDeadline, condition);
 
-    internal bool IsOver => Clock.GameSeconds >= gameDeadline && Clock.RealSeconds >= realDeadline && (condition?.Invoke() ?? true);
+    internal bool IsOver =>
+        Clock.GameSeconds >= gameDeadline && Clock.RealSeconds >= realDeadline && (condition?.Invoke() ?? true);
 
     public static Wait Seconds(float gameSeconds) => new(gameDeadline: Clock.GameSeconds + gameSeconds);
 

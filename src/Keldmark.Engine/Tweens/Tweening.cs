@@ -69,12 +69,12 @@ public static class Tweening
     public static Tween ShakeRotation(this SceneObject o, float degrees, float seconds, int vibrato = 10) =>
         SwingAngle(o, seconds, Wobble.Shake(new(degrees, 0), seconds, vibrato));
 
-    static Tween SwingPosition(SceneObject o, float seconds, Wobble wobble) =>
+    static ValueTween<Vector2> SwingPosition(SceneObject o, float seconds, Wobble wobble) =>
         Swing(o, seconds, wobble, () => o.AnchoredPosition, value => o.AnchoredPosition = value);
 
-    static Tween SwingAngle(SceneObject o, float seconds, Wobble wobble) =>
+    static ValueTween<Vector2> SwingAngle(SceneObject o, float seconds, Wobble wobble) =>
         Swing(o, seconds, wobble, () => new(o.LocalAngle, 0), value => o.LocalAngle = value.X);
 
-    static Tween Swing(SceneObject o, float seconds, Wobble wobble, Func<Vector2> read, Action<Vector2> write) =>
+    static ValueTween<Vector2> Swing(SceneObject o, float seconds, Wobble wobble, Func<Vector2> read, Action<Vector2> write) =>
         new ValueTween<Vector2>(o, seconds, read, (rest, t) => write(rest + wobble.At(t))).Eased(Ease.Linear);
 }

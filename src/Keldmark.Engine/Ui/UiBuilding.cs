@@ -9,7 +9,8 @@ public static class UiBuilding
     public static SceneObject AddChild(this SceneObject parent, string name) => new(name, parent);
 
     /// <summary>Sets the anchored position and the size, leaving anchors and pivot (at first the centre) as they are.</summary>
-    public static SceneObject Place(this SceneObject o, float x, float y, float width, float height) => o.Place(new(x, y), new(width, height));
+    public static SceneObject Place(this SceneObject o, float x, float y, float width, float height) =>
+        o.Place(new(x, y), new(width, height));
 
     public static SceneObject Place(this SceneObject o, Vector2 position, Vector2 size)
     {
@@ -30,7 +31,8 @@ public static class UiBuilding
     public static SceneObject Stretch(this SceneObject o, Edges insets) =>
         o.Stretch(Vector2.Zero, Vector2.One, new(insets.Left, insets.Bottom), new(-insets.Right, -insets.Top));
 
-    public static SceneObject Stretch(this SceneObject o, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default)
+    public static SceneObject Stretch(
+        this SceneObject o, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default)
     {
         (o.AnchorMin, o.AnchorMax) = (anchorMin, anchorMax);
         o.SetOffsets(offsetMin, offsetMax);
@@ -63,7 +65,8 @@ public static class UiBuilding
         o.Add(new UiImage { Sprite = sprite, KeepAspect = true, CatchesPointer = false });
 
     /// <summary>A wrapping text, centred unless told otherwise, that lets the pointer through.</summary>
-    public static UiText AddText(this SceneObject o, string text, int fontSize, Color color, Vector2? alignment = null, bool bold = false) =>
+    public static UiText AddText(
+        this SceneObject o, string text, int fontSize, Color color, Vector2? alignment = null, bool bold = false) =>
         o.Add(new UiText
         {
             Text = text,
@@ -83,7 +86,8 @@ public static class UiBuilding
         return boundMethod is null ? button : button.Bind(boundMethod);
     }
 
-    /// <summary>Makes the object a clipped scroll view with a "Viewport" child, whose "Content" hangs from its top left corner.</summary>
+    /// <summary>Makes the object a clipped scroll view with a "Viewport" child, whose
+    /// "Content" hangs from its top left corner.</summary>
     public static UiScrollView AddScrollView(this SceneObject o, bool horizontal = false, bool vertical = true)
     {
         var viewport = o.AddChild("Viewport").Stretch();

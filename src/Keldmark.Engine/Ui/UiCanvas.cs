@@ -61,7 +61,9 @@ public sealed class UiCanvas : Component
                 return outer.ScaleFactor;
 
             var ratio = Screen.Size / ReferenceSize;
-            return MatchHeight is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);
+            return MatchHeight is { } match
+                ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match)
+                : MathF.Min(ratio.X, ratio.Y);
         }
     }
 

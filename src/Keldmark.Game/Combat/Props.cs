@@ -15,7 +15,8 @@ public static class Props
     public const int DropOrder = 5;
 
     /// <summary>A child object that shows a piece of art.</summary>
-    public static SpriteVisual AddProp(this SceneObject parent, string name, string? art, int order, Vector2 at = default, float scale = 1)
+    public static SpriteVisual AddProp(
+        this SceneObject parent, string name, string? art, int order, Vector2 at = default, float scale = 1)
     {
         var child = new SceneObject(name, parent) { LocalPosition = at, LocalScale = new(scale) };
         return child.Add(new SpriteVisual { Sprite = art is null ? null : Content.Art(art), SortingOrder = order });

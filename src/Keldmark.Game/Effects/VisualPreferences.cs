@@ -2,7 +2,8 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Effects;
 
-/// <summary>The player's switches that hide effects, and the weapon visuals that one of them reaches. None changes the game.</summary>
+/// <summary>The player's switches that hide effects, and the weapon visuals that one of
+/// them reaches. None changes the game.</summary>
 public static class VisualPreferences
 {
     const int PruneInterval = 256;

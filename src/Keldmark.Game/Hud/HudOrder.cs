@@ -5,7 +5,8 @@ namespace Keldmark4.Hud;
 /// <summary>Where the HUD stands in the order of drawing and of callbacks.</summary>
 static class HudOrder
 {
-    /// <summary>The monsters' life bars lie in the world under every floating text, so that damage numbers read over them.</summary>
+    /// <summary>The monsters' life bars lie in the world under every floating text, so
+    /// that damage numbers read over them.</summary>
     public const int MonsterBarsUnderWorldOrder = TextEffect.OrdinarySortingOrder;
 
     public const int BattleCanvas = 10;

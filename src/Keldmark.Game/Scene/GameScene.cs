@@ -5,7 +5,8 @@ namespace Keldmark4.Scene;
 /// <summary>The one scene, which the title and the run share. Objects are created, and start, in the order built here.</summary>
 public static class GameScene
 {
-    public static GameDefinition Definition => new(typeof(GameScene).Assembly, Build) { Libraries = [typeof(PlenaroAdSdk).Assembly] };
+    public static GameDefinition Definition =>
+        new(typeof(GameScene).Assembly, Build) { Libraries = [typeof(PlenaroAdSdk).Assembly] };
 
     static void Build()
     {

@@ -4,7 +4,8 @@ using Keldmark4.Lab;
 
 namespace Keldmark4.Title;
 
-/// <summary>Turns a money panel into a scrolling list in the top right corner. In a run it shows only gold until expanded.</summary>
+/// <summary>Turns a money panel into a scrolling list in the top right corner. In a
+/// run it shows only gold until expanded.</summary>
 public sealed class SpaceOreScroll : Component
 {
     const float Width = 230;
@@ -98,7 +99,11 @@ public sealed class SpaceOreScroll : Component
             return;
 
         var canvas = canvasRect.Rect;
-        var margin = inGame ? CornerMarginInRun : LabPanel.instance.OrNull() is { IsLive: true } ? CornerMarginInLab : CornerMargin;
+        var margin = inGame
+            ? CornerMarginInRun
+            : LabPanel.instance.OrNull() is { IsLive: true }
+            ? CornerMarginInLab
+            : CornerMargin;
         var wanted = MathF.Max(RowHeight * visibleRows + 20, 84) + (inGame ? ToggleRoom : 0);
         var allowed = MathF.Max(canvas.Height - RoomBelow - (inGame ? CornerMarginInRun : CornerMargin).Y, 80);
         root.LocalScale = canvasRect.WorldScale / parentScale;

@@ -3,7 +3,8 @@ using Keldmark4.Hud;
 
 namespace Keldmark4.Waves;
 
-/// <summary>The mining timer at the top of the battle screen, with the wave caption and the button of the latest report.</summary>
+/// <summary>The mining timer at the top of the battle screen, with the wave caption
+/// and the button of the latest report.</summary>
 public sealed class WaveTimerPanel : Component
 {
     const float DetailsButtonGap = 12;

@@ -3,7 +3,8 @@ using Keldmark.Engine.Hosting;
 
 namespace Plenaro.Ad;
 
-/// <summary>A loaded ad. It hears the platform's events until it is destroyed or nobody holds it. Use it on the main thread.</summary>
+/// <summary>A loaded ad. It hears the platform's events until it is destroyed or nobody
+/// holds it. Use it on the main thread.</summary>
 public abstract class PlenaroAd
 {
     readonly long spaceId;

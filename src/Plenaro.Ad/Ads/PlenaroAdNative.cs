@@ -5,9 +5,11 @@ public sealed class PlenaroAdNative
 {
     readonly IPlenaroPlatformBridge bridge;
 
-    internal PlenaroAdNative(IPlenaroPlatformBridge bridge) => this.bridge = bridge ?? throw new ArgumentNullException(nameof(bridge));
+    internal PlenaroAdNative(IPlenaroPlatformBridge bridge) =>
+        this.bridge = bridge ?? throw new ArgumentNullException(nameof(bridge));
 
-    delegate void BridgeLoad(PlenaroAdRequest request, Action<PlenaroPlatformAdHandle> onSuccess, Action<PlenaroError>? onFailure);
+    delegate void BridgeLoad(
+        PlenaroAdRequest request, Action<PlenaroPlatformAdHandle> onSuccess, Action<PlenaroError>? onFailure);
 
     public static PlenaroAdNative Create() => PlenaroAdManager.CreateAdNative();
 
@@ -33,7 +35,8 @@ public sealed class PlenaroAdNative
         PlenaroAdRequest? request, Action<IReadOnlyList<PlenaroAd>>? onLoaded, Action<PlenaroError>? onFailure) =>
         onFailure?.Invoke(NotSupported("native_feed"));
 
-    static PlenaroError NotSupported(string feature) => new("not_supported", $"Plenaro Vatrel bridge does not yet support {feature} ads.");
+    static PlenaroError NotSupported(string feature) =>
+        new("not_supported", $"Plenaro Vatrel bridge does not yet support {feature} ads.");
 
     void Load<TAd>(
         BridgeLoad load, Func<IPlenaroPlatformBridge, PlenaroPlatformAdHandle, long, TAd> create,

@@ -3,7 +3,8 @@ namespace Plenaro.Ad;
 /// <summary>A full-screen ad between two screens.</summary>
 public sealed class PlenaroInterstitialAd : PlenaroListenedAd<IPlenaroInterstitialAdInteractionListener>
 {
-    PlenaroInterstitialAd(IPlenaroPlatformBridge bridge, PlenaroPlatformAdHandle handle, long spaceId) : base(bridge, handle, spaceId)
+    PlenaroInterstitialAd(IPlenaroPlatformBridge bridge, PlenaroPlatformAdHandle handle, long spaceId) : base(
+        bridge, handle, spaceId)
     {
     }
 

@@ -25,7 +25,8 @@ public sealed partial class AndroidPlenaroBridge
         Load(PlenaroAdType.Splash, request, onSuccess, onFailure);
 
     internal void Load(
-        PlenaroAdType type, PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure)
+        PlenaroAdType type, PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess,
+            Action<PlenaroError>? onFailure)
     {
         if (request is null)
         {
@@ -56,7 +57,8 @@ public sealed partial class AndroidPlenaroBridge
         _ => null,
     };
 
-    void StartLoad(string method, PlenaroAdRequest request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure)
+    void StartLoad(
+        string method, PlenaroAdRequest request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure)
     {
         var listener = new AndroidLoadCallback(this, onFailure);
         string? handleId;

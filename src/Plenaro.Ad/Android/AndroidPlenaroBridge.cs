@@ -3,7 +3,8 @@ using static Plenaro.Ad.PlenaroAdSdk;
 
 namespace Plenaro.Ad;
 
-/// <summary>Turns each bridge operation into a static call on the Java bridge class. No failing call ever reaches the caller.</summary>
+/// <summary>Turns each bridge operation into a static call on the Java bridge class. No
+/// failing call ever reaches the caller.</summary>
 public sealed partial class AndroidPlenaroBridge : IPlenaroPlatformBridge
 {
     const string BridgeClassName = "com.plenaro.vatrel.PlenaroVatrelBridge";
@@ -12,7 +13,8 @@ public sealed partial class AndroidPlenaroBridge : IPlenaroPlatformBridge
 
     static IJavaObject BridgeClass => bridgeClass ??= JavaRuntime.Current.FindClass(BridgeClassName);
 
-    public void Initialize(PlenaroPlatformInitOptions? options, Action<PlenaroInitResult?>? onSuccess, Action<PlenaroError?>? onFailure)
+    public void Initialize(
+        PlenaroPlatformInitOptions? options, Action<PlenaroInitResult?>? onSuccess, Action<PlenaroError?>? onFailure)
     {
         if (options is null)
         {
@@ -50,9 +52,11 @@ public sealed partial class AndroidPlenaroBridge : IPlenaroPlatformBridge
     }
 
     public bool IsAdValid(PlenaroPlatformAdHandle? handle) =>
-        !string.IsNullOrEmpty(handle?.DebugId) && Attempt("IsAdValid", () => BridgeClass.Call<bool>("isAdValid", handle.DebugId), false);
+        !string.IsNullOrEmpty(handle?.DebugId)
+            && Attempt("IsAdValid", () => BridgeClass.Call<bool>("isAdValid", handle.DebugId), false);
 
-    public void RequestPermissionIfNeeded() => Attempt("requestPermissionIfNeeded", () => BridgeClass.Call("requestPermissionIfNeeded"));
+    public void RequestPermissionIfNeeded() =>
+        Attempt("requestPermissionIfNeeded", () => BridgeClass.Call("requestPermissionIfNeeded"));
 
     public string GetSdkVersion() =>
         Attempt("getSdkVersion", () => BridgeClass.Call<string>("getSdkVersion") ?? "android-unknown", "android-error");

@@ -31,7 +31,8 @@ public static class PlenaroAdEventRouter
 
     internal static void HandleNativeEvent(string? payload)
     {
-        if (Parse(payload) is not { Handle.Length: > 0, EventName.Length: > 0 } message || !Ads.TryGetValue(message.Handle, out var entry))
+        if (Parse(payload) is not { Handle.Length: > 0, EventName.Length: > 0 } message
+            || !Ads.TryGetValue(message.Handle, out var entry))
             return;
 
         if (!entry.TryGetTarget(out var ad))

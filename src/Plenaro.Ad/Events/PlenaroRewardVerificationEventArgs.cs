@@ -1,7 +1,8 @@
 namespace Plenaro.Ad;
 
 /// <summary>The platform's verdict on a reward.</summary>
-public sealed class PlenaroRewardVerificationEventArgs(bool isVerified, int rewardAmount, string? rewardName, int code, string? message)
+public sealed class PlenaroRewardVerificationEventArgs(
+    bool isVerified, int rewardAmount, string? rewardName, int code, string? message)
     : EventArgs
 {
     public bool IsVerified { get; } = isVerified;

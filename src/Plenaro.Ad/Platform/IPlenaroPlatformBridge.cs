@@ -5,11 +5,13 @@ public interface IPlenaroPlatformBridge
 {
     void Initialize(PlenaroPlatformInitOptions? options, Action<PlenaroInitResult?>? onSuccess, Action<PlenaroError?>? onFailure);
 
-    void LoadRewardVideoAd(PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure);
+    void LoadRewardVideoAd(
+        PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure);
 
     bool ShowRewardVideoAd(PlenaroPlatformAdHandle? handle);
 
-    void LoadInterstitialAd(PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure);
+    void LoadInterstitialAd(
+        PlenaroAdRequest? request, Action<PlenaroPlatformAdHandle>? onSuccess, Action<PlenaroError>? onFailure);
 
     bool ShowInterstitialAd(PlenaroPlatformAdHandle? handle);
 

@@ -8,7 +8,8 @@ public sealed class PlenaroPlatformAdHandle(string debugId)
 
     public override string ToString() => $"PlenaroPlatformAdHandle(DebugId={DebugId})";
 
-    internal static PlenaroPlatformAdHandle FromNative(string? handleId) => string.IsNullOrEmpty(handleId) ? CreateStub() : new(handleId);
+    internal static PlenaroPlatformAdHandle FromNative(string? handleId) =>
+        string.IsNullOrEmpty(handleId) ? CreateStub() : new(handleId);
 
     internal static PlenaroPlatformAdHandle CreateStub() => new(Guid.NewGuid().ToString("N"));
 }

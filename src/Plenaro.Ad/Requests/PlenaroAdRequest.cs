@@ -23,7 +23,8 @@ public sealed class PlenaroAdRequest
 
     public Builder ToBuilder()
     {
-        var builder = new Builder().WithSpaceId(SpaceId).WithExtra1(Extra1).WithUserId(UserId).WithRewardName(RewardName).WithQuery(Query);
+        var builder = new Builder().WithSpaceId(SpaceId).WithExtra1(Extra1).WithUserId(UserId).WithRewardName(RewardName)
+            .WithQuery(Query);
         if (RewardAmount is { } amount)
             builder.WithRewardAmount(amount);
         if (ExpressViewWidth.HasValue || ExpressViewHeight.HasValue)
@@ -84,7 +85,8 @@ public sealed class PlenaroAdRequest
 
         public PlenaroAdRequest Build() => draft.SpaceId > 0
             ? (PlenaroAdRequest)draft.MemberwiseClone()
-            : throw new InvalidOperationException("SpaceId must be set to a value greater than zero before building the request.");
+            : throw new InvalidOperationException(
+                "SpaceId must be set to a value greater than zero before building the request.");
 
         Builder With(Action<PlenaroAdRequest> change)
         {

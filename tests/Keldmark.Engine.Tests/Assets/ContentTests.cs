@@ -13,7 +13,9 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void AssetsKeepDefaultsReferToEachOtherAndLoadOnce()
     {
-        Write("Fruit/b", """{ "$type": "Fruit", "taste": "Sour", "rival": "fruit/deep/A", "parts": [{ "$type": "Stone", "weight": 2 }] }""");
+        Write(
+            "Fruit/b",
+            """{ "$type": "Fruit", "taste": "Sour", "rival": "fruit/deep/A", "parts": [{ "$type": "Stone", "weight": 2 }] }""");
         Write("Fruit/deep/a", """{ "$type": "Fruit", "rival": "Fruit/b" }""");
         using var stage = new Stage(contentRoot: root);
 

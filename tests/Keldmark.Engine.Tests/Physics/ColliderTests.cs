@@ -7,7 +7,8 @@ public sealed class ColliderTests
     {
         using var stage = new Stage();
         var herd = new SceneObject("herd");
-        var all = Enumerable.Range(0, 300).Select(_ => herd.AddChild("c").Add(new CircleCollider { Radius = Rng.Range(0.1f, 1) })).ToList();
+        var all = Enumerable.Range(0, 300).Select(_ => herd.AddChild("c").Add(new CircleCollider { Radius = Rng.Range(0.1f, 1) }))
+            .ToList();
         var found = new List<CircleCollider>();
 
         for (var round = 0; round < 40; round++)

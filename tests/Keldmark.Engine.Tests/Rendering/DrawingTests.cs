@@ -27,7 +27,8 @@ public sealed class DrawingTests
     public void ACanvasPlacedInTheWorldLiesBetweenItsSortingOrdersAndUnderEveryOtherCanvas()
     {
         using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
-        var (ground, inWorld, above, overWorld) = (new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1), new Color(1, 1, 0));
+        var (ground, inWorld, above, overWorld) =
+            (new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1), new Color(1, 1, 0));
         WorldSquare(ground, sortingOrder: 4);
         WorldSquare(above, sortingOrder: 5);
         Stage.Canvas(order: -100).AddChild("hud").Place(0, 0, 40, 40).AddImage(overWorld);
@@ -49,10 +50,12 @@ public sealed class DrawingTests
     static void WorldSquare(Color color, int sortingOrder) =>
         new SceneObject("square").Add(new SpriteVisual { Sprite = Sprite.White, Color = color, SortingOrder = sortingOrder });
 
-    static Color Unpack(uint rgba) => new((rgba & 0xFF) / 255f, (rgba >> 8 & 0xFF) / 255f, (rgba >> 16 & 0xFF) / 255f, (rgba >> 24) / 255f);
+    static Color Unpack(uint rgba) =>
+        new((rgba & 0xFF) / 255f, (rgba >> 8 & 0xFF) / 255f, (rgba >> 16 & 0xFF) / 255f, (rgba >> 24) / 255f);
 
     sealed class FaultyShader : Shader
     {
-        public override void DrawSprite(DrawList list, Rect area, SpriteVisual visual) => throw new InvalidOperationException("boom");
+        public override void DrawSprite(DrawList list, Rect area, SpriteVisual visual) =>
+            throw new InvalidOperationException("boom");
     }
 }

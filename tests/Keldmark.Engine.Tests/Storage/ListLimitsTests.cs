@@ -9,7 +9,8 @@ public sealed class ListLimitsTests
     static ListLimits Limits()
     {
         var record = new ListLimits { ["items"] = 2, ["items.values"] = 1 };
-        return record.InText("payload", record.Within("history", new ListLimits { ["items"] = 2, ["items.values"] = 1, ["history"] = 1 }));
+        return record.InText(
+            "payload", record.Within("history", new ListLimits { ["items"] = 2, ["items.values"] = 1, ["history"] = 1 }));
     }
 
     [Theory]

@@ -83,7 +83,9 @@ public sealed class TimeTests
         stage.Loop.Post(InputEvent.KeyChange(Key.Space, down: true));
         stage.Step(1, 0.02f);
 
-        Assert.Equal("input step:early step:late frame:early frame:late routine tween late:early late:late canvas", string.Join(' ', marks));
+        Assert.Equal(
+            "input step:early step:late frame:early frame:late routine tween late:early late:late canvas",
+            string.Join(' ', marks));
     }
 
     [Fact]
@@ -291,7 +293,8 @@ public sealed class TimeTests
     {
         using var stage = new Stage();
         var template = new SceneObject("a").Inactive().Add<Counter>();
-        template.Owner.Add<Animator>().Loops.Add(new AnimationLoop { Flag = "on", SpeedParameter = "rate" }.WithEvent(0.5f, template.Tick));
+        template.Owner.Add<Animator>().Loops.Add(
+            new AnimationLoop { Flag = "on", SpeedParameter = "rate" }.WithEvent(0.5f, template.Tick));
         var counter = template.Clone();
         counter.Owner.SetActive(true);
         stage.Run(2);

@@ -61,7 +61,9 @@ public sealed class PointerTests
         Assert.Equal(default, target.Click);
         stage.Release(MouseButton.Right);
 
-        Assert.Equal((MouseButton.Right, Middle - new Vector2(5, 5), false), (target.Click.Button, target.Click.PressPosition, target.Click.Dragging));
+        Assert.Equal(
+            (MouseButton.Right, Middle - new Vector2(5, 5), false),
+            (target.Click.Button, target.Click.PressPosition, target.Click.Dragging));
     }
 
     [Fact]
@@ -168,7 +170,8 @@ public sealed class PointerTests
         Assert.Equal(1, clicks);
     }
 
-    static SceneObject Box(string name, SceneObject parent) => parent.AddChild(name).AddImage(Color.Clear, catchesPointer: true).Owner;
+    static SceneObject Box(string name, SceneObject parent) =>
+        parent.AddChild(name).AddImage(Color.Clear, catchesPointer: true).Owner;
 
     sealed class Listener : Component, IPointerDown, IPointerHover, IPointerClick
     {

@@ -2,19 +2,22 @@ using Plenaro.Ad;
 
 namespace Keldmark4.Tests.Ads;
 
-public sealed class AdBridgeTests
+public sealed class AdBridgeTests : IDisposable
 {
     readonly FakeJava java = new();
     readonly List<string> heard = [];
 
     static PlenaroAdRequest.Builder Request => new PlenaroAdRequest.Builder().WithSpaceId(7);
 
+    public void Dispose() => java.Dispose();
+
     [Fact]
     public void InitialisationReachesJavaUntilItHasSucceeded()
     {
         using var game = java.Start();
         game.Tolerate("invalid_config");
-        var config = new PlenaroAdConfig.Builder().WithAppId(" 42 ").WithGameChannel("").WithMediaKey("k").WithCustomConfigJson("{}").Build();
+        var config = new PlenaroAdConfig.Builder().WithAppId(" 42 ").WithGameChannel("").WithMediaKey("k")
+            .WithCustomConfigJson("{}").Build();
 
         Init(null);
         java.Results["initialize"] = false;
@@ -72,9 +75,10 @@ public sealed class AdBridgeTests
 
         Assert.Equal(["shown", "skipped", "True 1 ''"], heard);
         Assert.Equal(
-            ["loadRewardVideoAd(space_id=7:Int64 reward_amount=0:Int32 query=12:String)", "showAd(video|null)", "destroyAd(video)"],
+            ["loadRewardVideoAd(space_id=7:Int64 reward_amount=0:Int32 query=12:String)", "showAd(video|null)",
+                "destroyAd(video)"],
             java.Calls);
-        Assert.Single(game.LogLines, line => line.Message.StartsWith("[Plenaro] Failed to parse"));
+        Assert.Single(game.LogLines, line => line.Message.StartsWith("[Plenaro] Failed to parse", StringComparison.Ordinal));
     }
 
     [Fact]

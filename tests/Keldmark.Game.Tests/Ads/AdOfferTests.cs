@@ -43,7 +43,8 @@ public sealed class AdOfferTests
         game.ClickButton("阅读完整隐私政策");
 
         var status = game.Find<UiText>(text => text.Text == "隐私政策链接尚未配置").Owner;
-        Assert.DoesNotContain(status.Parent!.AllBelow<UiButton>(), button => button.Owner.ScreenRect.Grown(-2).Overlaps(status.ScreenRect));
+        Assert.DoesNotContain(
+            status.Parent!.AllBelow<UiButton>(), button => button.Owner.ScreenRect.Grown(-2).Overlaps(status.ScreenRect));
         Assert.Empty(game.Opened);
 
         game.ClickButton("同意并继续");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Ads;
 using Keldmark4.Combat;
 using Keldmark4.Core;
@@ -54,7 +55,7 @@ public sealed class AdPlacementTests
     public void TheQuotaTurnsAtMidnightInChina(string stored, string utc, int remaining)
     {
         using var game = GameDriver.FirstLaunch(new() { Preferences = { [AdRewardPlacements.QuotaKey] = stored } });
-        game.UtcNow = DateTime.Parse(utc);
+        game.UtcNow = DateTime.Parse(utc, CultureInfo.InvariantCulture);
         Assert.Equal(remaining, AdRewardPlacements.Remaining);
     }
 

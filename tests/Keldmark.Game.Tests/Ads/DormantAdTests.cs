@@ -5,11 +5,13 @@ using Plenaro.Ad;
 
 namespace Keldmark4.Tests.Ads;
 
-public sealed class DormantAdTests
+public sealed class DormantAdTests : IDisposable
 {
     readonly FakeJava java = new();
 
     static KeldmarkAds Front => KeldmarkAds.Instance;
+
+    public void Dispose() => java.Dispose();
 
     [Fact]
     public void NothingIsOfferedAndJavaIsNeverCalled()

@@ -33,7 +33,8 @@ public sealed class MiningTests
         MiningDeviceManager.instance.GetDevice();
 
         game.Run(0.35f);
-        Assert.Equal([RobotState.walkingToMine, RobotState.walkingToMine, RobotState.stayInBase], Robots.Select(r => r.thisRobotState));
+        Assert.Equal(
+            [RobotState.walkingToMine, RobotState.walkingToMine, RobotState.stayInBase], Robots.Select(r => r.thisRobotState));
 
         game.Run(9.65f);
         Assert.True(FlushedGold() >= 3 * (int)Robots[0].miningValue);
@@ -77,7 +78,8 @@ public sealed class MiningTests
     {
         using var game = GameDriver.OnBarePlanet();
         var table = DataManager.instance;
-        (table.missileDroneDropPiecesCountValue, table.missileDroneDroneCountValue, table.missileDroneCatchCountMaxValue) = (2.5f, 2, 1);
+        (table.missileDroneDropPiecesCountValue, table.missileDroneDroneCountValue, table.missileDroneCatchCountMaxValue) =
+            (2.5f, 2, 1);
         Research.missileMiningDeviceActive = 1;
         InstallWithoutRobots();
         var device = MissileDroneMiningController.instance;

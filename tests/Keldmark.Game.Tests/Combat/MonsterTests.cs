@@ -238,7 +238,8 @@ public sealed class MonsterTests
     {
         using var game = GameDriver.OnBarePlanet(new() { monsterCountMultiplier = 2.5f });
         var template = Templates.Require("Prefab/monster/zombie").Require<Monster>();
-        var spawner = new SceneObject("spawner").Add(new SpawnMonsterLogic { monsterPrefab = template, count = 20, spawnDelay = 2 });
+        var spawner = new SceneObject("spawner")
+            .Add(new SpawnMonsterLogic { monsterPrefab = template, count = 20, spawnDelay = 2 });
         Clock.Scale = speed;
 
         game.Run(2.5f / speed);

@@ -9,8 +9,10 @@ public sealed class WeaponContentTests : ArenaTests
     [Fact]
     public void TheBranchLinesFillTheWholePropertyTable()
     {
-        var keys = Content.LoadAll<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder).SelectMany(branch => branch.upgradeBranches.Select(
-            line => GameEngine.FirstCharacterLow(branch.thisWeaponType.ToString()) + GameEngine.FirstCharacterUp(line.typeString)));
+        var keys = Content.LoadAll<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder)
+            .SelectMany(branch => branch.upgradeBranches.Select(
+            line =>
+                GameEngine.FirstCharacterLow(branch.thisWeaponType.ToString()) + GameEngine.FirstCharacterUp(line.typeString)));
         var levels = typeof(DataManager).GetFields(BindingFlags.Instance | BindingFlags.Public)
             .Where(field => field.FieldType == typeof(int));
 

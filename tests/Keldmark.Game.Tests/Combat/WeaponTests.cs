@@ -239,7 +239,8 @@ public sealed class WeaponTests : ArenaTests
         var gun = arena.Mount(WeaponType.Gun);
         manager.DestroyWeaponPermanently(gun);
         Assert.True(manager.IsWeaponDestroyed(WeaponType.Gun));
-        Assert.DoesNotContain(UpgradeManager.instance.currentGotBranchDataSOsList, branch => branch.thisWeaponType == WeaponType.Gun);
+        Assert.DoesNotContain(
+            UpgradeManager.instance.currentGotBranchDataSOsList, branch => branch.thisWeaponType == WeaponType.Gun);
 
         var template = Templates.Require("Prefab/weapon/gun");
         manager.InitWeapon(template, gun.weaponDataSO);

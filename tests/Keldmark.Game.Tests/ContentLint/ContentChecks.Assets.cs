@@ -63,7 +63,8 @@ public static partial class ContentChecks
         .. NeedStrings<MiningDeviceDataSO>("deviceKey", device => [device.deviceKey]),
         .. NeedStrings<BulletTypeDataSO>("thisBulletType", family => [Key(family.thisBulletType) + "Type"]),
         .. NeedStrings<LevelDataSO>("levelNameKey", planet => [planet.levelNameKey]),
-        .. NeedStrings<WeaponDataSO>("thisWeaponType", weapon => [Key(weapon.thisWeaponType), Key(weapon.thisWeaponType) + "Desc"]),
+        .. NeedStrings<WeaponDataSO>(
+            "thisWeaponType", weapon => [Key(weapon.thisWeaponType), Key(weapon.thisWeaponType) + "Desc"]),
         .. NeedStrings<UpgradeBranchDataSO>("thisWeaponType", branch => [Key(branch.thisWeaponType)]),
         .. NeedStrings<UpgradeBranchDataSO>("typeString", branch => branch.upgradeBranches.Select(line => line.typeString)),
         .. NeedStrings<RelicDataSO>("relicName", relic => [relic.relicName, relic.relicName + "Desc"]),

@@ -8,10 +8,13 @@ public static partial class ContentChecks
     const float BoomerangTurn = 0.5f;
 
     public static IEnumerable<string> ProjectilesFallOrRollButNotBoth() =>
-        Check<ProjectileData>("drop", projectile => !(projectile.drop && projectile.canMovingOnGround), "falls and also rolls along the ground");
+        Check<ProjectileData>(
+            "drop", projectile => !(projectile.drop && projectile.canMovingOnGround), "falls and also rolls along the ground");
 
     public static IEnumerable<string> AReturningProjectileTurnsAtTheMiddleOfItsFlight() =>
-        Check<ProjectileData>("moveDirCurve", projectile => projectile.moveDirCurve is not { } curve || TurnsAtTheMiddle(curve), "does not turn back at 0.5");
+        Check<ProjectileData>(
+            "moveDirCurve", projectile => projectile.moveDirCurve is not { } curve || TurnsAtTheMiddle(curve),
+            "does not turn back at 0.5");
 
     static bool TurnsAtTheMiddle(Curve curve) =>
         curve.Evaluate(BoomerangTurn - 0.01f) > 0 && curve.Evaluate(BoomerangTurn + 0.01f) < 0 && curve.Evaluate(1) < 0;

@@ -56,10 +56,12 @@ public static partial class ContentChecks
         .. NeedOfTriggers(RelicAcquired, "a one-off effect must test which relic was gained", trigger =>
             trigger.conditions.OfType<AcquiredRelicCondition>().Any()
             || trigger.effects.All(effect => effect is AmplifyRelicDamageEffect || IsComposite(effect))),
-        .. NeedOfTriggers(GoldReceived, "gold paid for gold must not pay again", trigger => trigger.effects.All(effect => effect switch
+        .. NeedOfTriggers(
+            GoldReceived, "gold paid for gold must not pay again", trigger => trigger.effects.All(effect => effect switch
         {
             GoldRewardEffect or GrantGoldEffect => false,
-            GrantResourceEffect grant => grant.suppressGoldRewards && trigger.conditions.OfType<RewardGoldEligibleCondition>().Any(),
+            GrantResourceEffect grant =>
+                grant.suppressGoldRewards && trigger.conditions.OfType<RewardGoldEligibleCondition>().Any(),
             _ => true,
         })),
         .. NeedOfTriggers(SupplyReceived, "a supply must not repeat for ever", trigger =>
@@ -74,7 +76,8 @@ public static partial class ContentChecks
 
     static IEnumerable<object> Rules(RelicDataSO relic) => relic.triggers.SelectMany(Rules);
 
-    static IEnumerable<object> Rules(RelicTriggerData trigger) => trigger.conditions.Concat<object?>(trigger.effects).OfType<object>();
+    static IEnumerable<object> Rules(RelicTriggerData trigger) =>
+        trigger.conditions.Concat<object?>(trigger.effects).OfType<object>();
 
     static IEnumerable<RelicValue> Values(object? rule) =>
         rule!.GetType().GetFields().Select(field => field.GetValue(rule)).OfType<RelicValue>();

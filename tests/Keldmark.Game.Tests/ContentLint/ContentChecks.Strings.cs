@@ -8,7 +8,8 @@ public static partial class ContentChecks
 {
     public static IEnumerable<string> StringRowsAreWholeAndTheirPlaceholdersAgree()
     {
-        var rows = StringTable.Lines(Content.Require<TextAsset>(StringTable.ResourcePath).Text).Select(StringTable.Fields).ToList();
+        var rows = StringTable.Lines(Content.Require<TextAsset>(StringTable.ResourcePath).Text).Select(StringTable.Fields)
+            .ToList();
         var header = rows[0];
         if (!header.Skip(1).SequenceEqual(Enum.GetNames<Lang>()))
             yield return $"{StringTable.ResourcePath}: the header does not list the twelve languages";
@@ -47,8 +48,10 @@ public static partial class ContentChecks
     // A name or a short label may well be the same in two languages ("Laser", "Gold +{0}"); three words never are.
     static bool IsSentence(string text) => Regex.Count(text, @"\p{L}{2,}") >= 3;
 
-    static HashSet<string> Placeholders(string text) => [.. Regex.Matches(text, @"\{(\d+)").Select(match => match.Groups[1].Value)];
+    static HashSet<string> Placeholders(string text) =>
+        [.. Regex.Matches(text, @"\{(\d+)").Select(match => match.Groups[1].Value)];
 
     // Without their values, and in any order: a translation may pick its own colour or word order, but may not drop a tag.
-    static IEnumerable<string> Tags(string text) => Regex.Matches(text, @"</?(b|size|color)\b").Select(match => match.Value).Order();
+    static IEnumerable<string> Tags(string text) =>
+        Regex.Matches(text, @"</?(b|size|color)\b").Select(match => match.Value).Order();
 }

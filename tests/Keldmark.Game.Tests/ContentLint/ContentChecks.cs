@@ -40,7 +40,8 @@ public static partial class ContentChecks
     [
         .. InSource(@"Content\.Art\(""([^""]+)""\)", name => Content.Load<Sprite>("Art/" + name) is not null, "picture"),
         .. InSource(@"PlayClip\(""([^""]+)""\)", name => AudioManager.instance.PlayClip(name).Exists(), "sound"),
-        .. InSource(@"Templates\.(?:Spawn|Require)(?:<\w+>)?\(""([^""]+)""[,)]", path => Templates.Load(path).Exists(), "template"),
+        .. InSource(
+            @"Templates\.(?:Spawn|Require)(?:<\w+>)?\(""([^""]+)""[,)]", path => Templates.Load(path).Exists(), "template"),
         .. InSource(@"(?:Instance\.Get|strings\.Get|\.Localized|\.SetKey)\(""([^""]+)""[,)]", HasString, "string"),
     ];
 
@@ -62,7 +63,8 @@ public static partial class ContentChecks
     static bool HasString(string key) => LocalizationManager.Instance.Get(key) != LocalizationManager.MissingMark + key;
 
     static IEnumerable<string> InSource(string pattern, Func<string, bool> exists, string kind) =>
-        from file in Directory.EnumerateFiles(Path.Combine(Content.FindRoot(), "../src/Keldmark.Game"), "*.cs", SearchOption.AllDirectories)
+        from file in Directory.EnumerateFiles(
+            Path.Combine(Content.FindRoot(), "../src/Keldmark.Game"), "*.cs", SearchOption.AllDirectories)
         from match in Regex.Matches(File.ReadAllText(file), pattern)
         where !exists(match.Groups[1].Value)
         select $"{Path.GetFileName(file)}: no {kind} \"{match.Groups[1].Value}\"";

@@ -89,7 +89,8 @@ public sealed class CameraTests
     [Fact]
     public void AnEndlessPlanetsAirMovesUntilTheTitleReturns()
     {
-        using var game = InPlanetView(new() { endlessLevel = true, useCustomPlanetBGSprite = true, customPlanetBGSpriteIndex = 2 }, index: 14);
+        using var game =
+            InPlanetView(new() { endlessLevel = true, useCustomPlanetBGSprite = true, customPlanetBGSpriteIndex = 2 }, index: 14);
         var backdrop = BgManager.instance.planetBBg.Require<SpriteVisual>();
 
         game.Step(frames: 2, frameSeconds: 0.25f);

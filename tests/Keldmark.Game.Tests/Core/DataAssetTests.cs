@@ -113,14 +113,21 @@ public sealed class DataAssetTests
 
         planet.oreWithChanceList.Add(new() { oreDataSO = new() { thisOreType = OreDataSO.OreType.Red }, chance = 1 });
         planet.oreWithChanceList.Add(new() { oreDataSO = new() { thisOreType = OreDataSO.OreType.Green }, chance = 3 });
-        Assert.InRange(Enumerable.Range(0, 2000).Count(_ => planet.GetRandomDropOreType() == OreDataSO.OreType.Green), 1430, 1570);
+        Assert.InRange(
+            Enumerable.Range(0, 2000).Count(_ => planet.GetRandomDropOreType() == OreDataSO.OreType.Green), 1430, 1570);
     }
 
     [Fact]
     public void ARelicFollowsItsLibraryLevelExceptWhereEndlessRulesApply()
     {
         using var game = GameDriver.AtTitle();
-        var relic = new RelicDataSO { relicName = "ironBlock", valueList = [0.1f, 0.15f], percentMode = true, thisStuffRarity = StuffRarity.rare };
+        var relic = new RelicDataSO
+        {
+            relicName = "ironBlock",
+            valueList = [0.1f, 0.15f],
+            percentMode = true,
+            thisStuffRarity = StuffRarity.rare
+        };
         RelicManager.instance.relicLevelDataList.Add(new() { relicName = "ironBlock", relicLevel = 5 });
 
         Assert.Equal("<color=black>(10%)</color> <size=30><color=yellow>35%</color></size> ", relic.GetValueString());

@@ -16,7 +16,8 @@ public sealed class LocalizationTests
     {
         using var game = WithTable();
 
-        Assert.Equal(["a, b", "乙", "#absent"], new[] { "quoted", "onlyChinese", "absent" }.Select(key => Strings.Get(key)));
+        string[] keys = ["quoted", "onlyChinese", "absent"];
+        Assert.Equal(["a, b", "乙", "#absent"], keys.Select(key => Strings.Get(key)));
         Assert.Equal("1.5 of 2", Strings.Get("pair", 1.5f, 2));
         Assert.Equal("{0} of {1}", Strings.Get("pair", 1));
         Assert.Equal(("A", "pair"), (Bilingual.Get("late", "对", "pair"), Bilingual.Get("absent", "对", "pair")));

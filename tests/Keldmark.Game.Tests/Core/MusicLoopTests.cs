@@ -63,11 +63,13 @@ public sealed class MusicLoopTests
             // Level and tone change no more from the last half second to the first than between any two halves within.
             foreach (var (band, signal) in Bands())
             {
-                var halves = Enumerable.Range(0, Length / HalfSecond).Select(w => Decibels(signal, w * HalfSecond, HalfSecond)).ToList();
+                var halves = Enumerable.Range(0, Length / HalfSecond).Select(w => Decibels(signal, w * HalfSecond, HalfSecond))
+                    .ToList();
                 var largestWithin = halves.Zip(halves.Skip(1), (a, b) => MathF.Abs(a - b)).Max();
                 var acrossSeam = MathF.Abs(halves[0] - Decibels(signal, Length - HalfSecond, HalfSecond));
                 if (acrossSeam > largestWithin)
-                    yield return $"the {band} changes by {acrossSeam:0.0} dB across the seam and at most {largestWithin:0.0} dB within";
+                    yield return $"the {band} changes by {acrossSeam:0.0} dB across the seam "
+                        + $"and at most {largestWithin:0.0} dB within";
             }
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using static Keldmark4.Core.OreDataSO;
 
@@ -44,10 +45,13 @@ public sealed class SaveFileTests
         Saves.LoadGameFile();
 
         Assert.Equal(red, Saves.currentGameFile.redCount);
-        Assert.Equal(warnings, game.LogLines.Count(line => line.Message.StartsWith("Save could not load; trying backup: ")));
+        Assert.Equal(
+            warnings,
+            game.LogLines.Count(
+                line => line.Message.StartsWith("Save could not load; trying backup: ", StringComparison.Ordinal)));
 
-        static string Text(string shorthand) => shorthand.StartsWith("red ")
-            ? RecordJson.Write(new GameFile { redCount = int.Parse(shorthand[4..]) })
+        static string Text(string shorthand) => shorthand.StartsWith("red ", StringComparison.Ordinal)
+            ? RecordJson.Write(new GameFile { redCount = int.Parse(shorthand[4..], CultureInfo.InvariantCulture) })
             : shorthand;
     }
 

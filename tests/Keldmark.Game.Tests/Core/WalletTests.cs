@@ -18,7 +18,8 @@ public sealed class WalletTests
     [InlineData(OreType.Cup, 1, 1, 10, 10)]
     [InlineData(OreType.Gold, 1, 0, -5, 0)]
     [InlineData(OreType.Gold, 3, 3, int.MaxValue / 2, int.MaxValue)]
-    public void IncomeIsMultipliedByRecyclingAndWholeResearch(OreType kind, float research, int recycling, int count, int expected)
+    public void IncomeIsMultipliedByRecyclingAndWholeResearch(
+        OreType kind, float research, int recycling, int count, int expected)
     {
         using var game = GameDriver.InRun();
         GameFileManager.instance.goldCountAdditionalMultiplier = research;

@@ -9,7 +9,8 @@ public sealed class DimLayerCheckTests
     [InlineData(1280, 1024, false, true)]
     [InlineData(1280, 720, false, false)]
     [InlineData(800, 1200, true, false)]
-    public void ADimLayerSizedToItsCanvasReferenceIsFoundShortOfAScreenOfAnotherAspect(int width, int height, bool stretched, bool shortOfIt)
+    public void ADimLayerSizedToItsCanvasReferenceIsFoundShortOfAScreenOfAnotherAspect(
+        int width, int height, bool stretched, bool shortOfIt)
     {
         var watch = new PanelWatch();
         using var game = GameDriver.AtTitle(new() { Host = new() { ScreenSize = new(width, height) }, Prepare = watch.Follow });

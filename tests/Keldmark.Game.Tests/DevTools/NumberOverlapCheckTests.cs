@@ -15,7 +15,8 @@ public sealed class NumberOverlapCheckTests
     [InlineData("67", "67", 0, 0, false)] // the same figure exactly over itself reads as that figure
     [InlineData("67", "12", 0, 0.9f, false)] // well apart
     [InlineData("67", "12", 24, 0, false)] // started far apart in time, on different heights of their arcs
-    public void DamageNumbersThatRiseSideBySideAreFoundToRunTogether(string first, string second, int framesLater, float beside, bool found)
+    public void DamageNumbersThatRiseSideBySideAreFoundToRunTogether(
+        string first, string second, int framesLater, float beside, bool found)
     {
         var watch = new PanelWatch();
         using var game = GameDriver.InRun(launch: new() { Prepare = watch.Follow });

@@ -53,7 +53,8 @@ public sealed class PickerTests
 
         var listed = game.WaitFor<DebugAddRelicPanel>().containerList.Select(card => card.currentRelicDataSO);
 
-        Assert.Equal(["Expansion c", "3 a", "10 b", "x"], listed.Where(relic => relic.relicName == "sorted").Select(relic => relic.Name));
+        Assert.Equal(
+            ["Expansion c", "3 a", "10 b", "x"], listed.Where(relic => relic.relicName == "sorted").Select(relic => relic.Name));
     }
 
     [Theory]

@@ -145,7 +145,8 @@ public sealed class EffectBatchTests : ArenaTests
     public void Each_family_draws_all_it_shows_as_one_mesh_in_one_call()
     {
         arena.Place(4);
-        foreach (var type in (WeaponType[])[WeaponType.PlasmaGun, WeaponType.Gear, WeaponType.ToxicCloud, WeaponType.Nuke, WeaponType.Bomb])
+        foreach (var type in (WeaponType[])[
+            WeaponType.PlasmaGun, WeaponType.Gear, WeaponType.ToxicCloud, WeaponType.Nuke, WeaponType.Bomb])
             Shoot(MountIdle(type), 0);
         BallisticVfx.Hit(WeaponType.AntiAirCannon, Vector2.Zero, Vector2.Zero);
         MechanicalVfx.Hit(WeaponType.NitroFist, Vector2.Zero, Vector2.Zero);
@@ -153,7 +154,9 @@ public sealed class EffectBatchTests : ArenaTests
         TeslaArcVfx.Discharge(Vector2.Zero, new(3, 1));
         game.Run(0.1f);
 
-        Component[] batches = [BallisticVfx.Get(), MechanicalVfx.Get(), BioWeaponVfx.Get(), ExplosiveWeaponVfx.Get(), MissileVfx.Get(), TeslaArcVfx.Get()];
+        Component[] batches =
+            [BallisticVfx.Get(), MechanicalVfx.Get(), BioWeaponVfx.Get(), ExplosiveWeaponVfx.Get(), MissileVfx.Get(),
+            TeslaArcVfx.Get()];
         Assert.All(batches, batch =>
         {
             var visual = Assert.IsType<MeshVisual>(Assert.Single(batch.Owner.AllBelow<Visual>(includeInactive: true)));

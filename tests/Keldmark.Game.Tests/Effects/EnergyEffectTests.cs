@@ -42,7 +42,9 @@ public sealed class EnergyEffectTests : ArenaTests
         var flash = Flash(shape);
         GameManager.instance.GamePause();
         game.Run(1);
-        GameManager.instance.thisTimeScaleType = speed == 4 ? GameManager.TimeScaleType.FourTimes : GameManager.TimeScaleType.Normal;
+        GameManager.instance.thisTimeScaleType = speed == 4
+            ? GameManager.TimeScaleType.FourTimes
+            : GameManager.TimeScaleType.Normal;
         GameManager.instance.GameUnPause();
         game.Run(life / speed - 0.04f);
         Assert.True(flash.Exists() && flash.mesh.VertexCount > 0);

@@ -48,7 +48,7 @@ public sealed class PooledEffectTests : ArenaTests
     [Theory]
     [InlineData(7, 4)]
     [InlineData(67, 2)]
-    public void Numbers_that_start_together_on_one_spot_keep_their_ink_apart_or_read_as_one_figure_all_the_way_up(float damage, int pile)
+    public void Numbers_that_start_together_on_one_spot_keep_apart_or_read_as_one_figure_all_the_way_up(float damage, int pile)
     {
         // Walkers that stand on one spot, as they do when they pile up at the base, all hit in one moment; and another spot
         // close beside it whose numbers crowd the same place.
@@ -56,7 +56,8 @@ public sealed class PooledEffectTests : ArenaTests
         monsters.AddRange([arena.Place(3.1f), arena.Place(3.1f)]);
         foreach (var monster in monsters)
             monster.Hitted(damage);
-        var numbers = World.FindAll<TextEffect>().FindAll(text => text.damageMotion && text.SpawnedAt == monsters[0].MonsterCenterPos());
+        var numbers = World.FindAll<TextEffect>()
+            .FindAll(text => text.damageMotion && text.SpawnedAt == monsters[0].MonsterCenterPos());
         Assert.Equal(pile, numbers.Count);
         Assert.All(numbers, number =>
             Assert.True(Vector2.Abs(number.DamageOrigin - number.SpawnedAt) is { X: <= 0.1501f, Y: <= 0.1501f }));
@@ -91,7 +92,7 @@ public sealed class PooledEffectTests : ArenaTests
         }
     }
 
-    /// <summary>The same figure, started exactly on itself: where the scatter has no room left, it reads as that figure.</summary>
+    /// <summary>The same figure started exactly on itself, where the scatter has no room left, reads as that figure.</summary>
     static bool LieOnEachOther(TextEffect one, TextEffect other) =>
         one.textMesh.Text == other.textMesh.Text && one.DamageOrigin == other.DamageOrigin && one.DamageSide == other.DamageSide;
 

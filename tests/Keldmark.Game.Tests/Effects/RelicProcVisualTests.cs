@@ -16,7 +16,8 @@ public sealed class RelicProcVisualTests : ArenaTests
         }
 
         game.Run(0.6f);
-        Assert.Equal(Enumerable.Range(1, 48), World.FindAll<CombatRelicVisual>().Select(visual => (int)visual.Position.X).Order());
+        Assert.Equal(
+            Enumerable.Range(1, 48), World.FindAll<CombatRelicVisual>().Select(visual => (int)visual.Position.X).Order());
         Assert.Equal(FractureVisual.MostAtOnce, World.FindAll<FractureVisual>().Count);
 
         game.Run(0.1f);

@@ -19,7 +19,8 @@ public sealed class VisualPreferenceTests : ArenaTests
 
         Options.hideWeaponTrajectories = true;
         VisualPreferences.Apply();
-        Visual[] visuals = [picture, MechanicalVfx.Get().Owner.Require<MeshVisual>(), MissileVfx.Get().Owner.Require<MeshVisual>()];
+        Visual[] visuals =
+            [picture, MechanicalVfx.Get().Owner.Require<MeshVisual>(), MissileVfx.Get().Owner.Require<MeshVisual>()];
         game.Run(1);
         Assert.All(visuals, visual => Assert.True(visual.ForceOff));
         Assert.True(Lost(monster) > 0);
@@ -57,6 +58,7 @@ public sealed class VisualPreferenceTests : ArenaTests
         (Options.hideDamageNumbers, Options.hideMiningCriticalText) = (hideDamage, hideMining);
         game.Step();
 
-        Assert.Equal((hideDamage, hideMining, false), (damage.textMesh.ForceOff, mining.textMesh.ForceOff, plain.textMesh.ForceOff));
+        Assert.Equal(
+            (hideDamage, hideMining, false), (damage.textMesh.ForceOff, mining.textMesh.ForceOff, plain.textMesh.ForceOff));
     }
 }

@@ -97,7 +97,11 @@ public class CheckpointTests
 
         Assert.True(game.ShowsText("WAVE 10 · LOCKED"));
         Assert.False(RequestResume(10));
-        Assert.Contains(game.LogLines, line => line.Message.StartsWith("Cannot resume checkpoint: ") && line.Message.Contains(PathFor(10)));
+        Assert.Contains(
+            game.LogLines,
+            line =>
+                line.Message.StartsWith("Cannot resume checkpoint: ", StringComparison.Ordinal)
+                && line.Message.Contains(PathFor(10)));
     }
 
     static GameDriver AtPicker()

@@ -14,7 +14,8 @@ public class CommanderSettlementTests
     [InlineData(100, 1, -5, -5, 0, 0, 0)]
     [InlineData(0, 39, 2000, 20000, 1, 0, 0)]
     [InlineData(int.MaxValue, 39, 0, 0, int.MaxValue, 0, 0)]
-    public void EachPartIsACappedShareOfOneLevel(int cost, int wave, int kills, double ore, int forWave, int forKills, int forOre) =>
+    public void EachPartIsACappedShareOfOneLevel(
+        int cost, int wave, int kills, double ore, int forWave, int forKills, int forOre) =>
         Assert.Equal(new(forWave, forKills, forOre), EndlessCommanderSettlement.Calculate(cost, wave, kills, ore));
 
     [Fact]

@@ -64,7 +64,7 @@ public class RunRecoveryTests
         Run.EnterFighting();
         game.Step();
 
-        Assert.DoesNotContain(game.LogLines, line => line.Message.StartsWith("Run recovery"));
+        Assert.DoesNotContain(game.LogLines, line => line.Message.StartsWith("Run recovery", StringComparison.Ordinal));
         Assert.Null(RunRecovery.LastError);
         Assert.Null(RunRecovery.Available);
 
@@ -157,7 +157,9 @@ public class RunRecoveryTests
         game.ContinueLastRun();
 
         Assert.Equal(1, Run.waveIndex);
-        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.StartsWith("Run recovery")
+        Assert.Contains(
+            game.LogLines,
+            line => line.Level == LogLevel.Warning && line.Message.StartsWith("Run recovery", StringComparison.Ordinal)
             && line.Message.Contains(path));
     }
 
@@ -243,7 +245,8 @@ public class RunRecoveryTests
         }
 
         var path = RecordPath;
-        game.Relaunch(() => File.WriteAllText(path, File.ReadAllText(path).Replace("\"moonHistory\":[", "\"moonHistory\":[null,")));
+        game.Relaunch(
+            () => File.WriteAllText(path, File.ReadAllText(path).Replace("\"moonHistory\":[", "\"moonHistory\":[null,")));
         game.ContinueLastRun();
         Assert.Equal(Enumerable.Range(2, 9), MoonlightRewind.History.Select(entry => entry.wave));
         Assert.Equal([7, 8, 9], MoonlightRewind.Candidates(10, Run.currentPlanetIndex).Select(entry => entry.wave));

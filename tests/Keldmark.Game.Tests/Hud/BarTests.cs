@@ -88,7 +88,8 @@ public sealed class BarTests
     {
         using var game = HudFixture.QuietRun();
         var monster = HudFixture.HurtMonster(new(4, -3.5f));
-        var texts = new[] { TextEffect.SpawnText("+5", monster.Position)!, Damage("12", critical: false), Damage("30", critical: true) };
+        var texts =
+            new[] { TextEffect.SpawnText("+5", monster.Position)!, Damage("12", critical: false), Damage("30", critical: true) };
         var hud = GameCanvas.instance.Owner.AddChild("probe").Place(0, 0, 40, 40).AddImage(Color.White);
         game.Step();
 

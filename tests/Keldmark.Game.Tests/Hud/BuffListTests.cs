@@ -8,7 +8,8 @@ namespace Keldmark4.Tests.Hud;
 
 public sealed class BuffListTests
 {
-    static BuffContainer Entry(BuffType type) => BuffsPanel.instance.buffContainersList.Single(entry => entry.thisBuffType == type);
+    static BuffContainer Entry(BuffType type) =>
+        BuffsPanel.instance.buffContainersList.Single(entry => entry.thisBuffType == type);
 
     [Fact]
     public void OwnedRelicsStackUpAtTheEndOfTheFrameAndFollowTheirConditions()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using static Keldmark4.Core.OreDataSO;
@@ -23,7 +24,7 @@ public sealed class MoneyPanelTests
     public void ARunShowsItsGoldFromZeroAndALoanBehindIt()
     {
         using var game = HudFixture.QuietRun();
-        var gold = Wallet.goldCount.ToString();
+        var gold = Wallet.goldCount.ToString(CultureInfo.InvariantCulture);
         Assert.Equal(gold, Shown(MoneyPanel.instance, OreType.Gold));
         Assert.Null(Shown(MoneyPanel.instance, OreType.Diamond));
 

@@ -170,7 +170,8 @@ public class RelicBarTests
     {
         using var game = GameDriver.BetweenSupplies();
         var arena = new Arena(game);
-        var families = Arena.AllWeapons.Where(weapon => weapon.weaponLevel == 0).DistinctBy(weapon => weapon.thisBulletType).Take(3);
+        var families = Arena.AllWeapons.Where(weapon => weapon.weaponLevel == 0).DistinctBy(weapon => weapon.thisBulletType)
+            .Take(3);
         var mounted = families.Select(weapon => arena.Mount(weapon.thisWeaponType)).ToList();
         var card = game.OpenRelicChoice().contianerList[0];
         card.SetRelicDataSO(Shipped("glassCard"));

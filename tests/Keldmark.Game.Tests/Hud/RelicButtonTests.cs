@@ -40,7 +40,8 @@ public sealed class RelicButtonTests : IDisposable
         var (last, first, second) = (Add(3, 88), Add(2), Add(2));
         ActiveRelicButtonLayout.Register(first, 9);
         game.Step();
-        Assert.Equal([new(-24, 98), new(-24, 2), new Vector2(-24, -96)], new[] { first, second, last }.Select(b => b.AnchoredPosition));
+        Assert.Equal(
+            [new(-24, 98), new(-24, 2), new Vector2(-24, -96)], new[] { first, second, last }.Select(b => b.AnchoredPosition));
 
         second.SetActive(false);
         last.Destroy();
@@ -74,7 +75,8 @@ public sealed class RelicButtonTests : IDisposable
         Assert.False(Run.paused);
         Assert.False(Button("blueprint ability").Interactable);
 
-        game.Click(game.Find<UiButton>(button => CaptionOf(button).StartsWith("Blueprint · Doomsday Bomb")));
+        game.Click(game.Find<UiButton>(
+            button => CaptionOf(button).StartsWith("Blueprint · Doomsday Bomb", StringComparison.Ordinal)));
         game.Run(0.2f);
         Assert.True(game.ShowsText("Waves to wait: 7"));
         Assert.True(Button("nuclearBomb ability").Interactable);
@@ -307,7 +309,7 @@ public sealed class RelicButtonTests : IDisposable
     void Choose(string relicName)
     {
         var heading = LocalizationManager.Instance.Get(relicName).ToUpperInvariant();
-        game.Click(game.Find<UiButton>(button => CaptionOf(button).StartsWith(heading)));
+        game.Click(game.Find<UiButton>(button => CaptionOf(button).StartsWith(heading, StringComparison.Ordinal)));
         game.Run(0.2f);
     }
 }

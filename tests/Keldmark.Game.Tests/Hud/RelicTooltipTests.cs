@@ -60,7 +60,8 @@ public class RelicTooltipTests
         Assert.All(cases, known => Assert.EndsWith(
             known.Row + "</color>", RelicBonusDescription.Build(Relic("a", 20, known.Trigger), 1, null, state, null)));
 
-        static RelicTriggerData Stun(params RelicCondition?[] conditions) => On(WaveCleared, new StunTargetEffect()).When(conditions);
+        static RelicTriggerData Stun(params RelicCondition?[] conditions) =>
+            On(WaveCleared, new StunTargetEffect()).When(conditions);
         static ChanceCondition Chance(float chance) => new() { chance = RelicValue.Fixed(chance) };
     }
 

@@ -99,7 +99,8 @@ public sealed class BaseRetrofitTests
     public void WithTheFeatureOffARunIsLeftAsItWasAndAQueuedRetrofitIsPassedOver()
     {
         using var game = GameDriver.OnBarePlanet();
-        Assert.All(Content.LoadAll<WeaponDataSO>(WeaponDataSO.Folder).Append(null), weapon => Assert.Equal(1, SupplyWeight(weapon)));
+        Assert.All(
+            Content.LoadAll<WeaponDataSO>(WeaponDataSO.Folder).Append(null), weapon => Assert.Equal(1, SupplyWeight(weapon)));
         Assert.All(Content.LoadAll<UpgradeBranchDataSO>(UpgradeBranchDataSO.Folder), branch =>
             Assert.Equal(1, UpgradePriceMultiplier(branch)));
         Assert.Equal((3.5f, 1f), (DotDuration(3.5f, null), PoisonPower(null)));
@@ -122,7 +123,9 @@ public sealed class BaseRetrofitTests
         using var game = GameDriver.AtTitle();
         var parent = TitleCanvas.instance.Owner.AddChild("parent").Place(100, 50, 600, 400);
         var box = BaseRetrofitPanel.Box(parent, "Status", new(10, -20), new(220, 66), Color.Red);
-        var label = BaseRetrofitPanel.Label(box, "A text far too long to fit a small box at its full size", default, new(120, 30), 42, Color.White);
+        var label =
+            BaseRetrofitPanel.Label(
+                box, "A text far too long to fit a small box at its full size", default, new(120, 30), 42, Color.White);
         game.Step();
 
         Assert.Equal(("Status", new Vector2(220, 66)), (box.Name, box.Size));
@@ -131,7 +134,8 @@ public sealed class BaseRetrofitTests
         Assert.Equal(("Label", 42, 16, false), (label.Owner.Name, label.FontSize, label.SmallestFontSize, label.CatchesPointer));
 
         // A key that the table lacks falls back on the pair, in the language of the game.
-        Assert.Equal(LocalizationManager.Instance.Get("retrofit_inbound"), BaseRetrofitCatalog.Text("retrofit_inbound", "中", "en"));
+        Assert.Equal(
+            LocalizationManager.Instance.Get("retrofit_inbound"), BaseRetrofitCatalog.Text("retrofit_inbound", "中", "en"));
         Assert.Equal("en", BaseRetrofitCatalog.Text("no such key", "中", "en"));
         LocalizationManager.Instance.SetLanguage(Lang.zhTW, save: false);
         Assert.Equal("中", BaseRetrofitCatalog.Text("no such key", "中", "en"));

@@ -42,9 +42,11 @@ public sealed class CommanderScreenTests
         var bar = CommanderLevelPanel.instance.experienceSlider.Owner;
         var middle = bar.ScreenRect.Center;
 
-        var seen = bar.AllBelow<UiImage>().Prepend(bar.Require<UiImage>()).Last(image => image.Owner.ScreenRect is { Width: > 0 } rect && rect.Contains(middle));
+        var seen = bar.AllBelow<UiImage>().Prepend(bar.Require<UiImage>())
+            .Last(image => image.Owner.ScreenRect is { Width: > 0 } rect && rect.Contains(middle));
 
-        Assert.True(Luminance(seen.Color) < Luminance(bar.Parent!.Require<UiImage>().Color), $"the empty bar is drawn in {seen.Color}");
+        Assert.True(
+            Luminance(seen.Color) < Luminance(bar.Parent!.Require<UiImage>().Color), $"the empty bar is drawn in {seen.Color}");
     }
 
     [Fact]
@@ -94,7 +96,8 @@ public sealed class CommanderScreenTests
         foreach (var positions in cardPositionsByPage)
         {
             WaitForConfirm(game, panel);
-            Assert.Equal(positions, string.Join(' ', panel.unlockRelicContainerList.Select(card => card.Owner.AnchoredPosition.X)));
+            Assert.Equal(
+                positions, string.Join(' ', panel.unlockRelicContainerList.Select(card => card.Owner.AnchoredPosition.X)));
             game.ClickButton(nameof(panel.ConfirmButtonClick));
             panel.ConfirmButtonClick();
         }

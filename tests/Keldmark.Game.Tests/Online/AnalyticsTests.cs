@@ -61,7 +61,9 @@ public sealed class AnalyticsTests
         TapEndlessLeaderboard.Open(friends: false);
         game.StartRun(1);
 
-        Assert.Contains(game.LogLines, line => line.Message.EndsWith("Cloud save unavailable (Waiting for privacy consent)"));
+        Assert.Contains(
+            game.LogLines,
+            line => line.Message.EndsWith("Cloud save unavailable (Waiting for privacy consent)", StringComparison.Ordinal));
         Assert.EndsWith("Waiting for privacy consent", TapEndlessLeaderboard.Message);
         Assert.False(Directory.Exists(Path.GetDirectoryName(Service.Store.EventsPath)));
     }

@@ -56,7 +56,8 @@ public sealed class CloudEnvelopeTests
             (Sealed(save => save["commanderLevel"] = -1), "Invalid cloud progress"),
             (Sealed(save => save["reachLevel"] = "far"), "Invalid cloud progress"),
             (Sealed(save => save.Remove("showStory")), "Invalid cloud progress"),
-            (Sealed(save => save["banRelicList"] = new JsonArray([.. RelicManager.AllRelics.Select(_ => (JsonNode)"x"), "x"])), "Invalid cloud progress"),
+            (Sealed(save => save["banRelicList"] = new JsonArray([.. RelicManager.AllRelics.Select(_ => (JsonNode)"x"), "x"])),
+                "Invalid cloud progress"),
         ];
 
         foreach (var (bytes, reason) in cases)

@@ -13,7 +13,8 @@ public sealed class CloudSaveTests
 
     static GameFile Save => GameFileManager.instance.currentGameFile;
 
-    /// <summary>The dialog of an account whose archive holds 500 diamonds, refreshed; the local save has since dropped to 3.</summary>
+    /// <summary>The dialog of an account whose archive holds 500 diamonds, refreshed;
+    /// the local save has since dropped to 3.</summary>
     static GameDriver WithArchive(out TapCloudSaveUI dialog, string? sharedFolder = null)
     {
         var game = GameDriver.AtTitle(new Launch { Save = save => save.diamondCount = 500 }.WithConsent("local-a", sharedFolder));
@@ -93,7 +94,8 @@ public sealed class CloudSaveTests
             File.WriteAllText(file, BasicCloudSaveData.Encode(Save, "local-b"));
         Service.Faults.Mend(ServiceCall.DownloadArchive);
         if (changed == "archive")
-            Service.Store.StoreArchive("local-a", Service.Store.Archives("local-a")[0].Id, new(TapBasicCloudSave.Slot, "", "", 0), file);
+            Service.Store.StoreArchive(
+                "local-a", Service.Store.Archives("local-a")[0].Id, new(TapBasicCloudSave.Slot, "", "", 0), file);
         game.Run(0.5f);
 
         Assert.StartsWith(Advice, dialog.message.Text);

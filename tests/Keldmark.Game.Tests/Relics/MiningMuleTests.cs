@@ -21,7 +21,8 @@ public sealed class MiningMuleTests : IDisposable
     {
         var relic = Own("miningMule", 3);
         game.Run(2.2f);
-        var landings = World.FindAll<MuleCapsule>().Select(capsule => MathF.Round(capsule.Position.X - Mine.goldMine.Position.X, 2));
+        var landings = World.FindAll<MuleCapsule>()
+            .Select(capsule => MathF.Round(capsule.Position.X - Mine.goldMine.Position.X, 2));
         Assert.Equal([0.9f, -1.15f, 1.4f], landings);
         var robot = Mules[0].Owner.Require<MiningRobot>();
         Assert.DoesNotContain(robot.Owner.AllBelow<SpriteVisual>(), sprite => sprite.Enabled);

@@ -129,7 +129,7 @@ public sealed class RelicCatalogTests
         // A logged error would have failed a step already.
         Assert.True(Run.IsPlaying);
         Assert.True(TempDataManager.instance.levelKillMonsterCount >= 30);
-        Assert.DoesNotContain(game.LogLines, line => line.Message.StartsWith("No relic asset"));
+        Assert.DoesNotContain(game.LogLines, line => line.Message.StartsWith("No relic asset", StringComparison.Ordinal));
     }
 
     /// <summary>Lets time pass with a base that stays alive, a wave that does not end and no choice in the way.</summary>

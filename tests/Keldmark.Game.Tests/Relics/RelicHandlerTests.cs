@@ -67,7 +67,8 @@ public sealed class RelicHandlerTests : IDisposable
         Assert.False(RelicD3135.SkipScheduledRelicSupply());
 
         GameManager.instance.waveIndex = 4;
-        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(_ => RelicD3135.SkipScheduledRelicSupply()).ToArray());
+        Assert.Equal(
+            [true, true, true, false], Enumerable.Range(0, 4).Select(_ => RelicD3135.SkipScheduledRelicSupply()).ToArray());
     }
 
     [Fact]

@@ -42,7 +42,8 @@ public sealed class RelicLifetimeTests
     static object State() => new
     {
         Barrier = EnergyBarrier.Active!.Health,
-        Scarecrow = (World.FindAll<ScarecrowDecoy>().Count, Manager.GetModularRelic("scarecrow")!.GetTimer("scarecrowHealth")).ToString(),
+        Scarecrow = (World.FindAll<ScarecrowDecoy>().Count, Manager.GetModularRelic("scarecrow")!.GetTimer("scarecrowHealth"))
+            .ToString(),
         Walls = NutWall.CaptureWalls(),
         Mules = World.FindAll<MiningMuleAgent>().Count,
         Cooldown = Manager.GetModularRelic("nuclearBomb")!.GetCounter("nukeRemaining"),

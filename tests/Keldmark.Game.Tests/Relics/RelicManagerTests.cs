@@ -57,7 +57,8 @@ public sealed class RelicManagerTests : IDisposable
             var relic = Relic($"gain{index}");
             relic.maxCount = gain.Room;
             Manager.AddRelicDataSO(relic, completeSupply: false);
-            Assert.Equal((gain.Gained, gain.EggsLeft), (Manager.GetRelicCount(relic.relicName), Manager.GetRelicCount("doubleEgg")));
+            Assert.Equal(
+                (gain.Gained, gain.EggsLeft), (Manager.GetRelicCount(relic.relicName), Manager.GetRelicCount("doubleEgg")));
         });
     }
 
@@ -148,7 +149,8 @@ public sealed class RelicManagerTests : IDisposable
         var runData = TempDataManager.instance;
         (runData.godTrialRemaining, runData.godTrialAsset, runData.recycleBinDamage) = (10, trial.Data.Name, 2);
 
-        Assert.All([BeforeWeaponDamage, CalculateAttackSpeed, ProjectileInitialized], type => Assert.True(GameEvents.IsHeard(type)));
+        Assert.All(
+            [BeforeWeaponDamage, CalculateAttackSpeed, ProjectileInitialized], type => Assert.True(GameEvents.IsHeard(type)));
         Assert.Equal(6, Raise(BeforeWeaponDamage, new() { damage = 1 }).damage);
         Assert.Equal(2, Raise(CalculateAttackSpeed, new() { attackSpeed = 1 }).attackSpeed);
         Assert.Equal(1, Raise(ProjectileInitialized, new() { critChance = 0.3f }).critChance);

@@ -86,7 +86,8 @@ public sealed class RelicStateTests : IDisposable
     [InlineData(60, 0, false)]
     public void OnlyTheSurvivedHitThatReachesTheLineCrossesIt(float before, float after, bool crossed)
     {
-        var hit = new RelicContext { baseMaxHealth = 100, previousBaseHealth = before, baseHealth = after, damage = before - after };
+        var hit =
+            new RelicContext { baseMaxHealth = 100, previousBaseHealth = before, baseHealth = after, damage = before - after };
         Assert.Equal(crossed, new HealthCrossedCondition().Check(hit, new RelicInstance(Relic("any"), 1)));
     }
 }

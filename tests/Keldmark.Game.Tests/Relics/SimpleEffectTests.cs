@@ -21,7 +21,8 @@ public sealed class SimpleEffectTests
         Assert.Equal(10, Apply(capped, relic, new() { eventType = ProjectileInitialized, damage = 10 }).damage);
         Assert.Equal(2, Apply(new AddRicochetEffect { amount = -1 }, relic, new() { ricochets = 2 }).ricochets);
         Assert.Equal(0, Apply(new AddProjectilesEffect { amount = -1 }, relic).extraProjectiles);
-        Assert.Equal(0.6f, Apply(new ReduceCooldownEffect(), relic, new() { eventType = AfterWeaponFire, cooldownProgress = 0.2f })
+        Assert.Equal(
+            0.6f, Apply(new ReduceCooldownEffect(), relic, new() { eventType = AfterWeaponFire, cooldownProgress = 0.2f })
             .cooldownProgress, 0.001f);
         Assert.Equal(2, Apply(new ReduceIncomingDamageEffect(), relic, new() { damage = 10 }).damage, 0.001f);
         Assert.Equal([0f, 3, 20], new[] { -50, 39, 999 }.Select(
@@ -31,7 +32,8 @@ public sealed class SimpleEffectTests
 
         relic.SetTimer("damageRemainder", 0.5f);
         Assert.Equal(2, Apply(new AccumulateDamageStepsEffect(), relic, new() { damage = 5 }).rewardSteps);
-        Assert.Equal(0, Apply(new AccumulateDamageStepsEffect(), relic, new() { damage = float.NaN, rewardSteps = 7 }).rewardSteps);
+        Assert.Equal(
+            0, Apply(new AccumulateDamageStepsEffect(), relic, new() { damage = float.NaN, rewardSteps = 7 }).rewardSteps);
         Assert.Equal(1.5f, relic.GetTimer("damageRemainder"));
     }
 

@@ -10,7 +10,8 @@ static class TestRelics
 
     public static RelicManager Manager => RelicManager.instance;
 
-    /// <summary>A relic whose value rises by 1 with each level. Without triggers it gets an empty one, and so an instance.</summary>
+    /// <summary>A relic whose value rises by 1 with each level. Without triggers it
+    /// gets an empty one, and so an instance.</summary>
     public static RelicDataSO Relic(string name, float value = 1, params RelicTriggerData[] triggers) => new()
     {
         Name = "test " + name,

@@ -27,7 +27,8 @@ public sealed class BadDiskTests
             ReturnToTitle(game);
 
             Assert.Equal(2, Save.reachLevel);
-            Assert.Contains(game.LogLines, line => line.Message.StartsWith("Save could not be written"));
+            Assert.Contains(
+                game.LogLines, line => line.Message.StartsWith("Save could not be written", StringComparison.Ordinal));
         }
 
         Assert.Equal(filesBefore, StoredTexts(game));
@@ -45,7 +46,8 @@ public sealed class BadDiskTests
         using var game = GameDriver.FirstLaunch(launch.WithConsent());
         using (disk)
         {
-            Assert.Contains(game.LogLines, line => line.Message.StartsWith("Save could not be written"));
+            Assert.Contains(
+                game.LogLines, line => line.Message.StartsWith("Save could not be written", StringComparison.Ordinal));
             game.Step();
             Assert.NotEmpty(Save.unlockedRelicList);
             MonkeyTests.AssertNoFinds(game, minutes: 1);

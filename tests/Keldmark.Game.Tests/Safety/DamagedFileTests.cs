@@ -41,7 +41,9 @@ public sealed class DamagedFileTests
 
         Assert.Equal(red, Saves.currentGameFile.redCount);
         Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning);
-        Assert.Equal(red == 0, game.LogLines.Any(line => line.Message.StartsWith("No copy of the save could be read")));
+        Assert.Equal(
+            red == 0,
+            game.LogLines.Any(line => line.Message.StartsWith("No copy of the save could be read", StringComparison.Ordinal)));
         for (var i = 0; i < 2; i++)
         {
             SaveRed(3);
@@ -50,7 +52,8 @@ public sealed class DamagedFileTests
         }
 
         if (files.Contains(Primary))
-            Assert.Equal(damagedSave, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DataFolder, Primary + ".damaged-*"))));
+            Assert.Equal(
+                damagedSave, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DataFolder, Primary + ".damaged-*"))));
     }
 
     [Theory]

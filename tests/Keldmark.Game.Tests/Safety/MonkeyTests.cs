@@ -5,7 +5,7 @@ namespace Keldmark4.Tests.Safety;
 /// <summary>That the monkey would notice what it looks for.</summary>
 public sealed class MonkeyTests
 {
-    public static void AssertNoFinds(GameDriver game, float minutes)
+    internal static void AssertNoFinds(GameDriver game, float minutes)
     {
         var report = new StringWriter();
         var findings = Monkey.Play(game, seed: 1, minutes, report);

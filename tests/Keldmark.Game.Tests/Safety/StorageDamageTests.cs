@@ -15,7 +15,8 @@ public sealed class StorageDamageTests : IDisposable
     public void AMillionEntriesAndDeepNestingFillTheListThatTheyAreMeantFor()
     {
         var save = new GameFile { relicLevelDataList = [new() { relicName = "a relic", relicLevel = 2 }] };
-        var file = new StoredFile("save", "save3.json", FileFormat.Json, null, typeof(GameFile), nameof(GameFile.relicLevelDataList));
+        var file =
+            new StoredFile("save", "save3.json", FileFormat.Json, null, typeof(GameFile), nameof(GameFile.relicLevelDataList));
 
         var grown = RecordJson.Read<GameFile>(Damage(file, FileDamage.MillionEntries, RecordJson.Write(save)));
         var nested = Damage(file, FileDamage.DeepNesting, RecordJson.Write(save));
@@ -37,7 +38,8 @@ public sealed class StorageDamageTests : IDisposable
     public void ANumberDamageInsideARecoveryRecordKeepsItsChecksumRight(FileDamage damage, float difficulty)
     {
         var payload = RecordJson.Write(new EndlessCheckpoint.Snapshot { healthDifficulty = 1, wave = 4 });
-        var record = new RunRecovery.Record { session = "s", profile = "p", payload = payload, checksum = RunRecovery.Hash(payload) };
+        var record =
+            new RunRecovery.Record { session = "s", profile = "p", payload = payload, checksum = RunRecovery.Hash(payload) };
         var file = new StoredFile("record", "record.json", FileFormat.Json, null, typeof(RunRecovery.Record), "weapons");
 
         var damaged = RecordJson.Read<RunRecovery.Record>(Damage(file, damage, RecordJson.Write(record)));
@@ -50,7 +52,8 @@ public sealed class StorageDamageTests : IDisposable
     public void AMillionEntriesInARecoveryRecordKeepItsChecksumRight()
     {
         var payload = RecordJson.Write(new EndlessCheckpoint.Snapshot { wave = 4, weapons = [new()] });
-        var record = new RunRecovery.Record { session = "s", profile = "p", payload = payload, checksum = RunRecovery.Hash(payload) };
+        var record =
+            new RunRecovery.Record { session = "s", profile = "p", payload = payload, checksum = RunRecovery.Hash(payload) };
         var file = new StoredFile("record", "record.json", FileFormat.Json, null, typeof(RunRecovery.Record), "weapons");
 
         var damaged = RecordJson.Read<RunRecovery.Record>(Damage(file, FileDamage.MillionEntries, RecordJson.Write(record)));

@@ -25,7 +25,7 @@ public sealed class StoredProgressTests
 
         Saves.AddDiamond(5);
         var diamonds = Saves.currentGameFile.diamondCount;
-        Assert.Contains(game.LogLines, line => line.Message.StartsWith("Save could not be written"));
+        Assert.Contains(game.LogLines, line => line.Message.StartsWith("Save could not be written", StringComparison.Ordinal));
         game.Restart();
 
         Assert.Equal(diamonds, Saves.currentGameFile.diamondCount);
@@ -97,7 +97,11 @@ public sealed class StoredProgressTests
         game.Step();
 
         Assert.Equal(15, RecordJson.Read<GameFile>(File.ReadAllText(SavePath)).diamondCount);
-        Assert.Contains(game.LogLines, line => line.Message.StartsWith("The preferences could not be written") && line.Message.Contains(Preferences.FileName));
+        Assert.Contains(
+            game.LogLines,
+            line =>
+                line.Message.StartsWith("The preferences could not be written", StringComparison.Ordinal)
+                && line.Message.Contains(Preferences.FileName));
         Assert.True(game.ShowsText(Notice));
         game.Dispose();
     }
@@ -151,9 +155,13 @@ public sealed class StoredProgressTests
             Saves.AddDiamond(1);
             game.Run(1);
 
-            var notice = Assert.Single(World.FindAll<EventTextEffect>(), message => message.contentText.Text.StartsWith(Notice));
+            var notice =
+                Assert.Single(
+                    World.FindAll<EventTextEffect>(),
+                    message => message.contentText.Text.StartsWith(Notice, StringComparison.Ordinal));
             var others = UiCanvas.All.Where(canvas => canvas.Owner != notice.Owner && canvas.SortOrder is not null);
-            Assert.All(others, canvas => Assert.True(canvas.SortOrder < ProgressNotice.SortOrder, $"{canvas.Owner} is drawn over it"));
+            Assert.All(
+                others, canvas => Assert.True(canvas.SortOrder < ProgressNotice.SortOrder, $"{canvas.Owner} is drawn over it"));
         }
     }
 
@@ -167,7 +175,9 @@ public sealed class StoredProgressTests
             GameManager.instance.GamwWin();
             game.WaitFor<ResultScreen>();
 
-            Assert.Single(World.FindAll<EventTextEffect>(), message => message.contentText.Text.StartsWith(Notice));
+            Assert.Single(
+                World.FindAll<EventTextEffect>(),
+                message => message.contentText.Text.StartsWith(Notice, StringComparison.Ordinal));
             game.Run(5);
             Saves.SaveGameFile();
             game.Step();

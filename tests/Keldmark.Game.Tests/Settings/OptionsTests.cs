@@ -15,7 +15,8 @@ public sealed class OptionsTests
         using var game = GameDriver.AtTitle();
         var options = Open(game);
         var languages = options.Owner.GetBelow<LangButtons>()!;
-        Assert.Equal((ReportUITheme.ButtonFill, ReportUITheme.Inset), (options.languagePageMark.Color, options.audioPangeMark.Color));
+        Assert.Equal(
+            (ReportUITheme.ButtonFill, ReportUITheme.Inset), (options.languagePageMark.Color, options.audioPangeMark.Color));
         Assert.True(languages.enButton.Color.G > languages.zhButton.Color.G);
 
         game.Click(languages.zhTWButton);
@@ -81,12 +82,15 @@ public sealed class OptionsTests
     [Fact]
     public void OnlyAStoredOneTurnsASwitchOnAndTheDebugPageWritesOneOrZero()
     {
-        using var game = GameDriver.AtTitle(new() { Preferences = { ["justMining"] = "1", ["skipMiningTime"] = "2", ["rich"] = "on" } });
+        using var game =
+            GameDriver.AtTitle(new() { Preferences = { ["justMining"] = "1", ["skipMiningTime"] = "2", ["rich"] = "on" } });
         var switches = DebugManager.instance;
         Assert.Equal((true, false, false), (switches.justMining, switches.skipMiningTime, switches.rich));
 
         switches.SetValue(nameof(DebugManager.justMining), false);
-        Assert.Equal(("0", "0", "0"), (Preferences.GetString("justMining"), Preferences.GetString("skipMiningTime"), Preferences.GetString("rich")));
+        Assert.Equal(
+            ("0", "0", "0"),
+            (Preferences.GetString("justMining"), Preferences.GetString("skipMiningTime"), Preferences.GetString("rich")));
         Assert.False(switches.GetValue("no such switch"));
     }
 
@@ -97,7 +101,8 @@ public sealed class OptionsTests
         var save = GameFileManager.instance.currentGameFile;
         var options = Open(game);
         game.Click(options.systemPageMark);
-        foreach (var answer in new[] { nameof(ClearGameFilePanel.CancelButtonClick), nameof(ClearGameFilePanel.ConfirmButtonClick) })
+        foreach (var answer in new[
+            ] { nameof(ClearGameFilePanel.CancelButtonClick), nameof(ClearGameFilePanel.ConfirmButtonClick) })
         {
             game.Click(options.clearFileButton);
             game.WaitFor<ClearGameFilePanel>(0.2f);

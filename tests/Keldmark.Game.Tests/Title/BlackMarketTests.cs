@@ -26,7 +26,8 @@ public sealed class BlackMarketTests
     }
 
     static void Trade(GameDriver game, int row, string caption) => game.Click(
-        game.Find<BlackMarketPanel>().containerList[row].Owner.AllBelow<UiText>().Single(text => text.Text == caption).Owner.Parent!);
+        game.Find<BlackMarketPanel>().containerList[row].Owner.AllBelow<UiText>()
+            .Single(text => text.Text == caption).Owner.Parent!);
 
     [Theory]
     [InlineData(25, 0, BuyRed, "Trade all", 1, 8, "Received 8 ")]

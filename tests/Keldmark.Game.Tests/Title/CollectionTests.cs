@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Relics;
@@ -12,7 +13,8 @@ public class CollectionTests
 
     static int Trophies => MoneyManager.instance.GetOreCount(OreType.Cup);
 
-    static RelicDataSO RareRelic => RelicManager.AllRelics.First(relic => relic is { thisStuffRarity: StuffRarity.rare, maxLevel: > 1 });
+    static RelicDataSO RareRelic =>
+        RelicManager.AllRelics.First(relic => relic is { thisStuffRarity: StuffRarity.rare, maxLevel: > 1 });
 
     [Fact]
     public void BansStopAtTheBudgetAndCanBeLifted()
@@ -52,7 +54,7 @@ public class CollectionTests
         TitleCanvas.instance.LibraryButtonClick();
         var shown = library.containerList.FindAll(cell => cell.IsLive);
         Assert.All(shown, cell => Assert.Equal(StuffRarity.myth, cell.currentRelicDataSO!.thisStuffRarity));
-        Assert.Equal(shown.Count.ToString(), library.filters[4].count.Text);
+        Assert.Equal(shown.Count.ToString(CultureInfo.InvariantCulture), library.filters[4].count.Text);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Title;
 using static Keldmark4.Tests.Title.TitleSteps;
@@ -46,7 +47,9 @@ public sealed class StarChartTests
 
         Assert.False(game.Node(2).ShowsBadge());
         Assert.Equal(Planet(2).levelImage, panel.planetBgImage.Sprite);
-        Assert.InRange(panel.oreDropChanceContainerList.Sum(row => int.Parse(row.contentText.Text.TrimEnd('%'))), 97, 103);
+        Assert.InRange(
+            panel.oreDropChanceContainerList.Sum(
+                row => int.Parse(row.contentText.Text.TrimEnd('%'), CultureInfo.InvariantCulture)), 97, 103);
         game.Restart();
         Assert.Equal(2, Save.currentChooseLevelIndex);
         Assert.DoesNotContain(Planet(2).Name, Save.remindUnlockedLevels);

@@ -102,7 +102,8 @@ public sealed class EndlessExportTests
         Assert.InRange(taken.Count(decision => decision.IsAlive), 0, taken.Count / 4);
         EndlessRunExport.Save();
         var record = ReadExport();
-        Assert.Equal(Enumerable.Range(1, Minutes * 60), record["decisions"]!.AsArray().Select(decision => (int)decision!["sequence"]!));
+        Assert.Equal(
+            Enumerable.Range(1, Minutes * 60), record["decisions"]!.AsArray().Select(decision => (int)decision!["sequence"]!));
         Assert.InRange(record["samples"]!.AsArray().Count, Minutes * 60, Minutes * 120);
     }
 
@@ -117,7 +118,12 @@ public sealed class EndlessExportTests
             AddTo(run.waves, whole.waves, finished);
             for (var i = 0; i < 30; i++)
             {
-                var decision = new EndlessRunExport.Decision { sequence = whole.decisions.Count + 1, selected = "确认\n", candidates = ["a", "b"] };
+                var decision = new EndlessRunExport.Decision
+                {
+                    sequence = whole.decisions.Count + 1,
+                    selected = "确认\n",
+                    candidates = ["a", "b"]
+                };
                 AddTo(run.decisions, whole.decisions, decision);
                 finished.decisions.Add(decision);
                 AddTo(run.samples, whole.samples, new EndlessRunExport.Sample { wave = wave, health = i == 0 ? float.NaN : i });

@@ -145,7 +145,8 @@ public sealed class RelicSupplyTests
         RelicDataSO myth = new() { thisStuffRarity = StuffRarity.myth }, plain = new();
         Rng.Seed(2);
 
-        Assert.InRange(Enumerable.Range(0, 5000).Count(_ => RelicChoosePanel.RollRelic([myth, plain], duplicate: false) == myth), 70, 130);
+        Assert.InRange(
+            Enumerable.Range(0, 5000).Count(_ => RelicChoosePanel.RollRelic([myth, plain], duplicate: false) == myth), 70, 130);
         Assert.Same(myth, RelicChoosePanel.RollRelic([myth], duplicate: false));
     }
 

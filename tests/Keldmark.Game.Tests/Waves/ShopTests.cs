@@ -71,7 +71,8 @@ public sealed class ShopTests
         ];
         foreach (var (listed, multiplier, doublings, reduction, free, expected) in cases)
         {
-            (GameFileManager.instance.goldForDamageTime, GameFileManager.instance.levelUpReducePricePercent) = (doublings, reduction);
+            (GameFileManager.instance.goldForDamageTime, GameFileManager.instance.levelUpReducePricePercent) =
+                (doublings, reduction);
             TempDataManager.instance.freeUpgradeList = free ? ["gunDamage"] : [];
             var card = ShowGunLine(listed, multiplier);
             Assert.Equal((expected, free), (card.price, card.discountCouponEffectImage.ActiveSelf));

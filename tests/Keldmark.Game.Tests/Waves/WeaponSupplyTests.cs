@@ -157,7 +157,9 @@ public sealed class WeaponSupplyTests
         WeaponDataSO[] pool = [new() { weaponLevel = 2 }, new() { weaponLevel = 0 }, new() { weaponLevel = -3 }];
         Rng.Seed(4);
 
-        var draws = Enumerable.Range(0, 4000).CountBy(_ => WeaponSupplySelection.WeightedIndex(pool, weapon => weapon.weaponLevel)).ToDictionary();
+        var draws = Enumerable.Range(0, 4000)
+            .CountBy(_ => WeaponSupplySelection.WeightedIndex(pool, weapon => weapon.weaponLevel))
+            .ToDictionary();
 
         Assert.InRange(draws[0], 1880, 2120);
         Assert.InRange(draws[2], 900, 1100);

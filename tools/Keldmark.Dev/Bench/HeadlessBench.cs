@@ -36,7 +36,8 @@ sealed record HeadlessBench(
         fullCollections = GC.CollectionCount(GC.MaxGeneration) - fullCollections;
         var gameSeconds = Clock.Time - time;
         var digest = wave.Digest();
-        Console.WriteLine($"{monsters} monsters, {gameSeconds:0} game seconds: {wave.Hits - hits} hits, {wave.Kills - kills} kills; "
+        Console.WriteLine(
+            $"{monsters} monsters, {gameSeconds:0} game seconds: {wave.Hits - hits} hits, {wave.Kills - kills} kills; "
             + $"at the end {wave.LiveProjectiles} live projectiles, {wave.ShareNearBase:0%} near the base, digest {digest}");
         Console.WriteLine($"  frame: {frames}; processor {processorTime.TotalMilliseconds / frameCount:0.00} ms; "
             + $"{bytes} bytes, {fullCollections} full collections");
@@ -44,6 +45,7 @@ sealed record HeadlessBench(
         var floor = SimulationFloor.Run(wave.Crowd, TheBase.instance.Position, TheBase.instance.Center, hitCount / gameSeconds,
             (double)hitCount / Math.Max(killCount, 1), gameSeconds / frameCount, WarmUpFrames, frameCount);
         Console.WriteLine($"  simulation over its floor: {frames.Mean / floor.Mean:0}");
-        return new(frames, gameSeconds * 1000 / (frames.Mean * frameCount), bytes, fullCollections, digest, frames.Mean / floor.Mean);
+        return new(
+            frames, gameSeconds * 1000 / (frames.Mean * frameCount), bytes, fullCollections, digest, frames.Mean / floor.Mean);
     }
 }

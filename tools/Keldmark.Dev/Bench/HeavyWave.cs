@@ -63,7 +63,8 @@ public sealed class HeavyWave
     public long Hits => hitsOnTheFallen + crowd.Sum(monster => (long)monster.hittedTime);
     public int Kills => TempDataManager.instance.levelKillMonsterCount;
     /// <summary>The speed of each of the crowd's monsters, and whether it flies.</summary>
-    public IReadOnlyList<(float Speed, bool Flies)> Crowd => [.. crowd.Select(monster => (monster.walkingSpeed, monster.IsFlyer))];
+    public IReadOnlyList<(float Speed, bool Flies)> Crowd =>
+        [.. crowd.Select(monster => (monster.walkingSpeed, monster.IsFlyer))];
 
     public int LiveProjectiles => World.FindAll<Bullet>().Count;
     public double ShareNearBase => (double)crowd.Count(monster => monster.Exists() && monster.InRange()) / crowd.Length;

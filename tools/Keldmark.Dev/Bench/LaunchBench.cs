@@ -34,7 +34,8 @@ static class LaunchBench
         if (kind == Title)
         {
             var game = GameScene.Definition;
-            return DesktopHost.Run(game with { Prepare = LocalServices.Provide, BuildScene = game.BuildScene + Watcher.Build }, []);
+            return DesktopHost.Run(
+                game with { Prepare = LocalServices.Provide, BuildScene = game.BuildScene + Watcher.Build }, []);
         }
 
         using var window = new Window();
@@ -60,7 +61,8 @@ static class LaunchBench
         };
         var start = Stopwatch.GetTimestamp();
         using var process = Process.Start(command)!;
-        while ((process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The {kind} launch failed.")) != Signal) { }
+        while ((
+            process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The {kind} launch failed.")) != Signal) { }
 
         var elapsed = Stopwatch.GetElapsedTime(start);
         process.WaitForExit();

@@ -180,7 +180,9 @@ sealed class SimulationFloor
     (int X, int Y) Cell(Vector2 point)
     {
         var offset = (point - home) / CellSize;
-        return (Math.Clamp((int)MathF.Floor(offset.X) + Reach, 0, Side - 1), Math.Clamp((int)MathF.Floor(offset.Y) + Reach, 0, Side - 1));
+        return (
+            Math.Clamp((int)MathF.Floor(offset.X) + Reach, 0, Side - 1),
+            Math.Clamp((int)MathF.Floor(offset.Y) + Reach, 0, Side - 1));
     }
 
     struct Walker

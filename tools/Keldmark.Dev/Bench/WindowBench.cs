@@ -60,7 +60,8 @@ sealed class WindowBench(Window window, GameDriver game)
         }
 
         PeakMemoryMb = PeakWorkingSetMb;
-        Console.WriteLine($"window {window.Size.X} x {window.Size.Y}: {picture.Indices.Length / 3} triangles, up to {DrawCalls} draw calls");
+        Console.WriteLine(
+            $"window {window.Size.X} x {window.Size.Y}: {picture.Indices.Length / 3} triangles, up to {DrawCalls} draw calls");
         Console.WriteLine($"  frame: {Frames}\n  draw:  {Draws}\n  floor: {Floor}");
     }
 

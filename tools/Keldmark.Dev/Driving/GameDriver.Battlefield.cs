@@ -5,7 +5,8 @@ namespace Keldmark.Dev;
 
 public sealed partial class GameDriver
 {
-    /// <summary>The base on a plain planet, in a mining phase that never ends: no weapon, no robot, no wave and no supply.</summary>
+    /// <summary>The base on a plain planet, in a mining phase that never ends: no
+    /// weapon, no robot, no wave and no supply.</summary>
     public static GameDriver OnBarePlanet(LevelDataSO? planet = null, Launch? launch = null)
     {
         var game = AtTitle(launch);

@@ -81,8 +81,11 @@ public sealed partial class GameDriver : HeadlessHost
     public void ClickButton(string name)
     {
         var named = World.FindAll<UiButton>().FindAll(button =>
-            button.IsBoundTo(name) || button.Owner.Name == name || button.Owner.AllBelow<UiText>().Exists(text => text.Text == name));
-        Click(named.Find(IsReachable) ?? named.FirstOrDefault() ?? throw new InvalidOperationException($"There is no button \"{name}\"."));
+            button.IsBoundTo(name) || button.Owner.Name == name
+                || button.Owner.AllBelow<UiText>().Exists(text => text.Text == name));
+        Click(
+            named.Find(IsReachable) ?? named.FirstOrDefault()
+            ?? throw new InvalidOperationException($"There is no button \"{name}\"."));
     }
 
     /// <summary>Whether any live label contains a text.</summary>
@@ -92,7 +95,8 @@ public sealed partial class GameDriver : HeadlessHost
 
     public void Hover(Component target) => MoveMouse(target.Owner.ScreenRect.Center);
 
-    static bool IsReachable(UiButton button) => UiInput.ObjectAt(button.Owner.ScreenRect.Center)?.IsAtOrBelow(button.Owner) == true;
+    static bool IsReachable(UiButton button) =>
+        UiInput.ObjectAt(button.Owner.ScreenRect.Center)?.IsAtOrBelow(button.Owner) == true;
 
     static void Prepare(Launch launch)
     {

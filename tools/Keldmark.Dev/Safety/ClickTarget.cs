@@ -15,6 +15,8 @@ readonly record struct ClickTarget(SceneObject Owner, Vector2 Point)
             && component is not UiControl { AcceptsInput: false });
         return [.. handlers.Select(handler => handler.Owner).Distinct()
             .Select(owner => new ClickTarget(owner, owner.ScreenRect.Intersection(Screen.Area).Center))
-            .Where(target => Screen.Area.Contains(target.Point) && UiInput.ObjectAt(target.Point)?.IsAtOrBelow(target.Owner) == true)];
+            .Where(
+                target =>
+                    Screen.Area.Contains(target.Point) && UiInput.ObjectAt(target.Point)?.IsAtOrBelow(target.Owner) == true)];
     }
 }

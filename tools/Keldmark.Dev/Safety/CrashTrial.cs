@@ -53,7 +53,8 @@ sealed class CrashTrial(string folder, Random random)
         var launched = DateTime.UtcNow;
         string[] arguments = [typeof(CrashTrial).Assembly.Location, CrashVictim.Command, folder, "--seed", $"{life}"];
         using var victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        void Listen() => Hear(victim.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The game ended by itself."));
+        void Listen() =>
+            Hear(victim.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The game ended by itself."));
 
         Listen();
         for (var warm = changes + WarmUpChanges; !onlyLoad && changes < warm;)
@@ -70,21 +71,22 @@ sealed class CrashTrial(string folder, Random random)
         // What follows the last line break is at most a part of a line.
         foreach (var line in lastWords.Result.Split(Environment.NewLine).SkipLast(1))
             Hear(line);
-        if (Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories).Any(file => File.GetLastWriteTimeUtc(file) > launched))
+        if (Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories)
+            .Any(file => File.GetLastWriteTimeUtc(file) > launched))
             insideWrites++;
     }
 
     void Hear(string line)
     {
-        if (line.StartsWith(CrashVictim.Loaded))
+        if (line.StartsWith(CrashVictim.Loaded, StringComparison.Ordinal))
         {
             Judge(line[CrashVictim.Loaded.Length..]);
         }
-        else if (line.StartsWith(CrashVictim.Begins))
+        else if (line.StartsWith(CrashVictim.Begins, StringComparison.Ordinal))
         {
             after = line[CrashVictim.Begins.Length..];
         }
-        else if (line.StartsWith(CrashVictim.Done))
+        else if (line.StartsWith(CrashVictim.Done, StringComparison.Ordinal))
         {
             (before, after) = (line[CrashVictim.Done.Length..], null);
             changes++;

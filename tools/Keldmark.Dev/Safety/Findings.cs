@@ -1,6 +1,7 @@
 namespace Keldmark.Dev;
 
-/// <summary>Counts what a monkey runs into, and prints each kind of find the first time, with the actions that led to it.</summary>
+/// <summary>Counts what a monkey runs into, and prints each kind of find the first
+/// time, with the actions that led to it.</summary>
 public sealed class Findings(TextWriter output)
 {
     const int ActionsShown = 8;

@@ -232,7 +232,7 @@ public sealed class Monkey
         {
             if (level == LogLevel.Error)
                 findings.NoteError(message);
-            else if (message.StartsWith(BlockedRunWarning) && !browsing)
+            else if (message.StartsWith(BlockedRunWarning, StringComparison.Ordinal) && !browsing)
                 findings.NoteStall(message);
             else if (level == LogLevel.Warning && IsAboutStorage(message))
                 findings.NoteWarning(message);

@@ -8,7 +8,8 @@ sealed partial class MonkeyHands(GameDriver game, Random random, Findings findin
     /// <summary>Chosen as often as the others, the ways out would leave no run time to get anywhere.</summary>
     const double WayOutWeight = 0.02;
 
-    static readonly Key[] CommonKeys = [Key.Escape, Key.Escape, Key.Return, Key.Space, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down];
+    static readonly Key[] CommonKeys =
+        [Key.Escape, Key.Escape, Key.Return, Key.Space, Key.Tab, Key.Left, Key.Right, Key.Up, Key.Down];
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
     static readonly Vector2[] Windows =
         [new(1920, 1080), new(1280, 720), new(1024, 768), new(3440, 1440), new(700, 1100), new(320, 200)];

@@ -4,7 +4,8 @@ using Keldmark4.Waves;
 
 namespace Keldmark.Dev;
 
-/// <summary>A player's taste in supplies: weapon asset names and relic names, best first. It only chooses among real offers.</summary>
+/// <summary>A player's taste in supplies: weapon asset names and relic names, best
+/// first. It only chooses among real offers.</summary>
 public sealed class RankedPicks(IReadOnlyList<string> names)
 {
     readonly List<string> ranking = [.. names];

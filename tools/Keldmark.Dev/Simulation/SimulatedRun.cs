@@ -61,7 +61,8 @@ public sealed class SimulatedRun
         IEnumerable<FormattableString> state =
         [
             $"{Run.waveIndex} {Tallies.levelTimer} {Tallies.levelKillMonsterCount} {TheBase.instance.OrNull()?.lifeCurrent}",
-            .. MoneyManager.instance.oreWithCountListTemp.Select(FormattableString (ore) => $"{ore.oreDataSO.Name} {ore.oreCount}"),
+            .. MoneyManager.instance.oreWithCountListTemp.Select(
+                FormattableString (ore) => $"{ore.oreDataSO.Name} {ore.oreCount}"),
             .. WeaponManager.instance.weaponsList.Select(FormattableString (gun) => $"{gun.currentWeaponType} {gun.damageTotal}"),
             .. RelicManager.instance.OwnedEntries
                 .Select(FormattableString (relic) => $"{relic.relicDataSO.Name} {relic.relicDataSOCount}"),
@@ -103,7 +104,8 @@ public sealed class SimulatedRun
     {
         var home = TheBase.instance.OrNull();
         return MonsterManager.instance.monsterList.Take(3).Select(monster => FormattableString.Invariant(
-            $"{monster.KindName} {monster.level} {DistanceFrom(home, monster):0.#} m off, {monster.LifePercent():P0} of {monster.lifeMax:0} life, {monster.thisMonsterState}"))
+                $"{monster.KindName} {monster.level} {DistanceFrom(home, monster):0.#} m off, {monster.LifePercent():P0} of ")
+            + FormattableString.Invariant($"{monster.lifeMax:0} life, {monster.thisMonsterState}"))
             .Prepend(FormattableString.Invariant($"base {home?.lifeCurrent:0.#} of {home?.lifeMax:0.#}"));
     }
 

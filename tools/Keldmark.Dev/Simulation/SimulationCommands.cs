@@ -63,7 +63,9 @@ static class SimulationCommands
 
     static RunPlan Plan(CommandLine line, int planet) => new(planet)
     {
-        Tier = (line.Integer("tier") ?? 0) is >= 0 and <= 2 and var tier ? tier : throw new ArgumentException("--tier is 0, 1 or 2."),
+        Tier = (line.Integer("tier") ?? 0) is >= 0 and <= 2 and var tier
+            ? tier
+            : throw new ArgumentException("--tier is 0, 1 or 2."),
         WaveLimit = line.Integer("waves") ?? int.MaxValue,
         Picks = line.Option("prefer") is { } file ? RankedPicks.Read(file) : null,
     };

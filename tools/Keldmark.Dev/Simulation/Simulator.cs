@@ -30,7 +30,8 @@ public static class Simulator
         Host = new()
         {
             Seed = seed,
-            PrepareDataFolder = save is null ? null : folder => File.WriteAllText(Path.Combine(folder, GameDriver.SaveFileName), save),
+            PrepareDataFolder = save is null ? null : folder =>
+                File.WriteAllText(Path.Combine(folder, GameDriver.SaveFileName), save),
         },
     };
 

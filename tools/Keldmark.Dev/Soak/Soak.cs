@@ -34,7 +34,9 @@ static class Soak
             SoakPilot.Begin(minutes, minute => sizes.Add(Report(minute)));
 
             var game = GameScene.Definition;
-            var code = DesktopHost.Run(game with { Prepare = LocalServices.Provide, BuildScene = game.BuildScene + SoakPilot.Build }, []);
+            var code =
+                DesktopHost.Run(
+                    game with { Prepare = LocalServices.Provide, BuildScene = game.BuildScene + SoakPilot.Build }, []);
             if (code != 0 || sizes.Count <= minutes)
                 return code == 0 ? 1 : code;
 
@@ -60,7 +62,8 @@ static class Soak
 
     static int InChildProcess(int minutes, bool baseHolds)
     {
-        string[] arguments = [typeof(Soak).Assembly.Location, "soak", "--minutes", $"{minutes}", "--base", baseHolds ? "holds" : "falls"];
+        string[] arguments =
+            [typeof(Soak).Assembly.Location, "soak", "--minutes", $"{minutes}", "--base", baseHolds ? "holds" : "falls"];
         var command = new ProcessStartInfo("dotnet", arguments)
         {
             Environment = { [SoundDriverVariable] = "null" },
@@ -109,7 +112,9 @@ static class Soak
         var lines = File.ReadLines(Status).Select(line => line.Split(':', 2)).Where(parts => parts.Length == 2)
             .ToDictionary(parts => parts[0], parts => parts[1].Trim());
         string Megabytes(string name) =>
-            lines.TryGetValue(name, out var value) && long.TryParse(value.Split(' ')[0], out var kilobytes) ? $"{kilobytes / 1024.0:0}" : "?";
+            lines.TryGetValue(name, out var value) && long.TryParse(value.Split(' ')[0], out var kilobytes)
+                ? $"{kilobytes / 1024.0:0}"
+                : "?";
         return $", own {Megabytes("RssAnon")} MB, files {Megabytes("RssFile")} MB";
     }
 }

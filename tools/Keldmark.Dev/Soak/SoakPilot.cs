@@ -54,7 +54,7 @@ sealed class SoakPilot : Component
         DeepestWave = Math.Max(DeepestWave, Wave);
     }
 
-    void ReportWhenDue()
+    static void ReportWhenDue()
     {
         var minute = (int)Watch.Elapsed.TotalMinutes;
         if (minute <= reported)

@@ -2,7 +2,8 @@ using Keldmark.Desktop;
 
 namespace Keldmark.Dev;
 
-/// <summary>Mixes what <see cref="SoundDevice"/> would play, by its gain and voice limit, keeping music and effects apart.</summary>
+/// <summary>Mixes what <see cref="SoundDevice"/> would play, by its gain and voice
+/// limit, keeping music and effects apart.</summary>
 sealed class SoundRecorder(int seconds)
 {
     public const int Channels = 2;

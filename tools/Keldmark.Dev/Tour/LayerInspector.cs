@@ -80,7 +80,8 @@ sealed class LayerInspector
         from hud in pieces
         where IsHud(hud) && hud.Alpha >= Seen
         from world in pieces
-        where world.Index > hud.Index && world.Layer == DrawLayer.World && world.Alpha >= Seen && Overlap(hud, world) >= LeastOverlap
+        where world.Index > hud.Index && world.Layer == DrawLayer.World && world.Alpha >= Seen
+            && Overlap(hud, world) >= LeastOverlap
         select $"the world's {world.Node} lies over the HUD's {hud.Node}";
 
     IEnumerable<string> TextsOverTexts()
@@ -125,7 +126,8 @@ sealed class LayerInspector
                     yield return $"{Latest(younger)}, which opened later, lies under {older[0]}";
 
                 // A control is never to be covered by what stood there when its panel opened, however that is ordered.
-                else if (IsControl(under) && Branches(under.Node, over.Node, acrossCanvases: true) is ([_, ..] mine, [_, ..] theirs)
+                else if (IsControl(under)
+                    && Branches(under.Node, over.Node, acrossCanvases: true) is ([_, ..] mine, [_, ..] theirs)
                     && OpenedAt(mine) >= OpenedAt(theirs) && !IsDimLayer(over))
                     yield return $"{under.Node}, a control of {mine[0]}, lies under {theirs[0]}";
             }
@@ -156,7 +158,8 @@ sealed class LayerInspector
             // One that covers most of the screen is meant to cover all of it, and so is one of a fixed size that covers most
             // of what its canvas was laid out for: that size fits the screen at one aspect only.
             var fixedSize = dim.Node.AnchorMin == dim.Node.AnchorMax;
-            if (Area(dim.Bounds) < MostOfTheScreen * (fixedSize ? LaidOutArea(dim) : Area(Rect.Between(Vector2.Zero, Screen.Size))))
+            if (Area(dim.Bounds) < MostOfTheScreen
+                * (fixedSize ? LaidOutArea(dim) : Area(Rect.Between(Vector2.Zero, Screen.Size))))
                 continue;
             foreach (var under in pieces)
             {
@@ -171,7 +174,8 @@ sealed class LayerInspector
     {
         var seen = rect.Intersection(Rect.Between(Vector2.Zero, Screen.Size));
         var hidden = seen.Intersection(cover);
-        return (seen is { Width: > 0, Height: > 0 } ? Area(seen) : 0) - (hidden is { Width: > 0, Height: > 0 } ? Area(hidden) : 0);
+        return (seen is { Width: > 0, Height: > 0 } ? Area(seen) : 0)
+            - (hidden is { Width: > 0, Height: > 0 } ? Area(hidden) : 0);
     }
 
     static bool IsControl(Piece piece) => piece.Node.Get<UiControl>() is { IsLive: true, Interactable: true };
@@ -202,7 +206,8 @@ sealed class LayerInspector
         return laidOut.X * laidOut.Y;
     }
 
-    /// <summary>Whether an opaque graphic drawn between two texts, other than the upper one's plate, hides where they meet.</summary>
+    /// <summary>Whether an opaque graphic drawn between two texts, other than the upper
+    /// one's plate, hides where they meet.</summary>
     bool IsHiddenBetween(Rect place, Piece under, Piece over, Piece? plate) => pieces.Exists(cover =>
         cover.Index > under.Index && cover.Index < over.Index && cover != plate && cover.Layer != DrawLayer.World
         && cover.Glyphs.Count == 0 && cover.Alpha >= Opaque && !cover.Additive
@@ -265,8 +270,10 @@ sealed class LayerInspector
     bool IsFurniture(SceneObject[] branch) => branch.Length > 0 && ChainOf(branch[0]) is [var canvas, ..]
         && watch.OpenedAt(branch[0]) <= watch.OpenedAt(canvas);
 
-    /// <summary>When the latest of a branch's panels opened; an empty branch, which does not part, never compares later.</summary>
-    int OpenedAt(SceneObject[] branch) => branch.Length == 0 ? int.MinValue : branch.Max(panel => watch.OpenedAt(panel) ?? int.MinValue);
+    /// <summary>When the latest of a branch's panels opened; an empty branch, which
+    /// does not part, never compares later.</summary>
+    int OpenedAt(SceneObject[] branch) =>
+        branch.Length == 0 ? int.MinValue : branch.Max(panel => watch.OpenedAt(panel) ?? int.MinValue);
 
     SceneObject Latest(SceneObject[] branch) => branch.MaxBy(panel => watch.OpenedAt(panel) ?? int.MinValue)!;
 
@@ -302,9 +309,12 @@ sealed class LayerInspector
     static bool RunTogether(Piece under, Piece over)
     {
         var (one, other) = (under.Node.Get<TextEffect>()!, over.Node.Get<TextEffect>()!);
-        if (MathF.Abs(one.DamageAge - other.DamageAge) > NearbyMoment || InkOf(under) is not { } low || InkOf(over) is not { } high)
+        if (MathF.Abs(one.DamageAge - other.DamageAge) > NearbyMoment)
             return false;
-        if (TextOf(under) == TextOf(over) && Vector2.Distance(low.Min, high.Min) + Vector2.Distance(low.Max, high.Max) <= Coincident)
+        if (InkOf(under) is not { } low || InkOf(over) is not { } high)
+            return false;
+        var apart = Vector2.Distance(low.Min, high.Min) + Vector2.Distance(low.Max, high.Max);
+        if (TextOf(under) == TextOf(over) && apart <= Coincident)
             return false;
 
         // On one line they need a gap between them; on different lines they may touch, but not hide much of each other.
@@ -328,9 +338,8 @@ sealed class LayerInspector
     /// <summary>The HUD lies over the world, texts and all, so only texts of one of the two are compared.</summary>
     static bool InWorld(Piece piece) => piece.Layer != DrawLayer.CanvasOverWorld;
 
-    static float Overlap(Piece a, Piece b) => Overlap(a.Bounds, b.Bounds);
-
-    static float Overlap(Rect a, Rect b) => a.Intersection(b) is { Width: > 0, Height: > 0 } both ? Area(both) : 0;
+    static float Overlap(Piece a, Piece b) =>
+        a.Bounds.Intersection(b.Bounds) is { Width: > 0, Height: > 0 } both ? Area(both) : 0;
 
     static float Area(Rect rect) => rect.Width * rect.Height;
 
@@ -386,7 +395,8 @@ sealed class LayerInspector
     static (float R, float G, float B, float A) Channels(uint rgba) =>
         ((rgba & 0xFF) / 255f, (rgba >> 8 & 0xFF) / 255f, (rgba >> 16 & 0xFF) / 255f, (rgba >> 24) / 255f);
 
-    sealed record Piece(int Index, Component Source, DrawLayer Layer, Rect Bounds, float Alpha, bool Additive, float Luma, List<Rect> Glyphs)
+    sealed record Piece(
+        int Index, Component Source, DrawLayer Layer, Rect Bounds, float Alpha, bool Additive, float Luma, List<Rect> Glyphs)
     {
         public SceneObject Node => Source.Owner;
     }

@@ -25,7 +25,8 @@ sealed class PanelWatch
     static bool IsPanel(SceneObject node, bool rootChild) => rootChild || node.Has<UiCanvas>() || node.Has<UiGroup>();
 
     static bool IsShown(SceneObject node) =>
-        node.ActiveSelf && node.Get<UiCanvas>() is not { Enabled: false } && node.Get<UiGroup>() is not { Enabled: true, Alpha: <= 0 };
+        node.ActiveSelf && node.Get<UiCanvas>() is not { Enabled: false }
+            && node.Get<UiGroup>() is not { Enabled: true, Alpha: <= 0 };
 
     void Look()
     {
@@ -59,7 +60,9 @@ sealed class PanelWatch
     void Note(SceneObject node)
     {
         var index = node.SiblingIndex;
-        var opened = seen.TryGetValue(node, out var before) && before.Last == frame - 1 && index <= before.Index ? before.Opened : frame;
+        var opened = seen.TryGetValue(node, out var before) && before.Last == frame - 1 && index <= before.Index
+            ? before.Opened
+            : frame;
         seen[node] = new(opened, frame, index);
     }
 

@@ -96,7 +96,8 @@ sealed class Tour(Window window, string folder, string language)
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;
 
-        using var image = SKImage.FromPixelCopy(new((int)window.Size.X, (int)window.Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
+        using var image =
+            SKImage.FromPixelCopy(new((int)window.Size.X, (int)window.Size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
         using var pixmap = image.PeekPixels();
         using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         File.WriteAllBytes(path, png.ToArray());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Lab;
 using static Keldmark4.Core.LabUpgradaDataSO;
@@ -81,7 +82,7 @@ sealed class ContentReach
     public static string PlanetName(LevelDataSO planet) =>
         planet.endlessLevel ? $"{planet.levelIndex} endless" : $"{planet.levelIndex} {planet.levelName}";
 
-    public static string Victories(int count) => count == Never ? "never" : count.ToString();
+    public static string Victories(int count) => count == Never ? "never" : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The opening planet, index 0, comes first; then the chain that the new save's planets unlock.</summary>
     Dictionary<LevelDataSO, int> FindPlanets()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Endless;
@@ -65,7 +66,8 @@ public static class RelicPromises
         .. Rows(new("gold found") { BetweenWaves = _ => Give(500) }, Damage, "goldenSandpaper"),
         .. Rows(new("large loads") { BetweenWaves = _ => FillRobots() }, Damage, "mineralResidue"),
         .. Rows(new("reroll") { Waves = 1, BetweenWaves = RerollWeapons }, Damage, "dumbbell"),
-        .. Rows(new("advanced relic gained") { Waves = 1, BetweenWaves = _ => Gain("electricShield") }, Damage, "infinityGauntlet"),
+        .. Rows(
+            new("advanced relic gained") { Waves = 1, BetweenWaves = _ => Gain("electricShield") }, Damage, "infinityGauntlet"),
         .. Rows(Beside("bouncyRounds"), Damage, "steelBead"),
         .. Rows(Beside("goldenBullet"), Damage, "antiquityAmplifier copyJoker"),
         .. Rows(Beside("fracture") with { Waves = 6 }, Damage, "resonanceCore echoCasket*3"),
@@ -149,7 +151,11 @@ public static class RelicPromises
     static IEnumerable<RelicPromise> Rows(Situation situation, Measure measure, string relics) => relics
         .Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
         .Select(entry => entry.Split('*'))
-        .Select(parts => new RelicPromise(parts[0], parts is [_, var copies] ? int.Parse(copies) : 1, situation, measure));
+        .Select(
+            parts =>
+                new RelicPromise(
+                    parts[0], parts is [_, var copies] ? int.Parse(copies, CultureInfo.InvariantCulture) : 1, situation,
+                    measure));
 
     static Situation Armed(params WeaponType[] weapons) => new("with " + string.Join(" and ", weapons)) { Weapons = weapons };
 

@@ -2,7 +2,8 @@ using Keldmark4.Core;
 
 namespace Keldmark.Dev;
 
-/// <summary>The circumstances of a <see cref="Skirmish"/>. The defaults are two waves with a gun, in which nothing attacks.</summary>
+/// <summary>The circumstances of a <see cref="Skirmish"/>. The defaults are two waves
+/// with a gun, in which nothing attacks.</summary>
 sealed record Situation(string Name)
 {
     public WeaponType[] Weapons { get; init; } = [WeaponType.Gun];

@@ -12,7 +12,8 @@ public sealed record WeaponTrial(string Weapon, int Tier, int GoldSpent, float D
 
     const float FrameSeconds = 0.02f;
 
-    /// <summary>A monster is taken away after so long at the base, or a heap would build up and flatter the area weapons.</summary>
+    /// <summary>A monster is taken away after so long at the base, or a heap would
+    /// build up and flatter the area weapons.</summary>
     const float SecondsAtTheBase = 3;
 
     const string StandardWave = """

@@ -1,9 +1,11 @@
+using System.Globalization;
 using Keldmark4.Ads;
 using Keldmark4.Settings;
 
 namespace Keldmark.Desktop;
 
-/// <summary>The full-screen stand-in for a rewarded video. It counts down in real time, and can be closed at any moment.</summary>
+/// <summary>The full-screen stand-in for a rewarded video. It counts down in real
+/// time, and can be closed at any moment.</summary>
 public sealed class TestAdCard : Component
 {
     public const float Seconds = 5;
@@ -80,7 +82,7 @@ public sealed class TestAdCard : Component
 
     void ShowElapsed(float elapsed)
     {
-        countdown.Text = Calc.CeilToInt(Seconds - elapsed).ToString();
+        countdown.Text = Calc.CeilToInt(Seconds - elapsed).ToString(CultureInfo.InvariantCulture);
         progress.Stretch(Anchor.BottomLeft, new(elapsed / Seconds, 1));
     }
 }

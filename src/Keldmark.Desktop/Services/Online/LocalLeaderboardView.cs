@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Online;
 using Keldmark4.Settings;
@@ -40,7 +41,9 @@ public sealed class LocalLeaderboardView : Component
         var wave = Bilingual.Pick($"第 {score.RawScore} 波", $"Wave {score.RawScore}");
         row.AddImage(own ? ReportUITheme.ButtonFill : ReportUITheme.Inset);
         row.AddChild("rank").Pin(Anchor.Left).Place(10, 0, 60, Height)
-            .AddLabel(rank.ToString(), 30, rank == 1 ? LocalServiceScreens.LocalMark : ReportUITheme.Ink).Bold = true;
+            .AddLabel(
+                rank.ToString(CultureInfo.InvariantCulture), 30,
+                rank == 1 ? LocalServiceScreens.LocalMark : ReportUITheme.Ink).Bold = true;
         row.AddChild("name").Pin(Anchor.Left).Place(86, 0, 350, Height).AddLabel(name, 25, Color.White, Anchor.Left);
         row.AddChild("wave").Pin(Anchor.Right).Place(-24, 0, 170, Height).AddLabel(wave, 25, ReportUITheme.Accent, Anchor.Right);
     }

@@ -136,7 +136,8 @@ public sealed class LocalOnlineService(string folder) : IOnlineService
     List<LeaderboardScore> Visible(LocalAccount player, string board, string collection) =>
     [
         .. Store.Ranking(board)
-            .Where(score => collection != LeaderboardCollection.Friends || LocalAccount.Find(score.OpenId)?.Circle == player.Circle),
+            .Where(
+                score => collection != LeaderboardCollection.Friends || LocalAccount.Find(score.OpenId)?.Circle == player.Circle),
     ];
 
     /// <summary>Whether a call is to be carried out, once any fault that was ordered for it has played out.</summary>

@@ -37,8 +37,10 @@ static class LocalServiceScreens
 
     public static SceneObject NewDialogCanvas(string name) => NewCanvas(name, DialogOrder);
 
-    /// <summary>Fills a canvas with a modal card that has room for some rows and, below them, a button that dismisses it.</summary>
-    public static SceneObject AddCard(this SceneObject canvas, string heading, string hint, int rows, string dismissal, Action dismiss)
+    /// <summary>Fills a canvas with a modal card that has room for some rows and,
+    /// below them, a button that dismisses it.</summary>
+    public static SceneObject AddCard(
+        this SceneObject canvas, string heading, string hint, int rows, string dismissal, Action dismiss)
     {
         // Return and Space must not go on pressing the button behind.
         UiInput.Selected = null;
@@ -50,7 +52,8 @@ static class LocalServiceScreens
         card.AddChild("notice").Pin(Anchor.Top).Place(0, -24, RowWidth, 30).AddLabel(LocalNotice, 20, LocalMark);
         card.AddChild("heading").Pin(Anchor.Top).Place(0, -62, RowWidth, 56).AddLabel(heading, 38, Color.White).Bold = true;
         card.AddChild("hint").Pin(Anchor.Top).Place(0, -124, RowWidth, 66).AddLabel(hint, 22, ReportUITheme.Muted);
-        card.AddChild("dismiss").Pin(Anchor.Bottom).Place(0, 36, 300, RowHeight).AddAction(dismissal, ReportUITheme.Border, dismiss);
+        card.AddChild("dismiss").Pin(Anchor.Bottom).Place(0, 36, 300, RowHeight)
+            .AddAction(dismissal, ReportUITheme.Border, dismiss);
         return card;
     }
 

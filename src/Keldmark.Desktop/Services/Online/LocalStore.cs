@@ -51,7 +51,8 @@ public sealed class LocalStore(string folder)
         return archive.ToCloud();
     }
 
-    public byte[] ReadArchive(string openId, string archiveId, string fileId) => Read().Archive(openId, archiveId).fileId == fileId
+    public byte[] ReadArchive(string openId, string archiveId, string fileId) =>
+        Read().Archive(openId, archiveId).fileId == fileId
         ? File.ReadAllBytes(PathOf(fileId))
         : throw new FileNotFoundException("The archive no longer holds that file.");
 

@@ -12,7 +12,8 @@ sealed class Echo
     internal float TailSeconds => Delay * MathF.Ceiling(MathF.Log(Inaudible) / MathF.Log(Feedback));
 
     public void Validate() =>
-        SynthesisJson.Require(Delay > 0 && Feedback is > 0 and < 1, "'echo' needs a delay above 0 and a feedback between 0 and 1.");
+        SynthesisJson.Require(
+            Delay > 0 && Feedback is > 0 and < 1, "'echo' needs a delay above 0 and a feedback between 0 and 1.");
 
     public void Apply(float[] samples)
     {

@@ -137,7 +137,8 @@ static class Atlas
     {
         const int Stops = 16;
         const float Radius = GlowSize / 2f;
-        var colors = Enumerable.Range(0, Stops + 1).Select(i => SKColors.White.WithAlpha((byte)(255 * MathF.Pow(1 - (float)i / Stops, 2))));
+        var colors = Enumerable.Range(0, Stops + 1)
+            .Select(i => SKColors.White.WithAlpha((byte)(255 * MathF.Pow(1 - (float)i / Stops, 2))));
         using var shader = SKShader.CreateRadialGradient(new(Radius, Radius), Radius, [.. colors], SKShaderTileMode.Clamp);
         using var brush = new SKPaint { Shader = shader };
         canvas.DrawRect(0, 0, GlowSize, GlowSize, brush);

@@ -48,7 +48,8 @@ public sealed class Sprite : Asset
     public Sprite WithPivot(Vector2 pivot) =>
         new(file) { Name = Name, PixelSize = PixelSize, PixelsPerUnit = PixelsPerUnit, Border = Border, Pivot = pivot };
 
-    /// <summary>The picture on a texture, fine enough to be drawn at <paramref name="magnification"/> times its pixel size.</summary>
+    /// <summary>The picture on a texture, fine enough to be drawn at
+    /// <paramref name="magnification"/> times its pixel size.</summary>
     public Region RegionFor(float magnification, bool silhouette = false)
     {
         if (file is null)
@@ -73,7 +74,8 @@ public sealed class Sprite : Asset
         float[] Numbers(string attribute, int count, string? fallback = null)
         {
             var words = (xml.GetAttribute(attribute) ?? fallback ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            var numbers = words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN).ToArray();
+            var numbers = words.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN)
+                .ToArray();
             return numbers.Length == count && numbers.All(float.IsFinite)
                 ? numbers
                 : throw new ContentException(file, attribute, $"expected {count} number(s)");

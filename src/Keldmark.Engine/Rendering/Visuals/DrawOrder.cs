@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Keldmark.Engine.Rendering;
 
-/// <summary>The live visuals from bottom to top. Few change from frame to frame, so only those are sorted, and merged in.</summary>
+/// <summary>The live visuals from bottom to top. Few change from frame to frame, so
+/// only those are sorted, and merged in.</summary>
 sealed class DrawOrder
 {
     const long NoKey = long.MinValue;

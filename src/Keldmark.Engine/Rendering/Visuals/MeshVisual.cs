@@ -8,5 +8,6 @@ public sealed class MeshVisual : Visual
     public override Rect Bounds => Mesh.Bounds.Transformed(Owner.ToWorld);
 
     protected override void Draw(DrawList list) =>
-        list.Triangles(Mesh, Material is { Shader.RadialFalloff: true } ? Atlas.Glow.Part(Anchor.Center, Vector2.One) : Atlas.White);
+        list.Triangles(
+            Mesh, Material is { Shader.RadialFalloff: true } ? Atlas.Glow.Part(Anchor.Center, Vector2.One) : Atlas.White);
 }

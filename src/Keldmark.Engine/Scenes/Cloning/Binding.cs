@@ -19,12 +19,14 @@ public sealed class Binding
     }
 
     Binding(Binding original, object? target) =>
-        (method, argument) = (Delegate.CreateDelegate(original.method.GetType(), target, original.method.Method), original.argument);
+        (method, argument) =
+            (Delegate.CreateDelegate(original.method.GetType(), target, original.method.Method), original.argument);
 
     public object? Target => method.Target;
     public string MethodName => method.Method.Name;
 
-    /// <summary>Calls the method with the stored argument or, if it wants one and none is stored, with <paramref name="value"/>.</summary>
+    /// <summary>Calls the method with the stored argument or, if it wants one and none is
+    /// stored, with <paramref name="value"/>.</summary>
     public void Invoke(object? value = null)
     {
         if (Target is SceneItem { IsDestroyed: true })

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Emit;
 
@@ -10,14 +11,16 @@ namespace Keldmark.Engine.Scenes;
 /// <item>objects, components and <see cref="Binding"/>s that point inside the subtree are redirected, others kept;</item>
 /// <item>arrays, lists, sets, dictionaries and plain classes with a parameterless constructor are copied in depth;</item>
 /// <item>values, strings, <see cref="ISharedByClones"/> and classes without such a constructor are shared;</item>
-/// <item>delegates, events, tweens, routines, other library classes and <see cref="NotClonedAttribute"/> fields start afresh.</item>
+/// <item>delegates, events, tweens, routines, other library classes and
+/// <see cref="NotClonedAttribute"/> fields start afresh.</item>
 /// </list>
 /// </summary>
 sealed class Cloner : IDisposable
 {
     // Clearing a table costs as much as its largest use.
     const int LargestKeptTable = 100;
-    const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
 
     static readonly Dictionary<Type, Action<object, object, Cloner>> fieldCopiers = [];
     static readonly Dictionary<Type, Func<object, Cloner, object>> valueCopiers = [];
@@ -102,9 +105,11 @@ sealed class Cloner : IDisposable
 
     static object CopyList<T>(object list, Cloner cloner) => cloner.MapItems(new List<T>((List<T>)list), typeof(T));
 
+    [SuppressMessage("Performance", "CA1859", Justification = "Bound by reflection to the same delegate as its siblings.")]
     static object CopySet<T>(object set, Cloner cloner) =>
         ((HashSet<T>)set).Select(item => (T)cloner.Map(item)!).ToHashSet(((HashSet<T>)set).Comparer);
 
+    [SuppressMessage("Performance", "CA1859", Justification = "Bound by reflection to the same delegate as its siblings.")]
     static object CopyDictionary<TKey, TValue>(object table, Cloner cloner) where TKey : notnull
     {
         var original = (Dictionary<TKey, TValue>)table;

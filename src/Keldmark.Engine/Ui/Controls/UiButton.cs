@@ -3,7 +3,8 @@ namespace Keldmark.Engine.Ui;
 /// <summary>Acts when the left button is released on it.</summary>
 public sealed class UiButton : UiControl, IPointerClick
 {
-    /// <summary>For code that builds a button at run time. Templates use <see cref="Bind(Action)"/>, as handlers are not cloned.</summary>
+    /// <summary>For code that builds a button at run time. Templates use
+    /// <see cref="Bind(Action)"/>, as handlers are not cloned.</summary>
     public event Action? Clicked;
 
     public UiButton Bind(Action method)

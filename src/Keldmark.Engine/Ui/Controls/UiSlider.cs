@@ -1,6 +1,7 @@
 namespace Keldmark.Engine.Ui;
 
-/// <summary>A horizontal value, shown by the anchors of a fill and a handle within their parents. As a bar, it is not interactable.</summary>
+/// <summary>A horizontal value, shown by the anchors of a fill and a handle within their
+/// parents. As a bar, it is not interactable.</summary>
 public sealed class UiSlider : UiControl, IPointerDrag
 {
     float current;

@@ -1,6 +1,7 @@
 namespace Keldmark.Engine.Ui;
 
-/// <summary>Something drawn in its object's rectangle. Parents lie below their children, earlier siblings below later ones.</summary>
+/// <summary>Something drawn in its object's rectangle. Parents lie below their
+/// children, earlier siblings below later ones.</summary>
 public abstract class UiGraphic : Component, ITinted
 {
     public Color Color

@@ -27,7 +27,8 @@ public sealed class UiImage : UiGraphic
         else if (KeepAspect)
         {
             var fit = area.Size / Sprite.PixelSize;
-            list.Picture(Rect.Around(area.Center, Sprite.PixelSize * MathF.Min(fit.X, fit.Y)), Sprite, color, shadowColor.HasValue);
+            list.Picture(
+                Rect.Around(area.Center, Sprite.PixelSize * MathF.Min(fit.X, fit.Y)), Sprite, color, shadowColor.HasValue);
         }
         else
         {

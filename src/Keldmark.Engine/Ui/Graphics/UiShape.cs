@@ -1,6 +1,7 @@
 namespace Keldmark.Engine.Ui;
 
-/// <summary>A graphic that builds its own mesh: when first drawn, when its rectangle or colour changes, and after <see cref="Redraw"/>.</summary>
+/// <summary>A graphic that builds its own mesh: when first drawn, when its rectangle or colour
+/// changes, and after <see cref="Redraw"/>.</summary>
 public abstract class UiShape : UiGraphic
 {
     [NotCloned] readonly Mesh mesh = new();
@@ -26,7 +27,8 @@ public abstract class UiShape : UiGraphic
 
     public void Redraw() => builtFor = null;
 
-    /// <summary>Fills an empty mesh in the object's units. <see cref="UiGraphic.Color"/> counts only where it is used here.</summary>
+    /// <summary>Fills an empty mesh in the object's units.
+    /// <see cref="UiGraphic.Color"/> counts only where it is used here.</summary>
     protected abstract void Build(Mesh mesh, Rect rect);
 
     internal override void Draw(DrawList list, Color? shadowColor)

@@ -25,7 +25,8 @@ public sealed class UiText : UiGraphic
     public int? SmallestFontSize { get; set; }
 
     /// <summary>The width of the text without wrapping.</summary>
-    public override float PreferredWidth => MathF.Ceiling(unwrapped.Update(Text, StyleAt(FontSize) with { WrapWidth = float.MaxValue }).Size.X);
+    public override float PreferredWidth =>
+        MathF.Ceiling(unwrapped.Update(Text, StyleAt(FontSize) with { WrapWidth = float.MaxValue }).Size.X);
 
     /// <summary>The height of the text at the rectangle's present width.</summary>
     public override float PreferredHeight => MathF.Ceiling(wrapped.Update(Text, StyleAt(FontSize)).Size.Y);
@@ -66,5 +67,6 @@ public sealed class UiText : UiGraphic
         return fittedSize;
     }
 
-    bool Fits(TextLayout layout) => !layout.SplitsWord && layout.Size.X <= Owner.Size.X + 0.5f && layout.Size.Y <= Owner.Size.Y + 0.5f;
+    bool Fits(TextLayout layout) =>
+        !layout.SplitsWord && layout.Size.X <= Owner.Size.X + 0.5f && layout.Size.Y <= Owner.Size.Y + 0.5f;
 }

@@ -9,7 +9,8 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>A fixed number of columns; without one, as many as fit.</summary>
     public int? Columns { get; set; }
 
-    int ColumnCount => Math.Max(1, Columns ?? (int)((Owner.Size.X - Padding.Total.X + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
+    int ColumnCount =>
+        Math.Max(1, Columns ?? (int)((Owner.Size.X - Padding.Total.X + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
 
     private protected override float Measure(List<SceneObject> children, int axis)
     {
@@ -21,6 +22,7 @@ public sealed class GridLayout : LayoutGroup
     {
         var (start, columns) = (AlignedStart(axis, room - Measure(children, axis)), ColumnCount);
         for (var i = 0; i < children.Count; i++)
-            slots.Add(new(children[i], start + (axis == 0 ? i % columns : i / columns) * (CellSize + Spacing)[axis], CellSize[axis]));
+            slots.Add(new(
+                children[i], start + (axis == 0 ? i % columns : i / columns) * (CellSize + Spacing)[axis], CellSize[axis]));
     }
 }

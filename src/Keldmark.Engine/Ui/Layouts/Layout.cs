@@ -42,7 +42,8 @@ public abstract class Layout : Component
 
     protected override void OnDisable() => live.Remove(this);
 
-    private protected static Vector2 With(Vector2 vector, int axis, float value) => axis == 0 ? vector.WithX(value) : vector.WithY(value);
+    private protected static Vector2 With(Vector2 vector, int axis, float value) =>
+        axis == 0 ? vector.WithX(value) : vector.WithY(value);
 
     // On one object the fitter comes first, since the group arranges within the fitted size.
     long Rank => ((long)(Owner.Depth * 2 + (this is LayoutGroup ? 1 : 0)) << 32) + Id;

@@ -60,7 +60,8 @@ public static class UiInput
     internal static void WheelTurned(float notches)
     {
         Track();
-        Send<IPointerWheel>(Nearest<IPointerWheel>(Hovering.Hit), Hovering with { Wheel = notches }, static (h, e) => h.OnScroll(e));
+        Send<IPointerWheel>(
+            Nearest<IPointerWheel>(Hovering.Hit), Hovering with { Wheel = notches }, static (h, e) => h.OnScroll(e));
     }
 
     internal static void KeyPressed(Key key)
@@ -146,7 +147,8 @@ public static class UiInput
         SceneObject? pressed, clickable, draggable;
         bool dragging;
 
-        PointerEvent Now => Hovering with { Button = button, PressPosition = start, Delta = Mouse.Position - last, Dragging = dragging };
+        PointerEvent Now =>
+            Hovering with { Button = button, PressPosition = start, Delta = Mouse.Position - last, Dragging = dragging };
 
         public void Begin()
         {

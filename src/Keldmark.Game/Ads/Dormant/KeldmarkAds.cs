@@ -129,7 +129,7 @@ public sealed partial class KeldmarkAds : Component
         // Switched off: the front end is not even created.
     }
 
-    void Prepare(bool requestAd)
+    static void Prepare(bool requestAd)
     {
         // Switched off: the bridge is never asked for anything.
     }

@@ -198,6 +198,7 @@ public sealed partial class TakuAdsService : Component, IAdInitListener
         public bool debugLogging;
 
         public bool IsComplete =>
-            !string.IsNullOrWhiteSpace(appId) && !string.IsNullOrWhiteSpace(appKey) && !string.IsNullOrWhiteSpace(rewardedPlacementId);
+            !string.IsNullOrWhiteSpace(appId) && !string.IsNullOrWhiteSpace(appKey)
+                && !string.IsNullOrWhiteSpace(rewardedPlacementId);
     }
 }

@@ -52,7 +52,8 @@ public sealed partial class TheBase : Component
     public static TheBase Build(SceneObject planetRoot)
     {
         var home = new SceneObject("theBase", planetRoot) { LocalPosition = new(0, Battlefield.GroundY) };
-        return home.Add(new TheBase { baseSpriteRenderer = home.AddProp("baseSprite", "base/keldmark", Props.BaseOrder, new(0, 0.6f)) });
+        return home.Add(
+            new TheBase { baseSpriteRenderer = home.AddProp("baseSprite", "base/keldmark", Props.BaseOrder, new(0, 0.6f)) });
     }
 
     public float lifePercent() => lifeCurrent / lifeMax;

@@ -100,14 +100,16 @@ static class DamageNumberLayout
         flyingCount = 0;
     }
 
-    static (Vector2 Origin, float Side, float Cost) ClearestOfGrid(TextEffect number, Vector2 centre, Vector2 towards, float side, float least)
+    static (Vector2 Origin, float Side, float Cost) ClearestOfGrid(
+        TextEffect number, Vector2 centre, Vector2 towards, float side, float least)
     {
         // Mirrored towards the corner that it drew, so that the places still vary.
         var (origin, drawnSide) = (centre + towards * Scatter, side);
         foreach (var place in places)
         {
             var at = centre + place * towards * Scatter;
-            var away = (place.X == 0 ? towards.X : place.X * towards.X) > 0 ? TextEffect.WidestDamageDrift : -TextEffect.WidestDamageDrift;
+            var outwards = place.X == 0 ? towards.X : place.X * towards.X;
+            var away = outwards > 0 ? TextEffect.WidestDamageDrift : -TextEffect.WidestDamageDrift;
             foreach (var tried in (ReadOnlySpan<float>)[drawnSide, away, -away, 0, -drawnSide])
             {
                 var cost = Cost(number, at, tried, least);
@@ -196,7 +198,7 @@ static class DamageNumberLayout
         }
     }
 
-    /// <summary>Keeps in the list of numbers in flight those near enough to meet the new one, with their ink worked out.</summary>
+    /// <summary>Lists the numbers in flight near enough to meet the new one, with their ink worked out.</summary>
     static void GatherNear(TextEffect number, Vector2 centre)
     {
         // As far as a new number can reach at its largest, a little more for a long one.
@@ -237,13 +239,14 @@ static class DamageNumberLayout
         return new(width, CharacterHeight * scale + TiltPerWidth * width);
     }
 
-    /// <summary>Drops the numbers that have landed, or whose text has gone back to its pool, and the new one if it was listed.</summary>
+    /// <summary>Drops the numbers that have landed or gone back to their pool, and the new one if it was listed.</summary>
     static void ForgetLanded(TextEffect number)
     {
         for (var slot = flyingCount - 1; slot >= 0; slot--)
         {
             var other = flying[slot]!;
-            if (other != number && other.Exists() && other.Owner.IsActive && other.damageMotion && other.DamageAge < other.lastTime)
+            var flies = other.Exists() && other.Owner.IsActive && other.damageMotion && other.DamageAge < other.lastTime;
+            if (other != number && flies)
                 continue;
 
             flyingCount--;
@@ -264,7 +267,7 @@ static class DamageNumberLayout
         flyingCount++;
     }
 
-    /// <summary>How badly two numbers' ink meets: side by side on one line too close, or one covering much of the other.</summary>
+    /// <summary>How badly two numbers' ink meets: too close on one line, or one covering much of the other.</summary>
     static float Meeting(Rect one, Rect other)
     {
         if (one.Width <= 0 || other.Width <= 0)

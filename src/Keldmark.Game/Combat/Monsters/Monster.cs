@@ -81,7 +81,8 @@ public partial class Monster : Component
         Group,
     }
 
-    /// <summary>What individual behaviour is derived from. Unlike the identity, it does not shift with every effect and sound.</summary>
+    /// <summary>What individual behaviour is derived from. Unlike the identity, it does
+    /// not shift with every effect and sound.</summary>
     [field: NotCloned]
     public int Serial { get; } = ++monstersMade;
 
@@ -99,7 +100,8 @@ public partial class Monster : Component
     public float LifePercent() => lifeCurrent / lifeMax;
 
     /// <summary>This kind's life at a level, before any multiplier of the planet, the wave or the difficulty.</summary>
-    public float LifeAtLevel(int atLevel) => levelDatas[atLevel % RowsPerTier].life * MathF.Pow(LifePerTier, atLevel / RowsPerTier);
+    public float LifeAtLevel(int atLevel) =>
+        levelDatas[atLevel % RowsPerTier].life * MathF.Pow(LifePerTier, atLevel / RowsPerTier);
 
     public void SetMonsterLevel(int level) => this.level = level;
 

@@ -86,7 +86,8 @@ public sealed class MonsterCorpse : Component
     static SceneObject BuildTemplate()
     {
         var corpse = new SceneObject("monsterCorpse");
-        return corpse.Add(new MonsterCorpse { corpseSpriteRenderer = corpse.AddProp("sprite", null, Props.WalkerOrder - 1) }).Owner;
+        return corpse.Add(
+            new MonsterCorpse { corpseSpriteRenderer = corpse.AddProp("sprite", null, Props.WalkerOrder - 1) }).Owner;
     }
 
     [Template("Prefab/monsterDeadBodyEffect")]

@@ -64,7 +64,8 @@ public partial class Bullet
     }
 
     /// <summary>The targets in a box that starts at the projectile and reaches ahead of it.</summary>
-    protected List<Monster> TargetsAhead(Vector2 size) => DamageTargetsInBox(Position + Owner.Right * size.X / 2, size, Owner.Angle);
+    protected List<Monster> TargetsAhead(Vector2 size) =>
+        DamageTargetsInBox(Position + Owner.Right * size.X / 2, size, Owner.Angle);
 
     /// <summary>Hits every monster directly, so that each is a priority target.</summary>
     protected void HitEach(List<Monster> monsters)

@@ -57,7 +57,8 @@ public partial class Bullet : Component
 
     public virtual float MonsterContactRadius => fromWeapon.bulletSize;
 
-    public static bool CanAimAt([NotNullWhen(true)] Monster? monster) => monster.Exists() && !monster.dead && monster.Owner.IsActive;
+    public static bool CanAimAt([NotNullWhen(true)] Monster? monster) =>
+        monster.Exists() && !monster.dead && monster.Owner.IsActive;
 
     /// <summary>Takes over the parts that a kind of projectile has beyond the common ones, while its template is built.</summary>
     public virtual void Equip(ProjectileData data, SpriteVisual? sprite) { }

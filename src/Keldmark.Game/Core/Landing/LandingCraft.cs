@@ -50,7 +50,8 @@ sealed class LandingCraft : IDisposable
             LandingPart("Right thruster", shape, order - 1, new(ThrusterOffset, -1.4f)),
         ];
         ring = LandingPart("Touchdown dust", shape, order - 1, new(0, -0.5f));
-        smoke = [.. Enumerable.Range(0, SmokeParts).Select(i => LandingPart($"Landing smoke {i}", shape, order - 2, Vector2.Zero))];
+        smoke =
+            [.. Enumerable.Range(0, SmokeParts).Select(i => LandingPart($"Landing smoke {i}", shape, order - 2, Vector2.Zero))];
     }
 
     /// <summary>Poses everything as it is some seconds into the landing.</summary>

@@ -3,7 +3,8 @@ using Keldmark4.Hud;
 
 namespace Keldmark4.Core;
 
-/// <summary>Clears the stage for the landing (base, mining devices, HUD and camera), and puts it all back when disposed.</summary>
+/// <summary>Clears the stage for the landing (base, mining devices, HUD and camera),
+/// and puts it all back when disposed.</summary>
 sealed class LandingStage : IDisposable
 {
     const float HiddenPanelScale = 0.94f;

@@ -22,7 +22,8 @@ public sealed class LangButtons : LanguageFollower
     public UiImage itButton = null!;
 
     UiImage[] ButtonsInLangOrder =>
-        [enButton, zhButton, ruButton, ptButton, esButton, deButton, jaButton, frButton, plButton, koButton, zhTWButton, itButton];
+        [enButton, zhButton, ruButton, ptButton, esButton, deButton, jaButton, frButton, plButton, koButton, zhTWButton,
+            itButton];
 
     public void SetEN() => Choose(Lang.en);
 

@@ -2,7 +2,8 @@ using System.Text;
 
 namespace Keldmark4.Core;
 
-/// <summary>Reads the string table: a header that names a language for each column, then a key and its texts on each line.</summary>
+/// <summary>Reads the string table: a header that names a language for each column,
+/// then a key and its texts on each line.</summary>
 public static class StringTable
 {
     public const string ResourcePath = "Localization/keldmark4";

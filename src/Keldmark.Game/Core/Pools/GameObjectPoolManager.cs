@@ -2,7 +2,8 @@ using Keldmark4.Hud;
 
 namespace Keldmark4.Core;
 
-/// <summary>Makes everything that a wave needs by the hundred when the scene starts, so that nothing is created during play.</summary>
+/// <summary>Makes everything that a wave needs by the hundred when the scene starts, so
+/// that nothing is created during play.</summary>
 public sealed class GameObjectPoolManager : Component
 {
     const int SmallPool = 200;

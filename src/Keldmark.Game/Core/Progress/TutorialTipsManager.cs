@@ -66,7 +66,8 @@ public sealed class TutorialTipsManager : Component
             return;
 
         tip.Owner.SetActive(
-            GameManager.instance is { paused: false, RunDecided: false, ProgressWindowOpen: false } && !RelicSelectionFeedback.RevealShown);
+            GameManager.instance is { paused: false, RunDecided: false, ProgressWindowOpen: false }
+                && !RelicSelectionFeedback.RevealShown);
         tip.Position = Camera.Main.WorldToScreen(tipPoint);
     }
 }

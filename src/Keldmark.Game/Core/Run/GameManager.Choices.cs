@@ -125,5 +125,6 @@ public sealed partial class GameManager
         open();
     }
 
-    static void OfferRecycling(bool weapon) => WaveReportFlow.RecyclingNotice(weapon, () => EndlessRecycleUI.Open(weapon), null, 0);
+    static void OfferRecycling(bool weapon) =>
+        WaveReportFlow.RecyclingNotice(weapon, () => EndlessRecycleUI.Open(weapon), null, 0);
 }

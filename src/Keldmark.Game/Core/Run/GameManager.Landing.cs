@@ -9,7 +9,8 @@ public sealed partial class GameManager
     bool landingResumePending;
     bool applicationSuspended;
 
-    /// <summary>For a host that can send the game to the background: skips the landing, and holds the run until it returns.</summary>
+    /// <summary>For a host that can send the game to the background: skips the landing,
+    /// and holds the run until it returns.</summary>
     public void SetSuspended(bool suspended)
     {
         applicationSuspended = suspended;
@@ -71,7 +72,8 @@ public sealed partial class GameManager
 
     void ReleaseRun()
     {
-        if (thisGameState == GameState.Title || !IsPlaying || !TheBase.instance.Exists() || SceneChangeCanvas.instance.IsReloading)
+        if (thisGameState == GameState.Title || !IsPlaying || !TheBase.instance.Exists()
+            || SceneChangeCanvas.instance.IsReloading)
             return;
 
         CheckNextEvent();

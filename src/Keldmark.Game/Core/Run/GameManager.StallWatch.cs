@@ -37,7 +37,8 @@ public sealed partial class GameManager
     void CheckProgressDiagnostic()
     {
         // The open shop keeps the game paused by design.
-        bool stalled = IsWatched && (IsWaveFinished || Clock.Scale <= 0) && !ProgressWindowOpen && !Visible(UpgradePanel.instance);
+        bool stalled = IsWatched && (IsWaveFinished || Clock.Scale <= 0) && !ProgressWindowOpen
+            && !Visible(UpgradePanel.instance);
         if (!stalled)
         {
             stalledSince = Never;

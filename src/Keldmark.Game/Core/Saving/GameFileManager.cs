@@ -230,7 +230,8 @@ public sealed partial class GameFileManager : Component
     {
         var (file, backup) = (JsonSavePath(), JsonSavePath() + ".bak");
         (GameFile? Save, string Source)[] copies =
-            [(ReadFile(file), file), (ReadFile(backup), backup), (ReadPreference(SaveCopyKey, ReadSave), Preferences.NameOf(SaveCopyKey))];
+            [(ReadFile(file), file), (ReadFile(backup), backup),
+                (ReadPreference(SaveCopyKey, ReadSave), Preferences.NameOf(SaveCopyKey))];
         (GameFile? Save, string Source) newest = (null, "");
         foreach (var copy in copies)
         {

@@ -25,8 +25,10 @@ static class SaveBounds
             [nameof(GameFile.unlockedLevelList)] = planets,
             [nameof(GameFile.remindUnlockedLevels)] = planets,
             [nameof(GameFile.unlockedLevelDifficultyDataList)] = planets,
-            [$"{nameof(GameFile.unlockedLevelDifficultyDataList)}.{nameof(LevelDifficultyData.unlockedLevelDifficultyList)}"] = tiers,
-            [$"{nameof(GameFile.unlockedLevelDifficultyDataList)}.{nameof(LevelDifficultyData.passedLevelDifficultyList)}"] = tiers,
+            [$"{nameof(GameFile.unlockedLevelDifficultyDataList)}.{nameof(LevelDifficultyData.unlockedLevelDifficultyList)}"] =
+                tiers,
+            [$"{nameof(GameFile.unlockedLevelDifficultyDataList)}.{nameof(LevelDifficultyData.passedLevelDifficultyList)}"] =
+                tiers,
             [nameof(GameFile.unlockedBaseList)] = bases,
             [nameof(GameFile.remindUnlockedBases)] = bases,
             [nameof(GameFile.unlockedFunctionList)] = Count<FunctionDataSO>(FunctionDataSO.Folder),

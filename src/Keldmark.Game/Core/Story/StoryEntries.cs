@@ -32,5 +32,7 @@ static class StoryEntries
     };
 
     static Sprite? Walker() =>
-        Templates.Load("Prefab/monster/monsterWalker")?.Get<Monster>()?.levelDatas is [var firstLevel, ..] ? firstLevel.sprite : null;
+        Templates.Load("Prefab/monster/monsterWalker")?.Get<Monster>()?.levelDatas is [var firstLevel, ..]
+            ? firstLevel.sprite
+            : null;
 }

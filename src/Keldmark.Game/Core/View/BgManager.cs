@@ -68,7 +68,9 @@ public sealed class BgManager : Component
         if (GameManager.instance.currentPlanetDataSO is { useCustomPlanetBGSprite: true } planet)
             planetIndex = planet.customPlanetBGSpriteIndex;
 
-        var backdrop = planetIndex is <= 1 or EndlessPlanetIndex ? planetABg : planetBackdrops.ElementAtOrDefault(planetIndex - 1);
+        var backdrop = planetIndex is <= 1 or EndlessPlanetIndex
+            ? planetABg
+            : planetBackdrops.ElementAtOrDefault(planetIndex - 1);
         backdrop?.SetActive(true);
         if (IsOnEndlessPlanet)
             SetUpLivingAtmosphere();

@@ -56,7 +56,8 @@ public sealed class LivingPlanetShader : Shader
             var rise = Calc.Repeat(i * ScatterUp + time * (0.018f + 0.006f * (i % 4)), 1);
             var x = area.Left + Calc.Repeat(i * ScatterAcross, 1) * area.Width + 0.5f * MathF.Sin(time * 0.5f + i);
             var size = 0.16f + 0.05f * (i % 5);
-            list.Glow(Rect.Around(new(x, rise * area.Top * 0.8f), new(size)), Shimmer(i).WithAlpha(0.6f * MathF.Sin(rise * MathF.PI)));
+            list.Glow(
+                Rect.Around(new(x, rise * area.Top * 0.8f), new(size)), Shimmer(i).WithAlpha(0.6f * MathF.Sin(rise * MathF.PI)));
         }
     }
 

@@ -181,6 +181,7 @@ public sealed class MainCam : Component
         pointerHits.Clear();
         UiInput.ObjectsAt(Mouse.Position, pointerHits);
         return pointerHits.Exists(hit =>
-            hit.GetAbove<UiScrollView>().Exists() || hit.GetAbove<UiControl>().Exists() || hit.GetAbove<ContainerBase>().Exists());
+            hit.GetAbove<UiScrollView>().Exists() || hit.GetAbove<UiControl>().Exists()
+                || hit.GetAbove<ContainerBase>().Exists());
     }
 }

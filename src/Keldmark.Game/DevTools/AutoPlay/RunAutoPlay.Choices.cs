@@ -19,7 +19,8 @@ public sealed partial class RunAutoPlay
 
     public static bool Preferred(Bullet.BulletType family) => family is Bullet.BulletType.Bullet or Bullet.BulletType.Energy;
 
-    public static bool ShouldRefreshWeapon(bool preferredAvailable, int refreshesLeft) => !preferredAvailable && refreshesLeft >= 1;
+    public static bool ShouldRefreshWeapon(bool preferredAvailable, int refreshesLeft) =>
+        !preferredAvailable && refreshesLeft >= 1;
 
     public float RelicScore(RelicDataSO relic)
     {

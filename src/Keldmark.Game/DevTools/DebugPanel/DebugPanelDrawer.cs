@@ -4,7 +4,8 @@ using Keldmark4.Title;
 
 namespace Keldmark4.DevTools;
 
-/// <summary>Folds the debug panel away behind a small button, which shows only once the options' Debug page is unlocked.</summary>
+/// <summary>Folds the debug panel away behind a small button, which shows only once
+/// the options' Debug page is unlocked.</summary>
 public sealed class DebugPanelDrawer : Component
 {
     const float HandleSize = 56;

@@ -40,7 +40,8 @@ public sealed partial class TrainingRange
                 i + AllFamilies == filter ? Palette.DevTools.TrainingRangeSelected : Palette.DevTools.TrainingRangeButton);
     }
 
-    static Vector2 WeaponCell(int place) => new(102 + 204 * (place % WeaponsPerRow), -55 - WeaponRowPitch * (place / WeaponsPerRow));
+    static Vector2 WeaponCell(int place) =>
+        new(102 + 204 * (place % WeaponsPerRow), -55 - WeaponRowPitch * (place / WeaponsPerRow));
 
     void BuildArsenal(SceneObject canvas)
     {

@@ -63,7 +63,8 @@ public sealed partial class TrainingRange
     /// <summary>A button that steps through the values of a setting and shows the present one.</summary>
     static void Cycle(SceneObject parent, string[] labels, int column, Func<int> read, Action<int> write)
     {
-        var button = MakeButton(parent, labels[read()], 99 + 187 * column, -126, 177, 64, () => write((read() + 1) % labels.Length));
+        var button =
+            MakeButton(parent, labels[read()], 99 + 187 * column, -126, 177, 64, () => write((read() + 1) % labels.Length));
         button.Clicked += () => CaptionOf(button).Text = labels[read()];
     }
 

@@ -66,7 +66,8 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         bursts.Write(new(impact ? BurstKind.Impact : BurstKind.Muzzle, weapon, point, EffectMaths.UnitDirection(direction)), now);
 
     public void EmitTrail(WeaponType weapon, Vector2 point, Vector2 direction, float shotAge, float speed, float now) =>
-        bursts.Write(new(BurstKind.Trail, weapon, point, EffectMaths.UnitDirection(direction), MathF.Max(shotAge, 0), speed), now);
+        bursts.Write(
+            new(BurstKind.Trail, weapon, point, EffectMaths.UnitDirection(direction), MathF.Max(shotAge, 0), speed), now);
 
     /// <summary>A preview for tools: the frame at a time, with one tracer more that needs no bullet.</summary>
     public void RenderSample(WeaponType weapon, float age)
@@ -123,5 +124,6 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
     }
 
     /// <param name="ShotAge">For a trail: how long its bullet had flown.</param>
-    readonly record struct Burst(BurstKind Kind, WeaponType Weapon, Vector2 Point, Vector2 Direction, float ShotAge = 0, float Speed = 0);
+    readonly record struct Burst(
+        BurstKind Kind, WeaponType Weapon, Vector2 Point, Vector2 Direction, float ShotAge = 0, float Speed = 0);
 }

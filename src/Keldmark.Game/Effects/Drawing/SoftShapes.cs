@@ -5,7 +5,8 @@ public static class SoftShapes
 {
     const float SolidShare = 0.6f;
 
-    /// <summary>One cross-section of a ribbon: clear, bright, clear. With <paramref name="join"/> it continues the last one.</summary>
+    /// <summary>One cross-section of a ribbon: clear, bright, clear. With
+    /// <paramref name="join"/> it continues the last one.</summary>
     public static void RibbonRow(this Mesh mesh, Vector2 center, Vector2 side, Color color, bool join) =>
         mesh.RibbonRow(center - side, center, center + side, color, join);
 
@@ -58,7 +59,8 @@ public static class SoftShapes
         for (var i = 0; i < segments; i++)
         {
             var outward = Calc.DirectionRadians(MathF.Tau * i / segments);
-            mesh.RibbonRow(center + outward * inner, center + outward * radius, center + outward * (radius + width), color, i > 0);
+            mesh.RibbonRow(
+                center + outward * inner, center + outward * radius, center + outward * (radius + width), color, i > 0);
         }
 
         mesh.JoinRows(mesh.VertexCount - 3, first);

@@ -2,7 +2,8 @@ using static Keldmark4.Effects.EffectMaths;
 
 namespace Keldmark4.Effects;
 
-/// <summary>Draws short-lived electric arcs: a jagged bolt with branches, a flare at each end and sparks where it strikes.</summary>
+/// <summary>Draws short-lived electric arcs: a jagged bolt with branches, a flare at
+/// each end and sparks where it strikes.</summary>
 public sealed class TeslaArcVfx() : EffectBatch<TeslaArcVfx>(Setup)
 {
     public const int Capacity = 24;

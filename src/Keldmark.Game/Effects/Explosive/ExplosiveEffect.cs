@@ -54,7 +54,10 @@ public sealed class ExplosiveEffect : Component
     static SceneObject Build()
     {
         var root = new SceneObject("explosiveEffect");
-        root.Add(new ExplosiveEffect { explosiveShapesSpriteRendererList = [root.AddProp("fireball", "effects/explosion", SortingOrder)] });
+        root.Add(new ExplosiveEffect
+        {
+            explosiveShapesSpriteRendererList = [root.AddProp("fireball", "effects/explosion", SortingOrder)]
+        });
         return root;
     }
 }

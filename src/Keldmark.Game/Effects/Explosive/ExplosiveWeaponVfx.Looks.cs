@@ -38,7 +38,8 @@ public sealed partial class ExplosiveWeaponVfx
     void DrawMineLights(Vector2 at, float size, float age)
     {
         var blink = 0.5f * MathF.Sin(9 * age) + 0.5f;
-        mesh.SoftDisc(at + Vector2.UnitY * 0.065f * size, new Vector2(0.22f, 0.1f) * size, 0, Orange.WithAlpha(0.3f * blink + 0.2f), 12);
+        mesh.SoftDisc(
+            at + Vector2.UnitY * 0.065f * size, new Vector2(0.22f, 0.1f) * size, 0, Orange.WithAlpha(0.3f * blink + 0.2f), 12);
         for (var i = -1; i <= 1; i++)
             mesh.SoftDisc(at + new Vector2(0.12f * i, 0.06f) * size, 0.032f * size, Hot.WithAlpha(0.5f * blink + 0.45f), 8);
     }

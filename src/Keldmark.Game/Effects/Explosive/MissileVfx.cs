@@ -37,7 +37,8 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
     public static void Impact(Vector2 position, float radius, bool groundedBase = false)
     {
         var bursts = Get().bursts;
-        bursts.Write(new(position, Calc.Clamp(radius, 0.35f, 4), EffectMaths.GoldenAngle * bursts.Cursor, groundedBase), Clock.Time);
+        bursts.Write(
+            new(position, Calc.Clamp(radius, 0.35f, 4), EffectMaths.GoldenAngle * bursts.Cursor, groundedBase), Clock.Time);
     }
 
     // All smoke comes first, so that no fire is hidden behind it.
@@ -85,7 +86,8 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
         var flicker = 1 + 0.15f * MathF.Sin(73 * born);
         var fade = 1 - age / FlameSeconds;
         var back = -direction * size;
-        mesh.SoftDisc(puff.Position + back * 0.16f, new Vector2(0.32f * flicker, 0.1f) * size, angle, Orange.WithAlpha(0.7f * fade), 10);
+        mesh.SoftDisc(
+            puff.Position + back * 0.16f, new Vector2(0.32f * flicker, 0.1f) * size, angle, Orange.WithAlpha(0.7f * fade), 10);
         mesh.SoftDisc(puff.Position + back * 0.08f, new Vector2(0.18f * flicker, 0.048f) * size, angle, Hot.WithAlpha(fade), 10);
     }
 

@@ -1,6 +1,7 @@
 namespace Keldmark4.Effects;
 
-/// <summary>Animated lightning links stretched between two points, and their impacts. Each plays once, in a reused slot.</summary>
+/// <summary>Animated lightning links stretched between two points, and their
+/// impacts. Each plays once, in a reused slot.</summary>
 public sealed class HandDrawChainLightningVfx : Component
 {
     public const int Capacity = 32;

@@ -3,7 +3,8 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Effects;
 
-/// <summary>The pooled flash of a hit that no batch draws. It has one look for each damage family, and sticks to its monster.</summary>
+/// <summary>The pooled flash of a hit that no batch draws. It has one look for each
+/// damage family, and sticks to its monster.</summary>
 public sealed class HitEffect : Component
 {
     const float CurveUnitsPerSecond = 5;

@@ -56,7 +56,8 @@ public sealed class LineEffect : Component
     {
         var root = new SceneObject("lineEffect");
         root.Add<PoolObject>().lastTime = 0.5f;
-        var effect = root.Add(new LineEffect { sizeCurve = new((0, 0.7f), (0.08f, 1), (0.24f, 0.6f), (0.36f, 0.95f), (0.85f, 0)) });
+        var effect =
+            root.Add(new LineEffect { sizeCurve = new((0, 0.7f), (0.08f, 1), (0.24f, 0.6f), (0.36f, 0.95f), (0.85f, 0)) });
         for (var i = 0; i < PlainLines; i++)
             effect.lineSpriteRendererList.Add(root.AddProp("line " + i, "effects/softParticle", SortingOrder));
         effect.lineSpriteRendererList.Add(root.AddProp("lightning", "effects/lightningBolt", SortingOrder));

@@ -3,7 +3,8 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Effects;
 
-/// <summary>A pooled floating text: a damage number that pops along a small arc, or any other word, which rises and shrinks.</summary>
+/// <summary>A pooled floating text: a damage number that pops along a small arc, or any
+/// other word, which rises and shrinks.</summary>
 public sealed class TextEffect : Component
 {
     /// <summary>
@@ -114,7 +115,8 @@ public sealed class TextEffect : Component
     }
 
     /// <summary>Where a damage number will stand this many seconds from now, at what scale, and how opaque.</summary>
-    public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds) => DamageLookIn(seconds, damageOrigin, damageSide);
+    public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds) =>
+        DamageLookIn(seconds, damageOrigin, damageSide);
 
     /// <summary>The same, had it started its arc at another place or drifted another way.</summary>
     public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds, Vector2 origin, float side)
@@ -123,7 +125,7 @@ public sealed class TextEffect : Component
         return (DamagePlace(t, origin, side), damageSize * Pop(t), 1 - Calc.InverseLerp(DamageFadeStart, 1, t));
     }
 
-    /// <summary>How far a damage number drifts sideways over its rise, at most <see cref="WidestDamageDrift"/> either way.</summary>
+    /// <summary>How far a damage number drifts sideways over its rise, <see cref="WidestDamageDrift"/> at most.</summary>
     public float DamageSide => damageSide;
 
     /// <summary>How long a damage number has been on its way, in seconds.</summary>
@@ -181,7 +183,8 @@ public sealed class TextEffect : Component
 
     protected override void OnFrame()
     {
-        textMesh.ForceOff = (damageMotion && VisualPreferences.HideDamage) || (miningCriticalText && VisualPreferences.HideMiningCritical);
+        textMesh.ForceOff = (damageMotion && VisualPreferences.HideDamage)
+            || (miningCriticalText && VisualPreferences.HideMiningCritical);
         if (damageMotion)
             AnimateDamage();
     }
@@ -200,7 +203,8 @@ public sealed class TextEffect : Component
 
     Vector2 DamagePlace(float t) => DamagePlace(t, damageOrigin, damageSide);
 
-    static Vector2 DamagePlace(float t, Vector2 origin, float side) => origin + new Vector2(t * side, DamageRise * Ease.OutQuad.At(t));
+    static Vector2 DamagePlace(float t, Vector2 origin, float side) =>
+        origin + new Vector2(t * side, DamageRise * Ease.OutQuad.At(t));
 
     static float Pop(float t)
     {

@@ -30,7 +30,8 @@ public sealed class DamageRangeDisplayer : Component
     public static DamageRangeDisplayer NewDamageRangeDisplayer(Vector2 position) =>
         Templates.Require(TemplatePath).CloneAt(position).Require<DamageRangeDisplayer>();
 
-    /// <summary>Shows a circle for a moment. Splashing hits ask for hundreds a second, so their displayers are used again.</summary>
+    /// <summary>Shows a circle for a moment. Splashing hits ask for hundreds a second,
+    /// so their displayers are used again.</summary>
     public static void FlashCircle(Vector2 position, float radius)
     {
         if (restingFlashes.TryPop(out var flash) && flash.Exists())
@@ -179,7 +180,8 @@ public sealed class DamageRangeDisplayer : Component
         var root = new SceneObject("damageRangeDisplayer");
         var displayer = root.Add<DamageRangeDisplayer>();
         displayer.circleSpriteRenderer = root.AddProp("circle", "ui/circle", SortingOrder);
-        displayer.boxSpriteRenderer = root.AddChild("box").Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = SortingOrder });
+        displayer.boxSpriteRenderer = root.AddChild("box")
+            .Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = SortingOrder });
         displayer.HideSprites();
         return root;
     }

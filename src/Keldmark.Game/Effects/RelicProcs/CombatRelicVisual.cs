@@ -71,7 +71,7 @@ public sealed class CombatRelicVisual : Visual
         }
     }
 
-    void DrawSlash(int index, float t, Color color)
+    static void DrawSlash(int index, float t, Color color)
     {
         var length = 0.4f + 0.6f * Calc.Clamp01(3 * (t - 0.14f * index));
         var x = 0.4f * (index - 0.5f);
@@ -80,7 +80,7 @@ public sealed class CombatRelicVisual : Visual
         mesh.Line(from, to, 0.035f * (1 - t), Color.White.WithAlpha(color.A));
     }
 
-    void DrawTargetMark(float t, float fade)
+    static void DrawTargetMark(float t, float fade)
     {
         var radius = 0.28f + 0.38f * t;
         var red = Palette.Effects.TargetRed.WithAlpha(fade);
@@ -90,7 +90,7 @@ public sealed class CombatRelicVisual : Visual
         mesh.Line(new(-0.2f, 0.2f), new(0.2f, -0.2f), 0.07f, Palette.Effects.TargetCross.WithAlpha(fade));
     }
 
-    void DrawNail(float t, float fade)
+    static void DrawNail(float t, float fade)
     {
         // It is driven home in the first fifth of its life.
         var tip = new Vector2(0, 0.65f * (1 - Calc.Clamp01(5 * t)) - 0.25f);
@@ -100,7 +100,7 @@ public sealed class CombatRelicVisual : Visual
         Rays(tip, 8, 0.12f + 0.4f * t, 0.3f + 0.6f * t, 0.035f * fade, Palette.Effects.NailSpark.WithAlpha(fade));
     }
 
-    void DrawTreasure(float t, float fade)
+    static void DrawTreasure(float t, float fade)
     {
         var gold = Palette.Effects.TreasureGold.WithAlpha(fade);
         mesh.Quad(new(-0.25f, 0), new(0.25f, 0), new(0.75f, 2.8f), new(-0.75f, 2.8f),
@@ -116,10 +116,11 @@ public sealed class CombatRelicVisual : Visual
         }
     }
 
-    void Ring(Vector2 center, float radius, float width, Color color) => mesh.Ring(center, radius, width, color, RingSegments);
+    static void Ring(Vector2 center, float radius, float width, Color color) =>
+        mesh.Ring(center, radius, width, color, RingSegments);
 
     /// <summary>Evenly spaced strokes that point away from a centre.</summary>
-    void Rays(Vector2 center, int count, float inner, float outer, float width, Color color)
+    static void Rays(Vector2 center, int count, float inner, float outer, float width, Color color)
     {
         for (var i = 0; i < count; i++)
         {

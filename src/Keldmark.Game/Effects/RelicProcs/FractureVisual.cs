@@ -44,7 +44,8 @@ public sealed class FractureVisual : Component
     static void DrawCrack(LineVisual crack, Vector2 outward, float progress)
     {
         var (root, side) = (outward * (0.08f + 0.7f * progress), outward.Perpendicular());
-        crack.SetPoints(root, root + outward * 0.18f + side * 0.09f, root + outward * 0.3f - side * 0.05f, root + outward * 0.43f);
+        crack.SetPoints(
+            root, root + outward * 0.18f + side * 0.09f, root + outward * 0.3f - side * 0.05f, root + outward * 0.43f);
 
         var fade = 1 - progress;
         (crack.StartWidth, crack.EndWidth) = (0.055f * fade, 0.012f * fade);

@@ -158,7 +158,8 @@ public static partial class EndlessCheckpoint
             pending = null;
     }
 
-    /// <summary>Forgets the last level, and gives the new one a pending snapshot's difficulty before its planet is built.</summary>
+    /// <summary>Forgets the last level, and gives the new one a pending snapshot's
+    /// difficulty before its planet is built.</summary>
     public static void PrepareLevel()
     {
         ForgetLevel();

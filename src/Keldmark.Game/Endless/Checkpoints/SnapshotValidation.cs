@@ -126,7 +126,8 @@ public static class SnapshotValidation
     static bool HasNoGaps<T>(List<T>? list) where T : class => list is null || list.TrueForAll(entry => entry is not null);
 
     static bool HoldsNumbers<T>(List<Value>? table) where T : IParsable<T> =>
-        table is null || table.TrueForAll(entry => entry is not null && T.TryParse(entry.value, CultureInfo.InvariantCulture, out _));
+        table is null
+            || table.TrueForAll(entry => entry is not null && T.TryParse(entry.value, CultureInfo.InvariantCulture, out _));
 
     static void ValidatePlanet(Snapshot snapshot)
     {
@@ -141,7 +142,8 @@ public static class SnapshotValidation
     static void ValidateRetrofit(List<Value> temp)
     {
         var entry = temp.Find(value => value.name == nameof(TempDataManager.retrofitId));
-        if (entry is not null && TryReadInt(entry.value, out var style) && style > 0 && !BaseRetrofitResearch.IsStyleUnlocked(style))
+        if (entry is not null && TryReadInt(entry.value, out var style) && style > 0
+            && !BaseRetrofitResearch.IsStyleUnlocked(style))
             throw new InvalidDataException("Research this checkpoint's base retrofit before resuming. / 请先研究解锁该检查点使用的基地改造。");
     }
 

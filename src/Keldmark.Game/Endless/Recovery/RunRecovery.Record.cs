@@ -74,7 +74,8 @@ public static partial class RunRecovery
             {
                 // The record of an earlier run stays until the open one has reached its first wave.
                 if (record.session == session || !RunRecoveryStore.IsId(record.session))
-                    Log.Warning(StoredFiles.About("Run recovery refused a record that is damaged or belongs to another save.", file));
+                    Log.Warning(StoredFiles.About(
+                        "Run recovery refused a record that is damaged or belongs to another save.", file));
                 return false;
             }
 

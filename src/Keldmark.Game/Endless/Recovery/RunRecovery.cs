@@ -59,7 +59,8 @@ public static partial class RunRecovery
     {
         // A planet's first wave can begin before its first weapon has landed. Such a run cannot be resumed and
         // has nothing to lose, so it is not stored, rather than failing its check and being reported.
-        if (!SupportedRun || string.IsNullOrEmpty(activeSession) || !WeaponManager.instance.weaponsList.Exists(weapon => weapon.Exists()))
+        if (!SupportedRun || string.IsNullOrEmpty(activeSession)
+            || !WeaponManager.instance.weaponsList.Exists(weapon => weapon.Exists()))
             return;
 
         try

@@ -41,7 +41,8 @@ public sealed class RecyclingBonusHUD : Component
 
     protected override void OnDestroy() => box.OrNull()?.Destroy();
 
-    static string Line(string caption, int count) => count > 0 ? $"\n{caption}{count * EndlessRecycleUI.PercentPerRecycling}%" : "";
+    static string Line(string caption, int count) =>
+        count > 0 ? $"\n{caption}{count * EndlessRecycleUI.PercentPerRecycling}%" : "";
 
     SceneObject Build(SceneObject canvas)
     {

@@ -58,7 +58,8 @@ public sealed partial class EndlessCommanderSettlement : Component
             "Endless commander settlement", default, default, Palette.Endless.EndlessCommanderSettlementBackdrop).Stretch();
         var cost = run.endlessCommanderBaseCost > 0 ? run.endlessCommanderBaseCost : Commander.levelUpNeedExperiencePointTotal;
         instance = root.Add<EndlessCommanderSettlement>();
-        instance.reward = Calculate(cost, GameManager.instance.waveIndex, run.levelKillMonsterCount, run.endlessCommanderOreCollected);
+        instance.reward =
+            Calculate(cost, GameManager.instance.waveIndex, run.levelKillMonsterCount, run.endlessCommanderOreCollected);
         instance.Build();
         instance.StartRoutine(instance.Award());
     }

@@ -2,7 +2,8 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Hud;
 
-/// <summary>A monster bar's track, trailing bar, fill and ticks in one graphic. The graphic's colour is that of the fill.</summary>
+/// <summary>A monster bar's track, trailing bar, fill and ticks in one graphic. The
+/// graphic's colour is that of the fill.</summary>
 public sealed class MonsterLifeGraphic : UiDrawing
 {
     const float TickWidth = 1;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 
 namespace Keldmark4.Hud;
@@ -70,7 +71,7 @@ public sealed class PolishedHudBar : Component
             repairFlash = Layer(track, "Repair glow", Palette.Hud.RepairGlow.WithAlpha(0));
         }
 
-        repairLabel.Text = Bilingual.Pick("自动维修 +", "AUTO REPAIR +") + amount.ToString("0.##");
+        repairLabel.Text = Bilingual.Pick("自动维修 +", "AUTO REPAIR +") + amount.ToString("0.##", CultureInfo.InvariantCulture);
         repairLabel.Owner.SetActive(true);
         repairUntil = Clock.UnscaledTime + RepairSeconds;
     }

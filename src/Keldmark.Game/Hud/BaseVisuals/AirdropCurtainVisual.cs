@@ -30,6 +30,7 @@ public sealed class AirdropCurtainVisual : Component
         }
 
         void Quad(float lower, float upper, float lowerAlpha, float upperAlpha) => mesh.Box(
-            Rect.Between(new(x - halfWidth, lower), new(x + halfWidth, upper)), tint.WithAlpha(lowerAlpha), tint.WithAlpha(upperAlpha));
+            Rect.Between(new(x - halfWidth, lower), new(x + halfWidth, upper)), tint.WithAlpha(lowerAlpha),
+                tint.WithAlpha(upperAlpha));
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class BaseRelicVisual
 
     void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => mesh.Triangle(Vertex(a), Vertex(b), Vertex(c), color);
 
-    void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color) => mesh.Quad(Vertex(a), Vertex(b), Vertex(c), Vertex(d), color);
+    void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color) =>
+        mesh.Quad(Vertex(a), Vertex(b), Vertex(c), Vertex(d), color);
 
     void Line(Vector2 a, Vector2 b, float width, Color color)
     {

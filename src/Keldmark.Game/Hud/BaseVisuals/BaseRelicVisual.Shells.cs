@@ -80,7 +80,9 @@ public sealed partial class BaseRelicVisual
         Ring(center, radii, 0.055f + 0.055f * shieldPulse, new(0.2f, 0.75f, 1, rimAlpha), BubbleSegments);
         Arc(center, Grown(radii, 0.07f), time, time + 1.2f, 0.025f, new(0.8f, 1, 1, rimAlpha), 20);
         if (shieldPulse > 0)
-            Ring(center, Grown(radii, 0.35f * (1 - shieldPulse)), 0.035f, new(0.65f, 0.95f, 1, 0.8f * shieldPulse), BubbleSegments);
+            Ring(
+                center, Grown(radii, 0.35f * (1 - shieldPulse)), 0.035f, new(0.65f, 0.95f, 1, 0.8f * shieldPulse),
+                BubbleSegments);
     }
 
     void DrawUnyielding(Vector2 center, Vector2 hull)

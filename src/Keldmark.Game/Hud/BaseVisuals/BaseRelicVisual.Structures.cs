@@ -134,7 +134,9 @@ public sealed partial class BaseRelicVisual
         Line(new(x, 0), new(x - 0.06f, 0.6f), 0.1f, new(0.55f, 0.67f, 0.74f));
         DrawSolarCells(new(x - 0.6f, 0.38f), time);
         if (solarPulse > 0)
-            Ring(new(x - 0.1f, 0.7f), Grown(new(0.8f, 0.5f), 0.5f * (1 - solarPulse)), 0.04f, new(1, 0.85f, 0.35f, solarPulse), 48);
+            Ring(
+                new(x - 0.1f, 0.7f), Grown(new(0.8f, 0.5f), 0.5f * (1 - solarPulse)), 0.04f, new(1, 0.85f, 0.35f, solarPulse),
+                48);
         placement = Matrix3x2.Identity;
     }
 

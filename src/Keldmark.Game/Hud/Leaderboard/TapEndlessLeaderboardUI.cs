@@ -4,7 +4,8 @@ using Keldmark4.Settings;
 
 namespace Keldmark4.Hud;
 
-/// <summary>The two leaderboard buttons and their status line, shown on the star chart while an endless planet is chosen.</summary>
+/// <summary>The two leaderboard buttons and their status line, shown on the star
+/// chart while an endless planet is chosen.</summary>
 public class TapEndlessLeaderboardUI : Component
 {
     const float Width = 390;

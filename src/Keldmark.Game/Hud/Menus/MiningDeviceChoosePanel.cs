@@ -59,7 +59,8 @@ public sealed class MiningDeviceChoosePanel : Component
     {
         var root = new SceneObject("miningDeviceChoosePanel").Stretch();
         root.AddChild("bg").Stretch().AddImage(ReportUITheme.Backdrop.WithAlpha(0.88f), catchesPointer: true);
-        root.AddChild("titleText").Place(0, 370, 1200, 80).AddMenuCaption("miningDeviceTitle", 48, ReportUITheme.Heading, bold: true);
+        root.AddChild("titleText").Place(0, 370, 1200, 80)
+            .AddMenuCaption("miningDeviceTitle", 48, ReportUITheme.Heading, bold: true);
         var row = root.AddChild("cardRow").Place(0, 0, 1800, 560);
         row.Add(new RowLayout { Alignment = Anchor.Center, Spacing = 48 });
         root.Add(new MiningDeviceChoosePanel { containerPrefab = MiningDeviceChooseContainer.Build(row) });

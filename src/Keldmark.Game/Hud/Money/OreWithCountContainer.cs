@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Settings;
 
@@ -25,7 +26,7 @@ public sealed class OreWithCountContainer : Component
     {
         oreIconImage.Sprite = oreWithCount.oreDataSO.oreIcon;
         GameEngine.FixImageWithSize(oreIconImage, IconSize);
-        countText.Text = oreWithCount.oreCount.ToString();
+        countText.Text = oreWithCount.oreCount.ToString(CultureInfo.InvariantCulture);
         Owner.SetScale(1);
     }
 

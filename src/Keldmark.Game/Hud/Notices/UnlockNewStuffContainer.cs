@@ -18,13 +18,16 @@ public sealed class UnlockNewStuffContainer : ContainerBase
         root.AddImage(ReportUITheme.Surface, catchesPointer: true);
         var notice = root.Add<UnlockNewStuffContainer>();
 
-        root.AddChild("titleText").Place(0, 204, 840, 64).AddMenuCaption("unlockPlanetTitle", 44, new(1, 0.84f, 0.4f), bold: true);
-        root.AddChild("iconGlow").Place(-250, 20, 380, 380).AddImage(ReportUITheme.Accent.WithAlpha(0.3f), Content.Art("ui/softGlow"));
+        root.AddChild("titleText").Place(0, 204, 840, 64)
+            .AddMenuCaption("unlockPlanetTitle", 44, new(1, 0.84f, 0.4f), bold: true);
+        root.AddChild("iconGlow").Place(-250, 20, 380, 380)
+            .AddImage(ReportUITheme.Accent.WithAlpha(0.3f), Content.Art("ui/softGlow"));
         notice.iconImage = root.AddChild("icon").Place(-250, 20, 260, 260).AddIcon(null);
         notice.contentText = root.AddChild("contentText").Place(170, 20, 480, 260)
             .AddText("", 32, ReportUITheme.Ink, Anchor.Left).BestFit(18);
 
-        var confirm = root.AddChild("confirmButton").Place(0, -196, 380, 80).AddMainButton("unlockConfirm", notice.ConfirmButtonClick);
+        var confirm = root.AddChild("confirmButton").Place(0, -196, 380, 80)
+            .AddMainButton("unlockConfirm", notice.ConfirmButtonClick);
         MenuButtonTrim.Attach(confirm, primary: true);
         return notice;
     }

@@ -12,7 +12,8 @@ public sealed class CoinVeil : Component
 
     // The shop leaves the field and the gold counter in view, and a supply's card shows only once its pod has landed.
     static bool FieldIsCovered =>
-        (GameManager.instance.paused && !UpgradePanel.instance.Exists()) || WaveReportFlow.AutoConfirmButton is { Interactable: true };
+        (GameManager.instance.paused && !UpgradePanel.instance.Exists())
+            || WaveReportFlow.AutoConfirmButton is { Interactable: true };
 
     protected override void OnCreate() => group = Owner.Add<UiGroup>();
 

@@ -18,7 +18,8 @@ public sealed class RemindTextContainer : Component
     {
         var root = new SceneObject("remindTextContainer").Place(0, 0, 200, 44);
         root.AddImage(ReportUITheme.Surface.WithAlpha(0.92f), Content.Art("ui/roundedBox"));
-        var text = root.AddChild("contentText").Stretch(new Edges(10, 4, 10, 4)).AddText("", 24, new(1, 0.85f, 0.47f), bold: true);
+        var text = root.AddChild("contentText").Stretch(new Edges(10, 4, 10, 4))
+            .AddText("", 24, new(1, 0.85f, 0.47f), bold: true);
         root.Add(new RemindTextContainer { contentText = text.BestFit(14) });
         return root;
     }

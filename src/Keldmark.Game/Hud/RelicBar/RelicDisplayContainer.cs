@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Relics;
 using Keldmark4.Title;
@@ -180,7 +181,7 @@ public sealed partial class RelicDisplayContainer : ContainerBase
             return;
 
         var count = relicWithCount?.relicDataSOCount ?? 0;
-        countText.Text = count.ToString();
+        countText.Text = count.ToString(CultureInfo.InvariantCulture);
         countText.Owner.SetActive(count > 1);
     }
 

@@ -60,7 +60,8 @@ public sealed partial class RelicDisplayPanel
         scrollContent = Owner.AddChild("Battle relic rows");
         scrollContent.Pivot = Anchor.Top;
         scrollContent.Stretch(Anchor.TopLeft, Anchor.TopRight);
-        battleGrid = scrollContent.Add(new GridLayout { CellSize = new(CellSide), Spacing = new(CellGap), Padding = GridPadding });
+        battleGrid =
+            scrollContent.Add(new GridLayout { CellSize = new(CellSide), Spacing = new(CellGap), Padding = GridPadding });
         scrollContent.Add(new SizeFitter { FitHeight = true });
 
         scroll = Owner.GetOrAdd<UiScrollView>();

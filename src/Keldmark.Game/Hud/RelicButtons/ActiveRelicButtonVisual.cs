@@ -24,7 +24,8 @@ public sealed class ActiveRelicButtonVisual : Component, IPointerHover, IPointer
     Vector2 restingScale = Vector2.One;
 
     /// <summary>A coloured child rectangle that lets the pointer through.</summary>
-    public static UiImage Block(string name, SceneObject parent, Vector2 min, Vector2 max, Vector2 size, Vector2 pos, Color color) =>
+    public static UiImage Block(
+        string name, SceneObject parent, Vector2 min, Vector2 max, Vector2 size, Vector2 pos, Color color) =>
         parent.AddChild(name).Stretch(min, max).Place(pos, size).AddImage(color);
 
     /// <param name="copySlot">Leaves out the icon well and the arrow, for a panel that has a picture of its own.</param>
@@ -65,7 +66,8 @@ public sealed class ActiveRelicButtonVisual : Component, IPointerHover, IPointer
 
     public void OnPointerExit(PointerEvent pointer) => hovered = pressed = false;
 
-    public void OnPointerDown(PointerEvent pointer) => pressed |= pointer.Button == MouseButton.Left && button?.Interactable == true;
+    public void OnPointerDown(PointerEvent pointer) =>
+        pressed |= pointer.Button == MouseButton.Left && button?.Interactable == true;
 
     public void OnPointerUp(PointerEvent pointer) => pressed = false;
 
@@ -81,7 +83,8 @@ public sealed class ActiveRelicButtonVisual : Component, IPointerHover, IPointer
         background.Color = Color.Mix(Palette.Hud.DarkestFill, (accent * 0.21f).WithAlpha(0.98f), brightness);
 
         var factor = !ready ? 1 : pressed ? PressedScale : hovered ? HoveredScale : 1;
-        Owner.LocalScale = Calc.Lerp(Owner.LocalScale, restingScale * factor, 1 - MathF.Exp(-ScaleEaseRate * Clock.UnscaledDelta));
+        Owner.LocalScale =
+            Calc.Lerp(Owner.LocalScale, restingScale * factor, 1 - MathF.Exp(-ScaleEaseRate * Clock.UnscaledDelta));
     }
 
     protected override void OnDisable()
@@ -103,7 +106,8 @@ public sealed class ActiveRelicButtonVisual : Component, IPointerHover, IPointer
     {
         var trackColor = new Color(0.03f, 0.04f, 0.07f, 0.9f);
         var track = Block("Cooldown track", Owner, Anchor.BottomLeft, Anchor.BottomRight, new(-24, 4), new(0, 5), trackColor);
-        progress = Block("Cooldown fill", track.Owner, Anchor.BottomLeft, Anchor.TopRight, Vector2.Zero, Vector2.Zero, accent).Owner;
+        progress =
+            Block("Cooldown fill", track.Owner, Anchor.BottomLeft, Anchor.TopRight, Vector2.Zero, Vector2.Zero, accent).Owner;
         progress.Pivot = Anchor.Left;
     }
 

@@ -3,7 +3,8 @@ using Keldmark4.Relics;
 
 namespace Keldmark4.Hud;
 
-/// <summary>What the families of relic buttons share: how one is made, when it can be pressed, and the form of its caption.</summary>
+/// <summary>What the families of relic buttons share: how one is made, when it can be
+/// pressed, and the form of its caption.</summary>
 static class RelicButtonKit
 {
     public const string Separator = " · ";

@@ -132,7 +132,9 @@ public sealed class SpecialRelicButtons : Component
     }
 
     static Status PandoraStatus(RelicInstance box) =>
-        Owned.CanUsePandora(box) ? new(box.GetCounter("pandoraUsed") == 0, L("specialActivate")) : new(false, L("pandoraNoReward"));
+        Owned.CanUsePandora(box)
+            ? new(box.GetCounter("pandoraUsed") == 0, L("specialActivate"))
+            : new(false, L("pandoraNoReward"));
 
     static Status NukeStatus(RelicInstance bomb)
     {
@@ -150,7 +152,11 @@ public sealed class SpecialRelicButtons : Component
         if (relic is null)
             return;
 
-        var status = slot == BlueprintSlot ? BlueprintStatus() : relic.Is("pandoraBox") ? PandoraStatus(relic) : NukeStatus(relic);
+        var status = slot == BlueprintSlot
+            ? BlueprintStatus()
+            : relic.Is("pandoraBox")
+            ? PandoraStatus(relic)
+            : NukeStatus(relic);
         var copied = slot >= BlueprintCopySlot ? Separator + NameOf(relic) : "";
         buttons[slot].Interactable = Available && status.Usable;
         labels[slot].Text = Caption(L(keys[slot]) + copied, status.SubLine);

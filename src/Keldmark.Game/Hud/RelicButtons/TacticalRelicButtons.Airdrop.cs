@@ -64,7 +64,9 @@ public sealed partial class TacticalRelicButtons
     void UpdateCopiedCurtain(bool shown)
     {
         var copy = Relic(JokerCopySlot);
-        Vector2? target = shown && copy is not null && Ability(copy) == AirdropBeacon && IsPending(copy) ? StoredTarget(copy) : null;
+        Vector2? target = shown && copy is not null && Ability(copy) == AirdropBeacon && IsPending(copy)
+            ? StoredTarget(copy)
+            : null;
         var radius = RelicTacticalEffect.Config(copy)?.radius ?? 1;
         ShowCurtain(ref copiedTargetRing, target is not null, target ?? default, radius, Palette.Hud.CopiedTarget);
     }

@@ -68,7 +68,8 @@ public sealed partial class TacticalRelicButtons
         rect.Pin(Anchor.BottomLeft).Place(24, 24, 300, 112);
         for (var k = 0; k < 2; k++)
         {
-            var card = rect.AddChild("Copy card outline " + k).Pin(Anchor.Left, Anchor.Center).Place(53 + 6 * k, 5 - 6 * k, 68, 72);
+            var card = rect.AddChild("Copy card outline " + k).Pin(Anchor.Left, Anchor.Center)
+                .Place(53 + 6 * k, 5 - 6 * k, 68, 72);
             card.AddImage(new(0.18f, 0.10f, 0.29f));
             card.Add(new UiShadow { IsOutline = true, Color = new(0.73f, 0.46f, 1), Offset = new(1.5f, -1.5f) });
         }

@@ -74,7 +74,8 @@ public sealed partial class TacticalRelicButtons : Component
         for (var slot = 0; slot < SlotCount; slot++)
             RefreshButton(slot, shown);
 
-        IronCurtainBaseVisual.SetActive(shown && (Protects(IronCurtain) || Protects(JokerCopySlot) || Protects(BlueprintCopySlot)));
+        IronCurtainBaseVisual.SetActive(
+            shown && (Protects(IronCurtain) || Protects(JokerCopySlot) || Protects(BlueprintCopySlot)));
         UpdateCrowbarRing(shown);
         UpdateAirdrop(shown);
         UpdateCopiedCurtain(shown);

@@ -102,7 +102,8 @@ public sealed partial class UtilityRelicButtons : Component
         _ => null,
     };
 
-    static RelicInstance? IfExchanger(RelicInstance? copy) => copy?.Data.relicName is "reassembler" or "pandoraReset" ? copy : null;
+    static RelicInstance? IfExchanger(RelicInstance? copy) =>
+        copy?.Data.relicName is "reassembler" or "pandoraReset" ? copy : null;
 
     static RelicInstance? ClonedRelic() => CloneWavesLeft > 0
         ? Owned.GetModularRelic(Owned.OwnedEntries
@@ -175,7 +176,8 @@ public sealed partial class UtilityRelicButtons : Component
         StickyBombSlot => $"{L("stickyBomb")}\n{SecondsOr(relic.GetTimer("stickyCooldown"), "specialActivate")}",
         GodTrialSlot when !usable =>
             $"{L("godTrial")}\n{SecondsOr(TempDataManager.instance.OrNull()?.godTrialRemaining, "infinitySnapUsed")}",
-        MoonlightSlot when !usable => $"{L("moonlightBox")}\n{L(MoonlightRewind.Used ? "infinitySnapUsed" : "moonlightNoHistory")}",
+        MoonlightSlot when !usable =>
+            $"{L("moonlightBox")}\n{L(MoonlightRewind.Used ? "infinitySnapUsed" : "moonlightNoHistory")}",
         _ => Caption(HolderPrefix(slot) + NameOf(relic), L(usable ? "specialActivate" : "relicExchangeNoTarget")),
     };
 }

@@ -84,7 +84,8 @@ sealed class ConditionSummary
         bossWave |= condition is BossWaveCondition;
         priorityTarget |= condition is PriorityTargetCondition;
         outbound |= condition is RobotOutboundCondition;
-        firstHealthHit |= condition is PositiveHealthDamageCondition && trigger.eventType == RelicEventType.BeforeBaseHealthDamage;
+        firstHealthHit |= condition is PositiveHealthDamageCondition
+            && trigger.eventType == RelicEventType.BeforeBaseHealthDamage;
         EveryNth = condition as EveryNthCondition ?? EveryNth;
         waveKills = condition as WeaponWaveKillsCondition ?? waveKills;
         combatTime = condition as CombatTimeCondition ?? combatTime;

@@ -105,7 +105,8 @@ sealed class EffectWording(RelicContext context, RelicInstance relic, EveryNthCo
         AccumulateDamageStepsEffect e => $"{RelicName}: {TwoDecimals(relic.GetTimer(e.stateKey))}/{TwoDecimals(e.step)}",
         ReduceIncomingDamageEffect e => Lowered("damage", e.GetReduction(context, relic)),
         NegateDamageEffect => T(context.eventType is BeforeBaseRangedHit ? "relicTooltipRangedImmunity" : "immunity"),
-        SetBaseShieldEffect e => T("relicTooltipShieldAmount", OneDecimal(e.GetAmount(context, relic)), Percent(Value(e.fraction))),
+        SetBaseShieldEffect e =>
+            T("relicTooltipShieldAmount", OneDecimal(e.GetAmount(context, relic)), Percent(Value(e.fraction))),
         AddBaseHealthEffect e => T("relicTooltipBaseHealth", OneDecimal(Value(e.amount))),
         RepairBaseEffect e => T("relicTooltipRepair", OneDecimal(Value(e.amount))),
         StartTimerEffect e => T("relicTooltipDurationSeconds", Value(e.duration)),
@@ -116,7 +117,8 @@ sealed class EffectWording(RelicContext context, RelicInstance relic, EveryNthCo
     string? OnEconomy(RelicEffect? effect) => effect switch
     {
         EscalatingTradeEffect e => $"{e.GetPrice(relic)} {T("gold")}",
-        AddRobotCountEffect e => $"{T("relicTooltipMiningBot")} +{Math.Min((int)Total, relic.GetCounter(e.counterKey))}/{(int)Total}",
+        AddRobotCountEffect e =>
+            $"{T("relicTooltipMiningBot")} +{Math.Min((int)Total, relic.GetCounter(e.counterKey))}/{(int)Total}",
         ModifyMoveSpeedEffect e when context.eventType is CalculateRobotMoveSpeed or CalculateRobotStats =>
             Raised("relicTooltipMoveSpeed", Value(e.increase)),
         AddOreEffect e => $"{T("miningValue")} +{OneDecimal(Value(e.amount))}",

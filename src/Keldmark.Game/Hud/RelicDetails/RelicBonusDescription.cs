@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Keldmark4.Combat;
 using Keldmark4.Core;
@@ -102,7 +103,8 @@ public static class RelicBonusDescription
         data.affectAllWeapon || data.affectedBulletTypeList?.Contains(weapon.currentBulletType) == true;
 
     static string? CompositeStatus(RelicInstance relic) =>
-        RelicUtilityEffect.CurrentBonus(relic) ?? RelicSpecialEffect.CurrentBonus(relic) ?? RelicExpansionEffect.CurrentBonus(relic);
+        RelicUtilityEffect.CurrentBonus(relic) ?? RelicSpecialEffect.CurrentBonus(relic)
+            ?? RelicExpansionEffect.CurrentBonus(relic);
 
     static bool HasTriggers(RelicDataSO data) => data.triggers is { Count: > 0 };
 
@@ -151,7 +153,7 @@ public static class RelicBonusDescription
     {
         var text = new StringBuilder($"\n\n<size=22><b><color=#FFD878>{T("relicTooltipCurrentBonuses")}</color></b></size>\n");
         if (rows.Count == 0)
-            text.Append($"<color={IdleColor}>{T("relicTooltipNoWeapon")}</color>");
+            text.Append(CultureInfo.InvariantCulture, $"<color={IdleColor}>{T("relicTooltipNoWeapon")}</color>");
 
         foreach (var row in rows)
             text.Append("\n• ").Append(row).Append(counts[row] > 1 ? $" ×{counts[row]}" : "");

@@ -85,7 +85,8 @@ public sealed class RelicDetailPopup : Component
 
     void AddCloseButton()
     {
-        var close = Owner.AddChild("Close relic details").Pin(Anchor.TopRight).Place(-CloseInset, -CloseInset, CloseSize, CloseSize);
+        var close = Owner.AddChild("Close relic details").Pin(Anchor.TopRight)
+            .Place(-CloseInset, -CloseInset, CloseSize, CloseSize);
         close.AddImage(ReportUITheme.ButtonFill);
         closeButton = close.AddButton();
         closeButton.Clicked += () => (dismiss ?? Hide)();

@@ -79,7 +79,8 @@ public sealed class LevelStatisticsPanel : Component
         oreWithCountList = [.. RunOres.Select(AsDiaryOre)],
     });
 
-    static OreStringWithCount AsDiaryOre(OreWithCount ore) => new() { oreNameString = ore.oreDataSO.oreName, oreCount = ore.oreCount };
+    static OreStringWithCount AsDiaryOre(OreWithCount ore) =>
+        new() { oreNameString = ore.oreDataSO.oreName, oreCount = ore.oreCount };
 
     void SpawnWeaponRows()
     {

@@ -29,7 +29,8 @@ static class LevelStatisticsTemplate
         var panel = root.Add<LevelStatisticsPanel>();
 
         // An endless run's export button hangs below the summary.
-        panel.dataText = root.AddChild("dataText").Place(0, 344, 1500, 64).AddText("", 38, ReportUITheme.Ink, bold: true).BestFit(20);
+        panel.dataText = root.AddChild("dataText").Place(0, 344, 1500, 64).AddText("", 38, ReportUITheme.Ink, bold: true)
+            .BestFit(20);
 
         AddHeader(root, "resultWeaponDamage", TableX - 300, 400, Anchor.Left);
         AddHeader(root, "resultTotal", TableX + TotalX, 140, Anchor.Center);
@@ -99,7 +100,8 @@ static class LevelStatisticsTemplate
         return row.Add(new WeaponDamageStatisticsContainer
         {
             iconImage = row.AddChild("icon").Place(-450, 0, 80, 80).AddIcon(null),
-            nameText = row.AddChild("nameText").Place(-160, 18, 460, 40).AddText("", 28, ReportUITheme.Ink, Anchor.Left).BestFit(16),
+            nameText = row.AddChild("nameText").Place(-160, 18, 460, 40).AddText("", 28, ReportUITheme.Ink, Anchor.Left)
+                .BestFit(16),
             slider = row.AddChild("slider").Place(-160, -20, 460, 16).AddBar(ReportUITheme.Border, ReportUITheme.Accent),
             damageTotalText = AddNumber(row, "damageTotalText", TotalX, 140, new(1, 0.84f, 0.4f)),
             waveCountText = AddNumber(row, "waveCountText", WavesX, 100, ReportUITheme.Ink),

@@ -126,7 +126,8 @@ public sealed class SettlementLayout : Component
     float PlaceLoneButton(Rect area, float unit)
     {
         if (confirm.Exists())
-            Put(confirm.Owner, new(area.Center.X, area.Bottom + 60 * unit), new(MathF.Min(area.Width - SideMargins, 440), 72 * unit));
+            Put(confirm.Owner, new(area.Center.X, area.Bottom + 60 * unit),
+                new(MathF.Min(area.Width - SideMargins, 440), 72 * unit));
 
         return area.Bottom + 122 * unit;
     }

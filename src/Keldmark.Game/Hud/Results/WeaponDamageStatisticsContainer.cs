@@ -25,7 +25,7 @@ public sealed class WeaponDamageStatisticsContainer : Component
 
         var waves = Math.Max(1, GameManager.instance.waveIndex - weaponBase.appearWaveIndex);
         damageTotalText.Text = GameEngine.bigNumToString(weaponBase.damageTotal);
-        waveCountText.Text = waves.ToString();
+        waveCountText.Text = waves.ToString(CultureInfo.InvariantCulture);
         damageAverageText.Text = (weaponBase.damageTotal / waves).ToString("0.#", CultureInfo.InvariantCulture);
     }
 }

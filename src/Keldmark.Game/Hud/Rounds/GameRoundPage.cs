@@ -19,7 +19,8 @@ static class GameRoundPage
     {
         var page = title.Owner.AddChild("gameRoundPanel").Stretch().Inactive();
         page.AddChild("bg").Stretch().AddImage(ReportUITheme.Backdrop.WithAlpha(0.7f), catchesPointer: true);
-        page.AddChild("titleText").Place(0, 470, 1000, 70).AddMenuCaption("menuRoundRewards", 48, ReportUITheme.Heading, bold: true);
+        page.AddChild("titleText").Place(0, 470, 1000, 70)
+            .AddMenuCaption("menuRoundRewards", 48, ReportUITheme.Heading, bold: true);
         page.AddChild("hint").Place(0, 414, TableWidth, 40).AddMenuCaption("roundRewardsHint", 24, ReportUITheme.Muted);
         AddHeader(page, "roundName", NameX, 320).Alignment = Anchor.Left;
         AddHeader(page, "waves", WaveX, 160);

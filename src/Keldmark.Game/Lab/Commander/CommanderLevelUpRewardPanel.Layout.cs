@@ -100,7 +100,8 @@ public sealed partial class CommanderLevelUpRewardPanel
 
         foreach (var graphic in button.AllBelow<UiGraphic>(includeInactive: true))
         {
-            if (graphic.Owner != button && !graphic.Owner.Name.StartsWith(ReportUITheme.ProtectedPrefix, StringComparison.Ordinal))
+            if (graphic.Owner != button
+                && !graphic.Owner.Name.StartsWith(ReportUITheme.ProtectedPrefix, StringComparison.Ordinal))
                 graphic.Enabled = false;
         }
 

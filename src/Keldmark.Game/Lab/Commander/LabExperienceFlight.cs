@@ -29,7 +29,8 @@ public static class LabExperienceFlight
             yield break;
 
         var start = canvas.WorldToLocal(screenStart);
-        SceneObject[] pieces = [NewSpark(canvas), .. Enumerable.Range(0, TrailPieces).Select(index => NewTrailPiece(canvas, index))];
+        SceneObject[] pieces =
+            [NewSpark(canvas), .. Enumerable.Range(0, TrailPieces).Select(index => NewTrailPiece(canvas, index))];
         try
         {
             foreach (var t in UnscaledFrames.Progress(FlightSeconds).TakeWhile(_ => panel.IsLive))

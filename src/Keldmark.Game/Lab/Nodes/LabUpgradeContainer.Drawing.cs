@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using static Keldmark4.Core.LabUpgradaDataSO;
@@ -148,7 +149,7 @@ public sealed partial class LabUpgradeContainer
         if (sellOut || oreWithCountPriceList.Count == 0)
             priceContainerRemind.HideText();
         else
-            priceContainerRemind.ShowText(oreWithCountPriceList[0].oreCount.ToString(), PriceColor);
+            priceContainerRemind.ShowText(oreWithCountPriceList[0].oreCount.ToString(CultureInfo.InvariantCulture), PriceColor);
     }
 
     void ShowImportance()

@@ -28,6 +28,8 @@ public sealed class LabUpgradeContainerOutline : Component
     {
         var node = labUpgradeContainer;
         var whitening = node.moneyEnough ? MathF.Cos(5 * Clock.Time) * 0.5f : 0;
-        outlineImage.Color = node.sellOut ? LabUpgradeFeedback.CompletedColor(node) : Color.Lerp(oreColor, Color.White, whitening);
+        outlineImage.Color = node.sellOut
+            ? LabUpgradeFeedback.CompletedColor(node)
+            : Color.Lerp(oreColor, Color.White, whitening);
     }
 }

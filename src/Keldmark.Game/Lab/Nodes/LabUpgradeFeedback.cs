@@ -98,7 +98,8 @@ public sealed partial class LabUpgradeFeedback : UiShape
     }
 
     /// <summary>Clear of the card's rim: an important node's card is larger, and a lock text may take two lines.</summary>
-    static float BadgeHeight(LabUpgradeContainer node) => node.labUpgradeDataSO.importantRemind ? 97 : node.PlatformBlocked ? 90 : 82;
+    static float BadgeHeight(LabUpgradeContainer node) =>
+        node.labUpgradeDataSO.importantRemind ? 97 : node.PlatformBlocked ? 90 : 82;
 
     void Follow(LabUpgradeContainer node)
     {

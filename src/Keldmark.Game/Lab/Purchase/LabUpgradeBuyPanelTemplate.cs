@@ -33,7 +33,8 @@ static class LabUpgradeBuyPanelTemplate
 
         var close = card.AddChild("closeButton");
         close.AddImage(Color.Clear);
-        close.AddChild("Report theme close plate").Stretch(18).AddImage(Color.White, Content.Art("ui/menuPlate")).BorderScale = 0.5f;
+        close.AddChild("Report theme close plate").Stretch(18)
+            .AddImage(Color.White, Content.Art("ui/menuPlate")).BorderScale = 0.5f;
         close.AddButton(lab.HideUpgradeBuyPanel);
         return panel;
     }

@@ -23,7 +23,8 @@ public sealed class BaseChooseContainer : ContainerBase
         return card.Add(new BaseChooseContainer
         {
             iconImage = card.AddChild("icon").Place(0, 85, IconSize, IconSize).AddIcon(null),
-            titleText = card.AddChild("titleText").Place(0, -76, 252, 48).AddText("", 32, ReportUITheme.Ink, bold: true).BestFit(20),
+            titleText = card.AddChild("titleText").Place(0, -76, 252, 48).AddText("", 32, ReportUITheme.Ink, bold: true)
+                .BestFit(20),
             descText = card.AddChild("descText").Place(0, -160, 252, 108)
                 .AddText("", 22, ReportUITheme.Muted, Anchor.Top).BestFit(16),
         });

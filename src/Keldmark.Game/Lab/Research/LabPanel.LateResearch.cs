@@ -81,7 +81,8 @@ public sealed partial class LabPanel
             }
 
             var position = parent.Owner.LocalPosition + new Vector2(LateOreSpacing, 0);
-            parent = cards.Find(card => card.labUpgradeDataSO == research) ?? template.CopyFor(research, parent, staging, position);
+            parent = cards.Find(card => card.labUpgradeDataSO == research)
+                ?? template.CopyFor(research, parent, staging, position);
         }
     }
 
@@ -93,7 +94,8 @@ public sealed partial class LabPanel
             return;
 
         var prerequisite = Content.Load<LabUpgradaDataSO>(EndlessPrerequisitePath);
-        if (prerequisite is not null && cards.Find(card => card.labUpgradeDataSO == prerequisite && card.Owner.IsActive) is { } parent)
+        if (prerequisite is not null
+            && cards.Find(card => card.labUpgradeDataSO == prerequisite && card.Owner.IsActive) is { } parent)
             template.CopyFor(research, parent, staging, template.Owner.LocalPosition);
         else
             Log.Error("Cannot attach endless research: final base-health node is missing.");

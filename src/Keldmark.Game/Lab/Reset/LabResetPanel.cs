@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Keldmark4.Core;
 using Keldmark4.DevTools;
@@ -108,7 +109,7 @@ public sealed class LabResetPanel : Component
     {
         var quote = new StringBuilder($"{L("已购科技等级：", "Purchased levels: ")}{plan.levels}\n");
         foreach (var (kind, count) in plan.refund.OrderBy(entry => entry.Key))
-            quote.Append($"{OreName(kind)}   +{count:N0}\n");
+            quote.Append(CultureInfo.InvariantCulture, $"{OreName(kind)}   +{count:N0}\n");
         if (plan.levels == 0)
             quote.Append(L("尚未购买科技，无需重置。", "No purchased research to reset.")).Append('\n');
         if (plan.legacyPrices)

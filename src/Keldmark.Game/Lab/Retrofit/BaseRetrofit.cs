@@ -4,7 +4,8 @@ using Keldmark4.Relics;
 
 namespace Keldmark4.Lab;
 
-/// <summary>The rules of base retrofits and their hooks into a run. The feature is switched off, so every hook is neutral.</summary>
+/// <summary>The rules of base retrofits and their hooks into a run. The feature is
+/// switched off, so every hook is neutral.</summary>
 public static partial class BaseRetrofit
 {
     public const int Bio = 1;

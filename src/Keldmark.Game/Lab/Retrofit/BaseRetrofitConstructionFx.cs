@@ -38,7 +38,8 @@ public sealed class BaseRetrofitConstructionFx : UiShape
             var radii = size.X * (0.55f + 0.1f * i) * new Vector2(1, 0.24f);
             var turn = i + progress * (i % 2 == 0 ? 7 : -6);
             for (var j = 0; j < ArcsPerRing; j++)
-                Arc(mesh, ground, radii, turn + MathF.Tau * j / ArcsPerRing, sweep: 1.55f, width: 2.5f, fade * (0.75f - 0.15f * i));
+                Arc(mesh, ground, radii, turn + MathF.Tau * j / ArcsPerRing, sweep: 1.55f, width: 2.5f,
+                    fade * (0.75f - 0.15f * i));
         }
     }
 

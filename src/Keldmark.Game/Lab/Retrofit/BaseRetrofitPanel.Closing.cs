@@ -97,7 +97,8 @@ public sealed partial class BaseRetrofitPanel
     void Cover(SceneObject effect, Rect worldArea)
     {
         if (Camera.Main.Exists())
-            effect.SizeDelta = Vector2.Max(Vector2.Abs(FromWorld(worldArea.Max) - FromWorld(worldArea.Min)), new(SmallestEffectSize));
+            effect.SizeDelta =
+                Vector2.Max(Vector2.Abs(FromWorld(worldArea.Max) - FromWorld(worldArea.Min)), new(SmallestEffectSize));
     }
 
     Vector2 FromWorld(Vector2 point) => Owner.WorldToLocal(Camera.Main.WorldToScreen(point));

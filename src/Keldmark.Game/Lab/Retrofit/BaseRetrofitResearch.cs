@@ -17,7 +17,8 @@ public static class BaseRetrofitResearch
         + "初始开放：弹道军械基地、能量核心基地（二选一）。\n后续研究可解锁更多流派，达到三种后每次随机三选一。";
 
     const string FeatureDescriptionEn = "UNLOCK BASE RETROFITS\nOne retrofit after the first wave of each planet run.\n"
-        + "Starts with Ballistic Arsenal and Energy Core (choose one of two).\nResearch more styles to unlock three-option offers.";
+        + "Starts with Ballistic Arsenal and Energy Core (choose one of two).\n"
+        + "Research more styles to unlock three-option offers.";
 
     /// <summary>The styles that have a node of their own; each comes after its parent.</summary>
     public static readonly IReadOnlyList<int> ExtraIds = [1, 2, 3, 5, 7, 8];
@@ -68,7 +69,8 @@ public static class BaseRetrofitResearch
     {
         var nodes = panel.upgradeTreeRoot.AllBelow<LabUpgradeContainer>(includeInactive: true);
         var prerequisite = Content.Load<LabUpgradaDataSO>(Prerequisite);
-        if (prerequisite is null || nodes.Find(node => node.labUpgradeDataSO == prerequisite && node.Owner.IsActive) is not { } stem)
+        if (prerequisite is null
+            || nodes.Find(node => node.labUpgradeDataSO == prerequisite && node.Owner.IsActive) is not { } stem)
         {
             Log.Error("Missing third base-health research for retrofit branch");
             return;

@@ -3,7 +3,8 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Lab;
 
-/// <summary>The base's retrofitted look: the style's picture in place of its own, and a status box on the battle canvas.</summary>
+/// <summary>The base's retrofitted look: the style's picture in place of its own,
+/// and a status box on the battle canvas.</summary>
 public sealed class BaseRetrofitView : Component
 {
     const float FlashSeconds = 0.65f;

@@ -1,6 +1,7 @@
 namespace Keldmark4.Lab;
 
-/// <summary>The way of the chosen card: it swells, swings aside, hangs a moment, and dives into the base trailing sparks.</summary>
+/// <summary>The way of the chosen card: it swells, swings aside, hangs a moment, and
+/// dives into the base trailing sparks.</summary>
 sealed class RetrofitCardFlight(BaseRetrofitPanel panel, SceneObject card, Color accent)
 {
     const float SwingBegins = 0.12f;

@@ -3,7 +3,8 @@ using Keldmark4.Waves;
 
 namespace Keldmark4.Lab;
 
-/// <summary>The faint dial under the research tree. It lights the first card, and shows that there is room to grow around it.</summary>
+/// <summary>The faint dial under the research tree. It lights the first card, and shows
+/// that there is room to grow around it.</summary>
 public sealed class LabTechTreeChart : UiShape
 {
     const int Rings = 14;
@@ -18,7 +19,8 @@ public sealed class LabTechTreeChart : UiShape
     {
         var chart = tree.content.AddChild("Research chart").Place(Vector2.Zero, new(2 * Rings * RadialTree.RingGap));
         chart.SendToBack();
-        chart.Add(new LabTechTreeChart { hub = tree.roots.FirstOrDefault(), Color = ReportUITheme.Accent, CatchesPointer = false });
+        chart.Add(
+            new LabTechTreeChart { hub = tree.roots.FirstOrDefault(), Color = ReportUITheme.Accent, CatchesPointer = false });
     }
 
     // The first card moves when the tree is rearranged around another.

@@ -2,7 +2,8 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Lab;
 
-/// <summary>Draws the arrows from each prerequisite to its dependants, and lights the chain that leads to the hovered card.</summary>
+/// <summary>Draws the arrows from each prerequisite to its dependants, and lights the
+/// chain that leads to the hovered card.</summary>
 public sealed class LabTechTreeRoutes : UiShape
 {
     const float DashSpeed = 90;

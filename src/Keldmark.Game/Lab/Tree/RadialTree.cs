@@ -11,7 +11,8 @@ public static class RadialTree
 
     public const float RingGap = 340;
 
-    public static Dictionary<T, Vector2> Arrange<T>(IReadOnlyList<T> roots, Func<T, IReadOnlyList<T>> childrenOf) where T : notnull
+    public static Dictionary<T, Vector2> Arrange<T>(
+        IReadOnlyList<T> roots, Func<T, IReadOnlyList<T>> childrenOf) where T : notnull
     {
         var rings = new SortedDictionary<int, List<Seat>>();
         var seats = new Dictionary<T, Seat>();
@@ -73,7 +74,8 @@ public static class RadialTree
         return radius;
     }
 
-    /// <summary>Pushes the nodes apart, going round from the largest gap, and then turns the ring back to its mean angle.</summary>
+    /// <summary>Pushes the nodes apart, going round from the largest gap, and then
+    /// turns the ring back to its mean angle.</summary>
     static void Spread(List<Seat> ring, float radius)
     {
         var count = ring.Count;

@@ -96,7 +96,9 @@ public sealed class KeldmarkAnalytics : Component, IInitCallback
         if (DebugManager.instance.OrNull() is { freeToGetAllWeapons: true } or { noLimitRefresh: true })
             return;
 
-        Attempt("Weapon tracking unavailable.", () => instance.run.Weapon(eventName, weaponId, level, GameManager.instance.waveIndex));
+        Attempt(
+            "Weapon tracking unavailable.",
+            () => instance.run.Weapon(eventName, weaponId, level, GameManager.instance.waveIndex));
     }
 
     public void OnInitSuccess()

@@ -135,7 +135,8 @@ public static class TapBasicCloudSave
     static void BackUpCurrentSave()
     {
         var path = Path.Combine(App.DataFolder, $"before-cloud-restore-{Clock.UtcNow:yyyyMMdd-HHmmss-fff}.json");
-        RunRecoveryStore.WriteAtomic(path, RecordJson.Write(GameFileManager.instance.currentGameFile, indented: true), backup: false);
+        RunRecoveryStore.WriteAtomic(
+            path, RecordJson.Write(GameFileManager.instance.currentGameFile, indented: true), backup: false);
     }
 
     static void Install(GameFile restored)

@@ -5,7 +5,8 @@ namespace Keldmark4.Online;
 /// <summary>Decides which runs may post a score.</summary>
 public static class EndlessLeaderboardRules
 {
-    /// <summary>Whether a developer switch that changes play is on. Those that only change looks or storage do not count.</summary>
+    /// <summary>Whether a developer switch that changes play is on. Those that only
+    /// change looks or storage do not count.</summary>
     public static bool DebugRun() => DebugManager.instance.OrNull() is { } debug && (
         debug.monsterOneHitDead
         || debug.skipMiningTime

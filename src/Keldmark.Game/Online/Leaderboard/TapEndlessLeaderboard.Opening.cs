@@ -2,7 +2,8 @@ namespace Keldmark4.Online;
 
 public sealed partial class TapEndlessLeaderboard
 {
-    /// <summary>Signs in if need be, submits a waiting best and shows the board. How it went appears in <see cref="Message"/>.</summary>
+    /// <summary>Signs in if need be, submits a waiting best and shows the board. How it
+    /// went appears in <see cref="Message"/>.</summary>
     public static void Open(bool friends)
     {
         var client = Initialize();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 
 namespace Keldmark4.Online;
@@ -57,7 +58,8 @@ public sealed partial class TapEndlessLeaderboard
     void ReportFailure(string zh, string en, Exception error)
     {
         var code = (error as OnlineServiceException)?.Code;
-        var reason = code?.ToString() ?? (error is TimeoutException ? "timeout" : error.GetType().Name);
+        var reason = code?.ToString(CultureInfo.InvariantCulture)
+            ?? (error is TimeoutException ? "timeout" : error.GetType().Name);
         Log.Warning($"{LogPrefix}{en}: {reason}");
         if (code == OnlineServiceException.SessionExpired)
             OnLeaderboardResult(code.Value, error.Message);

@@ -9,7 +9,8 @@ static class OnlineCalls
 
     public static IOnlineService Service => App.Service<IOnlineService>() ?? throw new InvalidOperationException(Unavailable);
 
-    /// <summary>The task's outcome, or a time-out after some real time. The call itself goes on, and may still take effect.</summary>
+    /// <summary>The task's outcome, or a time-out after some real time. The call itself
+    /// goes on, and may still take effect.</summary>
     public static async Task<T> Within<T>(Task<T> task, float seconds, string timeoutMessage)
     {
         if (!task.IsCompleted && await Task.WhenAny(task, Clock.RealDelay(seconds)) != task)

@@ -144,7 +144,8 @@ public struct RelicContext
     public readonly bool IsBossWave => waveTotal > 0 && waveIndex == waveTotal;
 
     /// <summary>The event announces the gain of this very relic, not of some other.</summary>
-    public readonly bool IsArrivalOf(RelicInstance relic) => eventType == RelicEventType.RelicAcquired && acquiredRelic == relic.Data;
+    public readonly bool IsArrivalOf(RelicInstance relic) =>
+        eventType == RelicEventType.RelicAcquired && acquiredRelic == relic.Data;
 
     /// <summary>A fresh record with the snapshot filled in. Whatever does not exist leaves its fields at zero.</summary>
     public static RelicContext Capture()

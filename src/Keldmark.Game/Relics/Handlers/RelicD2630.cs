@@ -20,7 +20,8 @@ public static class RelicD2630
     const int LotteryOreAmount = 20;
 
     static readonly OreDataSO.OreType[] LotteryOres =
-        [OreDataSO.OreType.Red, OreDataSO.OreType.Yellow, OreDataSO.OreType.Green, OreDataSO.OreType.Purple, OreDataSO.OreType.Pink];
+        [OreDataSO.OreType.Red, OreDataSO.OreType.Yellow, OreDataSO.OreType.Green, OreDataSO.OreType.Purple,
+            OreDataSO.OreType.Pink];
 
     public static void Apply(ref RelicContext context, RelicInstance relic)
     {
@@ -36,7 +37,8 @@ public static class RelicD2630
                 EndContinuousFire(relic);
                 break;
             case ("stickyBomb", RelicEventType.GameplayTick):
-                relic.SetTimer("stickyCooldown", MathF.Max(0, relic.GetTimer("stickyCooldown") - MathF.Max(0, context.deltaTime)));
+                relic.SetTimer(
+                    "stickyCooldown", MathF.Max(0, relic.GetTimer("stickyCooldown") - MathF.Max(0, context.deltaTime)));
                 break;
             case ("greedyPot", RelicEventType.RelicAcquired) when context.acquiredRelic == relic.Data && !relic.IsTemporary:
                 ClaimGreedyPot();
@@ -130,7 +132,8 @@ public static class RelicD2630
 
     static void DrawLottery(RelicInstance relic, int wave)
     {
-        if (relic.ClaimWave("lotteryWave", wave) && Rng.Value < Calc.Clamp01(relic.TotalValue) && TempDataManager.instance.Exists())
+        if (relic.ClaimWave("lotteryWave", wave) && Rng.Value < Calc.Clamp01(relic.TotalValue)
+            && TempDataManager.instance.Exists())
             TempDataManager.instance.lotteryRewardsPending++;
     }
 }

@@ -6,7 +6,8 @@ namespace Keldmark4.Relics;
 public static partial class RelicD3135
 {
     /// <summary>How many relics the player may ban in one choice.</summary>
-    public static int BanLimit => Math.Max(0, Calc.RoundToInt(RelicManager.instance.OrNull()?.EffectValue("forbiddenIndex") ?? 0));
+    public static int BanLimit =>
+        Math.Max(0, Calc.RoundToInt(RelicManager.instance.OrNull()?.EffectValue("forbiddenIndex") ?? 0));
 
     public static bool IsBanned(RelicDataSO? relic) =>
         relic is not null && TempDataManager.instance.Exists() && TempDataManager.instance.runBannedRelics.Contains(relic.Name);
@@ -26,7 +27,8 @@ public static partial class RelicD3135
     public static bool SkipScheduledRelicSupply()
     {
         var runData = TempDataManager.instance;
-        if (!runData.Exists() || runData.iouSupplyDebt <= 0 || GameManager.instance.OrNull()?.waveIndex <= runData.iouBorrowedWave)
+        if (!runData.Exists() || runData.iouSupplyDebt <= 0
+            || GameManager.instance.OrNull()?.waveIndex <= runData.iouBorrowedWave)
             return false;
 
         runData.iouSupplyDebt--;
@@ -69,7 +71,8 @@ public static partial class RelicD3135
         if (!manager.Exists())
             return 0;
 
-        return AdvancedRelicsOwned() + new[] { manager.BlueprintRelic, manager.CopiedRelic }.Count(copy => IsAdvanced(copy?.Data));
+        return AdvancedRelicsOwned()
+            + new[] { manager.BlueprintRelic, manager.CopiedRelic }.Count(copy => IsAdvanced(copy?.Data));
     }
 
     internal static int AdvancedRelicsOwned() => RelicManager.instance.OrNull()?.OwnedEntries

@@ -26,7 +26,8 @@ public readonly struct RelicConsumables(RelicManager relics)
         return [.. relics.OwnedAssets.Where(relic => relic.relicName != "blueprint" && !WasCopied(relic))];
 
         bool WasCopied(RelicDataSO relic) =>
-            blueprint is not null && (blueprint.GetCounter(TargetKey(relic)) != 0 || blueprint.GetCounter(VisitedKey(relic)) != 0);
+            blueprint is not null
+                && (blueprint.GetCounter(TargetKey(relic)) != 0 || blueprint.GetCounter(VisitedKey(relic)) != 0);
     }
 
     public bool UseBlueprint(RelicDataSO target)
@@ -57,7 +58,8 @@ public readonly struct RelicConsumables(RelicManager relics)
 
         var consumed = relics.ConsumableOwner(box);
         var owner = relics;
-        return PandoraRewards().Where(relic => relic != consumed).Sum(relic => (long)owner.RoomFor(relic)) >= RelicD3135.RewardCount(box);
+        return PandoraRewards().Where(relic => relic != consumed)
+            .Sum(relic => (long)owner.RoomFor(relic)) >= RelicD3135.RewardCount(box);
     }
 
     /// <param name="box">Without one, the owned box is opened.</param>
@@ -112,7 +114,8 @@ public readonly struct RelicConsumables(RelicManager relics)
         return true;
     }
 
-    public List<RelicDataSO> SheepChoices() => [.. relics.OwnedAssets.Where(relic => relic.relicName is not ("cloneSheep" or "greedyPot"))];
+    public List<RelicDataSO> SheepChoices() =>
+        [.. relics.OwnedAssets.Where(relic => relic.relicName is not ("cloneSheep" or "greedyPot"))];
 
     /// <summary>Lends one more copy of a relic for some waves, even beyond the relic's limit.</summary>
     public bool UseCloneSheep(RelicDataSO target)

@@ -125,7 +125,8 @@ public readonly struct RelicExchanges(RelicManager relics)
 
         var save = GameFileManager.instance.currentGameFile;
         return relics.GetRelicDataSOs().FindAll(relic =>
-            save.unlockedRelicList.Contains(relic.Name) && !save.banRelicList.Contains(relic.Name) && !RelicD3135.IsBanned(relic));
+            save.unlockedRelicList.Contains(relic.Name) && !save.banRelicList.Contains(relic.Name)
+                && !RelicD3135.IsBanned(relic));
     }
 
     public List<RelicDataSO> ReassemblerChoices(RelicInstance? source)
@@ -186,7 +187,9 @@ public readonly struct RelicExchanges(RelicManager relics)
         RelicUtilityEffect.Config(source)?.kind == kind;
 
     static int RewardsDue(ExchangePlan plan) => plan.removed.Count
-        + (IsUtility(plan.source, RelicUtilityEffect.Kind.PandoraReset) ? Math.Max(0, Calc.RoundToInt(plan.source.SingleValue)) : 0);
+        + (IsUtility(plan.source, RelicUtilityEffect.Kind.PandoraReset)
+            ? Math.Max(0, Calc.RoundToInt(plan.source.SingleValue))
+            : 0);
 
     static void ShowExchange(ExchangePlan plan)
     {
@@ -202,9 +205,11 @@ public readonly struct RelicExchanges(RelicManager relics)
         RelicSelectionFeedback.PlayTriggered(plan.source, message, Palette.RelicCyan, texts.Get(source.relicName));
     }
 
-    bool CanExchange([NotNullWhen(true)] RelicInstance? source) => relics.OwnsEffect(source) && source.GetCounter("utilityUsed") == 0;
+    bool CanExchange([NotNullWhen(true)] RelicInstance? source) =>
+        relics.OwnsEffect(source) && source.GetCounter("utilityUsed") == 0;
 
-    internal ExchangePlan PlanConsuming(RelicInstance source) => new() { source = source, consumedOwner = relics.ConsumableOwner(source) };
+    internal ExchangePlan PlanConsuming(RelicInstance source) =>
+        new() { source = source, consumedOwner = relics.ConsumableOwner(source) };
 
     internal List<RelicDataSO> CatalogWithRoom(Predicate<RelicDataSO> wanted)
     {

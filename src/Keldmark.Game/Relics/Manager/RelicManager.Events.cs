@@ -112,7 +112,8 @@ public sealed partial class RelicManager
     void RenewBlueprintJoker(in RelicContext context)
     {
         var blueprint = GetModularRelic("blueprint");
-        if (blueprint?.GetCounter("blueprintTarget:copyJoker") != 1 || !blueprint.ClaimWave("blueprintJokerWave", context.waveIndex))
+        if (blueprint?.GetCounter("blueprintTarget:copyJoker") != 1
+            || !blueprint.ClaimWave("blueprintJokerWave", context.waveIndex))
             return;
 
         ChooseBlueprintJoker(blueprint, resetCopyState: true);

@@ -25,7 +25,8 @@ public sealed partial class RelicManager
     }
 
     /// <summary>Gains exactly one copy: what a consumable, an exchange or a revival hands out.</summary>
-    public void GrantReward(RelicDataSO relic) => AddRelicDataSO(relic, completeSupply: false, allowBlessing: false, single: true);
+    public void GrantReward(RelicDataSO relic) =>
+        AddRelicDataSO(relic, completeSupply: false, allowBlessing: false, single: true);
 
     public bool TryConsumeDoubleEgg(RelicDataSO? target) => TryConsumeDoubleEgg(target, out _);
 

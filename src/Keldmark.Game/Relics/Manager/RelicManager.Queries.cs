@@ -27,7 +27,9 @@ public sealed partial class RelicManager
             bonus += gear.SingleValue * counted;
         }
 
-        return recycled <= RelicUtilityEffect.MostRecycledRelics ? bonus : bonus * RelicUtilityEffect.MostRecycledRelics / recycled;
+        return recycled <= RelicUtilityEffect.MostRecycledRelics
+            ? bonus
+            : bonus * RelicUtilityEffect.MostRecycledRelics / recycled;
     }
 
     /// <summary>The instances, copies included, that are cooling down.</summary>

@@ -73,7 +73,8 @@ public sealed partial class RelicManager : Component
     public RelicInstance? GetEffectRelic(string relicName) =>
         GetModularRelic(relicName) ?? Named(BlueprintRelic, relicName) ?? Named(CopiedRelic, relicName);
 
-    /// <summary>The instances of a relic: the owned one, the blueprint's copy and the copy joker's, as far as they exist.</summary>
+    /// <summary>The instances of a relic: the owned one, the blueprint's copy and the
+    /// copy joker's, as far as they exist.</summary>
     public IEnumerable<RelicInstance> EffectRelics(string relicName) =>
         new[] { GetModularRelic(relicName), Named(BlueprintRelic, relicName), Named(CopiedRelic, relicName) }
             .OfType<RelicInstance>();

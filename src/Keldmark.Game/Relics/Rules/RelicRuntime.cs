@@ -79,7 +79,9 @@ public sealed partial class RelicRuntime
     static int BonusLevels(float jokerValue) => Math.Max(0, Calc.RoundToInt(jokerValue));
 
     static RelicDataSO? MarkedRelic(RelicInstance? blueprint, string mark) =>
-        blueprint is null ? null : RelicManager.AllRelics.FirstOrDefault(data => blueprint.GetCounter(mark + data.relicName) == 1);
+        blueprint is null
+            ? null
+            : RelicManager.AllRelics.FirstOrDefault(data => blueprint.GetCounter(mark + data.relicName) == 1);
 
     void BindOwned(List<RelicWithCount> owned)
     {

@@ -18,7 +18,8 @@ public static partial class RelicSynergy
         return triggers.Any(trigger => trigger?.effects?.Any(effect => Suits(owner, effect, trigger.eventType)) == true);
     }
 
-    /// <summary>The block of a tooltip that lists a relic's partners, owned ones first. Empty for a relic that has none.</summary>
+    /// <summary>The block of a tooltip that lists a relic's partners, owned ones
+    /// first. Empty for a relic that has none.</summary>
     public static string PartnerDescription(RelicDataSO? data)
     {
         if (!HasRelicPartners(data))

@@ -3,14 +3,16 @@ using Keldmark4.Core;
 
 namespace Keldmark4.Relics;
 
-/// <summary>Effects as seen from outside: what counts as an activation or a change, and what partner relics can work with.</summary>
+/// <summary>Effects as seen from outside: what counts as an activation or a change,
+/// and what partner relics can work with.</summary>
 public static partial class RelicSynergy
 {
     /// <summary>The effect is of a kind that a player can see, in an event that is more than arithmetic.</summary>
     public static bool CanActivate(RelicEffect? effect, RelicEventType type)
     {
         if (type.IsCalculation()
-            || type is RelicEventType.BeforeWeaponDamage or RelicEventType.PrepareWeaponDamage or RelicEventType.AfterRelicTriggered)
+            || type is RelicEventType.BeforeWeaponDamage or RelicEventType.PrepareWeaponDamage
+                or RelicEventType.AfterRelicTriggered)
             return false;
 
         return effect is ImmediateGoldEffect or ConsumeGoldForDamageEffect or GoldToRandomOreEffect or DamageTargetEffect
@@ -24,7 +26,8 @@ public static partial class RelicSynergy
     public static bool IsActivation(RelicEffect? effect, RelicEventType type, in RelicContext context, RelicInstance relic) =>
         CanActivate(effect, type) && effect switch
         {
-            ImmediateGoldEffect gold => MoneyManager.instance.Exists() && gold.GetGain(relic, MoneyManager.instance.goldCount) > 0,
+            ImmediateGoldEffect gold =>
+                MoneyManager.instance.Exists() && gold.GetGain(relic, MoneyManager.instance.goldCount) > 0,
             ConsumeGoldForDamageEffect scrape => NextStepPays(scrape, relic),
             GoldToRandomOreEffect ore => ore.GetFraction(relic) * context.gold >= 1,
             RepairBaseEffect repair => BaseIsDamaged() && repair.amount.Evaluate(context, relic) > 0,
@@ -35,7 +38,8 @@ public static partial class RelicSynergy
             _ => true,
         };
 
-    /// <summary>Sums up the relic state that an effect writes, so that a change shows even when the record stays the same.</summary>
+    /// <summary>Sums up the relic state that an effect writes, so that a change shows
+    /// even when the record stays the same.</summary>
     public static float FeedbackState(RelicEffect? effect, RelicInstance relic, in RelicContext context) => effect switch
     {
         StartTimerEffect timer => relic.GetTimer(timer.timerKey),

@@ -22,7 +22,8 @@ public sealed class BaseRoller : Component
         && (Battlefield.IsMiningPhase || Battlefield.IsFightingPhase);
 
     static int KeyDirection =>
-        (Keyboard.IsHeld(Key.D) || Keyboard.IsHeld(Key.Right) ? 1 : 0) - (Keyboard.IsHeld(Key.A) || Keyboard.IsHeld(Key.Left) ? 1 : 0);
+        (Keyboard.IsHeld(Key.D) || Keyboard.IsHeld(Key.Right) ? 1 : 0)
+            - (Keyboard.IsHeld(Key.A) || Keyboard.IsHeld(Key.Left) ? 1 : 0);
 
     public static float NextOffset(float current, float direction, float delta) =>
         Calc.Clamp(current + Calc.Clamp(direction, -1, 1) * Speed * MathF.Max(0, delta), -Range, Range);

@@ -3,7 +3,8 @@ using Keldmark4.Effects;
 
 namespace Keldmark4.Relics;
 
-/// <summary>The rings and blades of the blade armour's retaliation. It is only a picture; the damage is dealt elsewhere.</summary>
+/// <summary>The rings and blades of the blade armour's retaliation. It is only a
+/// picture; the damage is dealt elsewhere.</summary>
 public sealed class BladeArmorBurst : Component
 {
     const float Lifetime = 0.9f;
@@ -55,7 +56,8 @@ public sealed class BladeArmorBurst : Component
     }
 
     LineVisual AddLine(string name, bool loop) =>
-        Owner.AddChild(name).Add(new LineVisual { WorldSpace = false, Loop = loop, RoundCaps = true, SortingOrder = SortingOrder });
+        Owner.AddChild(name)
+            .Add(new LineVisual { WorldSpace = false, Loop = loop, RoundCaps = true, SortingOrder = SortingOrder });
 
     void Draw()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Effects;
@@ -27,7 +28,8 @@ public sealed class TimeBombRelic : Component
         if (!GameManager.instance.Exists() || !WeaponManager.instance.Exists())
             return;
 
-        var strongest = WeaponManager.instance.weaponsList.Where(weapon => weapon.Exists()).Max(weapon => (float?)weapon.attackDamage);
+        var strongest = WeaponManager.instance.weaponsList.Where(weapon => weapon.Exists())
+            .Max(weapon => (float?)weapon.attackDamage);
         var bomb = new SceneObject("Time bomb relic") { Position = position }.Add(new TimeBombRelic
         {
             attachedTarget = target,
@@ -67,7 +69,7 @@ public sealed class TimeBombRelic : Component
         ShowSecondsLeft();
     }
 
-    void ShowSecondsLeft() => countdown.Text = Math.Max(0, Calc.CeilToInt(remaining)).ToString();
+    void ShowSecondsLeft() => countdown.Text = Math.Max(0, Calc.CeilToInt(remaining)).ToString(CultureInfo.InvariantCulture);
 
     void Explode()
     {

@@ -50,7 +50,8 @@ public sealed class DebugToggleContainer : Component
         currentValue = value;
         DebugManager.instance.SetValue(debugContent, value);
 
-        if (turnedOn && MoneyManager.instance.Exists() && debugContent is nameof(DebugManager.rich) or nameof(DebugManager.richInPlanet))
+        if (turnedOn && MoneyManager.instance.Exists()
+            && debugContent is nameof(DebugManager.rich) or nameof(DebugManager.richInPlanet))
             MoneyManager.instance.ApplyDebugWealth(inPlanet: debugContent == nameof(DebugManager.richInPlanet));
     }
 

@@ -34,7 +34,8 @@ public sealed class OptionsDebugPanel : Component
         foreach (var row in debugToggleContainerList.Prepend(debugToggleContainerPrefab))
             row.Owner.SetParent(rows);
 
-        optionsScroll = scroll.Add(new UiScrollView { Viewport = viewport, Content = rows, Deceleration = 0.09f, UnitsPerNotch = 45 });
+        optionsScroll =
+            scroll.Add(new UiScrollView { Viewport = viewport, Content = rows, Deceleration = 0.09f, UnitsPerNotch = 45 });
         ReportLogScrollbar.Attach(optionsScroll);
     }
 

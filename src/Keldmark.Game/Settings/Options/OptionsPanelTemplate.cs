@@ -4,7 +4,8 @@ using Keldmark4.Title;
 
 namespace Keldmark4.Settings;
 
-/// <summary>The parts of the options dialog and their bindings. <see cref="ReportDialogLayout"/> gives them their places.</summary>
+/// <summary>The parts of the options dialog and their bindings.
+/// <see cref="ReportDialogLayout"/> gives them their places.</summary>
 static class OptionsPanelTemplate
 {
     [Template(OptionsPanel.TemplatePath)]

@@ -4,7 +4,8 @@ using Keldmark4.Title;
 
 namespace Keldmark4.Settings;
 
-/// <summary>The Graphics page's five switches, each of which hides one family of effects. They change only what is drawn.</summary>
+/// <summary>The Graphics page's five switches, each of which hides one family of
+/// effects. They change only what is drawn.</summary>
 public sealed class VisualOptionsPanel : Component
 {
     const int OreCollection = 0;

@@ -18,7 +18,9 @@ public sealed class ReportButtonFeedback : Component, IPointerHover, IPointerDow
     bool AcceptsInput => !control.Exists() || control.AcceptsInput;
 
     float TargetAlpha =>
-        AcceptsInput ? PressAlpha * Calc.Clamp01(1 - (Clock.UnscaledTime - press) / PulseSeconds) + (hovered ? HoverAlpha : 0) : 0;
+        AcceptsInput
+            ? PressAlpha * Calc.Clamp01(1 - (Clock.UnscaledTime - press) / PulseSeconds) + (hovered ? HoverAlpha : 0)
+            : 0;
 
     public void OnPointerEnter(PointerEvent pointer) => hovered = true;
 

@@ -55,7 +55,8 @@ public sealed partial class ReportUITheme
     void InspectFields(Component component)
     {
         var fields = GraphicFields.GetOrAdd(component.GetType(), static type => Array.FindAll(
-            type.GetFields(BindingFlags.Public | BindingFlags.Instance), field => field.FieldType.IsAssignableTo(typeof(UiGraphic))));
+            type.GetFields(BindingFlags.Public | BindingFlags.Instance),
+                field => field.FieldType.IsAssignableTo(typeof(UiGraphic))));
         foreach (var field in fields)
         {
             if (field.GetValue(component) is UiGraphic graphic && graphic.Exists()

@@ -73,7 +73,8 @@ public sealed class BulletTypeDisplayPanel : Component
         Refresh();
     }
 
-    static bool Passes(WeaponDisplayContainer cell, int filter) => filter < 0 || cell.weaponDataSO?.thisBulletType == types[filter];
+    static bool Passes(WeaponDisplayContainer cell, int filter) =>
+        filter < 0 || cell.weaponDataSO?.thisBulletType == types[filter];
 
     void HideLegend()
     {

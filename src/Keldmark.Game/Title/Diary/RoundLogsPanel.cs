@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text;
 using Keldmark4.Core;
 using Keldmark4.Settings;
@@ -98,15 +99,15 @@ public sealed partial class RoundLogsPanel : Component
     static string Body(GameRoundLogData entry)
     {
         var body = new StringBuilder()
-            .Append($"{L("waves")}   {entry.waveIndex}\n")
-            .Append($"{L("duration")}   {entry.time}\n")
-            .Append($"{L("difficulty")}   {entry.levelDifficultyLevel}\n\n")
-            .Append($"<b>{L("oreHarvesting")}</b>\n");
+            .Append(CultureInfo.InvariantCulture, $"{L("waves")}   {entry.waveIndex}\n")
+            .Append(CultureInfo.InvariantCulture, $"{L("duration")}   {entry.time}\n")
+            .Append(CultureInfo.InvariantCulture, $"{L("difficulty")}   {entry.levelDifficultyLevel}\n\n")
+            .Append(CultureInfo.InvariantCulture, $"<b>{L("oreHarvesting")}</b>\n");
         if (entry.oreWithCountList is not { Count: > 0 } ores)
             return body.Append('—').ToString();
 
         foreach (var ore in ores)
-            body.Append($"{L(ore.oreNameString)}   × {ore.oreCount}\n");
+            body.Append(CultureInfo.InvariantCulture, $"{L(ore.oreNameString)}   × {ore.oreCount}\n");
         return body.ToString();
     }
 

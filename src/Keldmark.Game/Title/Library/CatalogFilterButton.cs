@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 
@@ -36,7 +37,8 @@ public sealed class CatalogFilterButton
 
         plate = root.AddChild("Rarity plate").Stretch().Add(new RelicFilterPlate { CatchesPointer = false });
         outline = RelicRarityOutline.Create(root, Color.White);
-        marker = root.AddChild("Selected marker").Pin(Anchor.Left).Stretch(Anchor.BottomLeft, Anchor.TopLeft, new(5, 10), new(11, -10))
+        marker = root.AddChild("Selected marker").Pin(Anchor.Left)
+            .Stretch(Anchor.BottomLeft, Anchor.TopLeft, new(5, 10), new(11, -10))
             .AddImage(Color.White);
         label = root.AddChild("Label").Place(LabelX, 0, 119, 64).AddText("", 27, Color.White).BestFit(18);
         label.Wrap = false;
@@ -49,12 +51,14 @@ public sealed class CatalogFilterButton
         count.Wrap = false;
     }
 
-    /// <summary>Makes an object the filter column: a button for <see cref="All"/>, then one for each kind, numbered from 0.</summary>
+    /// <summary>Makes an object the filter column: a button for <see cref="All"/>, then
+    /// one for each kind, numbered from 0.</summary>
     public static List<CatalogFilterButton> BuildColumn(SceneObject column, int kinds, Action<int> select)
     {
         var ground = column.Pin(Anchor.Left).Place(12, 0, 218, 560).GetOrAdd<UiImage>();
         (ground.Enabled, ground.Color) = (true, new(0.025f, 0.065f, 0.1f, 0.96f));
-        return [.. Enumerable.Range(0, kinds + 1).Select(i => new CatalogFilterButton(column, 0, 225 - 90 * i, () => select(i - 1)))];
+        return [
+            .. Enumerable.Range(0, kinds + 1).Select(i => new CatalogFilterButton(column, 0, 225 - 90 * i, () => select(i - 1)))];
     }
 
     /// <summary>Lays out a list that a filter has just changed, and shows it from the top.</summary>
@@ -71,7 +75,7 @@ public sealed class CatalogFilterButton
         label.Owner.AnchoredPosition = new(LabelX, selected ? 10 : 0);
         status.Text = chinese ? "已选中" : "SELECTED";
         status.Owner.SetActive(selected);
-        (count.Text, count.Color) = (quantity.ToString(), color);
+        (count.Text, count.Color) = (quantity.ToString(CultureInfo.InvariantCulture), color);
 
         // The hover feedback returns to its resting scale, so that has to follow the selection.
         button.Owner.SetScale(selected ? SelectedScale : 1);

@@ -4,7 +4,8 @@ using Keldmark4.Waves;
 
 namespace Keldmark4.Title;
 
-/// <summary>Builds the pages of the relic library and the weapon catalog. Each adds its filter column when first opened.</summary>
+/// <summary>Builds the pages of the relic library and the weapon catalog. Each adds
+/// its filter column when first opened.</summary>
 static class CollectionPages
 {
     const float Margin = 28;
@@ -34,12 +35,14 @@ static class CollectionPages
     {
         var page = AddPage(title, "weaponPanel", "weaponDisplay");
         var list = AddList(page.AddChild("weaponList").Stretch(new Edges(Margin, Margin, Margin, HeadingRoom)));
-        list.Content.Add(new GridLayout { CellSize = new(332, 440), Spacing = new(20, 24), Padding = new(16), Alignment = Anchor.Top });
+        list.Content.Add(
+            new GridLayout { CellSize = new(332, 440), Spacing = new(20, 24), Padding = new(16), Alignment = Anchor.Top });
         list.Content.Add(new SizeFitter { FitHeight = true });
         AddScrollbar(list);
 
         var families = page.AddChild("damageFamilies");
-        families.Add(new BulletTypeDisplayPanel { bulletTypeDisplayContainerPrefab = BulletTypeDisplayContainer.Build(families) });
+        families.Add(
+            new BulletTypeDisplayPanel { bulletTypeDisplayContainerPrefab = BulletTypeDisplayContainer.Build(families) });
         return page.Add(new WeaponPanel { containerPrefab = BuildWeaponCell(list.Content) });
     }
 

@@ -90,7 +90,8 @@ public sealed partial class UpgradeRelicPanel
         var outward = Calc.Direction(degrees);
         var spark = stage.AddChild("Upgrade spark").Place(IconCenter + outward * 66, new(length, 5)).AddImage(tint);
         spark.Owner.LocalAngle = degrees;
-        timeline.Insert(BurstAt, spark.Owner.TweenAnchoredPosition(IconCenter + outward * reach, BurstSeconds).Eased(Ease.OutCubic))
+        timeline.Insert(
+            BurstAt, spark.Owner.TweenAnchoredPosition(IconCenter + outward * reach, BurstSeconds).Eased(Ease.OutCubic))
             .Insert(BurstAt, spark.TweenAlpha(0, BurstSeconds));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Relics;
@@ -88,6 +89,8 @@ public sealed partial class UpgradeRelicPanel : Component
         if (reachedMaxLevel)
             return Chinese ? "已满级" : "MAX LEVEL";
 
-        return moneyEnough ? price.ToString() : price + (Chinese ? " · 奖杯不足" : " · NOT ENOUGH TROPHIES");
+        return moneyEnough
+            ? price.ToString(CultureInfo.InvariantCulture)
+            : price + (Chinese ? " · 奖杯不足" : " · NOT ENOUGH TROPHIES");
     }
 }

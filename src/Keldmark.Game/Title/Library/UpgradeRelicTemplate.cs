@@ -21,7 +21,8 @@ static class UpgradeRelicTemplate
 
         var dialog = root.AddChild("dialogSurface").Place(0, 0, 1140, 940);
         dialog.AddImage(ReportUITheme.Surface);
-        dialog.AddChild("titleText").Place(0, 408, 900, 64).AddMenuCaption("relicLevelHeading", 44, ReportUITheme.Heading, bold: true);
+        dialog.AddChild("titleText").Place(0, 408, 900, 64)
+            .AddMenuCaption("relicLevelHeading", 44, ReportUITheme.Heading, bold: true);
         panel.relicDisplayContainerCurrentLevel = AddCard(dialog, LevelDataType.Current, -CardX);
         dialog.AddChild("arrowIcon").Place(0, CardY, 88, 88).AddIcon(Content.Art("ui/arrow")).Color = ReportUITheme.Accent;
         panel.relicDisplayContainerNextLevel = AddCard(dialog, LevelDataType.Next, CardX);

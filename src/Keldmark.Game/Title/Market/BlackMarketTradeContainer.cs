@@ -37,7 +37,8 @@ public sealed class BlackMarketTradeContainer : Component
 
     /// <summary>The wallet stops counting at its limit, so anything gained beyond it would be paid for and lost.</summary>
     int TradesThatFit => Gain.oreCount > 0
-        ? MoneyManager.ClampResourceAmount(((long)int.MaxValue - MoneyManager.instance.GetOreCount(Gain.oreDataSO)) / Gain.oreCount)
+        ? MoneyManager.ClampResourceAmount(
+            ((long)int.MaxValue - MoneyManager.instance.GetOreCount(Gain.oreDataSO)) / Gain.oreCount)
         : 0;
 
     public void SetOreTradeDataSO(OreTradeDataSO trade)

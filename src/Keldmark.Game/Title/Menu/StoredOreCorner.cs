@@ -2,7 +2,8 @@ using Keldmark4.Hud;
 
 namespace Keldmark4.Title;
 
-/// <summary>Shows the stored ore over the pages where it is earned or spent. The other pages need that corner themselves.</summary>
+/// <summary>Shows the stored ore over the pages where it is earned or spent. The
+/// other pages need that corner themselves.</summary>
 public sealed class StoredOreCorner : Component
 {
     Component[] pages = [];

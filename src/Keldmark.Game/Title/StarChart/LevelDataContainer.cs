@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Keldmark4.Core;
 
 namespace Keldmark4.Title;
@@ -51,7 +52,7 @@ public sealed class LevelDataContainer : ContainerBase
         if (levelDataSO is null)
             return;
 
-        levelIndexText.Text = levelDataSO.levelIndex.ToString();
+        levelIndexText.Text = levelDataSO.levelIndex.ToString(CultureInfo.InvariantCulture);
         unlocked = IsUnlocked(levelDataSO);
         iconImage.Sprite = levelDataSO.levelIcon;
         GameEngine.FixImageWithSize(iconImage, IconSize);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Core;
 
 namespace Keldmark4.Title;
@@ -124,7 +125,8 @@ public sealed partial class StarChartNavigation : Component
 
     static string L(string chinese, string english) => Bilingual.Pick(chinese, english);
 
-    static string Number(LevelDataSO planet) => planet.endlessLevel ? "∞" : planet.levelIndex.ToString("00");
+    static string Number(LevelDataSO planet) =>
+        planet.endlessLevel ? "∞" : planet.levelIndex.ToString("00", CultureInfo.InvariantCulture);
 
     LevelDataSO Planet(int node) => owner.containerList[node].levelDataSO!;
 

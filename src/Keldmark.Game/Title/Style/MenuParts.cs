@@ -31,7 +31,8 @@ public static class MenuParts
         return button;
     }
 
-    /// <summary>A page's close button: a direct child in its top right corner, where the theme looks for it and draws its X.</summary>
+    /// <summary>A page's close button: a direct child in its top right corner, where the
+    /// theme looks for it and draws its X.</summary>
     public static UiButton AddPageCloseButton(this SceneObject page, Action handler)
     {
         var close = page.AddChild("closeButton").Pin(Anchor.TopRight, Anchor.Center).Place(-60, -60, 72, 72);

@@ -19,7 +19,8 @@ public sealed class SupplyCardFrame : UiShape
         paint.Plate(x + 22, rect.Top - 114, width - 44, 90, 12, new(0.085f, 0.2f, 0.22f));
 
         var bolts = rect.Grown(-BoltInset);
-        foreach (var bolt in (ReadOnlySpan<Vector2>)[bolts.Min, new(bolts.Right, bolts.Bottom), new(bolts.Left, bolts.Top), bolts.Max])
+        foreach (var bolt in (ReadOnlySpan<Vector2>)[
+            bolts.Min, new(bolts.Right, bolts.Bottom), new(bolts.Left, bolts.Top), bolts.Max])
         {
             paint.Plate(bolt.X - 8, bolt.Y - 8, 16, 16, 5, Palette.Waves.SupplyCardFrameEdge);
             paint.Plate(bolt.X - 3, bolt.Y - 2, 6, 4, 1, accent);

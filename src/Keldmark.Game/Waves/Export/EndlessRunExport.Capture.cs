@@ -29,7 +29,8 @@ public static partial class EndlessRunExport
             healthMultiplier = planet.GetLifeMultiplierWithWaveIndex(number) * planet.monsterLifeMultiplier,
             difficultyHealthMultiplier = Game.monsterHealthMultiplier,
             difficultyCountMultiplier = Game.monsterCountMultiplier,
-            speedMultiplier = Game.monsterSpeedMultiplier * Monster.EndlessSpeedFactor * LevelDataSO.GetEndlessLateSpeedFactor(number),
+            speedMultiplier = Game.monsterSpeedMultiplier * Monster.EndlessSpeedFactor
+                * LevelDataSO.GetEndlessLateSpeedFactor(number),
             stateAtStart = CaptureState(),
             weaponsAtStart = CaptureWeapons(),
             relicsAtStart = CaptureRelics(),

@@ -169,5 +169,6 @@ public static partial class EndlessRunExport
 
     [BeforeFirstScene]
     static void DropRecord() =>
-        (run, current, recordedWaves, writer, writtenBytes, runStartRealTime, nextTelemetrySave) = (null, null, [], new(), 0, 0, 0);
+        (run, current, recordedWaves, writer, writtenBytes, runStartRealTime, nextTelemetrySave) =
+            (null, null, [], new(), 0, 0, 0);
 }

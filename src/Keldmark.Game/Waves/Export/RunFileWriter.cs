@@ -30,7 +30,8 @@ public sealed class RunFileWriter
     readonly RememberedList<Decision> decisions = new(decision => decision.completed ? 0 : null);
 
     // A finished wave still gains the decisions of the mining phase after it.
-    readonly RememberedList<Wave> waves = new(wave => wave.decisions.TrueForAll(decision => decision.completed) ? wave.decisions.Count : null);
+    readonly RememberedList<Wave> waves =
+        new(wave => wave.decisions.TrueForAll(decision => decision.completed) ? wave.decisions.Count : null);
 
     readonly JsonSerializerOptions remembering;
 
@@ -62,7 +63,8 @@ public sealed class RunFileWriter
     /// <summary>Returns the bytes written.</summary>
     public long Write(Stream file, Run run)
     {
-        using var writer = new Utf8JsonWriter(file, new() { Indented = true, NewLine = Format.NewLine, Encoder = Format.Encoder });
+        using var writer =
+            new Utf8JsonWriter(file, new() { Indented = true, NewLine = Format.NewLine, Encoder = Format.Encoder });
         JsonSerializer.Serialize(writer, run, remembering);
         writer.Flush();
         written = (run.decisions.Count, run.samples.Count, run.waves.Count);
@@ -121,7 +123,8 @@ public sealed class RunFileWriter
                 return known.Text;
 
             // The writer does not indent raw values.
-            var text = Encoding.UTF8.GetBytes(EntryLineStart + JsonSerializer.Serialize(entry, Format).Replace("\n", EntryLineStart));
+            var text =
+                Encoding.UTF8.GetBytes(EntryLineStart + JsonSerializer.Serialize(entry, Format).Replace("\n", EntryLineStart));
             texts[entry] = (revision, text);
             return text;
         }

@@ -145,7 +145,9 @@ public abstract class CardFlight : Component
     }
 
     Vector2 GetDestination() =>
-        FindTarget() is { } target ? CenterOf(target) : new(flightSpace.Rect.Left + CornerInset, flightSpace.Rect.Top - CornerInset);
+        FindTarget() is { } target
+            ? CenterOf(target)
+            : new(flightSpace.Rect.Left + CornerInset, flightSpace.Rect.Top - CornerInset);
 
     Vector2 GetLandingScale(Vector2 initialScale)
     {

@@ -9,5 +9,6 @@ public sealed class RerollCaption : Component
     public UiText count = null!;
 
     protected override void OnLateFrame() =>
-        label.Text = LocalizationManager.Instance.Get(count.Text == SupplyPanelParts.AdRerollCaption ? "supplyAdReroll" : "supplyReroll");
+        label.Text =
+            LocalizationManager.Instance.Get(count.Text == SupplyPanelParts.AdRerollCaption ? "supplyAdReroll" : "supplyReroll");
 }

@@ -16,7 +16,8 @@ public sealed partial class RelicChoosePanel
     public static bool CanClaim([NotNullWhen(true)] RelicDataSO? relic) =>
         relic is not null && !RelicD3135.IsBanned(relic) && HasRoomFor(relic);
 
-    /// <summary>Draws one of the candidates. Outside a duplicate supply, the myth relics together get only their small chance.</summary>
+    /// <summary>Draws one of the candidates. Outside a duplicate supply, the myth relics
+    /// together get only their small chance.</summary>
     public static RelicDataSO RollRelic(IReadOnlyList<RelicDataSO> candidates, bool duplicate)
     {
         if (duplicate)
@@ -59,7 +60,8 @@ public sealed partial class RelicChoosePanel
     {
         var save = GameFileManager.instance.currentGameFile;
         return Content.LoadAll<RelicDataSO>(RelicDataSO.Folder)
-            .Where(relic => save.unlockedRelicList.Contains(relic.Name) && !save.banRelicList.Contains(relic.Name) && CanClaim(relic))
+            .Where(relic => save.unlockedRelicList.Contains(relic.Name) && !save.banRelicList.Contains(relic.Name)
+                && CanClaim(relic))
             .Where(relic => !duplicate || RelicManager.instance.GetRelicCount(relic.relicName) > 0)
             .ToList();
     }

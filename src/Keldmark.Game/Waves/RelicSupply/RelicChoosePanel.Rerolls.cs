@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Ads;
 using Keldmark4.Core;
 using Keldmark4.Relics;
@@ -101,7 +102,7 @@ public sealed partial class RelicChoosePanel
     {
         ChoiceRefreshStyle.Apply(refreshButton, refreshTimeText, HasFreeReroll);
         var onlyBanked = refreshTime == 0 && BankedRerolls > 0;
-        refreshTimeText.Text = (onlyBanked ? BankedRerolls : refreshTime).ToString();
+        refreshTimeText.Text = (onlyBanked ? BankedRerolls : refreshTime).ToString(CultureInfo.InvariantCulture);
         refreshTimeText.Color = onlyBanked ? Color.Green : Color.White;
         refreshButton.Owner.Require<UiImage>().Color = refreshTime >= 1 ? Color.White : Color.Grey;
         if (HasFreeReroll || !AdRewardPlacements.Enabled)
@@ -119,7 +120,7 @@ public sealed partial class RelicChoosePanel
         foreach (var text in tradeRefreshButton.Owner.AllBelow<UiText>(includeInactive: true))
         {
             if (text != tradeRefreshTimeText && text.Owner.Parent?.Name == RelicChooseTemplate.PriceHolderName)
-                text.BestFit(12, 40).Text = tradeRefreshPrice.ToString();
+                text.BestFit(12, 40).Text = tradeRefreshPrice.ToString(CultureInfo.InvariantCulture);
         }
 
         tradeRefreshButton.Owner.SetActive(tradeRefreshTime > 0);

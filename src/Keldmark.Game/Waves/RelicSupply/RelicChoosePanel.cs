@@ -3,7 +3,8 @@ using Keldmark4.Relics;
 
 namespace Keldmark4.Waves;
 
-/// <summary>The choice that a relic supply ends in. This part opens it, takes the pick and ends the supply, exactly once.</summary>
+/// <summary>The choice that a relic supply ends in. This part opens it, takes the
+/// pick and ends the supply, exactly once.</summary>
 public sealed partial class RelicChoosePanel : Component
 {
     public enum ChooseType
@@ -39,7 +40,8 @@ public sealed partial class RelicChoosePanel : Component
 
     static bool IsEndless => GameManager.instance.currentPlanetDataSO.endlessLevel;
 
-    IEnumerable<RelicChooseContainer> LiveCards => contianerList.Where(card => card.Exists() && card.currentRelicDataSO is not null);
+    IEnumerable<RelicChooseContainer> LiveCards =>
+        contianerList.Where(card => card.Exists() && card.currentRelicDataSO is not null);
 
     public void ChooseContainer(RelicChooseContainer? card)
     {

@@ -26,7 +26,8 @@ static class RelicChooseTemplate
         card.iconImage = OfferCardFace.AddIcon(body, IconY, card.iconSize);
         card.rarityText = body.AddChild("rarityText").Place(0, 274, 300, 32).AddText("", 22, Color.White, bold: true).BestFit(14);
         card.nameText = body.AddChild("nameText").Place(0, -14, 348, 52).AddText("", 32, Color.White, bold: true).BestFit(16);
-        card.descText = body.AddChild("descText").Place(0, -146, 348, 196).AddText("", 26, ReportUITheme.Ink, Anchor.Top).BestFit(13);
+        card.descText = body.AddChild("descText").Place(0, -146, 348, 196).AddText("", 26, ReportUITheme.Ink, Anchor.Top)
+            .BestFit(13);
 
         card.relicLevelText = body.AddChild("levelText").Place(-128, -268, 76, 28)
             .AddText("", 20, ReportUITheme.Muted, Anchor.Left, bold: true).BestFit(12);
@@ -47,7 +48,8 @@ static class RelicChooseTemplate
         panel.refreshButton =
             actions.AddRerollButton("refreshButton", panel.RefreshButtonClick, priceRoom: 0, out panel.refreshTimeText);
         panel.tradeRefreshButton =
-            actions.AddRerollButton("tradeRefreshButton", panel.TradeRefreshButtonClick, priceRoom: 60, out panel.tradeRefreshTimeText);
+            actions.AddRerollButton(
+                "tradeRefreshButton", panel.TradeRefreshButtonClick, priceRoom: 60, out panel.tradeRefreshTimeText);
         AddPrice(panel.tradeRefreshButton.Owner, panel.tradeRefreshTimeText.Owner);
         actions.AddSkipButton(panel.CloseButtonClick);
 

@@ -49,7 +49,8 @@ public sealed partial class RelicSelectionFeedback
 
         RelicDisplayPanel.NotifyTriggered(relic);
         PlayRelicRadiance(data, accent, split: false);
-        PlayProcNotice(data, data, NameOf(data) + Bilingual.Pick("触发！", " ACTIVATED!"), message, accent, extraSupply: false, badge);
+        PlayProcNotice(
+            data, data, NameOf(data) + Bilingual.Pick("触发！", " ACTIVATED!"), message, accent, extraSupply: false, badge);
     }
 
     /// <summary>A banner with the acting relic on its left and the relic that came of it on its right.</summary>

@@ -1,6 +1,7 @@
 namespace Keldmark4.Waves;
 
-/// <summary>The light and shade on a shop card. It is translucent, as the frame beneath it shows whether the card can be bought.</summary>
+/// <summary>The light and shade on a shop card. It is translucent, as the frame beneath it
+/// shows whether the card can be bought.</summary>
 public sealed class UpgradeCardFace : UiShape
 {
     const int GlowSegments = 48;

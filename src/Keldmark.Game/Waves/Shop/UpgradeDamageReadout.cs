@@ -43,7 +43,8 @@ public sealed class UpgradeDamageReadout : Component
         strip.Pivot = Anchor.Bottom;
         strip.Place(0, 5, -12, 26).AddImage(new(0.04f, 0.1f, 0.14f, 0.9f));
 
-        label = strip.AddOverlay("Damage amount and share").Stretch(new Edges(4, 3, 4, 0)).AddText("", 18, Color.White).BestFit(12);
+        label = strip.AddOverlay("Damage amount and share").Stretch(new Edges(4, 3, 4, 0)).AddText("", 18, Color.White)
+            .BestFit(12);
         label.Wrap = false;
         fill = strip.AddOverlay("Damage share").Pin(Anchor.BottomLeft).Place(0, 0, 0, 3).AddImage(new(0.28f, 0.88f, 0.78f));
     }

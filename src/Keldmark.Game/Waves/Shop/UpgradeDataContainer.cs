@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Ads;
 using Keldmark4.Combat;
 using Keldmark4.Core;
@@ -42,7 +43,8 @@ public sealed partial class UpgradeDataContainer : ContainerBase
 
     bool NothingToRepair => IsRepair && TheBase.instance.Exists() && TheBase.instance.lifePercent() >= 1;
 
-    bool CanBuy => MoneyManager.instance.Exists() && MoneyManager.instance.CanAffordUpgrade(price) && !IsMaxed && !NothingToRepair;
+    bool CanBuy =>
+        MoneyManager.instance.Exists() && MoneyManager.instance.CanAffordUpgrade(price) && !IsMaxed && !NothingToRepair;
 
     /// <summary>Gives the card a line of the branch that the shop has on show.</summary>
     public void SetBranch(UpgradeBranch line)
@@ -73,7 +75,7 @@ public sealed partial class UpgradeDataContainer : ContainerBase
         var undiscounted = UndiscountedPrice();
         price = undiscounted;
         ApplyCoupons();
-        priceText.Text = price.ToString();
+        priceText.Text = price.ToString(CultureInfo.InvariantCulture);
         CouponPriceVisual.Refresh(this, undiscounted);
 
         SpawnLevelPoints();
@@ -101,7 +103,8 @@ public sealed partial class UpgradeDataContainer : ContainerBase
     {
         var home = TheBase.instance;
         var life = $"({GameEngine.FloatToString(home.lifeCurrent)}/{home.lifeMax.ToText()})";
-        return Typeset($"{LocalizationManager.Instance.Get("repair")} {life}", $"<color=yellow>+{home.repairValue.ToText()}</color>");
+        return Typeset(
+            $"{LocalizationManager.Instance.Get("repair")} {life}", $"<color=yellow>+{home.repairValue.ToText()}</color>");
     }
 
     /// <summary>The figures get a bold line of their own under the name, and a real arrow.</summary>

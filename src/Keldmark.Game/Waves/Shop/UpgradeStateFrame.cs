@@ -46,7 +46,9 @@ public sealed class UpgradeStateFrame : UiShape
         if (!highlighted)
             return;
 
-        var marker = tab ? new Rect(rect.X + 8, rect.Y + 5, rect.Width - 16, 4) : new(rect.X + 5, rect.Y + 10, 3, rect.Height - 20);
+        var marker = tab
+            ? new Rect(rect.X + 8, rect.Y + 5, rect.Width - 16, 4)
+            : new(rect.X + 5, rect.Y + 10, 3, rect.Height - 20);
         mesh.Box(marker, ReportUITheme.Accent);
     }
 }

@@ -84,7 +84,8 @@ public sealed class WeaponTypeGlyph : UiShape
                 Mesh.Line(Origin + points[i - 1] * Unit, Origin + points[i] * Unit, Thickness, Color);
         }
 
-        public void Ray(float degrees, float from, float to) => Path(Calc.Direction(degrees) * from, Calc.Direction(degrees) * to);
+        public void Ray(float degrees, float from, float to) =>
+            Path(Calc.Direction(degrees) * from, Calc.Direction(degrees) * to);
 
         public void Ring(Vector2 center, float radius, int steps)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Hud;
@@ -73,7 +74,7 @@ public sealed class WeaponDisplayContainer : ContainerBase
         weaponBaseCDSlider.OrNull()?.Value = 1 - (reloading ? weaponBase.reloadingTimer : weaponBase.timer);
         bulletCountInMagText.Owner.SetActive(weaponBase.needReloading);
         if (weaponBase.needReloading)
-            bulletCountInMagText.Text = weaponBase.bulletCountInMag.ToString();
+            bulletCountInMagText.Text = weaponBase.bulletCountInMag.ToString(CultureInfo.InvariantCulture);
     }
 
     void ShowPictures(WeaponDataSO weapon, float iconSize)

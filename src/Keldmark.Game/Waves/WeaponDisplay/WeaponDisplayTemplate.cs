@@ -19,12 +19,14 @@ public static class WeaponDisplayTemplate
         cell.containerImage = owner.AddImage(Color.White, Content.Art("ui/weaponFrameA"), catchesPointer: true);
         cell.iconImage = owner.AddChild("icon").AddIcon(null);
         cell.weaponTypeImage = owner.AddChild("familyIcon").Place(44, 44, 32, 32).AddIcon(null);
-        cell.weaponBaseCDSlider = owner.AddChild("cooldownBar").Place(0, -78, 140, 10).AddBar(ReportUITheme.Inset, ReportUITheme.Accent);
+        cell.weaponBaseCDSlider = owner.AddChild("cooldownBar").Place(0, -78, 140, 10)
+            .AddBar(ReportUITheme.Inset, ReportUITheme.Accent);
         cell.bulletCountInMagText = owner.AddChild("magazine").Place(-36, -44, 50, 28).AddText("", 20, Color.White, bold: true);
 
         // Turned upright; its label, which rides along it, stays level.
         var damage = owner.AddChild("damage").Place(84, 0, 12, 120);
-        cell.damageStatSlider = damage.AddChild("damageBar").Place(0, 0, 120, 12).AddBar(ReportUITheme.Inset, new(1, 0.66f, 0.2f));
+        cell.damageStatSlider = damage.AddChild("damageBar").Place(0, 0, 120, 12)
+            .AddBar(ReportUITheme.Inset, new(1, 0.66f, 0.2f));
         cell.damageStatSlider.Owner.LocalAngle = 90;
         cell.damageStatText = damage.AddChild("damageText").Place(0, -50, 80, 24).AddText("", 16, Color.White);
         return cell;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keldmark4.Ads;
 using Keldmark4.Combat;
 using Keldmark4.Core;
@@ -34,7 +35,8 @@ public sealed class WeaponChoosePanel : Component
 
     static LevelDataSO Planet => GameManager.instance.currentPlanetDataSO;
 
-    IEnumerable<WeaponChooseContainer> LiveCards => containerList.Where(card => card.Exists() && card.currentWeaponDataSO is not null);
+    IEnumerable<WeaponChooseContainer> LiveCards =>
+        containerList.Where(card => card.Exists() && card.currentWeaponDataSO is not null);
 
     /// <summary>Rolls new offers in place of the present ones. With nothing to offer, the supply ends.</summary>
     public void SpawnContainers()
@@ -64,7 +66,8 @@ public sealed class WeaponChoosePanel : Component
         selectionMade = true;
         SendFlying(card, weapon);
         var decision = EndlessRunExport.BeginDecision("weapon_supply", weapon.Name, OfferedNames());
-        var staysOpen = !extraChoicePending && LiveCards.Any(other => other != card) && RelicExpansionEffect.RollExtraSupplyChoice();
+        var staysOpen = !extraChoicePending && LiveCards.Any(other => other != card)
+            && RelicExpansionEffect.RollExtraSupplyChoice();
 
         UpgradeManager.instance.AddWeapon(weapon);
         choiceAnalytics.Select(weapon.thisWeaponType.ToString());
@@ -114,7 +117,9 @@ public sealed class WeaponChoosePanel : Component
     public void ShowRefreshText()
     {
         var available = canRefreshTime > 0;
-        refreshTimeText.Text = available ? canRefreshTime.ToString() : SupplyPanelParts.AdRerollCaption;
+        refreshTimeText.Text = available
+            ? canRefreshTime.ToString(CultureInfo.InvariantCulture)
+            : SupplyPanelParts.AdRerollCaption;
         ChoiceRefreshStyle.Apply(refreshButton, refreshTimeText, available);
         refreshButton.Enabled = true;
         if (available)

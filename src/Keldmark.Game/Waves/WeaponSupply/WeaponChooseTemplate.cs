@@ -57,7 +57,8 @@ static class WeaponChooseTemplate
         card.weaponTypeImage = medallion.AddChild("familyIcon").Place(0, 0, 80, 80).AddIcon(null);
         card.weaponTypeImage.Owner.SetScale(0.8f);
 
-        card.descText = owner.AddChild("descText").Place(0, -158, 348, 252).AddText("", 25, ReportUITheme.Ink, Anchor.Top).BestFit(14);
+        card.descText = owner.AddChild("descText").Place(0, -158, 348, 252).AddText("", 25, ReportUITheme.Ink, Anchor.Top)
+            .BestFit(14);
         return card;
     }
 

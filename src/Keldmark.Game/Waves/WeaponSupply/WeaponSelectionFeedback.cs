@@ -23,7 +23,8 @@ public sealed class WeaponSelectionFeedback : CardFlight
             return null;
 
         return UpgradePanel.instance.markList
-            .Find(tab => tab.Exists() && tab.IsLive && tab.currentUpgradeBranchDataSO?.thisWeaponType == relic.thisWeaponType)?.Owner;
+            .Find(tab => tab.Exists() && tab.IsLive
+                && tab.currentUpgradeBranchDataSO?.thisWeaponType == relic.thisWeaponType)?.Owner;
     }
 
     protected override void PlayFlash(SceneObject space) =>

@@ -33,7 +33,8 @@ public sealed class PlanetContentTests
             var planet = Planets.Single(candidate => candidate.levelIndex == waves.planetIndex);
             Assert.Equal(planet.currentPlanetWavesDataSO!.waveDatas.Count, waves.waveDatas.Count);
             Assert.All(waves.waveDatas.SelectMany(wave => wave.Split('\n')), line =>
-                Assert.True(WaveRow.TryParse(line, out var row) && row.Count > 0 && Templates.Load(row.TemplatePath).Exists(), line));
+                Assert.True(
+                    WaveRow.TryParse(line, out var row) && row.Count > 0 && Templates.Load(row.TemplatePath).Exists(), line));
         });
     }
 }

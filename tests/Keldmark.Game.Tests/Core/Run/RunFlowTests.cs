@@ -120,5 +120,6 @@ public sealed class RunFlowTests
         Assert.Contains("state=Mining, playing=Playing, paused=True, timeScale=0,", warning.Message);
     }
 
-    static bool IsStallWarning((LogLevel Level, string Message) line) => line.Message.StartsWith("[WaveFlow] Progress blocked: ");
+    static bool IsStallWarning((LogLevel Level, string Message) line) =>
+        line.Message.StartsWith("[WaveFlow] Progress blocked: ", StringComparison.Ordinal);
 }

@@ -76,7 +76,9 @@ public sealed class RunSpeedTests
     {
         while (Clock.Step < step)
         {
-            Assert.True(Run is { fightning: true, RunDecided: false, toDoEventList.Count: 0 }, "The fight was cut short: " + Run.ProgressDiagnostic);
+            Assert.True(
+                Run is { fightning: true, RunDecided: false, toDoEventList.Count: 0 },
+                "The fight was cut short: " + Run.ProgressDiagnostic);
             var realSecondsLeft = (float)((step * (double)Clock.StepSeconds - Clock.GameSeconds) / Clock.Scale);
             game.Step(1, MathF.Min(HeadlessHost.FrameSeconds, realSecondsLeft + 1e-6f));
         }

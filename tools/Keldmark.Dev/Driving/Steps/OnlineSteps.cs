@@ -12,10 +12,14 @@ public static class OnlineSteps
 
     public static LocalOnlineService Service => (LocalOnlineService)App.Service<IOnlineService>()!;
 
-    /// <summary>The launch with the privacy consent given and, optionally, an account signed in and a shared service folder.</summary>
+    /// <summary>The launch with the privacy consent given and, optionally, an account
+    /// signed in and a shared service folder.</summary>
     public static Launch WithConsent(this Launch launch, string? account = null, string? sharedFolder = null) => launch with
     {
-        Host = launch.Host with { Arguments = [KeldmarkAnalytics.ConsentArgument, LocalOnlineService.FolderArgument + sharedFolder] },
+        Host = launch.Host with
+        {
+            Arguments = [KeldmarkAnalytics.ConsentArgument, LocalOnlineService.FolderArgument + sharedFolder]
+        },
         Preferences = new(launch.Preferences) { [LocalOnlineService.AccountKey] = account ?? "" },
     };
 

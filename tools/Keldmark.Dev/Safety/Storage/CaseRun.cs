@@ -142,7 +142,7 @@ sealed partial class CaseRun(StorageCase damageCase, string dataFolder, SeedFact
     {
         var names = damageCase.File.Mentions(dataFolder, damageCase.Damage);
         var fresh = said.Where(line => !usual.Contains(line)).Distinct().ToList();
-        var warnings = fresh.FindAll(line => !line.StartsWith(nameof(LogLevel.Info)));
+        var warnings = fresh.FindAll(line => !line.StartsWith(nameof(LogLevel.Info), StringComparison.Ordinal));
         bool Named(string line) => names.Exists(name => line.Contains(Plain(name)));
         if (damageCase.Damage == FileDamage.None || warnings.Count == 0 || fresh.Exists(Named))
             return [];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
@@ -253,7 +254,7 @@ static class Damaging
                 if (node is JsonObject record)
                     record[name] = replacement;
                 else
-                    node.AsArray()[int.Parse(name)] = replacement;
+                    node.AsArray()[int.Parse(name, CultureInfo.InvariantCulture)] = replacement;
             }
             else if (value is not null)
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Keldmark.Dev;
@@ -25,7 +26,7 @@ static class StorageWorker
             if (Console.ReadLine() is not { Length: > 0 } line)
                 return 0;
 
-            var number = int.Parse(line);
+            var number = int.Parse(line, CultureInfo.InvariantCulture);
             var result = CaseRun.Run(table[number], number, seed, work, facts, usual);
             Console.WriteLine(Result + JsonSerializer.Serialize(result));
             if (result.Crashed.Count > 0)

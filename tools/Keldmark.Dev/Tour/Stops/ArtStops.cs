@@ -37,7 +37,8 @@ static class ArtStops
         {
             var cell = sheet.AddChild(sprite.Name);
             cell.AddChild("picture").Stretch(new Edges(8, 30, 8, 6)).AddIcon(sprite);
-            cell.AddChild("name").Stretch(Anchor.BottomLeft, Anchor.BottomRight, offsetMax: new(0, 28)).AddText(sprite.Name, 16, Color.White).BestFit(7);
+            cell.AddChild("name").Stretch(Anchor.BottomLeft, Anchor.BottomRight, offsetMax: new(0, 28))
+                .AddText(sprite.Name, 16, Color.White).BestFit(7);
         }
 
         return sheet;

@@ -23,7 +23,8 @@ static class Arranger
     }
 
     static int[][] ChordsOf(ScoreSection section, ScoreFile file) =>
-        [.. SynthesisJson.Words(section.Chords).Select(name => NoteText.ReadChord(SynthesisJson.Find(file.Chords, name, "chord")))];
+        [.. SynthesisJson.Words(section.Chords)
+            .Select(name => NoteText.ReadChord(SynthesisJson.Find(file.Chords, name, "chord")))];
 
     static string[] BarsOf(string patterns, ScoreFile file)
     {

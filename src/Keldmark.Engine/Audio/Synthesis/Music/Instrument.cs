@@ -28,7 +28,8 @@ sealed class Instrument
     public float[] Play(int semitones, float heldSeconds)
     {
         var voices = Layers
-            .Select((layer, index) => new Voice(layer, semitones, Rings ? layer.NaturalSeconds : heldSeconds, (uint)(2 * index + 1)))
+            .Select(
+                (layer, index) => new Voice(layer, semitones, Rings ? layer.NaturalSeconds : heldSeconds, (uint)(2 * index + 1)))
             .ToArray();
         var samples = new float[voices.Max(voice => voice.Samples)];
         foreach (var voice in voices)

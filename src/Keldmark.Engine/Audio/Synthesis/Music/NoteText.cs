@@ -38,7 +38,8 @@ static partial class NoteText
             step += steps;
         }
 
-        SynthesisJson.Require(step == ScoreFile.StepsPerBar, $"The bar '{bar.Trim()}' has {step} steps, not {ScoreFile.StepsPerBar}.");
+        SynthesisJson.Require(
+            step == ScoreFile.StepsPerBar, $"The bar '{bar.Trim()}' has {step} steps, not {ScoreFile.StepsPerBar}.");
         return notes;
     }
 

@@ -29,7 +29,8 @@ static class GoldRushTemplate
     }
 
     static MovingCube AddCube(SceneObject device, MovingCube.CubeType type, string name, Vector2 at) =>
-        device.AddProp(name, "mining/" + name, Props.DeviceOrder, at).Owner.Inactive().Add(new MovingCube { thisCubeType = type });
+        device.AddProp(name, "mining/" + name, Props.DeviceOrder, at).Owner.Inactive()
+            .Add(new MovingCube { thisCubeType = type });
 
     static TextVisual AddText(SceneObject device, string name, Vector2 at) =>
         new SceneObject(name, device) { LocalPosition = at }.Inactive()

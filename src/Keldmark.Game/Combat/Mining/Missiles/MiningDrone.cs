@@ -30,7 +30,8 @@ public sealed class MiningDrone : Component
 
     protected override void OnFirstFrame() => pictureRest = picture.LocalPosition;
 
-    protected override void OnFrame() => picture.LocalPosition = pictureRest + new Vector2(0, 0.03f * MathF.Sin(Clock.Time * 4 + Id));
+    protected override void OnFrame() =>
+        picture.LocalPosition = pictureRest + new Vector2(0, 0.03f * MathF.Sin(Clock.Time * 4 + Id));
 
     protected override void OnPhysicsStep()
     {

@@ -51,7 +51,8 @@ public sealed class GetGoldEffect : Component
     /// <summary>Pays mined gold in one go when the player has switched its flight off. True when it did.</summary>
     public bool CollectWithoutFlight()
     {
-        if (!fromMining || thisOreType != OreDataSO.OreType.Gold || !GameFileManager.instance.currentOptionsFile.hideMiningGoldFlight)
+        if (!fromMining || thisOreType != OreDataSO.OreType.Gold
+            || !GameFileManager.instance.currentOptionsFile.hideMiningGoldFlight)
             return false;
 
         var amount = goldCount;

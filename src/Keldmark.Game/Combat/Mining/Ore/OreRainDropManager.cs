@@ -13,7 +13,8 @@ public sealed class OreRainDropManager : Component
     public float spawnSpeed;
 
     public void SetSpawnSpeed() =>
-        spawnSpeed = Rng.Range(0.75f, 1.25f) * MeteorsPerSecond * (1 + GameFileManager.instance.oreRainSpawnSpeedAdditionalMultiplier);
+        spawnSpeed = Rng.Range(0.75f, 1.25f) * MeteorsPerSecond
+            * (1 + GameFileManager.instance.oreRainSpawnSpeedAdditionalMultiplier);
 
     public void DropRain()
     {

@@ -98,5 +98,6 @@ public sealed class OreRainDropSingle : Component
 
     // A press on the interface is the interface's, even where a meteor lies on the ground beneath it.
     bool WasClicked() =>
-        Mouse.WasPressed() && !Mouse.IsOverUi && Vector2.Distance(Camera.Main.ScreenToWorld(Mouse.Position), Position) < ClickReach;
+        Mouse.WasPressed() && !Mouse.IsOverUi
+            && Vector2.Distance(Camera.Main.ScreenToWorld(Mouse.Position), Position) < ClickReach;
 }

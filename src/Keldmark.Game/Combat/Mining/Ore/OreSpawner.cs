@@ -16,7 +16,8 @@ public sealed class OreSpawner : Component
 
     public static OreSpawner Build(SceneObject parent, OreDataSO.OreType type, float x)
     {
-        var cradle = parent.AddProp(type + " spawner", "mining/oreSpawner", Props.BehindDevicesOrder, new(x, Battlefield.GroundY));
+        var cradle =
+            parent.AddProp(type + " spawner", "mining/oreSpawner", Props.BehindDevicesOrder, new(x, Battlefield.GroundY));
         var ore = cradle.Owner.Inactive().AddProp("ore", null, Props.DeviceOrder, new(0, 0.35f), scale: 0.2f);
         return cradle.Owner.Add(new OreSpawner { targetOreType = type, oreSpriteRenderer = ore });
     }

@@ -45,7 +45,8 @@ public sealed class RobotManager : Component
 
     public void LoadData()
     {
-        goldRobotCount = (int)DataManager.instance.miningGoldRobotCountValue + (int)GameFileManager.instance.miningRobotAdditionalCount;
+        goldRobotCount = (int)DataManager.instance.miningGoldRobotCountValue
+            + (int)GameFileManager.instance.miningRobotAdditionalCount;
         if (DebugManager.instance.tenTimesMiningRobot)
             goldRobotCount *= 10;
 

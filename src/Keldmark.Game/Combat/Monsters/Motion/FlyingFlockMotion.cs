@@ -75,7 +75,9 @@ public sealed class FlyingFlockMotion
             if (distance < Spacing)
             {
                 // Two flyers on one spot part to opposite sides.
-                var push = distance > NoDistance ? -offset / distance : forward.Perpendicular() * (monster.Serial < neighbor.Serial ? -1 : 1);
+                var push = distance > NoDistance
+                    ? -offset / distance
+                    : forward.Perpendicular() * (monster.Serial < neighbor.Serial ? -1 : 1);
                 separation += (1 - distance / Spacing) * push;
                 crowding++;
             }

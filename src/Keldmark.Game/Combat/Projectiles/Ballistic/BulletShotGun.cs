@@ -8,7 +8,8 @@ public sealed class BulletShotGun : Bullet
     public Sprite[] shotgunFrames = [];
     public float shotgunFramesPerSecond = 20;
 
-    public override void Equip(ProjectileData data, SpriteVisual? sprite) => shotgunFrames = ProjectileTemplates.Frames(data.frames);
+    public override void Equip(ProjectileData data, SpriteVisual? sprite) =>
+        shotgunFrames = ProjectileTemplates.Frames(data.frames);
 
     protected override void OnFirstFrame()
     {
@@ -16,6 +17,7 @@ public sealed class BulletShotGun : Bullet
         var size = new Vector2(fromWeapon.bulletLength, fromWeapon.bulletWidth);
         HitEach(TargetsAhead(size));
         EnergyWeaponVfx.HideLegacy(this);
-        Owner.AddChild("Hand-drawn shotgun blast").Add<HandDrawShotgunVfx>().Initialize(shotgunFrames, shotgunFramesPerSecond, size);
+        Owner.AddChild("Hand-drawn shotgun blast").Add<HandDrawShotgunVfx>()
+            .Initialize(shotgunFrames, shotgunFramesPerSecond, size);
     }
 }

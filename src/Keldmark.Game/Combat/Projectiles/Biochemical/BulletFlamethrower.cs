@@ -12,7 +12,8 @@ public sealed class BulletFlamethrower : Bullet
     public Sprite[] flameFrames = [];
     public float flameFramesPerSecond = 15;
 
-    public override void Equip(ProjectileData data, SpriteVisual? sprite) => flameFrames = ProjectileTemplates.Frames(data.frames);
+    public override void Equip(ProjectileData data, SpriteVisual? sprite) =>
+        flameFrames = ProjectileTemplates.Frames(data.frames);
 
     protected override void OnFirstFrame()
     {

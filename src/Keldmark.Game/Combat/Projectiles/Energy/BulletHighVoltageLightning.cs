@@ -2,7 +2,8 @@ using Keldmark4.Effects;
 
 namespace Keldmark4.Combat;
 
-/// <summary>The bolt that a relic calls down on a hit. It belongs to no weapon, so it skips crits and the damage events.</summary>
+/// <summary>The bolt that a relic calls down on a hit. It belongs to no weapon, so
+/// it skips crits and the damage events.</summary>
 public sealed class BulletHighVoltageLightning : Component
 {
     public const string TemplatePath = "Prefab/bullet/bulletHighVoltageLightning";

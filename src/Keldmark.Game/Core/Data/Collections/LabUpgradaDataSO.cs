@@ -42,7 +42,8 @@ public sealed partial class LabUpgradaDataSO : DataAsset
 
     /// <summary>The price of going from a level to the next.</summary>
     public List<OreWithCount> GetOreNeedPrice(int level) =>
-        orePriceList.ConvertAll(price => new OreWithCount { oreDataSO = price.oreDataSO, oreCount = price.oreCount * (level + 1) });
+        orePriceList.ConvertAll(
+            price => new OreWithCount { oreDataSO = price.oreDataSO, oreCount = price.oreCount * (level + 1) });
 
     /// <summary>The total of all nodes of this kind and, below the highest level, what one more purchase makes of it.</summary>
     public string GetUpgradeValueStringByLevel(int level)

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Keldmark4.Core;
 
-/// <summary>The run's table of upgradable properties: a level for each, and the value that its branch line gives that level.</summary>
+/// <summary>The run's table of upgradable properties: a level for each, and the value
+/// that its branch line gives that level.</summary>
 public sealed partial class DataManager : Component
 {
     public static DataManager instance = null!;
@@ -42,7 +44,7 @@ public sealed partial class DataManager : Component
     public void SetValue(string name, float value)
     {
         if (Fields.TryGetValue(name, out var field))
-            field.SetValue(this, Convert.ChangeType(value, field.FieldType));
+            field.SetValue(this, Convert.ChangeType(value, field.FieldType, CultureInfo.InvariantCulture));
     }
 
     public void LevelUp(string name)

@@ -77,7 +77,8 @@ public sealed class UpgradeBranch : ISharedByClones
             list[i] = entry(first, i);
     }
 
-    string FinalText(float value) => $"  <color=yellow>{FormatUpgradeValue(value)}</color>  {LocalizationManager.Instance.Get("max")}";
+    string FinalText(float value) =>
+        $"  <color=yellow>{FormatUpgradeValue(value)}</color>  {LocalizationManager.Instance.Get("max")}";
 
     string StepText(float now, float next) => $"  {FormatUpgradeValue(now)}---><color=yellow>{FormatUpgradeValue(next)}</color>";
 }

@@ -148,7 +148,8 @@ public sealed partial class RelicExpansionEffect : RelicEffect
             case BaseDamageApplied when context.damage > 0:
                 relic.SetCounter("tomeLayers", 0);
                 break;
-            case WaveCombatCompleted when relic.GetCounter("tomeEligibleWave") == wave && relic.ClaimWave("tomeSettledWave", wave):
+            case WaveCombatCompleted when relic.GetCounter("tomeEligibleWave") == wave
+                && relic.ClaimWave("tomeSettledWave", wave):
                 var layers = Math.Min(MostTomeLayers, relic.GetCounter("tomeLayers") + relic.Stack);
                 relic.SetCounter("tomeLayers", context.baseDamagedThisWave ? 0 : layers);
                 break;

@@ -183,7 +183,8 @@ public sealed class EnergyBarrier : Component
 
     static EnergyBarrier Create(RelicInstance relic, float shieldRadius)
     {
-        var barrier = new SceneObject("Energy barrier").Add(new EnergyBarrier { owner = relic, radius = MathF.Max(1, shieldRadius) });
+        var barrier = new SceneObject("Energy barrier")
+            .Add(new EnergyBarrier { owner = relic, radius = MathF.Max(1, shieldRadius) });
         barrier.ring = barrier.AddLine("Shield perimeter", 0.065f, closed: true);
         barrier.healthArc = barrier.AddLine("Shield health", 0.1f, closed: false);
         all.Add(barrier);

@@ -109,7 +109,8 @@ public sealed class MiningMuleAgent : Component
         body.SetActive(true);
     }
 
-    /// <summary>The owned relic and a copy of it each keep their own mules; only those of a lapsed instance change hands.</summary>
+    /// <summary>The owned relic and a copy of it each keep their own mules; only
+    /// those of a lapsed instance change hands.</summary>
     bool AnswersTo(RelicInstance caller) =>
         relic is null || relic == caller || (relic.Data == caller.Data && !RelicWorld.IsInEffect(relic));
 

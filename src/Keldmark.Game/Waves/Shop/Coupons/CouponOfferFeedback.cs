@@ -40,7 +40,8 @@ public sealed class CouponOfferFeedback : Component
 
     public static CouponOfferFeedback Build(SceneObject parent, Sprite? icon, float multiplier, bool zh)
     {
-        var banner = parent.AddChild("Coupon unlocked").Pin(new(0.5f, BannerAnchorY), Anchor.Center).Place(Vector2.Zero, TicketSize);
+        var banner = parent.AddChild("Coupon unlocked").Pin(new(0.5f, BannerAnchorY), Anchor.Center)
+            .Place(Vector2.Zero, TicketSize);
         var group = banner.Add(new UiGroup { BlocksPointer = false, Interactable = false });
         var ticket = banner.Add(new CouponTicketGraphic { CatchesPointer = false });
         AddTexts(banner, multiplier, zh);

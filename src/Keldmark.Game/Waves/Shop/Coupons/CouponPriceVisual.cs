@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Keldmark4.Waves;
 
 /// <summary>Marks a discounted card: the old price struck out above the new one, and the badge drawn as a ticket.</summary>
@@ -23,8 +25,8 @@ public sealed class CouponPriceVisual : Component
             return;
 
         offer.priceText.Markup = true;
-        offer.priceText.Text = offer.price.ToString();
-        visual.ShowStruckPrice(original.ToString());
+        offer.priceText.Text = offer.price.ToString(CultureInfo.InvariantCulture);
+        visual.ShowStruckPrice(original.ToString(CultureInfo.InvariantCulture));
         if (offer.discountCouponEffectImage.Exists())
             DrawAsTicket(offer.discountCouponEffectImage, offer.discountEffectText);
     }

@@ -15,7 +15,9 @@ static class BattlefieldStops
         {
             foreach (var (index, kind) in kinds.Index())
             {
-                var place = kind.Walks ? new Vector2(3 + 1.4f * index, 0) : Calc.Direction(20 + 20 * (index % 4)) * (5 + index / 4 * 3);
+                var place = kind.Walks
+                    ? new Vector2(3 + 1.4f * index, 0)
+                    : Calc.Direction(20 + 20 * (index % 4)) * (5 + index / 4 * 3);
                 game.AddMonster(kind.Name, place.X, place.Y);
                 game.AddMonster(kind.Name, -place.X, place.Y, level: 2);
             }

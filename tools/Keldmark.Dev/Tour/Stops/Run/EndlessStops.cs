@@ -10,7 +10,8 @@ static class EndlessStops
     [TourStop]
     static void Recovery(Tour tour)
     {
-        using var game = GameDriver.Armed(launch: tour.Launch with { Save = save => save.unlockedLevelList.Add("endless level 01") });
+        using var game =
+            GameDriver.Armed(launch: tour.Launch with { Save = save => save.unlockedLevelList.Add("endless level 01") });
         game.GiveWeapon(WeaponType.Laser);
         game.GiveRelic("moonlightBox");
         game.JumpToWave(5);

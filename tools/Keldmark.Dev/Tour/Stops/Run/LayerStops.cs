@@ -9,7 +9,8 @@ using Keldmark4.Waves;
 
 namespace Keldmark.Dev;
 
-/// <summary>The moments in which one layer can end up in another's place: panels that meet, texts that meet, and dimming.</summary>
+/// <summary>The moments in which one layer can end up in another's place: panels that
+/// meet, texts that meet, and dimming.</summary>
 static class LayerStops
 {
     const int CrowdedPile = 40, PileSpots = 10;
@@ -49,7 +50,8 @@ static class LayerStops
     [TourStop]
     static void CrowdedNumbers(Tour tour)
     {
-        using var game = GameDriver.InLastWave(1, [WeaponType.GatlingGun, WeaponType.ShotGun, WeaponType.MiniGun], [], tour.Launch);
+        using var game =
+            GameDriver.InLastWave(1, [WeaponType.GatlingGun, WeaponType.ShotGun, WeaponType.MiniGun], [], tour.Launch);
         for (var i = 0; i < CrowdedPile; i++)
             game.AddMonster("monsterWalker", 2.6f + 0.06f * (i % PileSpots), level: 3);
         for (var frames = 0; frames < MostFrames && World.FindAll<TextEffect>().Count(IsLive) < EnoughNumbers; frames++)
