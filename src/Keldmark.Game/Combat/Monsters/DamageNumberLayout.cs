@@ -41,6 +41,10 @@ static class DamageNumberLayout
     /// <summary>More than the text pool holds.</summary>
     const int MostInFlight = 256;
 
+    // How many comparisons of two numbers' ink a frame may spend on finding places. A heavy wave, which hits many more
+    // times in a frame than the pool has texts for, fills its crowd without a search once that is spent.
+    const int ComparisonsInAFrame = 20_000;
+
     // The moments of a new number's life, in seconds, at which it is compared with the numbers in flight.
     static readonly float[] moments = [0, 0.04f, 0.08f, 0.12f, 0.18f, 0.25f, 0.33f, 0.42f, 0.5f];
 
@@ -55,6 +59,8 @@ static class DamageNumberLayout
 
     static readonly TextEffect?[] flying = new TextEffect?[MostInFlight];
     static int flyingCount;
+
+    static int comparisons, comparedInFrame;
 
     // What each number in flight looks like at the moments above, from the moment at which it was last worked out.
     static readonly Rect[] inkOf = new Rect[MostInFlight * moments.Length];
@@ -76,6 +82,9 @@ static class DamageNumberLayout
     /// </summary>
     public static void Place(TextEffect number, Vector2 centre, Vector2 drawn)
     {
+        if (comparedInFrame != Clock.Frame)
+            (comparisons, comparedInFrame) = (0, Clock.Frame);
+
         ForgetLanded(number);
         Measure(number);
         GatherNear(number, centre);
@@ -84,7 +93,7 @@ static class DamageNumberLayout
         var corner = new Vector2(drawn.X >= 0 ? 1 : -1, drawn.Y >= 0 ? 1 : -1);
         var (origin, side) = (centre + corner * Scatter, number.DamageSide);
         var least = Cost(number, origin, side, float.MaxValue);
-        if (least > 0)
+        if (least > 0 && comparisons < ComparisonsInAFrame)
             (origin, side, least) = ClearestOfGrid(number, centre, corner, side, least);
         if (least > 0 && LeastMetTwin(number, centre) is { } twin)
             (origin, side) = (twin.DamageOrigin, twin.DamageSide);
@@ -115,7 +124,7 @@ static class DamageNumberLayout
                 var cost = Cost(number, at, tried, least);
                 if (cost < least)
                     (origin, side, least) = (at, tried, cost);
-                if (least <= 0)
+                if (least <= 0 || comparisons >= ComparisonsInAFrame)
                     return (origin, side, least);
             }
         }
@@ -136,6 +145,8 @@ static class DamageNumberLayout
             var other = flying[near[i]]!;
             if (!IsTwin(number, other) || !scatter.Contains(other.DamageOrigin))
                 continue;
+            if (comparisons >= ComparisonsInAFrame)
+                return best ?? other;
 
             var cost = Cost(number, other.DamageOrigin, other.DamageSide, least, twinsCoincide: true);
             if (cost < least)
@@ -173,6 +184,7 @@ static class DamageNumberLayout
                 continue;
 
             var met = 0f;
+            comparisons += moments.Length;
             for (var k = 0; k < moments.Length; k++)
                 met += Meeting(ink[k], inkOf[slot * moments.Length + k]);
             cost += met * (other.DamageAge <= NearbyMoment ? SideBySideWeight : 1);
