@@ -30,6 +30,10 @@ static class DamageNumberLayout
     // Numbers on different lines may touch; one that covers this much of the other hides its figure.
     const float Covered = 0.25f;
 
+    // A critical number at the top of its pop, and how high a number rises: as far as a number reaches from its scatter.
+    const float LargestScale = 1.25f * 1.22f;
+    const float Rise = 0.42f;
+
     // A number so faint is not read any more.
     const float Faded = 0.3f;
 
@@ -214,8 +218,8 @@ static class DamageNumberLayout
     static void GatherNear(TextEffect number, Vector2 centre)
     {
         // As far as a new number can reach at its largest, a little more for a long one.
-        var widest = InkSize(number, 1.25f * 1.22f).X + TextEffect.WidestDamageDrift + Scatter;
-        var reach = Rect.Between(centre - new Vector2(widest, 2 * Scatter), centre + new Vector2(widest, 2 * Scatter + 0.42f));
+        var widest = InkSize(number, LargestScale).X + TextEffect.WidestDamageDrift + Scatter;
+        var reach = Rect.Between(centre - new Vector2(widest, 2 * Scatter), centre + new Vector2(widest, 2 * Scatter + Rise));
 
         nearCount = 0;
         for (var slot = 0; slot < flyingCount; slot++)
