@@ -48,7 +48,7 @@ public sealed class PooledEffectTests : ArenaTests
     [Theory]
     [InlineData(7, 4)]
     [InlineData(67, 2)]
-    public void Numbers_that_start_together_on_one_spot_keep_their_ink_apart_all_the_way_up(float damage, int pile)
+    public void Numbers_that_start_together_on_one_spot_keep_apart_or_read_as_one_figure_all_the_way_up(float damage, int pile)
     {
         // Walkers that stand on one spot, as they do when they pile up at the base, all hit in one moment; and another spot
         // close beside it whose numbers crowd the same place.
@@ -67,10 +67,34 @@ public sealed class PooledEffectTests : ArenaTests
             game.Step();
             var inks = InkOf(numbers, game.Loop.Draw(withPieces: true));
             foreach (var (one, other) in inks.SelectMany((one, i) => inks.Skip(i + 1).Select(other => (one, other))))
-                Assert.False(one.Ink.Exists(a => other.Ink.Exists(b => Meet(a, b))),
+                Assert.False(!LieOnEachOther(one.Number, other.Number) && one.Ink.Exists(a => other.Ink.Exists(b => Meet(a, b))),
                     $"\"{one.Number.textMesh.Text}\" meets \"{other.Number.textMesh.Text}\" in frame {frame}");
         }
     }
+
+    [Fact]
+    public void A_blast_on_a_pile_shows_its_figure_without_numbers_running_together()
+    {
+        // More walkers on one spot than its scatter has room for, all hit by one blast, and one more monster close beside.
+        var pile = Enumerable.Range(0, 12).Select(_ => arena.Place(3)).ToList();
+        var beside = arena.Place(3.5f);
+        foreach (var monster in pile)
+            monster.Hitted(7);
+        beside.Hitted(19);
+        Assert.Equal(13, World.FindAll<TextEffect>().Count(text => text.damageMotion && text.IsLive));
+
+        var watch = new PanelWatch();
+        for (var frame = 0; frame < 36; frame++)
+        {
+            game.Step();
+            var faults = LayerInspector.Faults(game.Loop.Draw(withPieces: true), watch);
+            Assert.DoesNotContain(faults, fault => fault.Contains("runs into"));
+        }
+    }
+
+    /// <summary>The same figure started exactly on itself, where the scatter has no room left, reads as that figure.</summary>
+    static bool LieOnEachOther(TextEffect one, TextEffect other) =>
+        one.textMesh.Text == other.textMesh.Text && one.DamageOrigin == other.DamageOrigin && one.DamageSide == other.DamageSide;
 
     /// <summary>Letters that share less than this part of the smaller one merely touch.</summary>
     static bool Meet(Rect a, Rect b) =>

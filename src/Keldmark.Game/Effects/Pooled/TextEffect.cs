@@ -14,7 +14,7 @@ public sealed class TextEffect : Component
     public const int OrdinarySortingOrder = 29;
 
     const float DamageRise = 0.42f;
-    const float WidestDamageDrift = 0.16f;
+    public const float WidestDamageDrift = 0.16f;
     const float TiltDegreesPerDrift = 35;
     const float DamageFadeStart = 0.65f;
 
@@ -106,19 +106,27 @@ public sealed class TextEffect : Component
         poolObject.ReStart();
     }
 
-    /// <summary>Moves where a damage number starts its arc, before it is first drawn.</summary>
-    public void StartDamageAt(Vector2 origin)
+    /// <summary>Moves where a damage number starts its arc, and which way it drifts, before it is first drawn.</summary>
+    public void StartDamageAt(Vector2 origin, float side)
     {
         Position = damageOrigin = origin;
+        damageSide = Calc.Clamp(side, -WidestDamageDrift, WidestDamageDrift);
         Owner.SkipInterpolation();
     }
 
     /// <summary>Where a damage number will stand this many seconds from now, at what scale, and how opaque.</summary>
-    public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds)
+    public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds) =>
+        DamageLookIn(seconds, damageOrigin, damageSide);
+
+    /// <summary>The same, had it started its arc at another place or drifted another way.</summary>
+    public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds, Vector2 origin, float side)
     {
         var t = Calc.Clamp01((timer + seconds) / lastTime);
-        return (DamagePlace(t), damageSize * Pop(t), 1 - Calc.InverseLerp(DamageFadeStart, 1, t));
+        return (DamagePlace(t, origin, side), damageSize * Pop(t), 1 - Calc.InverseLerp(DamageFadeStart, 1, t));
     }
+
+    /// <summary>How far a damage number drifts sideways over its rise, <see cref="WidestDamageDrift"/> at most.</summary>
+    public float DamageSide => damageSide;
 
     /// <summary>How long a damage number has been on its way, in seconds.</summary>
     public float DamageAge => timer;
@@ -193,7 +201,10 @@ public sealed class TextEffect : Component
         textMesh.Color = textMesh.Color.WithAlpha(1 - Calc.InverseLerp(DamageFadeStart, 1, t));
     }
 
-    Vector2 DamagePlace(float t) => damageOrigin + new Vector2(t * damageSide, DamageRise * Ease.OutQuad.At(t));
+    Vector2 DamagePlace(float t) => DamagePlace(t, damageOrigin, damageSide);
+
+    static Vector2 DamagePlace(float t, Vector2 origin, float side) =>
+        origin + new Vector2(t * side, DamageRise * Ease.OutQuad.At(t));
 
     static float Pop(float t)
     {
