@@ -10,7 +10,10 @@ public sealed class DesktopUiVisibility : Component
     /// <summary>The canvases that took the pointer until they were hidden.</summary>
     readonly HashSet<UiCanvas> hiddenRaycasters = [];
 
-    bool suspendedNavigation;
+    /// <summary>
+    /// Whether this switched off the keyboard navigation of the interface, which has one input system for all canvases.
+    /// </summary>
+    bool navigationSystems;
 
     public bool Hidden { get; private set; }
 
@@ -37,7 +40,7 @@ public sealed class DesktopUiVisibility : Component
     {
         if (Hidden && Keyboard.WasPressed(Key.Escape))
             SetHidden(false);
-        else if (Keyboard.WasPressed(Key.F2))
+        else if (Keyboard.WasPressed(Key.F2) && !IsEditingText())
             SetHidden(!Hidden);
     }
 
@@ -47,6 +50,9 @@ public sealed class DesktopUiVisibility : Component
         if (Hidden)
             HideCurrentUi();
     }
+
+    // F2 must not reach a text that is being typed. No control of this interface takes typed text.
+    static bool IsEditingText() => false;
 
     void SceneLoaded() => SetHidden(false);
 
@@ -65,7 +71,7 @@ public sealed class DesktopUiVisibility : Component
         }
 
         UiInput.Selected = null;
-        suspendedNavigation |= UiInput.KeyboardNavigation;
+        navigationSystems |= UiInput.KeyboardNavigation;
         UiInput.KeyboardNavigation = false;
 
         hiddenCanvases.RemoveWhere(static canvas => !canvas.Exists());
@@ -78,10 +84,10 @@ public sealed class DesktopUiVisibility : Component
             canvas.OrNull()?.Enabled = true;
         foreach (var canvas in hiddenRaycasters)
             canvas.OrNull()?.TakesPointer = true;
-        UiInput.KeyboardNavigation |= suspendedNavigation;
+        UiInput.KeyboardNavigation |= navigationSystems;
 
         hiddenCanvases.Clear();
         hiddenRaycasters.Clear();
-        suspendedNavigation = false;
+        navigationSystems = false;
     }
 }
