@@ -48,7 +48,8 @@ public sealed class DrawList
         transform.M11 * transform.M11 + transform.M12 * transform.M12,
         transform.M21 * transform.M21 + transform.M22 * transform.M22));
 
-    /// <summary>The transform where it is kept. A copy of it, made for every shape, was read back before it was written.</summary>
+    /// <summary>The transform where it is kept. A copy made for each shape was written and read back at once, in other
+    /// pieces than it was written in, which stalls the processor.</summary>
     internal ref readonly Matrix3x2 Placing => ref transform;
 
     internal Rect Clip

@@ -29,7 +29,8 @@ sealed class DrawOrder
     /// <summary>The sorting order of an entry as it was at the last refresh.</summary>
     public static int SortingOrderOf(in Entry entry) => (int)(entry.Key >> 32);
 
-    /// <summary>How many entries from <paramref name="start"/> on, at most <paramref name="most"/>, share its sorting order.</summary>
+    /// <summary>How many entries from <paramref name="start"/> on, at most <paramref name="most"/>, share its sorting
+    /// order.</summary>
     public static int RunLength(ReadOnlySpan<Entry> entries, int start, int most)
     {
         var end = Math.Min(entries.Length, start + most);
