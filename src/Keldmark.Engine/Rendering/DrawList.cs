@@ -19,6 +19,7 @@ public sealed class DrawList
     readonly List<DrawCall> calls = [];
     readonly List<DrawnPiece> pieces = [];
     Texture? texture;
+    Matrix3x2 transform;
     Rect clip;
     int firstOpenIndex;
 
@@ -33,15 +34,23 @@ public sealed class DrawList
     public bool RecordsPieces { get; set; }
 
     /// <summary>From local units to screen pixels.</summary>
-    public Matrix3x2 Transform { get; set; }
+    public Matrix3x2 Transform
+    {
+        get => transform;
+        set => transform = value;
+    }
 
     public Color Tint { get; set; }
     public bool Additive { get; set; }
 
     /// <summary>Screen pixels per local unit, along the more stretched axis.</summary>
     public float Magnification => MathF.Sqrt(MathF.Max(
-        Transform.M11 * Transform.M11 + Transform.M12 * Transform.M12,
-        Transform.M21 * Transform.M21 + Transform.M22 * Transform.M22));
+        transform.M11 * transform.M11 + transform.M12 * transform.M12,
+        transform.M21 * transform.M21 + transform.M22 * transform.M22));
+
+    /// <summary>The transform where it is kept. A copy made for each shape was written and read back at once, in other
+    /// pieces than it was written in, which stalls the processor.</summary>
+    internal ref readonly Matrix3x2 Placing => ref transform;
 
     internal Rect Clip
     {
@@ -69,7 +78,7 @@ public sealed class DrawList
     {
         Use(region.Texture);
         var rgba = Pack(color);
-        var transform = Transform;
+        ref readonly var transform = ref this.transform;
         var corner = Vector2.Transform(area.Min, transform);
         var across = new Vector2(transform.M11, transform.M12) * area.Width;
         var up = new Vector2(transform.M21, transform.M22) * area.Height;

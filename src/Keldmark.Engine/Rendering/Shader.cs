@@ -26,8 +26,14 @@ public class Shader : ISharedByClones
     public static Shader? Find(string name) => name == DefaultName ? Default : named.GetValueOrDefault(name);
 
     /// <summary>Draws a sprite over an area in its own units; the list's transform, tint and blending are set.</summary>
-    public virtual void DrawSprite(DrawList list, Rect area, SpriteVisual visual) =>
-        list.Sliced(area, visual.Sprite!, visual.Color, 1 / visual.Sprite!.PixelsPerUnit, Silhouette);
+    public virtual void DrawSprite(DrawList list, Rect area, SpriteVisual visual)
+    {
+        var sprite = visual.Sprite!;
+        if (sprite.Border == default)
+            list.Picture(area, sprite, visual.Color, Silhouette);
+        else
+            list.Sliced(area, sprite, visual.Color, 1 / sprite.PixelsPerUnit, Silhouette);
+    }
 
     internal static void ForgetAll() => named.Clear();
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Keldmark.Engine.Text;
 
 /// <summary>A text broken into lines. It does its work again only when the text or the style changes.</summary>
@@ -11,6 +13,10 @@ sealed class TextLayout
 
     readonly List<Letter> letters = [];
     readonly List<Line> lines = [];
+
+    // Each letter's picture at the pixel size that it was last drawn at. A text with a dark edge draws every letter five
+    // times at one size, and most texts keep their size from frame to frame.
+    readonly List<Ink> inks = [];
     (string? Text, TextStyle Style, int FontVersion) laidOut;
 
     public Vector2 Size { get; private set; }
@@ -27,6 +33,8 @@ sealed class TextLayout
 
         laidOut = (text, style, Fonts.Version);
         Markup.Parse(text, style, letters);
+        inks.Clear();
+        CollectionsMarshal.SetCount(inks, letters.Count);
         lines.Clear();
         (Size, SplitsWord) = (Vector2.Zero, false);
         for (var start = 0; start < letters.Count;)
@@ -53,6 +61,7 @@ sealed class TextLayout
 
         var top = box.Top - (box.Height - lines[count - 1].Bottom) * (1 - alignment.Y);
         var pen = new Pen(list, baseScale);
+        var inked = CollectionsMarshal.AsSpan(inks);
         for (var i = 0; i < count; i++)
         {
             var line = lines[i];
@@ -61,7 +70,7 @@ sealed class TextLayout
             {
                 var letter = letters[j];
                 if (!letter.Glyph.IsBlank)
-                    pen.Draw(letter, origin, !flat && letter.Color is { } own ? own.Faded(color.A) : color);
+                    pen.Draw(letter, ref inked[j], origin, !flat && letter.Color is { } own ? own.Faded(color.A) : color);
                 origin.X += letter.Advance;
             }
         }
@@ -116,6 +125,12 @@ sealed class TextLayout
 
     readonly record struct Line(int Start, int End, float Width, float Baseline, float Bottom);
 
+    /// <summary>A glyph's picture at one pixel size; none before the first drawing.</summary>
+    readonly record struct Ink(int PixelSize, Region Region, Rect Area)
+    {
+        public bool Serves(int pixelSize) => PixelSize == pixelSize && Region.IsUsable;
+    }
+
     /// <summary>Chooses the size that glyphs are rasterised at, and sets unscaled, upright ones on whole pixels.</summary>
     readonly struct Pen
     {
@@ -135,11 +150,17 @@ sealed class TextLayout
                 : MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(list.Magnification, 0.25f))) / 2);
         }
 
-        public void Draw(in Letter letter, Vector2 origin, Color color)
+        public void Draw(in Letter letter, ref Ink ink, Vector2 origin, Color color)
         {
             var wanted = letter.Size * pixelsPerUnit;
             var pixelSize = Math.Clamp(Calc.RoundToInt(wanted), 1, LargestPixelSize);
-            var (region, area) = letter.Glyph.PictureAt(pixelSize);
+            if (!ink.Serves(pixelSize))
+            {
+                var (found, foundArea) = letter.Glyph.PictureAt(pixelSize);
+                ink = new(pixelSize, found, foundArea);
+            }
+
+            var (region, area) = (ink.Region, ink.Area);
             var unit = letter.Size / pixelSize;
             if (exact && wanted <= LargestPixelSize)
             {

@@ -60,7 +60,7 @@ static class UiTree
             list.Clip = state.Clip;
             list.Transform = graphic.Owner.DrawMatrix;
             list.Tint = graphic.ControlTint.Faded(state.Alpha);
-            if (list.Transform.GetDeterminant() == 0)
+            if (list.Placing.GetDeterminant() == 0)
                 continue;
 
             var first = list.Vertices.Length;

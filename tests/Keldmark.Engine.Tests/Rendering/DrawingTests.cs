@@ -47,6 +47,72 @@ public sealed class DrawingTests
         Assert.Equal([true, false, true], picture.Calls.ToArray().Select(call => call.Clip == Screen.Area));
     }
 
+    [Fact]
+    public void ManyVisualsOfFewSortingOrdersAreEachDrawnWhereTheyStandInTheirOrderAroundTheCanvasAmongThem()
+    {
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
+        var visuals = new List<SpriteVisual>();
+        for (var i = 0; i < 90; i++)
+        {
+            // Sorting orders that run longer than a batch, given out of order, and some visuals hidden.
+            var square = new SpriteVisual { Sprite = Sprite.White, SortingOrder = (i * 7 % 3) * 2, ForceOff = i % 5 == 3 };
+            new SceneObject($"square {i}").Add(square).Owner.Position = new(i * 0.05f - 2, i % 4 * 0.5f);
+            visuals.Add(square);
+        }
+
+        var bars = Stage.Canvas().AddChild("bars").Stretch();
+        bars.Add(new UiCanvas { UnderWorldOrder = 1 });
+        bars.AddChild("bar").Place(0, 0, 40, 40).AddImage(Color.White);
+        stage.Step();
+
+        var picture = stage.Loop.Draw(withPieces: true);
+        var shown = visuals.Where(visual => !visual.ForceOff).OrderBy(visual => visual.SortingOrder).ThenBy(visual => visual.Id);
+        var expected = shown.Select(visual => visual.Owner.Name).ToList();
+        expected.Insert(expected.FindIndex(name => name == shown.First(visual => visual.SortingOrder > 1).Owner.Name), "bar");
+        Assert.Equal(expected, picture.Pieces.ToArray().Select(piece => piece.Source.Owner.Name));
+        foreach (var piece in picture.Pieces)
+        {
+            if (piece.Source is not SpriteVisual square)
+                continue;
+
+            var corners = picture.Vertices.Slice(piece.FirstVertex, piece.VertexCount).ToArray();
+            var middle = corners.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.Position) / corners.Length;
+            Assert.InRange(Vector2.Distance(Camera.Main.ScreenToWorld(middle), square.Position), 0, 1e-3f);
+        }
+    }
+
+    [Theory]
+    [InlineData("zoomed in")]
+    [InlineData("its page let go")]
+    public void AWorldTextDrawnAgainAfterAChangeIsDrawnAsAFreshOneWouldBe(string change)
+    {
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
+        var old = new SceneObject("old").Add(new TextVisual { Text = "Keld 42" });
+        stage.Loop.Draw();
+
+        if (change == "zoomed in")
+            Camera.Main.Size /= 3;
+        else
+            FillTheAtlasPastItsPages();
+        var fresh = new SceneObject("fresh").Add(new TextVisual { Text = "Keld 42", SortingOrder = 1 });
+        stage.Step();
+
+        var picture = stage.Loop.Draw(withPieces: true);
+        var drawn = picture.Pieces.ToArray().ToDictionary(
+            piece => piece.Source, piece => picture.Vertices.Slice(piece.FirstVertex, piece.VertexCount).ToArray());
+        Assert.Equal(drawn[fresh], drawn[old]);
+        Assert.All(picture.Calls.ToArray(), call => Assert.False(call.Texture.IsRetired));
+    }
+
+    /// <summary>The atlas lets go of all its pages at the next frame once it holds more than it keeps.</summary>
+    static void FillTheAtlasPastItsPages()
+    {
+        var first = Atlas.Add(Atlas.LargestShared, Atlas.LargestShared, _ => { }).Texture;
+        var pages = new HashSet<Texture> { first };
+        while (pages.Count < 4)
+            pages.Add(Atlas.Add(Atlas.LargestShared, Atlas.LargestShared, _ => { }).Texture);
+    }
+
     static void WorldSquare(Color color, int sortingOrder) =>
         new SceneObject("square").Add(new SpriteVisual { Sprite = Sprite.White, Color = color, SortingOrder = sortingOrder });
 

@@ -23,8 +23,15 @@ public sealed class Sprite : Asset
         0, 0, 0, 1, 0,
     ]);
 
+    // A level that no picture has: the picture is too large to share a page, and drawn at its own size.
+    const int Unshared = int.MaxValue;
+
     readonly string? file;
     readonly Region[] regions = new Region[Levels * 2];
+
+    // Found at the first drawing, since every drawing asks: the size and pivot never change once made.
+    Rect? bounds;
+    int? finestLevel;
 
     Sprite(string? file) => this.file = file;
 
@@ -42,7 +49,7 @@ public sealed class Sprite : Asset
     public Vector2 Size => PixelSize / PixelsPerUnit;
 
     /// <summary>In world units, with the pivot at the origin.</summary>
-    public Rect Bounds => Rect.Between(-Size * Pivot, Size * (Vector2.One - Pivot));
+    public Rect Bounds => bounds ??= Rect.Between(-Size * Pivot, Size * (Vector2.One - Pivot));
 
     /// <summary>The same picture with another pivot.</summary>
     public Sprite WithPivot(Vector2 pivot) =>
@@ -97,14 +104,21 @@ public sealed class Sprite : Asset
 
     int LevelFor(float magnification)
     {
-        var longest = MathF.Max(PixelSize.X, PixelSize.Y);
-        if (longest > Atlas.LargestShared)
+        var finest = finestLevel ??= FinestLevel();
+        if (finest == Unshared)
             return 0;
 
         // A little magnification is not visible, and saves a level four times the size.
         const float UnnoticedMagnification = 1.11f;
         var wanted = Math.Clamp(MathF.ILogB(2 * magnification / UnnoticedMagnification), SmallestLevel, LargestLevel);
-        return Math.Min(wanted, MathF.ILogB(Atlas.LargestShared / longest));
+        return Math.Min(wanted, finest);
+    }
+
+    /// <summary>The largest level that still fits on a shared page.</summary>
+    int FinestLevel()
+    {
+        var longest = MathF.Max(PixelSize.X, PixelSize.Y);
+        return longest > Atlas.LargestShared ? Unshared : MathF.ILogB(Atlas.LargestShared / longest);
     }
 
     Region Rasterise(float scale, bool silhouette)

@@ -26,6 +26,21 @@ sealed class DrawOrder
             Refresh();
     }
 
+    /// <summary>The sorting order of an entry as it was at the last refresh.</summary>
+    public static int SortingOrderOf(in Entry entry) => (int)(entry.Key >> 32);
+
+    /// <summary>How many entries from <paramref name="start"/> on, at most <paramref name="most"/>, share its sorting
+    /// order.</summary>
+    public static int RunLength(ReadOnlySpan<Entry> entries, int start, int most)
+    {
+        var end = Math.Min(entries.Length, start + most);
+        var sortingOrder = SortingOrderOf(entries[start]);
+        var i = start + 1;
+        while (i < end && SortingOrderOf(entries[i]) == sortingOrder)
+            i++;
+        return i - start;
+    }
+
     public ReadOnlySpan<Entry> Refresh()
     {
         goneSinceRefresh = 0;

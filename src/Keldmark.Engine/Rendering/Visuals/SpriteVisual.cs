@@ -25,7 +25,7 @@ public sealed class SpriteVisual : Visual, ITinted
         if (FlipX)
             list.Transform = Flip * list.Transform;
         var area = Area;
-        if (area.Transformed(list.Transform).Overlaps(list.Clip))
+        if (area.Transformed(list.Placing).Overlaps(list.Clip))
             (Material?.Shader ?? Shader.Default).DrawSprite(list, area, this);
     }
 }

@@ -24,29 +24,78 @@ public abstract class Visual : Component
 
         var toScreen = Camera.Main.ToScreen;
         int? reached = null;
-        foreach (var (_, visual) in order.Refresh())
+        var all = order.Refresh();
+        for (var start = 0; start < all.Length;)
         {
-            if (visual.ForceOff)
+            var batch = all.Slice(start, DrawOrder.RunLength(all, start, Batch.Capacity));
+            start += batch.Length;
+            if (!Batch.Show(batch))
                 continue;
 
-            if (visual.SortingOrder != reached)
+            var sortingOrder = DrawOrder.SortingOrderOf(batch[0]);
+            if (sortingOrder != reached)
             {
-                reached = visual.SortingOrder;
-                reaching(list, visual.SortingOrder);
+                reached = sortingOrder;
+                reaching(list, sortingOrder);
             }
 
-            list.Transform = visual.IsInWorldSpace ? toScreen : visual.Owner.DrawMatrix * toScreen;
-            list.Tint = visual.Material?.Tint ?? Color.White;
-            list.Additive = visual.Material?.Shader.Additive ?? false;
-            var first = list.Vertices.Length;
-            try
+            Batch.Place(batch, toScreen);
+            Batch.Draw(list, batch);
+        }
+    }
+
+    /// <summary>
+    /// Up to a few dozen visuals of one sorting order, placed before any of them is drawn. Each visual and its objects lie
+    /// somewhere else in memory: found one after another in a short loop, they are fetched together, where drawing each
+    /// in between made every one wait for its own.
+    /// </summary>
+    static class Batch
+    {
+        public const int Capacity = 32;
+
+        static readonly bool[] shown = new bool[Capacity];
+        static readonly Matrix3x2[] transforms = new Matrix3x2[Capacity];
+
+        /// <summary>Notes which visuals are shown; false when none is.</summary>
+        public static bool Show(ReadOnlySpan<DrawOrder.Entry> batch)
+        {
+            var any = false;
+            for (var i = 0; i < batch.Length; i++)
+                any |= shown[i] = !batch[i].Visual.ForceOff;
+            return any;
+        }
+
+        public static void Place(ReadOnlySpan<DrawOrder.Entry> batch, Matrix3x2 toScreen)
+        {
+            for (var i = 0; i < batch.Length; i++)
             {
-                visual.Draw(list);
-                list.NotePiece(visual, DrawLayer.World, first);
+                var visual = batch[i].Visual;
+                if (shown[i])
+                    transforms[i] = visual.IsInWorldSpace ? toScreen : visual.Owner.DrawMatrix * toScreen;
             }
-            catch (Exception fault)
+        }
+
+        public static void Draw(DrawList list, ReadOnlySpan<DrawOrder.Entry> batch)
+        {
+            for (var i = 0; i < batch.Length; i++)
             {
-                Log.Exception(fault);
+                if (!shown[i])
+                    continue;
+
+                var visual = batch[i].Visual;
+                list.Transform = transforms[i];
+                list.Tint = visual.Material?.Tint ?? Color.White;
+                list.Additive = visual.Material?.Shader.Additive ?? false;
+                var first = list.Vertices.Length;
+                try
+                {
+                    visual.Draw(list);
+                    list.NotePiece(visual, DrawLayer.World, first);
+                }
+                catch (Exception fault)
+                {
+                    Log.Exception(fault);
+                }
             }
         }
     }

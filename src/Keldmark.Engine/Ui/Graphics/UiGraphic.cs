@@ -35,7 +35,7 @@ public abstract class UiGraphic : Component, ITinted
     internal void DrawWithEffects(DrawList list, float canvasScale)
     {
         CanvasScale = canvasScale;
-        if (!MayDrawOutsideRect && !Owner.Rect.Transformed(list.Transform).Overlaps(list.Clip))
+        if (!MayDrawOutsideRect && !Owner.Rect.Transformed(list.Placing).Overlaps(list.Clip))
             return;
 
         var components = Owner.Components;
