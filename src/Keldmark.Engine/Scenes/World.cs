@@ -81,6 +81,7 @@ public static class World
             return;
 
         DestroyRoots(root => !root.IsKept);
+        SceneObject.ForgetKeptTrees();
         Load(buildScene);
 
         // A whole scene has become garbage. Collecting it now, while the screen is covered, spares the next wave.
@@ -103,6 +104,7 @@ public static class World
     internal static void Clear()
     {
         DestroyRoots(_ => true);
+        SceneObject.ForgetKeptTrees();
         Scheduler = new();
         SceneLoaded = null;
         IsReloading = false;
