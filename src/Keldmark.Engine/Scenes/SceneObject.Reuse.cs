@@ -97,7 +97,8 @@ public sealed partial class SceneObject
     void TakeUpAs(SceneObject original, Cloner cloner)
     {
         Renew();
-        (Name, ActiveSelf, IsDestroyed, IsKept, Collider, keptFor) = (original.Name, original.ActiveSelf, false, false, null, null);
+        (Name, ActiveSelf) = (original.Name, original.ActiveSelf);
+        (IsDestroyed, IsKept, Collider, keptFor) = (false, false, null, null);
         CopyPlacementFrom(original);
         ForgetPlacementHistory();
         ForgetChanges();

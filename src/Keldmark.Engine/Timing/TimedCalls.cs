@@ -60,6 +60,7 @@ static class TimedCalls
         public int Activation;
 
         // An owner that ended and was taken up again as a new one has a new identity, and no calls of the old.
-        public readonly bool IsWanted => !Owner.IsDestroyed && Owner.Id == OwnerId && (Period <= 0 || ((Component)Owner).Activation == Activation);
+        public readonly bool IsWanted =>
+            !Owner.IsDestroyed && Owner.Id == OwnerId && (Period <= 0 || ((Component)Owner).Activation == Activation);
     }
 }
