@@ -260,17 +260,20 @@ public sealed class MonsterTests
         Held<Monster> heldFirst = first;
         var firstId = first.Id;
 
-        // Within one frame, so that what runs once a frame has no chance to notice the end.
+        // Within one frame, so that what runs once a frame has no chance to notice the end. A blast already on its way
+        // hurts it after its death, when its life bar has looked at it for that step.
         Monster next = null!;
-        var steps = new SceneObject("steps").Add<InSteps>();
-        steps.Next.Enqueue(first.Dead);
-        steps.Next.Enqueue(() => next = Spawn(template, takeUpTheDead));
+        var (early, late) = (new SceneObject("early").Add(new InSteps { Order = -1 }), new SceneObject("late").Add<InSteps>());
+        early.Next.Enqueue(first.Dead);
+        early.Next.Enqueue(() => next = Spawn(template, takeUpTheDead));
+        late.Next.Enqueue(() => first.Hitted(5));
+        var firstBar = first.thisMonsterLifeSlider!;
         Clock.Scale = 4;
         game.Step();
 
         Assert.Equal(takeUpTheDead, ReferenceEquals(first, next));
         Assert.Null(takeUpTheDead ? heldFirst.Item : null);
-        List<string> life = [Portrait(next, firstId)];
+        List<string> life = [Portrait(next, firstId), $"{firstBar.lifeSlider} {firstBar.lifeDelaySlider}"];
         game.Step();
         life.Add(Portrait(next, firstId));
         next.Hitted(2);
@@ -331,6 +334,10 @@ public sealed class MonsterTests
     sealed class InSteps : Component
     {
         public readonly Queue<Action> Next = [];
+
+        public int Order { get; init; } = 1;
+
+        protected override int ExecutionOrder => Order;
 
         protected override void OnPhysicsStep()
         {

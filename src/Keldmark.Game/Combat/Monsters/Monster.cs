@@ -191,6 +191,9 @@ public partial class Monster : Component
         (flyingMotion, groundMotion, flightVisual, attackMotion) = (new(), new(), new(), new());
     }
 
+    // Its life bar lingers after it with the life that it ended with, also once this monster has been taken up again.
+    protected override void OnDestroy() => thisMonsterLifeSlider.OrNull()?.MonsterEnded(this);
+
     protected override void OnLateFrame()
     {
         var dt = Clock.Delta;
