@@ -9,6 +9,7 @@ sealed class Probe : Component
     public Action? WhenCreated { get; set; }
     public Action? WhenDisabled { get; set; }
     public Action? WhenFirst { get; set; }
+    public Action? WhenDestroyed { get; set; }
     public Action? EveryStep { get; set; }
     public int Steps { get; private set; }
     public int Frames { get; private set; }
@@ -47,5 +48,9 @@ sealed class Probe : Component
         WhenDisabled?.Invoke();
     }
 
-    protected override void OnDestroy() => Note("destroy");
+    protected override void OnDestroy()
+    {
+        Note("destroy");
+        WhenDestroyed?.Invoke();
+    }
 }

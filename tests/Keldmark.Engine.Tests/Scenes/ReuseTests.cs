@@ -44,4 +44,24 @@ public sealed class ReuseTests
         stage.Step();
         Assert.Equal(0, template.KeptTreeCount);
     }
+
+    [Fact]
+    public void AnEndAskedForTwiceDoesNotEndTheNewLifeOfATreeTakenUpInBetween()
+    {
+        using var stage = new Stage();
+        var template = World.Author(() => Probe.On("kept"))[0];
+        var kept = template.CloneOrReuse();
+        SceneObject? takenUp = null;
+        var other = Probe.On("other");
+        other.WhenDestroyed = () => takenUp = template.CloneOrReuse();
+        stage.Step();
+
+        kept.Destroy();
+        other.Owner.Destroy();
+        kept.Destroy();
+        stage.Step();
+
+        Assert.Same(kept, takenUp);
+        Assert.True(kept.Exists());
+    }
 }
