@@ -8,6 +8,8 @@ sealed class Probe : Component
     public int Order { get; init; }
     public Action? WhenCreated { get; set; }
     public Action? WhenDisabled { get; set; }
+    public Action? WhenFirst { get; set; }
+    public Action? WhenDestroyed { get; set; }
     public Action? EveryStep { get; set; }
     public int Steps { get; private set; }
     public int Frames { get; private set; }
@@ -26,7 +28,11 @@ sealed class Probe : Component
 
     protected override void OnEnable() => Note("enable");
 
-    protected override void OnFirstFrame() => Note("first");
+    protected override void OnFirstFrame()
+    {
+        Note("first");
+        WhenFirst?.Invoke();
+    }
 
     protected internal override void OnPhysicsStep()
     {
@@ -42,5 +48,9 @@ sealed class Probe : Component
         WhenDisabled?.Invoke();
     }
 
-    protected override void OnDestroy() => Note("destroy");
+    protected override void OnDestroy()
+    {
+        Note("destroy");
+        WhenDestroyed?.Invoke();
+    }
 }

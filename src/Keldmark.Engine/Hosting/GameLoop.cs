@@ -66,6 +66,9 @@ public sealed class GameLoop : IDisposable
         EndFrame();
     }
 
+    /// <summary>What <see cref="Draw"/> fills, frame after frame.</summary>
+    public DrawList DrawList => drawList;
+
     /// <summary>The picture of the last frame. The list is reused by the next call.</summary>
     /// <param name="withPieces">Also notes which visual or graphic drew each part of it.</param>
     public DrawList Draw(bool withPieces = false)

@@ -148,6 +148,9 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Makes room for frames of this many vertices, so that the list does not grow while they are drawn.</summary>
+    public void Reserve(int vertexCount) => vertices.EnsureCapacity(vertexCount);
+
     internal void Begin()
     {
         Atlas.BeginFrame();

@@ -31,6 +31,8 @@ public sealed class Animator : Component
 
     public float GetFloat(string name, float fallback = 0) => parameters?.GetValueOrDefault(name, fallback) ?? fallback;
 
+    protected internal override void OnReuse() => (current, speedOfLoop, parametersWereRead) = (null, 0, false);
+
     protected internal override void OnPhysicsStep()
     {
         if (!parametersWereRead)

@@ -91,6 +91,21 @@ public abstract class Component : SceneItem
 
     internal void CopyEnabledFrom(Component original) => enabled = original.enabled;
 
+    /// <summary>
+    /// Called when a component that has ended is taken up again in place of a new clone, where the clone's constructor
+    /// would run: it gives back what a new instance has and a clone does not copy. The template's fields follow.
+    /// </summary>
+    protected internal virtual void OnReuse() { }
+
+    /// <summary>Makes an ended component new again, with a new identity, as a clone of <paramref name="original"/>.</summary>
+    internal void TakeUpAs(Component original)
+    {
+        Renew();
+        (created, started, isBeingSetUp, IsDestroyed) = (false, false, false, false);
+        CopyEnabledFrom(original);
+        Guard(static self => self.OnReuse());
+    }
+
     /// <summary>Runs whichever callbacks bring this component in line with its owner's and its own switch.</summary>
     internal void Reconcile()
     {

@@ -14,6 +14,10 @@ public static class SceneItems
     public static T Clone<T>(this T original, SceneObject? parent = null) where T : Component =>
         (T)original.Owner.Clone(parent).Components[original.Owner.IndexOf(original)];
 
+    /// <summary>Like <see cref="Clone{T}"/>, through <see cref="SceneObject.CloneOrReuse"/>.</summary>
+    public static T CloneOrReuse<T>(this T original, SceneObject? parent = null) where T : Component =>
+        (T)original.Owner.CloneOrReuse(parent).Components[original.Owner.IndexOf(original)];
+
     public static T CloneAt<T>(this T original, Vector2 position, SceneObject? parent = null) where T : Component =>
         (T)original.Owner.CloneAt(position, parent).Components[original.Owner.IndexOf(original)];
 }

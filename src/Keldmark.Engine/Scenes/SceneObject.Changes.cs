@@ -27,6 +27,8 @@ public sealed partial class SceneObject
         }
     }
 
+    void ForgetChanges() => ownVersion = branchVersion = 0;
+
     void MarkChanged()
     {
         ownVersion = ++World.StructureVersion;

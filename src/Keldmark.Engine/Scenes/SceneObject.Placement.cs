@@ -235,6 +235,13 @@ public sealed partial class SceneObject
         return false;
     }
 
+    /// <summary>What a new object starts with beside its placement: fresh, and not moving.</summary>
+    void ForgetPlacementHistory()
+    {
+        (placementIsStale, childrenAreStale, growthEnd) = (true, false, float.NegativeInfinity);
+        (positionBeforeStep, stepOfLastMove, stepOfLastJump) = (default, -1, Clock.Step);
+    }
+
     void CopyPlacementFrom(SceneObject other)
     {
         (anchoredPosition, localScale, localAngle) = (other.anchoredPosition, other.localScale, other.localAngle);

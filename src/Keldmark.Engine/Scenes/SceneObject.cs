@@ -141,6 +141,7 @@ public sealed partial class SceneObject : SceneItem
         SetActive(false);
         FinishTree();
         Detach();
+        KeepForReuse();
     }
 
     internal void RemoveNow(Component component)

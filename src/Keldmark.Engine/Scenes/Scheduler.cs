@@ -10,7 +10,8 @@ sealed class Scheduler
     readonly CallbackList steps = new(static c => c.OnPhysicsStep(), static c => ref c.StepSlot);
     readonly CallbackList frames = new(static c => c.OnFrame(), static c => ref c.FrameSlot);
     readonly CallbackList lateFrames = new(static c => c.OnLateFrame(), static c => ref c.LateSlot);
-    readonly List<Component> unstarted = [];
+    // With the identity that each had when it joined: one that ended and was taken up again joins anew, in its new place.
+    readonly List<(Component Component, int Id)> unstarted = [];
 
     public void Add(Component component)
     {
@@ -22,7 +23,7 @@ sealed class Scheduler
         if (wants.Late)
             lateFrames.Add(component);
         if (!component.HasStarted)
-            unstarted.Add(component);
+            unstarted.Add((component, component.Id));
     }
 
     public void Remove(Component component)
@@ -42,7 +43,11 @@ sealed class Scheduler
     {
         // First-frame callbacks may make further components, which join the end of the list.
         for (var i = 0; i < unstarted.Count; i++)
-            unstarted[i].Start();
+        {
+            if (unstarted[i] is var (component, id) && component.Id == id)
+                component.Start();
+        }
+
         unstarted.Clear();
     }
 

@@ -3,7 +3,9 @@ namespace Keldmark.Engine.Scenes;
 /// <summary>The one scene: its root objects, its loading and reloading, and deferred destruction.</summary>
 public static class World
 {
-    static readonly Queue<SceneItem> doomed = new();
+    // With the identity that each had when its end was asked for: one that ended and was taken up again as a new one
+    // before its turn came is not ended again.
+    static readonly Queue<(SceneItem Item, int Id)> doomed = new();
     static Action buildScene = () => { };
 
     /// <summary>Raised after every load, when all creation callbacks have run and no first-frame callback has.</summary>
@@ -81,18 +83,23 @@ public static class World
             return;
 
         DestroyRoots(root => !root.IsKept);
+        SceneObject.ForgetKeptTrees();
         Load(buildScene);
 
         // A whole scene has become garbage. Collecting it now, while the screen is covered, spares the next wave.
         GC.Collect();
     }
 
-    internal static void DestroyLater(SceneItem item) => doomed.Enqueue(item);
+    internal static void DestroyLater(SceneItem item) => doomed.Enqueue((item, item.Id));
 
     internal static void DestroyDoomed()
     {
-        while (doomed.TryDequeue(out var item))
+        while (doomed.TryDequeue(out var entry))
         {
+            var (item, id) = entry;
+            if (item.Id != id)
+                continue;
+
             if (item is Component component)
                 component.Owner.RemoveNow(component);
             else
@@ -103,6 +110,7 @@ public static class World
     internal static void Clear()
     {
         DestroyRoots(_ => true);
+        SceneObject.ForgetKeptTrees();
         Scheduler = new();
         SceneLoaded = null;
         IsReloading = false;

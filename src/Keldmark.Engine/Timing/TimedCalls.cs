@@ -13,6 +13,7 @@ static class TimedCalls
     public static void Add(SceneItem owner, Action action, float delay, float period) => calls.Add(new()
     {
         Owner = owner,
+        OwnerId = owner.Id,
         Action = action,
         // Counted from the step, so that a call made between steps falls due in the same step at any speed.
         Due = Clock.SteppedSeconds + delay,
@@ -52,11 +53,14 @@ static class TimedCalls
     struct Call
     {
         public SceneItem Owner;
+        public int OwnerId;
         public Action? Action;
         public double Due;
         public float Period;
         public int Activation;
 
-        public readonly bool IsWanted => !Owner.IsDestroyed && (Period <= 0 || ((Component)Owner).Activation == Activation);
+        // An owner that ended and was taken up again as a new one has a new identity, and no calls of the old.
+        public readonly bool IsWanted =>
+            !Owner.IsDestroyed && Owner.Id == OwnerId && (Period <= 0 || ((Component)Owner).Activation == Activation);
     }
 }

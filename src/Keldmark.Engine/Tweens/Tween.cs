@@ -12,9 +12,15 @@ public abstract class Tween
 
     float elapsed;
 
+    // The identities that the target and the bound item had when they were given: one that ended and was then taken up
+    // again as a new one is as gone for this tween as a destroyed one.
+    readonly int targetId;
+    int boundId;
+
     private protected Tween(object? target)
     {
         Target = target;
+        targetId = (target as SceneItem)?.Id ?? 0;
         playing.Add(this);
     }
 
@@ -25,7 +31,11 @@ public abstract class Tween
     public float Seconds { get; private protected set; }
 
     internal object? Target { get; }
-    internal SceneItem? Bound { get; set; }
+    internal SceneItem? Bound
+    {
+        get;
+        set => (field, boundId) = (value, value?.Id ?? 0);
+    }
     internal Ease Ease { get; set; } = Ease.OutQuad;
     internal float Delay { get; set; }
     internal bool IsUnscaled { get; set; }
@@ -103,7 +113,8 @@ public abstract class Tween
 
     private protected abstract void Apply(float time);
 
-    bool IsOrphan => Bound is { IsDestroyed: true } || Target is SceneItem { IsDestroyed: true };
+    bool IsOrphan => Bound is { } bound && (bound.IsDestroyed || bound.Id != boundId)
+        || Target is SceneItem target && (target.IsDestroyed || target.Id != targetId);
 
     void Advance()
     {

@@ -231,6 +231,88 @@ public sealed class MonsterTests
         Assert.True(Vector2.Distance(one.Position, other.Position) > 0.3f);
     }
 
+    [Fact]
+    public void AMonsterTakenUpAgainAfterItsDeathLivesAsANewCloneWould()
+    {
+        var cloned = LifeAfterADeath(takeUpTheDead: false);
+        var takenUp = LifeAfterADeath(takeUpTheDead: true);
+
+        Assert.Equal(cloned, takenUp);
+    }
+
+    // A zombie lives a full fight and dies; the next one either takes its remains up again or is cloned anew. Everything
+    // that the new one shows and does must be the same either way, down to its identities.
+    static List<string> LifeAfterADeath(bool takeUpTheDead)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var template = Templates.Require("Prefab/monster/zombie").Require<Monster>();
+        var first = Spawn(template, reuse: true);
+        game.Step(3);
+        first.Hitted(1);
+        first.Slowed();
+        RelicLevitation.Apply(first, 5);
+        _ = new SceneObject("stuck", first.monsterRoot).Add<SpriteVisual>();
+        first.CallAfter(0.5f, first.Stuned);
+        var body = first.monsterRoot;
+        Tweening.To(() => body.LocalScale, scale => body.LocalScale = scale, new(3), 2, body);
+        first.animator.SetFlag(Monster.AttackingFlag, true);
+        game.Step(2);
+        Held<Monster> heldFirst = first;
+        var firstId = first.Id;
+
+        // Within one frame, so that what runs once a frame has no chance to notice the end. A blast already on its way
+        // hurts it after its death, when its life bar has looked at it for that step.
+        Monster next = null!;
+        var (early, late) = (new SceneObject("early").Add(new InSteps { Order = -1 }), new SceneObject("late").Add<InSteps>());
+        early.Next.Enqueue(first.Dead);
+        early.Next.Enqueue(() => next = Spawn(template, takeUpTheDead));
+        late.Next.Enqueue(() => first.Hitted(5));
+        var firstBar = first.thisMonsterLifeSlider!;
+        Clock.Scale = 4;
+        game.Step();
+
+        Assert.Equal(takeUpTheDead, ReferenceEquals(first, next));
+        Assert.Null(takeUpTheDead ? heldFirst.Item : null);
+        List<string> life = [Portrait(next, firstId), $"{firstBar.lifeSlider} {firstBar.lifeDelaySlider}"];
+        game.Step();
+        life.Add(Portrait(next, firstId));
+        next.Hitted(2);
+        for (var i = 0; i < 8; i++)
+        {
+            game.Run(0.25f);
+            life.Add(Portrait(next, firstId));
+        }
+
+        return life;
+    }
+
+    // As a spawner releases one.
+    static Monster Spawn(Monster template, bool reuse)
+    {
+        var crowd = MonsterManager.instance.Owner;
+        var monster = reuse ? template.CloneOrReuse(crowd) : template.Clone(crowd);
+        monster.monsterPrefab = template;
+        monster.GetBeginPos();
+        MonsterManager.instance.MonsterSpawn(monster);
+        return monster;
+    }
+
+    static string Portrait(Monster monster, int firstId)
+    {
+        var stats = (monster.Id - firstId, monster.Serial, monster.lifeCurrent, monster.lifeMax, monster.dead, monster.hittedTime,
+            monster.relicLevitating, monster.monsterLogicSpeed, monster.thisMonsterState, monster.animator.Progress,
+            monster.thisMonsterLifeSlider.Exists(), monster.monsterStateLogic?.Id - firstId, Listed.IndexOf(monster));
+        return $"{stats} {string.Join(' ', Parts(monster.Owner, firstId))}";
+    }
+
+    static IEnumerable<string> Parts(SceneObject part, int firstId) =>
+    [
+        $"{part.Name}#{part.Id - firstId}@{part.Position}/{part.DrawPosition}/{part.LocalScale}/{part.LocalAngle}",
+        $"{part.IsActive}",
+        .. part.Components.Select(component => $"{component.GetType().Name}#{component.Id - firstId}/{component.IsLive}"),
+        .. part.Children.SelectMany(child => Parts(child, firstId)),
+    ];
+
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
@@ -246,5 +328,21 @@ public sealed class MonsterTests
         Assert.Equal((4, false), (Listed.Count, spawner.completed));
         game.Run(6.7f / speed);
         Assert.Equal((40, true), (Listed.Count, spawner.completed));
+    }
+
+    /// <summary>Does one thing in each physics step.</summary>
+    sealed class InSteps : Component
+    {
+        public readonly Queue<Action> Next = [];
+
+        public int Order { get; init; } = 1;
+
+        protected override int ExecutionOrder => Order;
+
+        protected override void OnPhysicsStep()
+        {
+            if (Next.TryDequeue(out var action))
+                action();
+        }
     }
 }

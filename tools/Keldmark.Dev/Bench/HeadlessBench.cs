@@ -9,6 +9,9 @@ sealed record HeadlessBench(
     // Long enough for the crowd to settle and for the runtime to have optimised what is hot.
     const int WarmUpFrames = 600;
 
+    // The 2,000 monsters' frames reach 180,000 vertices; the list's doubling takes it to this.
+    const int BusiestFrameVertices = 1 << 18;
+
     /// <param name="draws">Takes a fingerprint of every frame's draw list as well, which the frame times then include.</param>
     public static HeadlessBench Run(int monsters, int frameCount, bool draws = false)
     {
@@ -23,6 +26,14 @@ sealed record HeadlessBench(
                 print.Add(list);
         };
 
+        // The wave is measured as it runs in a game that has been fighting for a while. Such a game has grown its draw
+        // list in earlier frames; grown in the warm-up instead, its vertices would become a large object right after
+        // the collection below, and the collector answers that with a full collection of its own.
+        game.Loop.DrawList.Reserve(BusiestFrameVertices);
+
+        // A collection lifts what survives it by one generation, so the newly built run needs two to reach the old one,
+        // where it would be by then. After one, the wave's own collections would still have it to carry there.
+        GC.Collect();
         GC.Collect();
         var fullCollections = GC.CollectionCount(GC.MaxGeneration);
         for (var i = 0; i < WarmUpFrames; i++)

@@ -140,7 +140,7 @@ public sealed class HeavyWave
     Monster Spawn()
     {
         var template = templates[spawned % templates.Length];
-        var monster = template.Clone(MonsterManager.instance.Owner);
+        var monster = template.CloneOrReuse(MonsterManager.instance.Owner);
         monster.monsterPrefab = template;
         monster.splitCount = 0;
         monster.SetMonsterLevel(spawned++ % 3);

@@ -49,6 +49,14 @@ sealed class Cloner : IDisposable
         return copy;
     }
 
+    /// <summary>Like <see cref="BlankCopyOf"/> for a component that has ended and is taken up again as the copy.</summary>
+    public void TakeUp(Component original, Component kept)
+    {
+        kept.TakeUpAs(original);
+        Pair(original, kept);
+        components.Add((original, kept));
+    }
+
     public void CopyComponentFields()
     {
         foreach (var (original, copy) in components)

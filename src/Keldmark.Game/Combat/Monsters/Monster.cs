@@ -56,10 +56,10 @@ public partial class Monster : Component
     public int hittedTime;
     public MonsterLifeSlider? thisMonsterLifeSlider;
 
-    [NotCloned] readonly FlyingFlockMotion flyingMotion = new();
-    [NotCloned] readonly GroundWalkMotion groundMotion = new();
-    [NotCloned] readonly FlyingVisualMotion flightVisual = new();
-    [NotCloned] readonly AttackMotion attackMotion = new();
+    [NotCloned] FlyingFlockMotion flyingMotion = new();
+    [NotCloned] GroundWalkMotion groundMotion = new();
+    [NotCloned] FlyingVisualMotion flightVisual = new();
+    [NotCloned] AttackMotion attackMotion = new();
 
     public enum MonsterType
     {
@@ -84,7 +84,7 @@ public partial class Monster : Component
     /// <summary>What individual behaviour is derived from. Unlike the identity, it does
     /// not shift with every effect and sound.</summary>
     [field: NotCloned]
-    public int Serial { get; } = ++monstersMade;
+    public int Serial { get; private set; } = ++monstersMade;
 
     public bool IsFlyer => thisMonsterType == MonsterType.Flying;
     public Vector2 FlightHeading => flyingMotion.Heading;
@@ -138,7 +138,7 @@ public partial class Monster : Component
         List<Monster> formation = [this];
         for (var i = 0; i < splitCount; i++)
         {
-            var copy = monsterPrefab.Clone(MonsterManager.instance.Owner);
+            var copy = monsterPrefab.CloneOrReuse(MonsterManager.instance.Owner);
             copy.monsterPrefab = monsterPrefab;
             copy.splitCount = 0;
             copy.level = level;
@@ -183,6 +183,16 @@ public partial class Monster : Component
         flightVisual.Initialize(this);
         attackMotion.Initialize(this);
     }
+
+    // A monster that died is taken up again as a new one: what a new one's constructor gives it, it gets afresh.
+    protected override void OnReuse()
+    {
+        Serial = ++monstersMade;
+        (flyingMotion, groundMotion, flightVisual, attackMotion) = (new(), new(), new(), new());
+    }
+
+    // Its life bar lingers after it with the life that it ended with, also once this monster has been taken up again.
+    protected override void OnDestroy() => thisMonsterLifeSlider.OrNull()?.MonsterEnded(this);
 
     protected override void OnLateFrame()
     {

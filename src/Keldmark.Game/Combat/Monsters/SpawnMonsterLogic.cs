@@ -86,7 +86,7 @@ public sealed class SpawnMonsterLogic : Component
 
     void SpawnOne(Monster template, MonsterManager manager)
     {
-        var monster = template.Clone(manager.Owner);
+        var monster = template.CloneOrReuse(manager.Owner);
         try
         {
             monster.monsterPrefab = template;

@@ -30,6 +30,8 @@ public sealed class MonsterLifeSlider : Component
     public bool destroying;
 
     Held<Monster> heldMonster;
+    bool hasMonster;
+    float lifeAtTheEnd;
     float lingerEnd;
     Action? backToIdle;
 
@@ -62,7 +64,7 @@ public sealed class MonsterLifeSlider : Component
 
     public void SetMonster(Monster monster)
     {
-        currentMonster = monster;
+        (currentMonster, hasMonster) = (monster, true);
         UpdatePos();
         Owner.SkipInterpolation();
 
@@ -73,12 +75,21 @@ public sealed class MonsterLifeSlider : Component
 
     protected override void OnPhysicsStep()
     {
-        if (currentMonster is null)
+        if (!hasMonster)
             return;
 
-        var life = currentMonster.LifePercent();
+        // A monster that has ended keeps the life that it ended with, and so does the bar once the monster has been taken
+        // up again as another: the trail goes on falling to it while the bar lingers.
+        var life = currentMonster is { } monster ? monster.LifePercent() : lifeAtTheEnd;
         lifeSlider = float.IsNaN(life) ? 0 : Calc.Clamp01(life);
         MoveTrail();
+    }
+
+    /// <summary>Told by the monster when it has ended, after the last change to its life.</summary>
+    public void MonsterEnded(Monster monster)
+    {
+        if (currentMonster == monster)
+            lifeAtTheEnd = monster.LifePercent();
     }
 
     // The picture follows once a frame, however many steps the frame had.
@@ -139,7 +150,7 @@ public sealed class MonsterLifeSlider : Component
 
         CancelCalls(nameof(BackToIdle));
         Owner.SetActive(false);
-        currentMonster = null!;
+        (currentMonster, hasMonster) = (null!, false);
         (lifeSlider, lifeDelaySlider, delayTimer, destroying, lingerEnd) = (1, 1, 0, false, 0);
         sliderValueImage.SetLife(1, 1);
         Owner.SetScale(0);
