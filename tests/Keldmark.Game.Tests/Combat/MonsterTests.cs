@@ -185,6 +185,32 @@ public sealed class MonsterTests
         Assert.Equal((1, 0.1f), (near.monsterLogicSpeed, frozen.monsterLogicSpeed));
     }
 
+    // Each effect alone, so that a pace left behind at one effect's start or end cannot hide behind another's.
+    [Theory]
+    [InlineData("hit", 0.45f, 0.2f, 1)]
+    [InlineData("slow", 0.33f, 2, 1)]
+    [InlineData("stun", 0.1f, 1, 1)]
+    [InlineData("cold", 0.1f, 3, 0.1f)]
+    public void EachStatusEffectAloneSetsThePaceUntilItEnds(string effect, float during, float until, float after)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var monster = game.AddMonster("boss", 9);
+        game.Step(3);
+
+        Action start = effect switch
+        {
+            "hit" => () => monster.Hitted(1),
+            "slow" => monster.Slowed,
+            "stun" => () => monster.monsterStateLogic!.Stuned(1),
+            _ => () => Enumerable.Range(0, 10).ToList().ForEach(_ => monster.Cold()),
+        };
+        start();
+        game.Run(0.1f);
+        Assert.Equal(during, monster.monsterLogicSpeed);
+        game.Run(until);
+        Assert.Equal(after, monster.monsterLogicSpeed);
+    }
+
     [Fact]
     public void PoisonStacksTickTwiceASecondUntilTheyRunOut()
     {
@@ -218,6 +244,48 @@ public sealed class MonsterTests
         Assert.Equal([onEdge], found);
         grid.GetFlightNeighbors(swarm[0], 1.8f, found);
         Assert.Equal(24, found.Distinct().Count());
+    }
+
+    [Fact]
+    public void GridQueriesSeeWhereMonstersAreNowAndWhetherTheyStillLive()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var (one, other) = (game.AddMonster("wing", -4, 4), game.AddMonster("wing", -4, 4.5f));
+        var grid = MonsterHashGrid.instance;
+        grid.RebuildGrid();
+        List<Monster> found = [];
+
+        // Moved within its cell's reach after it was sorted in.
+        other.Position = one.Position + new Vector2(0, 1.5f);
+        Assert.Equal([one], grid.GetMonstersInCircle(one.Position, 0.6f));
+        grid.GetFlightNeighbors(one, 1.8f, found);
+        Assert.Equal([other], found);
+
+        other.dead = true;
+        grid.GetFlightNeighbors(one, 1.8f, found);
+        Assert.Empty(found);
+    }
+
+    [Fact]
+    public void AFlyersNeighboursSeeTheHeadingItLastFlewBy()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var flock = Enumerable.Range(0, 6).Select(i => game.AddMonster("wing", -7 + 0.3f * i, 1 + 0.2f * i)).ToList();
+        Assert.All(flock, flyer => Assert.Equal(Vector2.Zero, flyer.FlightHeading));
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var (before, step) = (flock.Select(flyer => flyer.Position).ToList(), Clock.Step);
+            game.Step(1, Clock.StepSeconds);
+            if (Clock.Step != step + 1)
+                continue;
+
+            for (var i = 0; i < flock.Count; i++)
+            {
+                var flown = (flock[i].Position - before[i]).Normalized();
+                Assert.True(Vector2.Distance(flown, flock[i].FlightHeading) < 1e-4f, $"frame {frame}, flyer {i}");
+            }
+        }
     }
 
     [Fact]
