@@ -46,13 +46,13 @@ static class DamageNumberLayout
     /// <summary>More than the text pool holds.</summary>
     const int MostInFlight = 256;
 
-    // How many comparisons of two numbers' ink a frame may spend on finding places. A heavy wave, which hits many more
-    // times in a frame than the pool has texts for, fills its crowd without a search once that is spent.
+    // How many comparisons of two numbers' ink, or of the reach of their arcs, a frame may spend on finding places. A heavy
+    // wave, which hits many more times in a frame than the pool has texts for, fills its crowd without a search once that
+    // is spent.
     const int ComparisonsInAFrame = 20_000;
 
     // The moments of a new number's life, in seconds, at which it is compared with the numbers in flight.
-    static readonly float[] moments =
-        [0, 0.03f, 0.06f, 0.09f, 0.12f, 0.15f, 0.18f, 0.21f, 0.25f, 0.29f, 0.33f, 0.37f, 0.42f, 0.46f, 0.5f, 0.54f];
+    static readonly float[] moments = [0, 0.04f, 0.08f, 0.12f, 0.18f, 0.25f, 0.33f, 0.42f, 0.5f];
 
     // The places tried first when a number's own corner is taken, as shares of the scatter: the corners, which lie furthest
     // apart, then the edges and the middle. A crowded pile, which has room for none, looks no further than these.
@@ -240,6 +240,7 @@ static class DamageNumberLayout
         {
             var slot = near[i];
             var other = flying[slot]!;
+            comparisons++;
             if (!reach.Overlaps(reachOf[slot]))
                 continue;
             if (twinsCoincide && other.DamageOrigin == origin && other.DamageSide == side && IsTwin(number, other))
