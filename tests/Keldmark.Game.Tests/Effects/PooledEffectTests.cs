@@ -92,6 +92,25 @@ public sealed class PooledEffectTests : ArenaTests
         }
     }
 
+    [Fact]
+    public void A_pile_without_room_leaves_the_frame_to_find_places_for_the_numbers_after_it()
+    {
+        // A blast on a pile whose numbers have no room, then in the same frame pairs of hits on spots that have room.
+        var pile = Enumerable.Range(0, 10).Select(_ => arena.Place(3)).ToList();
+        var pairs = new[] { -3f, -1.5f, 0, 1.5f }.SelectMany(x => new[] { arena.Place(x), arena.Place(x) }).ToList();
+        for (var i = 0; i < pile.Count; i++)
+            pile[i].Hitted(10 + i);
+        for (var i = 0; i < pairs.Count; i++)
+            pairs[i].Hitted(50 + i);
+
+        var watch = new PanelWatch();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            Assert.Empty(LayerInspector.Faults(game.Loop.Draw(withPieces: true), watch));
+        }
+    }
+
     /// <summary>The same figure started exactly on itself, where the scatter has no room left, reads as that figure.</summary>
     static bool LieOnEachOther(TextEffect one, TextEffect other) =>
         one.textMesh.Text == other.textMesh.Text && one.DamageOrigin == other.DamageOrigin && one.DamageSide == other.DamageSide;

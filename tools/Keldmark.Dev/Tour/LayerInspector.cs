@@ -5,8 +5,8 @@ namespace Keldmark.Dev;
 
 /// <summary>
 /// Finds what lies in the wrong layer of a picture, from the pieces of its draw list: a panel under one that opened before
-/// it, or a control under anything that stood there already; a text over another; a world visual over the HUD; and a dim
-/// layer with something bright on it or beside it.
+/// it, or a control under anything that stood there already; a text over another, or damage numbers that read as one; a
+/// world visual over the HUD; and a dim layer with something bright on it or beside it.
 /// </summary>
 sealed class LayerInspector
 {
@@ -25,24 +25,6 @@ sealed class LayerInspector
     /// <summary>Letters that share less than this part of the smaller one merely touch, as lines of a text may.</summary>
     const float GlyphOverlap = 0.15f;
 
-    /// <summary>
-    /// Damage numbers started less than this many seconds apart rise side by side: from one spot the later one starts less
-    /// than half a digit below the earlier, and gains on it all the way up.
-    /// </summary>
-    const float NearbyMoment = 0.1f;
-
-    /// <summary>
-    /// Numbers that share this much of their height stand on one line, and read as one number unless this share of their
-    /// height parts them.
-    /// </summary>
-    const float OneLine = 0.5f, WordGap = 0.25f;
-
-    /// <summary>A number on another line that covers this part of another's ink hides its figure.</summary>
-    const float CoveredNumber = 0.25f;
-
-    /// <summary>Two texts whose corners lie this close, in pixels, lie exactly one over the other.</summary>
-    const float Coincident = 1;
-
     /// <summary>A plate is at most this many times as large as its text.</summary>
     const float PlateSize = 6;
 
@@ -54,6 +36,8 @@ sealed class LayerInspector
     readonly List<Piece> pieces = [];
     readonly Dictionary<SceneObject, SceneObject[]> chains = [];
 
+    readonly NumberCrowd numbers = new(Camera.Main.Exists() ? Camera.Main.ToScreen : Matrix3x2.Identity);
+
     LayerInspector(DrawList list, PanelWatch watch)
     {
         this.list = list;
@@ -61,19 +45,36 @@ sealed class LayerInspector
         var index = 0;
         foreach (var drawn in list.Pieces)
         {
-            if (Describe(drawn, index++) is { } piece)
-                pieces.Add(piece);
+            if (Describe(drawn, index++) is not { } piece)
+                continue;
+
+            pieces.Add(piece);
+            if (IsFlyingNumber(piece))
+            {
+                var vertices = list.Vertices.Slice(drawn.FirstVertex, drawn.VertexCount);
+                numbers.Add(piece.Node.Get<TextEffect>()!, TextOf(piece), vertices, drawn.Clip);
+            }
         }
     }
 
-    public static IEnumerable<string> Faults(DrawList list, PanelWatch watch)
+    public static IEnumerable<string> Faults(DrawList list, PanelWatch watch) => Inspect(list, watch).Faults;
+
+    /// <summary>
+    /// The faults of a picture, and apart from them the piles of damage numbers crowded beyond their scatter, which no
+    /// place in it could have kept apart.
+    /// </summary>
+    public static (List<string> Faults, List<string> Crowded) Inspect(DrawList list, PanelWatch watch)
     {
         var inspector = new LayerInspector(list, watch);
-        return inspector.WorldOverHud()
+        var (numberFaults, crowded) = inspector.numbers.Judge();
+        var faults = inspector.WorldOverHud()
             .Concat(inspector.TextsOverTexts())
+            .Concat(numberFaults)
             .Concat(inspector.PanelsUnderOlderOnes())
             .Concat(inspector.HolesInDimLayers())
-            .Distinct();
+            .Distinct()
+            .ToList();
+        return (faults, crowded);
     }
 
     IEnumerable<string> WorldOverHud() =>
@@ -95,12 +96,9 @@ sealed class LayerInspector
                 if (under.Source == over.Source || InWorld(under) != InWorld(over))
                     continue;
 
-                if (AreFlyingNumbers(under, over))
-                {
-                    if (RunTogether(under, over))
-                        yield return $"\"{TextOf(over)}\" in {over.Node} runs into \"{TextOf(under)}\" in {under.Node}";
+                // Damage numbers in flight are weighed by themselves, against the places that their scatter offers.
+                if (IsFlyingNumber(under) && IsFlyingNumber(over))
                     continue;
-                }
 
                 // Texts that stand on one plate both lie over it.
                 var plate = PlateOf(over) is { } own && !under.Node.IsAtOrBelow(own.Node) ? own : null;
@@ -294,39 +292,7 @@ sealed class LayerInspector
         return chains[node] = [.. chain];
     }
 
-    /// <summary>Whether both are damage numbers in flight, which are compared by the rectangles of their ink.</summary>
-    static bool AreFlyingNumbers(Piece under, Piece over) => IsFlyingNumber(under) && IsFlyingNumber(over);
-
     static bool IsFlyingNumber(Piece piece) => piece.Node.Get<TextEffect>() is { damageMotion: true };
-
-    /// <summary>
-    /// Whether two damage numbers read as one, or as none: they stand on one line without a gap between them, or the ink of
-    /// one covers much of the other's.
-    /// Numbers that started at moments far apart fly at different heights of their arcs and cross on their way; those that
-    /// started close together rise side by side, from whatever monster, and must keep apart. A number drawn exactly over the
-    /// same number reads as that number.
-    /// </summary>
-    static bool RunTogether(Piece under, Piece over)
-    {
-        var (one, other) = (under.Node.Get<TextEffect>()!, over.Node.Get<TextEffect>()!);
-        if (MathF.Abs(one.DamageAge - other.DamageAge) > NearbyMoment)
-            return false;
-        if (InkOf(under) is not { } low || InkOf(over) is not { } high)
-            return false;
-        var apart = Vector2.Distance(low.Min, high.Min) + Vector2.Distance(low.Max, high.Max);
-        if (TextOf(under) == TextOf(over) && apart <= Coincident)
-            return false;
-
-        // On one line they need a gap between them; on different lines they may touch, but not hide much of each other.
-        var height = MathF.Min(low.Height, high.Height);
-        var shared = MathF.Min(low.Top, high.Top) - MathF.Max(low.Bottom, high.Bottom);
-        var gap = MathF.Max(low.Left, high.Left) - MathF.Min(low.Right, high.Right);
-        return shared >= OneLine * height ? gap < WordGap * height
-            : shared > 0 && gap < 0 && -gap * shared >= MathF.Max(LeastOverlap, CoveredNumber * MathF.Min(Area(low), Area(high)));
-    }
-
-    /// <summary>The rectangle of the letters that a text drew as far as they are seen, or none when it is not seen.</summary>
-    static Rect? InkOf(Piece text) => text.Glyphs.Count == 0 ? null : text.Glyphs.Aggregate((all, glyph) => all.Union(glyph));
 
     /// <summary>
     /// A graphic of a canvas, which lies over the world whatever its order among the world's visuals: all but the monsters'

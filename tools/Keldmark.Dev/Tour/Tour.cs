@@ -20,7 +20,7 @@ namespace Keldmark.Dev;
 sealed class Tour(Window window, string folder, string language)
 {
     readonly PanelWatch panels = new();
-    int screens, problems;
+    int screens, problems, crowded;
 
     /// <summary>A launch in the tour's language and at the window's size, whose panels are watched as they open.</summary>
     public Launch Launch => new() { Language = language, Host = new() { ScreenSize = window.Size }, Prepare = panels.Follow };
@@ -36,11 +36,14 @@ sealed class Tour(Window window, string folder, string language)
                 tour.Visit(stop);
             window.Exit();
         });
-        Console.WriteLine(JsonSerializer.Serialize(new { tour.screens, tour.problems }));
+        Console.WriteLine(JsonSerializer.Serialize(new { tour.screens, tour.problems, tour.crowded }));
         return tour.problems == 0 ? 0 : 1;
     }
 
-    /// <summary>Lets motion settle, writes "name.png" and reports the screen's faulty texts and layers.</summary>
+    /// <summary>
+    /// Lets motion settle, writes "name.png" and reports the screen's faulty texts and layers. Piles of damage numbers that
+    /// their scatter has no room for are listed and counted apart: they are what the game is to show there.
+    /// </summary>
     public void Shoot(HeadlessHost game, string name, float settleSeconds = 0.5f)
     {
         game.Run(settleSeconds);
@@ -51,8 +54,14 @@ sealed class Tour(Window window, string folder, string language)
         screens++;
         Console.WriteLine(path);
         Inspect(name);
-        foreach (var fault in LayerInspector.Faults(picture, panels))
+        var (faults, piles) = LayerInspector.Inspect(picture, panels);
+        foreach (var fault in faults)
             Report(name, fault);
+        foreach (var pile in piles)
+        {
+            crowded++;
+            Console.WriteLine($"CROWDED {name}: {pile}");
+        }
     }
 
     /// <summary>Reports the screen's faulty texts without taking a picture.</summary>

@@ -5,10 +5,12 @@ namespace Keldmark4.Combat;
 /// <summary>
 /// Where in its scatter a damage number starts, and which way it drifts. Numbers fly fixed arcs, so one that starts beside
 /// another of the same moment rises beside it all the way up, and the two read as one long number. A new number is compared
-/// along the whole of its arc with the numbers in flight near it. It starts in the corner of its scatter that it drew if
-/// that stays clear, or else at the first clear place of a grid, with one of a few drifts. Where none is clear, as when one
-/// blast hits a pile of walkers, it starts exactly on a number of the same moment that shows the same figure, which reads
-/// as that number; failing that, at the place that meets the others least. Nothing here allocates.
+/// along the whole of its arc with the numbers started with it. It starts in the corner of its scatter that it drew if that
+/// stays clear, or else exactly on a clear number of the same figure and moment, which reads as that number, as when one
+/// blast hits a pile of walkers, or else at the first clear place of a fine grid over its scatter and drifts. Where nothing
+/// is clear, it takes the first place where it only crosses others without standing beside one on its line, for a number
+/// beside another reads as a wrong one; failing that, it lies on a number of its figure or in its own corner. Nothing here
+/// allocates.
 /// </summary>
 static class DamageNumberLayout
 {
@@ -18,7 +20,7 @@ static class DamageNumberLayout
     // character's width and height, and how much taller its tilt makes it for each unit of its width.
     const float CharacterStep = 0.285f;
     const float CharacterWidth = 0.25f;
-    const float CharacterHeight = 0.38f;
+    const float CharacterHeight = 0.32f;
     const float TiltPerWidth = 0.1f;
     const float MeasuredFontSize = 0.5f;
 
@@ -30,6 +32,7 @@ static class DamageNumberLayout
     // Numbers on different lines may touch; one that covers this much of the other hides its figure.
     const float Covered = 0.25f;
 
+
     // A critical number at the top of its pop, and how high a number rises: as far as a number reaches from its scatter.
     const float LargestScale = 1.25f * 1.22f;
     const float Rise = 0.42f;
@@ -37,22 +40,22 @@ static class DamageNumberLayout
     // A number so faint is not read any more.
     const float Faded = 0.3f;
 
-    // Numbers that start this many seconds apart rise side by side, and meeting one of them costs far more than crossing
-    // the arc of an older one, which is higher up and slower.
+    // Numbers that start this many seconds apart rise side by side; an older one is higher up and slower, and is crossed.
     const float NearbyMoment = 0.1f;
-    const float SideBySideWeight = 100;
 
     /// <summary>More than the text pool holds.</summary>
     const int MostInFlight = 256;
 
-    // How many comparisons of two numbers' ink a frame may spend on finding places. A heavy wave, which hits many more
-    // times in a frame than the pool has texts for, fills its crowd without a search once that is spent.
+    // How many comparisons of two numbers' ink, or of the reach of their arcs, a frame may spend on finding places. A heavy
+    // wave, which hits many more times in a frame than the pool has texts for, fills its crowd without a search once that
+    // is spent.
     const int ComparisonsInAFrame = 20_000;
 
     // The moments of a new number's life, in seconds, at which it is compared with the numbers in flight.
     static readonly float[] moments = [0, 0.04f, 0.08f, 0.12f, 0.18f, 0.25f, 0.33f, 0.42f, 0.5f];
 
-    // The places tried, as shares of the scatter: the corners first, which lie furthest apart.
+    // The places tried first when a number's own corner is taken, as shares of the scatter: the corners, which lie furthest
+    // apart, then the edges and the middle. A crowded pile, which has room for none, looks no further than these.
     static readonly Vector2[] places =
     [
         new(1, 1), new(-1, -1), new(-1, 1), new(1, -1), new(0, 1), new(0, -1), new(1, 0), new(-1, 0),
@@ -60,6 +63,13 @@ static class DamageNumberLayout
         new(0.5f, 0.5f), new(-0.5f, -0.5f), new(-0.5f, 0.5f), new(0.5f, -0.5f), new(0, 0.5f), new(0, -0.5f), new(0.5f, 0),
         new(-0.5f, 0), new(0, 0),
     ];
+
+    // Between them, a finer grid, so that a gap between the numbers around a pile is found where it opens.
+    const int FineSteps = 4;
+    static readonly Vector2[] finePlaces = FinerPlaces();
+
+    // The drifts tried at each place, as shares of the widest drift, after the one that the number drew.
+    static readonly float[] drifts = [1, -1, 0.5f, -0.5f, 0, 0.75f, -0.75f, 0.25f, -0.25f];
 
     static readonly TextEffect?[] flying = new TextEffect?[MostInFlight];
     static int flyingCount;
@@ -95,14 +105,11 @@ static class DamageNumberLayout
 
         // The corner that the draw points to: a number in the middle of its scatter would leave no room beside it.
         var corner = new Vector2(drawn.X >= 0 ? 1 : -1, drawn.Y >= 0 ? 1 : -1);
-        var (origin, side) = (centre + corner * Scatter, number.DamageSide);
-        var least = Cost(number, origin, side, float.MaxValue);
-        if (least > 0 && comparisons < ComparisonsInAFrame)
-            (origin, side, least) = ClearestOfGrid(number, centre, corner, side, least);
-        if (least > 0 && LeastMetTwin(number, centre) is { } twin)
-            (origin, side) = (twin.DamageOrigin, twin.DamageSide);
+        var start = (Origin: centre + corner * Scatter, Side: number.DamageSide);
+        if (WorstMeeting(number, start.Origin, start.Side, Met.Beside) != Met.None)
+            start = TwinThatLeaves(number, centre, Met.Covering) ?? PlaceInTheGrid(number, centre, corner, start);
 
-        number.StartDamageAt(origin, side);
+        number.StartDamageAt(start.Origin, start.Side);
         Remember(number);
     }
 
@@ -113,58 +120,109 @@ static class DamageNumberLayout
         flyingCount = 0;
     }
 
-    static (Vector2 Origin, float Side, float Cost) ClearestOfGrid(
-        TextEffect number, Vector2 centre, Vector2 towards, float side, float least)
+    /// <summary>How a new number would meet the others, from the least bad to the worst.</summary>
+    enum Met
     {
-        // Mirrored towards the corner that it drew, so that the places still vary.
-        var (origin, drawnSide) = (centre + towards * Scatter, side);
-        foreach (var place in places)
+        None,
+
+        /// <summary>Over much of another, on another line.</summary>
+        Covering,
+
+        /// <summary>Beside another on its line, where the two read as one wrong number.</summary>
+        Beside,
+    }
+
+    /// <summary>
+    /// A place of the grid that keeps the number clear of the others; else one where it only crosses them, or a number of the
+    /// same figure and moment that it would only cross them on; else that number or the corner that it drew.
+    /// </summary>
+    static (Vector2 Origin, float Side) PlaceInTheGrid(
+        TextEffect number, Vector2 centre, Vector2 corner, (Vector2 Origin, float Side) drawn)
+    {
+        var (clear, offTheirLines) = SearchGrid(number, centre, corner, drawn.Side);
+        return clear ?? offTheirLines ?? TwinThatLeaves(number, centre, Met.Beside) ?? TwinOrDrawn(number, centre, drawn);
+    }
+
+    /// <summary>
+    /// The first place of the grid, with one of its drifts, that keeps the number clear of the others, and the first where it
+    /// only crosses them; none where the frame's comparisons run out first.
+    /// </summary>
+    static ((Vector2 Origin, float Side)? Clear, (Vector2 Origin, float Side)? OffTheirLines) SearchGrid(
+        TextEffect number, Vector2 centre, Vector2 towards, float drawnSide)
+    {
+        (Vector2 Origin, float Side)? offTheirLines = null;
+        foreach (var grid in (ReadOnlySpan<Vector2[]>)[places, finePlaces])
         {
-            var at = centre + place * towards * Scatter;
-            var outwards = place.X == 0 ? towards.X : place.X * towards.X;
-            var away = outwards > 0 ? TextEffect.WidestDamageDrift : -TextEffect.WidestDamageDrift;
-            foreach (var tried in (ReadOnlySpan<float>)[drawnSide, away, -away, 0, -drawnSide])
+            foreach (var place in grid)
             {
-                var cost = Cost(number, at, tried, least);
-                if (cost < least)
-                    (origin, side, least) = (at, tried, cost);
-                if (least <= 0 || comparisons >= ComparisonsInAFrame)
-                    return (origin, side, least);
+                // Mirrored towards the corner that it drew, so that the places still vary.
+                var at = centre + place * towards * Scatter;
+                var outwards = place.X == 0 ? towards.X : place.X * towards.X;
+                for (var tried = -1; tried < drifts.Length; tried++)
+                {
+                    var side = tried < 0 ? drawnSide
+                        : drifts[tried] * (outwards > 0 ? TextEffect.WidestDamageDrift : -TextEffect.WidestDamageDrift);
+
+                    // Once a place off their lines is known, any meeting settles that a place is no better.
+                    var met = WorstMeeting(number, at, side, offTheirLines is null ? Met.Beside : Met.Covering);
+                    if (met == Met.None)
+                        return ((at, side), null);
+                    if (met == Met.Covering)
+                        offTheirLines ??= (at, side);
+                    if (comparisons >= ComparisonsInAFrame)
+                        return (null, offTheirLines);
+                }
             }
         }
 
-        return (origin, side, least);
+        return (null, offTheirLines);
     }
 
     /// <summary>
-    /// Of the numbers that started in this same moment within the new one's scatter and show the same figure, the one whose
-    /// place meets the others least.
+    /// A number of the same figure and moment within the scatter on which the new one would meet the others less badly than
+    /// <paramref name="worse"/>.
     /// </summary>
-    static TextEffect? LeastMetTwin(TextEffect number, Vector2 centre)
+    static (Vector2 Origin, float Side)? TwinThatLeaves(TextEffect number, Vector2 centre, Met worse)
     {
-        var scatter = Rect.Around(centre, new Vector2(2 * Scatter)).Grown(1e-4f);
-        var (best, least) = ((TextEffect?)null, float.MaxValue);
+        var scatter = ScatterAround(centre);
+        for (var i = 0; i < nearCount && comparisons < ComparisonsInAFrame; i++)
+        {
+            var other = flying[near[i]]!;
+            if (IsTwin(number, other) && scatter.Contains(other.DamageOrigin)
+                && WorstMeeting(number, other.DamageOrigin, other.DamageSide, worse, twinsCoincide: true) < worse)
+                return (other.DamageOrigin, other.DamageSide);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Where no place keeps clear: on the first number of the same figure and moment within the scatter, which reads as that
+    /// one, or else the corner that it drew. Weighing the places against each other would spend the frame's comparisons on
+    /// a pile that has no room, and leave none for the numbers after it that may find some.
+    /// </summary>
+    static (Vector2 Origin, float Side) TwinOrDrawn(TextEffect number, Vector2 centre, (Vector2 Origin, float Side) drawn)
+    {
+        var scatter = ScatterAround(centre);
         for (var i = 0; i < nearCount; i++)
         {
             var other = flying[near[i]]!;
-            if (!IsTwin(number, other) || !scatter.Contains(other.DamageOrigin))
-                continue;
-            if (comparisons >= ComparisonsInAFrame)
-                return best ?? other;
-
-            var cost = Cost(number, other.DamageOrigin, other.DamageSide, least, twinsCoincide: true);
-            if (cost < least)
-                (best, least) = (other, cost);
+            if (IsTwin(number, other) && scatter.Contains(other.DamageOrigin))
+                return (other.DamageOrigin, other.DamageSide);
         }
 
-        return best;
+        return drawn;
     }
 
+    static Rect ScatterAround(Vector2 centre) => Rect.Around(centre, new Vector2(2 * Scatter)).Grown(1e-4f);
+
     /// <summary>
-    /// How much the new number's ink would meet that of the others over its life, were it to start there; when
-    /// <paramref name="twinsCoincide"/>, not counting the numbers of the same figure and moment that it would lie exactly on.
+    /// How badly the new number would meet the numbers started with it over its life, were it to start there, looking no
+    /// further once a meeting as bad as <paramref name="enough"/> is found; when <paramref name="twinsCoincide"/>, not
+    /// counting the numbers of the same figure and moment that it would lie exactly on. The number found in the way is
+    /// asked first next time, for in a crowd the same few stand in the way of most places.
     /// </summary>
-    static float Cost(TextEffect number, Vector2 origin, float side, float enough, bool twinsCoincide = false)
+    static Met WorstMeeting(TextEffect number, Vector2 origin, float side, Met enough, bool twinsCoincide = false)
     {
         Span<Rect> ink = stackalloc Rect[moments.Length];
         var reach = default(Rect);
@@ -177,24 +235,34 @@ static class DamageNumberLayout
         // Numbers on one line meet before their ink does.
         reach = reach.Grown(WordGap * reach.Height);
 
-        var cost = 0f;
-        for (var i = 0; i < nearCount && cost < enough; i++)
+        var worst = Met.None;
+        for (var i = 0; i < nearCount; i++)
         {
             var slot = near[i];
             var other = flying[slot]!;
+            comparisons++;
             if (!reach.Overlaps(reachOf[slot]))
                 continue;
             if (twinsCoincide && other.DamageOrigin == origin && other.DamageSide == side && IsTwin(number, other))
                 continue;
 
-            var met = 0f;
-            comparisons += moments.Length;
             for (var k = 0; k < moments.Length; k++)
-                met += Meeting(ink[k], inkOf[slot * moments.Length + k]);
-            cost += met * (other.DamageAge <= NearbyMoment ? SideBySideWeight : 1);
+            {
+                comparisons++;
+                var met = MeetingOf(ink[k], inkOf[slot * moments.Length + k]);
+                if (met == Met.None)
+                    continue;
+
+                worst = met > worst ? met : worst;
+                if (!twinsCoincide && i > 0)
+                    (near[0], near[i]) = (near[i], near[0]);
+                if (worst >= enough)
+                    return worst;
+                break;
+            }
         }
 
-        return cost;
+        return worst;
     }
 
     static bool IsTwin(TextEffect number, TextEffect other) =>
@@ -214,7 +282,9 @@ static class DamageNumberLayout
         }
     }
 
-    /// <summary>Lists the numbers in flight near enough to meet the new one, with their ink worked out.</summary>
+    /// <summary>
+    /// Lists the numbers in flight that started with the new one and are near enough to meet it, with their ink worked out.
+    /// </summary>
     static void GatherNear(TextEffect number, Vector2 centre)
     {
         // As far as a new number can reach at its largest, a little more for a long one.
@@ -225,6 +295,8 @@ static class DamageNumberLayout
         for (var slot = 0; slot < flyingCount; slot++)
         {
             var other = flying[slot]!;
+            if (other.DamageAge > NearbyMoment)
+                continue;
             if (inkAge[slot] != other.DamageAge)
                 WorkOutInk(slot, other);
             if (reach.Overlaps(reachOf[slot]))
@@ -283,22 +355,39 @@ static class DamageNumberLayout
         flyingCount++;
     }
 
-    /// <summary>How badly two numbers' ink meets: too close on one line, or one covering much of the other.</summary>
-    static float Meeting(Rect one, Rect other)
+    /// <summary>How two numbers' ink meets: too close on one line, or one covering much of the other.</summary>
+    static Met MeetingOf(Rect one, Rect other)
     {
         if (one.Width <= 0 || other.Width <= 0)
-            return 0;
+            return Met.None;
 
         var height = MathF.Min(one.Height, other.Height);
         var shared = MathF.Min(one.Top, other.Top) - MathF.Max(one.Bottom, other.Bottom);
         if (shared <= 0)
-            return 0;
+            return Met.None;
 
         var gap = MathF.Max(one.Left, other.Left) - MathF.Min(one.Right, other.Right);
         if (shared >= OneLine * height)
-            return gap < WordGap * height ? (WordGap * height - gap) * shared : 0;
+            return gap < WordGap * height ? Met.Beside : Met.None;
 
-        var covered = -gap * shared;
-        return gap < 0 && covered >= Covered * MathF.Min(one.Width * one.Height, other.Width * other.Height) ? covered : 0;
+        var covered = gap < 0 && -gap * shared >= Covered * MathF.Min(one.Width * one.Height, other.Width * other.Height);
+        return covered ? Met.Covering : Met.None;
+    }
+
+    static Vector2[] FinerPlaces()
+    {
+        var finer = new List<Vector2>();
+        for (var x = -FineSteps; x <= FineSteps; x++)
+        {
+            for (var y = -FineSteps; y <= FineSteps; y++)
+            {
+                var place = new Vector2(x, y) / FineSteps;
+                if (Array.IndexOf(places, place) < 0)
+                    finer.Add(place);
+            }
+        }
+
+        // The outermost first, as with the coarse places.
+        return [.. finer.OrderByDescending(place => MathF.Abs(place.X) + MathF.Abs(place.Y))];
     }
 }

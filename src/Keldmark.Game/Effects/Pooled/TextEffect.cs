@@ -125,6 +125,9 @@ public sealed class TextEffect : Component
         return (DamagePlace(t, origin, side), damageSize * Pop(t), 1 - Calc.InverseLerp(DamageFadeStart, 1, t));
     }
 
+    /// <summary>How far a damage number is turned, in degrees, this many seconds from now, had it drifted that way.</summary>
+    public float DamageTiltIn(float seconds, float side) => Tilt(Calc.Clamp01((timer + seconds) / lastTime), side);
+
     /// <summary>How far a damage number drifts sideways over its rise, <see cref="WidestDamageDrift"/> at most.</summary>
     public float DamageSide => damageSide;
 
@@ -197,9 +200,11 @@ public sealed class TextEffect : Component
         var t = Calc.Clamp01(timer / lastTime);
         Owner.SetScale(damageSize * Pop(t));
         Position = DamagePlace(t);
-        Owner.Angle = (1 - t) * damageSide * TiltDegreesPerDrift;
+        Owner.Angle = Tilt(t, damageSide);
         textMesh.Color = textMesh.Color.WithAlpha(1 - Calc.InverseLerp(DamageFadeStart, 1, t));
     }
+
+    static float Tilt(float t, float side) => (1 - t) * side * TiltDegreesPerDrift;
 
     Vector2 DamagePlace(float t) => DamagePlace(t, damageOrigin, damageSide);
 
