@@ -94,6 +94,7 @@ public sealed class DesktopHost : IHost
                 loop.RunFrame(pacer.WaitForNextFrame(window.RefreshRate));
                 sound.Update();
                 window.Show(loop.Draw());
+                NativeHeap.TrimWhenDue();
             });
         }
     }

@@ -95,9 +95,11 @@ static class Soak
         var heap = GC.GetGCMemoryInfo();
         Console.WriteLine($"minute {minute,3}: {size,5:0} MB, managed heap {heap.HeapSizeBytes / Megabyte,4:0} MB"
             + $" ({GC.GetTotalMemory(false) / Megabyte:0} MB in use, {heap.TotalCommittedBytes / Megabyte:0} MB committed)"
-            + $"{Resident()}, run {SoakPilot.Runs}, wave {SoakPilot.Wave}");
+            + $"{Resident()}{Native()}, run {SoakPilot.Runs}, wave {SoakPilot.Wave}");
         return size;
     }
+
+    static string Native() => NativeHeap.Describe() is { Length: > 0 } native ? ", " + native : "";
 
     /// <summary>
     /// What the working set is made of, where the system tells: memory of the process's own (the managed heap, the
