@@ -19,11 +19,6 @@ public sealed class RunEnding(GameManager run)
     const float DefeatScreenDelay = 2;
     const float ClosingStoryDelay = 1.5f;
 
-    const string Victory = "victory";
-    const string Defeat = "defeat";
-    const string Retired = "retired";
-    const string Abandon = "abandon";
-
     bool baseDestroyedStoryPending;
 
     public bool EndlessRetired { get; set; }
@@ -45,8 +40,8 @@ public sealed class RunEnding(GameManager run)
 
         VictoryDeclared = true;
         RunRecovery.EndRun();
-        KeldmarkAnalytics.EndPlanet(Victory, run.waveIndex);
-        WaveReportFlow.RecordRunEnd(Victory);
+        KeldmarkAnalytics.EndPlanet(RunResult.Victory, run.waveIndex);
+        WaveReportFlow.RecordRunEnd(RunResult.Victory);
 
         // Before the result, which on a story planet settles the wallet at once.
         GameManager.DropOre(Vector2.Zero, OreDataSO.OreType.Cup, run.levelDifficultyIndex + 1).remind = true;
@@ -78,9 +73,9 @@ public sealed class RunEnding(GameManager run)
             return;
 
         RunRecovery.EndRun();
-        KeldmarkAnalytics.EndPlanet(Defeat, run.waveIndex);
+        KeldmarkAnalytics.EndPlanet(RunResult.Defeat, run.waveIndex);
         run.thisGamePlayingState = GameManager.GamePlayingState.GameOver;
-        WaveReportFlow.RecordRunEnd(Defeat);
+        WaveReportFlow.RecordRunEnd(RunResult.Defeat);
         ShowResult(GameOverResult, DefeatScreenDelay);
         MoneyManager.instance.LevelEnd();
         PassSceneTempDataManager.instance.backFromFight = true;
@@ -110,8 +105,8 @@ public sealed class RunEnding(GameManager run)
         run.CancelCalls(nameof(GameWinResult));
 
         GetGoldEffect.FlushPendingRewards();
-        WaveReportFlow.RecordRunEnd(Retired);
-        KeldmarkAnalytics.EndPlanet(Abandon, run.waveIndex);
+        WaveReportFlow.RecordRunEnd(RunResult.Retired);
+        KeldmarkAnalytics.EndPlanet(RunResult.Abandon, run.waveIndex);
         RunRecovery.EndRun();
         MoneyManager.instance.LevelEnd();
         PassSceneTempDataManager.instance.backFromFight = true;
@@ -122,7 +117,7 @@ public sealed class RunEnding(GameManager run)
     public void LeavePlanet()
     {
         // Analytics keep only the first end of a run, so this counts only when no outcome came before.
-        KeldmarkAnalytics.EndPlanet(Abandon, run.waveIndex);
+        KeldmarkAnalytics.EndPlanet(RunResult.Abandon, run.waveIndex);
         var planet = run.currentPlanetDataSO;
         if (planet.fightOverSetChoosedLevel)
         {
@@ -152,7 +147,7 @@ public sealed class RunEnding(GameManager run)
             return;
 
         run.FinishLandingIntro(resume: false);
-        KeldmarkAnalytics.EndPlanet(Abandon, run.waveIndex);
+        KeldmarkAnalytics.EndPlanet(RunResult.Abandon, run.waveIndex);
         run.GameUnPause();
         SceneChangeCanvas.instance.ReturnToSpace();
     }

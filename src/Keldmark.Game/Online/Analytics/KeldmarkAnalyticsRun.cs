@@ -1,3 +1,5 @@
+using Keldmark4.Core;
+
 namespace Keldmark4.Online;
 
 /// <summary>Turns one planet run into events. Only the first end of a run counts.</summary>
@@ -15,7 +17,7 @@ public sealed class KeldmarkAnalyticsRun(Action<string, IReadOnlyDictionary<stri
     public void Begin(int planet, int difficulty, bool endless, bool story)
     {
         if (active)
-            End("abandon", 0);
+            End(RunResult.Abandon, 0);
 
         (this.planet, this.difficulty, this.endless, this.story) = (planet, difficulty, endless, story);
         active = true;
@@ -32,7 +34,7 @@ public sealed class KeldmarkAnalyticsRun(Action<string, IReadOnlyDictionary<stri
         properties["result"] = result;
         properties["wave"] = Math.Max(0, wave);
         emit("planet_end", properties);
-        if (story && result is ("victory" or "defeat"))
+        if (story && result is (RunResult.Victory or RunResult.Defeat))
             emit("intro_battle_complete", new OrderedDictionary<string, object>(properties));
     }
 

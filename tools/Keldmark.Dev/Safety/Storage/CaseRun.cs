@@ -134,7 +134,7 @@ sealed partial class CaseRun(StorageCase damageCase, string dataFolder, SeedFact
         else
             SeedFolder.PlayTo(game, CheckpointWave);
         EndlessRunExport.BeginDecision("auto_play_toggle", "on");
-        EndlessRunExport.EndRun("retired");
+        EndlessRunExport.EndRun(RunResult.Retired);
     }
 
     /// <summary>When the game says something of a damage that the undamaged case did not bring, it names the file.</summary>
