@@ -2,7 +2,7 @@ namespace Keldmark4.Relics;
 
 /// <summary>
 /// The results in a record, taken before an effect runs: to tell whether the effect changed any that a player can
-/// see, and how far it raised the damage. A small part of the record and without references, so taking it for every
+/// see, and how far it raised the damage. A few of the record's fields and no references, so taking them for every
 /// effect of every hit costs less than copying the record.
 /// </summary>
 public readonly struct RelicResults
