@@ -2,6 +2,7 @@ using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using Keldmark4.Relics;
+using Keldmark4.Tests.Relics;
 
 namespace Keldmark4.Tests.Combat;
 
@@ -61,6 +62,37 @@ public sealed class ProjectileTests : ArenaTests
 
         Assert.Equal(3 * ((10 + 1) * 3 + 7) * 2, Lost(monster));
         Assert.Equal(Lost(monster), gun.damageThisWave);
+    }
+
+    // The stand-ins above hear everything; a relic's trigger is heard only by the events of its kind, and the others
+    // are not even built.
+    [Theory]
+    [InlineData(RelicEventType.CalculateHitMultiplier)]
+    [InlineData(RelicEventType.CalculateHitCount)]
+    [InlineData(RelicEventType.PrepareWeaponDamage)]
+    [InlineData(RelicEventType.CalculateCriticalDamage)]
+    [InlineData(RelicEventType.BeforeWeaponDamage)]
+    [InlineData(RelicEventType.AfterMonsterHealthDamage)]
+    [InlineData(RelicEventType.AfterTargetWeaponHit)]
+    [InlineData(RelicEventType.AfterWeaponHit)]
+    [InlineData(RelicEventType.MonsterDied)]
+    [InlineData(RelicEventType.CalculatePoisonSpeed)]
+    [InlineData(RelicEventType.CalculatePoisonDamage)]
+    public void EachEventOfHitsPoisonAndDeathReachesARelicThatListensToItAlone(RelicEventType type)
+    {
+        var heard = 0;
+        TestRelics.Gain(TestRelics.Relic("ear", 1, TestRelics.On(type, TestRelics.Do((ref _, _) => heard++))));
+        var gun = MountIdle(WeaponType.Gun);
+        (gun.attackDamage, gun.critChance) = (1, 1);
+        var monster = arena.Place(2, life: 100);
+
+        monster.Poisoned(null);
+        Shoot(gun, 0.6f);
+        monster.lifeCurrent = 1;
+        Shoot(gun, 0.5f);
+
+        Assert.True(monster.dead);
+        Assert.True(heard > 0);
     }
 
     [Fact]

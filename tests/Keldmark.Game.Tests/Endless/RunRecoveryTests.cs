@@ -56,6 +56,29 @@ public class RunRecoveryTests
         Assert.Equal(4, RunRecovery.Available!.wave);
     }
 
+    // A relic resets a family of its counters at once when no key could continue it; the stored ones count too.
+    [Fact]
+    public void AResumedRunStillResetsTheWholeFamilyOfAStoredCounter()
+    {
+        using var game = GameDriver.Armed(planet: 1);
+        game.GiveRelic("fracture");
+        var stored = RelicManager.instance.GetModularRelic("fracture")!;
+        stored.SetCounter("fractureHits:old", 2);
+        stored.SetCounter("fractureHits:old:shard", 3);
+        game.JumpToWave(1);
+
+        game.Relaunch();
+        game.ContinueLastRun();
+        game.Run(0.3f);
+        var fracture = RelicManager.instance.GetModularRelic("fracture")!;
+        fracture.SetCounter("fractureHits:new", 1);
+        Assert.Equal(3, fracture.GetCounter("fractureHits:old:shard"));
+
+        fracture.ResetCounters("fractureHits:old");
+        string[] keys = ["fractureHits:old", "fractureHits:old:shard", "fractureHits:new"];
+        Assert.Equal([0, 0, 1], keys.Select(fracture.GetCounter));
+    }
+
     [Fact]
     public void AWaveThatBeginsBeforeTheFirstWeaponIsNeitherStoredNorReported()
     {

@@ -43,7 +43,7 @@ public partial class Monster
 
     public void HittedByWeapon(WeaponBase? weapon)
     {
-        if (!weapon.Exists() || dead || lifeCurrent <= 0)
+        if (!weapon.Exists() || dead || lifeCurrent <= 0 || !GameEvents.IsHeard(RelicEventType.AfterTargetWeaponHit))
             return;
 
         var context = RelicContext.Capture();
@@ -121,6 +121,9 @@ public partial class Monster
 
     void LetRelicsAdjustLife()
     {
+        if (!GameEvents.IsHeard(RelicEventType.AfterMonsterHealthDamage))
+            return;
+
         var context = RelicContext.Capture();
         context.targetHealth = lifeCurrent;
         context.targetMaxHealth = lifeMax;
@@ -132,6 +135,9 @@ public partial class Monster
 
     void TellRelicsOfDeath()
     {
+        if (!GameEvents.IsHeard(RelicEventType.MonsterDied))
+            return;
+
         var context = RelicContext.Capture();
         context.targetMonster = this;
         context.targetId = Id;

@@ -90,10 +90,16 @@ public sealed class MonsterStateLogic : Component
 
     public void PoisonDealDamaga()
     {
-        var context = RelicContext.Capture();
-        context.damage = monster.lifeMax * LifeSharePerPoisonTick * (poisonedCount + retrofitPoisonBonus);
-        GameEvents.Raise(RelicEventType.CalculatePoisonDamage, ref context);
-        monster.Hitted(context.damage);
+        var damage = monster.lifeMax * LifeSharePerPoisonTick * (poisonedCount + retrofitPoisonBonus);
+        if (GameEvents.IsHeard(RelicEventType.CalculatePoisonDamage))
+        {
+            var context = RelicContext.Capture();
+            context.damage = damage;
+            GameEvents.Raise(RelicEventType.CalculatePoisonDamage, ref context);
+            damage = context.damage;
+        }
+
+        monster.Hitted(damage);
     }
 
     public void Cold()
@@ -124,15 +130,23 @@ public sealed class MonsterStateLogic : Component
         if (poisonedTimer <= 0)
             (poisoned, poisonedCount, retrofitPoisonBonus) = (false, 0, 0);
 
-        var context = RelicContext.Capture();
-        context.poisonSpeed = PoisonTicksPerSecond;
-        GameEvents.Raise(RelicEventType.CalculatePoisonSpeed, ref context);
-        poisonedWorkTimer += context.poisonSpeed * Clock.Delta;
+        poisonedWorkTimer += PoisonSpeed() * Clock.Delta;
         if (poisonedWorkTimer < 1)
             return;
 
         poisonedWorkTimer = 0;
         PoisonDealDamaga();
+    }
+
+    static float PoisonSpeed()
+    {
+        if (!GameEvents.IsHeard(RelicEventType.CalculatePoisonSpeed))
+            return PoisonTicksPerSecond;
+
+        var context = RelicContext.Capture();
+        context.poisonSpeed = PoisonTicksPerSecond;
+        GameEvents.Raise(RelicEventType.CalculatePoisonSpeed, ref context);
+        return context.poisonSpeed;
     }
 
     void StepSlow()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Keldmark4.Combat;
 
 namespace Keldmark4.Core;
@@ -11,12 +12,16 @@ sealed class MonsterRoster
     /// <summary>Below this size, reading the whole list is quicker than asking the collider grid.</summary>
     const int CrowdSize = 64;
 
+    /// <summary>Up to this many departed, the list is searched for them by reference.</summary>
+    const int FewDeparted = 16;
+
     static readonly float[] SearchRadii = [1, 3];
 
     readonly List<Monster> monsters = [];
     readonly HashSet<Monster> departed = [];
     readonly Dictionary<Monster, int> arrivalOrder = [];
     readonly List<CircleCollider> nearby = [];
+    readonly Monster[] fewDeparted = new Monster[FewDeparted];
     int arrivals;
 
     public List<Monster> Live
@@ -113,11 +118,43 @@ sealed class MonsterRoster
 
     void CloseGaps()
     {
-        monsters.RemoveAll(departed.Contains);
+        if (departed.Count <= FewDeparted)
+            RemoveFewDeparted();
+        else
+            monsters.RemoveAll(departed.Contains);
         foreach (var monster in departed)
             arrivalOrder.Remove(monster);
 
         departed.Clear();
+    }
+
+    // A step's deaths are a handful among thousands of monsters. Looking each monster up in the set would read its
+    // header, somewhere in the heap; comparing it with the departed by reference reads only the list.
+    void RemoveFewDeparted()
+    {
+        departed.CopyTo(fewDeparted);
+        var gone = fewDeparted.AsSpan(0, departed.Count);
+        var all = CollectionsMarshal.AsSpan(monsters);
+        var kept = 0;
+        foreach (var monster in all)
+        {
+            if (!IsAmong(monster, gone))
+                all[kept++] = monster;
+        }
+
+        monsters.RemoveRange(kept, monsters.Count - kept);
+        gone.Clear();
+    }
+
+    static bool IsAmong(Monster monster, ReadOnlySpan<Monster> others)
+    {
+        foreach (var other in others)
+        {
+            if (ReferenceEquals(monster, other))
+                return true;
+        }
+
+        return false;
     }
 
     // The firing range adds and removes its targets in the list itself.

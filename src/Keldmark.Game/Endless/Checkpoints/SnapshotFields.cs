@@ -99,6 +99,7 @@ public static class SnapshotFields
         table.Clear();
         foreach (var entry in values ?? [])
             table[WithRebuiltId(entry.name, ids)] = Unpack(entry.value, numberType);
+        (target as RelicInstance)?.TablesRefilled();
     }
 
     /// <summary>Game time starts anew with every launch, so echo timers are stored as the seconds still to wait.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Keldmark4.Core;
 
 namespace Keldmark4.Relics;
@@ -17,6 +18,7 @@ public sealed class RelicInstance
     // The run snapshot finds the two tables by these names and refills them in place.
     readonly Dictionary<string, int> counters;
     readonly Dictionary<string, float> timers;
+    readonly KeyDepths depths;
     readonly string statePrefix;
 
     public RelicInstance(RelicDataSO data, int stack, RelicInstance? stateOwner = null)
@@ -24,6 +26,7 @@ public sealed class RelicInstance
         Data = data;
         counters = stateOwner?.counters ?? [];
         timers = stateOwner?.timers ?? [];
+        depths = stateOwner?.depths ?? new();
         statePrefix = stateOwner is null ? "" : BlueprintCopyFamily + ":";
         Update(stack, 0);
     }
@@ -88,7 +91,7 @@ public sealed class RelicInstance
 
     public int GetCounter(string? key) => Read(counters, key);
 
-    public void SetCounter(string? key, int value) => Write(counters, key, value);
+    public void SetCounter(string? key, int value) => Write(counters, key, value, ref depths.counters);
 
     /// <summary>Saturates instead of wrapping.</summary>
     public void AddCounter(string? key, int amount) => SetCounter(key, int.CreateSaturating((long)GetCounter(key) + amount));
@@ -105,14 +108,29 @@ public sealed class RelicInstance
 
     public float GetTimer(string? key) => Read(timers, key);
 
-    public void SetTimer(string? key, float value) => Write(timers, key, value);
+    public void SetTimer(string? key, float value) => Write(timers, key, value, ref depths.timers);
 
-    public void ResetCounters(string? prefix) => RemoveFamily(counters, statePrefix + prefix);
+    public void ResetCounters(string? prefix) => RemoveFamily(counters, statePrefix + prefix, depths.counters);
 
-    public void ResetTimers(string? prefix) => RemoveFamily(timers, statePrefix + prefix);
+    public void ResetTimers(string? prefix) => RemoveFamily(timers, statePrefix + prefix, depths.timers);
 
-    static void RemoveFamily<T>(Dictionary<string, T> table, string family)
+    /// <summary>Takes note of keys that were put into the tables from outside, as a stored run's are.</summary>
+    public void TablesRefilled()
     {
+        depths.counters = DeepestKey(counters);
+        depths.timers = DeepestKey(timers);
+    }
+
+    static void RemoveFamily<T>(Dictionary<string, T> table, string family, int deepestKey)
+    {
+        // Every monster's death resets its own family among thousands of keys, and such a family is nearly always one
+        // key: one that no other key can continue, since none is deeper.
+        if (Depth(family) >= deepestKey)
+        {
+            table.Remove(family);
+            return;
+        }
+
         // A dictionary may have entries removed while it is enumerated.
         foreach (var key in table.Keys)
         {
@@ -126,9 +144,33 @@ public sealed class RelicInstance
     T Read<T>(Dictionary<string, T> table, string? key) where T : struct =>
         !string.IsNullOrEmpty(key) && table.TryGetValue(statePrefix + key, out var value) ? value : default;
 
-    void Write<T>(Dictionary<string, T> table, string? key, T value)
+    void Write<T>(Dictionary<string, T> table, string? key, T value, ref int deepestKey)
     {
-        if (!string.IsNullOrEmpty(key))
-            table[statePrefix + key] = value;
+        if (string.IsNullOrEmpty(key))
+            return;
+
+        var fullKey = statePrefix + key;
+        CollectionsMarshal.GetValueRefOrAddDefault(table, fullKey, out var existed) = value;
+        if (!existed)
+            deepestKey = Math.Max(deepestKey, Depth(fullKey));
+    }
+
+    /// <summary>The number of colons in a key, which is how many families it continues.</summary>
+    static int Depth(string key) => key.AsSpan().Count(':');
+
+    static int DeepestKey<T>(Dictionary<string, T> table)
+    {
+        var deepest = 0;
+        foreach (var key in table.Keys)
+            deepest = Math.Max(deepest, Depth(key));
+        return deepest;
+    }
+
+    /// <summary>At least as many colons as any key of each table has. Shared, as the tables are, with a blueprint's copy.
+    /// </summary>
+    sealed class KeyDepths
+    {
+        public int counters;
+        public int timers;
     }
 }

@@ -83,7 +83,7 @@ public sealed partial class RelicRuntime
     /// <summary>True when the effect changed the record or the relic's state.</summary>
     bool RunEffect(RelicEffect effect, RelicInstance relic, ref RelicContext context)
     {
-        var before = context;
+        var before = new RelicResults(context);
         var stateBefore = RelicSynergy.FeedbackState(effect, relic, context);
         effect.Execute(ref context, relic);
         var changed = RelicSynergy.FeedbackChanged(before, context)
@@ -94,7 +94,7 @@ public sealed partial class RelicRuntime
         return changed;
     }
 
-    void Amplify(in RelicContext before, ref RelicContext context)
+    void Amplify(in RelicResults before, ref RelicContext context)
     {
         var rose = Amplify(before.damage, ref context.damage);
         rose |= Amplify(before.hitMultiplier, ref context.hitMultiplier);

@@ -52,8 +52,7 @@ public static partial class RelicSynergy
         _ => 0,
     };
 
-    public static bool FeedbackChanged(in RelicContext a, in RelicContext b) =>
-        WeaponResultsDiffer(a, b) || MiningResultsDiffer(a, b) || BaseResultsDiffer(a, b) || SupplyResultsDiffer(a, b);
+    public static bool FeedbackChanged(in RelicResults before, in RelicContext after) => before.DifferFrom(after);
 
     public static bool ModifiesWeaponDamage(RelicEffect? effect) =>
         effect is ModifyDamageEffect or MultiplyDamageEffect or RelicExpansionEffect or AddTargetHealthDamageEffect
@@ -81,22 +80,4 @@ public static partial class RelicSynergy
 
     static bool CanSplash(AreaDamageEffect effect, in RelicContext context) =>
         MonsterManager.instance.Exists() && (effect.useTargetMaxHealth ? context.targetMaxHealth : context.damage) > 0;
-
-    static bool WeaponResultsDiffer(in RelicContext a, in RelicContext b) =>
-        a.damage != b.damage || a.hitMultiplier != b.hitMultiplier || a.critMultiplier != b.critMultiplier
-        || a.critChance != b.critChance || a.attackSpeed != b.attackSpeed || a.cooldownProgress != b.cooldownProgress
-        || a.radius != b.radius || a.duration != b.duration || a.ricochets != b.ricochets
-        || a.extraProjectiles != b.extraProjectiles || a.hitCount != b.hitCount || a.bulletLength != b.bulletLength
-        || a.poisonSpeed != b.poisonSpeed || a.preventFire != b.preventFire || a.bounceProjectile != b.bounceProjectile;
-
-    static bool MiningResultsDiffer(in RelicContext a, in RelicContext b) =>
-        a.moveSpeed != b.moveSpeed || a.robotCount != b.robotCount || a.oreAmount != b.oreAmount
-        || a.settlementOreBonus != b.settlementOreBonus || a.allowCombatMining != b.allowCombatMining;
-
-    static bool BaseResultsDiffer(in RelicContext a, in RelicContext b) =>
-        a.baseHealth != b.baseHealth || a.baseMaxHealth != b.baseMaxHealth || a.repairAmount != b.repairAmount;
-
-    static bool SupplyResultsDiffer(in RelicContext a, in RelicContext b) =>
-        a.freeRefreshes != b.freeRefreshes || a.paidRefreshes != b.paidRefreshes || a.refreshPrice != b.refreshPrice
-        || a.upgradePriceMultiplier != b.upgradePriceMultiplier || a.upgradeAllWeapons != b.upgradeAllWeapons;
 }

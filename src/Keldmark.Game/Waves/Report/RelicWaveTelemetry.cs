@@ -6,13 +6,6 @@ namespace Keldmark4.Waves;
 /// <summary>Counts what each relic did since the last wave report, and in the whole run.</summary>
 public static class RelicWaveTelemetry
 {
-    /// <summary>These are raised all the time, so counting them would say nothing about a relic.</summary>
-    static readonly HashSet<RelicEventType> PassiveEvents =
-    [
-        RelicEventType.GameplayTick,
-        .. Enum.GetValues<RelicEventType>().Where(type => type.ToString().StartsWith("Calculate", StringComparison.Ordinal)),
-    ];
-
     static readonly Dictionary<RelicDataSO, Entry> current = [];
     static readonly Dictionary<RelicDataSO, Entry> total = [];
     static bool frozen;
@@ -38,7 +31,7 @@ public static class RelicWaveTelemetry
     /// <summary>One of the relic's triggers passed its conditions.</summary>
     public static void Response(RelicDataSO? data, RelicEventType type)
     {
-        if (frozen || data is null || PassiveEvents.Contains(type))
+        if (frozen || data is null || IsPassive(type))
             return;
 
         Get(current, data).responses++;
@@ -53,6 +46,9 @@ public static class RelicWaveTelemetry
         Get(current, data).AddReward(gold, ore);
         Get(total, data).AddReward(gold, ore);
     }
+
+    /// <summary>These are raised all the time, so counting them would say nothing about a relic.</summary>
+    static bool IsPassive(RelicEventType type) => type == RelicEventType.GameplayTick || type.IsCalculation();
 
     static Entry Get(Dictionary<RelicDataSO, Entry> table, RelicDataSO data) =>
         table.TryGetValue(data, out var entry) ? entry : table[data] = new();

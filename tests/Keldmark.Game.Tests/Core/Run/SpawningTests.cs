@@ -76,4 +76,25 @@ public sealed class SpawningTests
             Monsters.MonsterDead(found);
         }
     }
+
+    // A step's few deaths and a blast's many leave the list by different roads.
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 0, 7, 39 })]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 30 })]
+    public void TheDeadLeaveTheListAndTheRestKeepTheirOrderOfArrival(int[] dying)
+    {
+        using var game = GameDriver.Quiet(1);
+        var crowd = Enumerable.Range(0, 40)
+            .Select(i => Templates.Require(Walker).CloneAt(new Vector2(i % 8, 0)).Require<Monster>())
+            .ToList();
+        crowd.ForEach(Monsters.MonsterSpawn);
+
+        foreach (var index in dying.Reverse())
+            Monsters.MonsterDead(crowd[index]);
+        Assert.Equal(crowd.Where((_, index) => !dying.Contains(index)), Monsters.monsterList);
+
+        Monsters.MonsterDead(crowd[^2]);
+        Assert.Equal(crowd.Where((_, index) => !dying.Contains(index) && index != 38), Monsters.monsterList);
+    }
 }
