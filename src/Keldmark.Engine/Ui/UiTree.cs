@@ -56,16 +56,53 @@ static class UiTree
         var kind = layer == inWorld ? DrawLayer.CanvasInWorld : DrawLayer.CanvasOverWorld;
         for (var i = start; i < end; i++)
         {
-            var (graphic, state) = layer.Entries[i];
-            list.Clip = state.Clip;
-            list.Transform = graphic.Owner.DrawMatrix;
-            list.Tint = graphic.ControlTint.Faded(state.Alpha);
-            if (list.Placing.GetDeterminant() == 0)
+            var (graphic, leaves, state) = layer.Entries[i];
+            if (leaves is null)
+                Draw(list, graphic!, state, kind);
+            else
+                DrawLeaves(list, leaves, state, kind);
+        }
+    }
+
+    static void Draw(DrawList list, UiGraphic graphic, in State state, DrawLayer kind)
+    {
+        list.Clip = state.Clip;
+        list.Transform = graphic.Owner.DrawMatrix;
+        list.Tint = graphic.ControlTint.Faded(state.Alpha);
+        if (list.Placing.GetDeterminant() == 0)
+            return;
+
+        var first = list.Vertices.Length;
+        graphic.DrawWithEffects(list, state.Scale);
+        list.NotePiece(graphic, kind, first);
+    }
+
+    // What the walk would have found below the list's object, in the same order: the live graphics of each active child.
+    static void DrawLeaves(DrawList list, UiLeafList leaves, in State state, DrawLayer kind)
+    {
+        var children = leaves.Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf)
                 continue;
 
-            var first = list.Vertices.Length;
-            graphic.DrawWithEffects(list, state.Scale);
-            list.NotePiece(graphic, kind, first);
+            var components = child.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case UiGraphic { IsLive: true } graphic:
+                        Draw(list, graphic, state, kind);
+                        break;
+                    case UiCanvas or UiGroup:
+                        leaves.ReportNonLeaf(child);
+                        break;
+                }
+            }
+
+            if (child.Children.Count > 0)
+                leaves.ReportNonLeaf(child);
         }
     }
 
@@ -73,8 +110,8 @@ static class UiTree
     {
         for (var i = layer.Entries.Count - 1; i >= 0; i--)
         {
-            var (graphic, state) = layer.Entries[i];
-            if (state.Clip.Contains(point) && graphic.IsHitBy(point))
+            var (graphic, _, state) = layer.Entries[i];
+            if (state.Clip.Contains(point) && graphic!.IsHitBy(point))
                 found.Add(graphic.Owner);
         }
     }
@@ -97,6 +134,7 @@ static class UiTree
     {
         var components = node.Components;
         var clips = false;
+        UiLeafList? leaves = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -116,6 +154,9 @@ static class UiTree
                 case UiClip { Enabled: true }:
                     clips = true;
                     break;
+                case UiLeafList { IsLive: true } list when !hitsOnly:
+                    leaves = list;
+                    break;
             }
         }
 
@@ -124,6 +165,15 @@ static class UiTree
         {
             if (components[i] is UiGraphic { IsLive: true } graphic && (graphic.CatchesPointer || !hitsOnly))
                 layer.Add(graphic, state);
+        }
+
+        if (leaves is not null)
+        {
+            // The children are found when they are drawn. The pointer still walks them, as it finds each on its own.
+            if (clips)
+                state = state with { Clip = state.Clip.Intersection(node.ScreenRect) };
+            layer.Add(leaves, state);
+            return;
         }
 
         if (clips)
@@ -138,7 +188,8 @@ static class UiTree
 
     readonly record struct State(Rect Clip, float Alpha, int Order, float Scale, bool InWorld);
 
-    readonly record struct Entry(UiGraphic Graphic, State State);
+    /// <summary>A graphic, or a leaf list whose children's graphics are drawn in its place.</summary>
+    readonly record struct Entry(UiGraphic? Graphic, UiLeafList? Leaves, State State);
 
     /// <summary>Graphics by their canvas's order, and within one in the order of the walk.</summary>
     sealed class Layer
@@ -147,10 +198,14 @@ static class UiTree
 
         public List<Entry> Entries { get; } = [];
 
-        public void Add(UiGraphic graphic, State state)
+        public void Add(UiGraphic graphic, State state) => Add(new Entry(graphic, null, state));
+
+        public void Add(UiLeafList leaves, State state) => Add(new Entry(null, leaves, state));
+
+        void Add(in Entry entry)
         {
-            sortKeys.Add(((long)state.Order << 32) + Entries.Count);
-            Entries.Add(new(graphic, state));
+            sortKeys.Add(((long)entry.State.Order << 32) + Entries.Count);
+            Entries.Add(entry);
         }
 
         public void Sort() => CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(Entries));
