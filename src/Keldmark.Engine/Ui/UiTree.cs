@@ -10,6 +10,10 @@ static class UiTree
     static readonly Layer overWorld = new();
     static int drawnInWorld;
 
+    const int LeafBatchSize = 32;
+    static readonly UiGraphic?[] leafBatch = new UiGraphic?[LeafBatchSize];
+    static readonly Matrix3x2[] leafMatrices = new Matrix3x2[LeafBatchSize];
+
     /// <summary>Gathers the frame's canvases, to be drawn by <see cref="DrawUnder"/> and then <see cref="Draw"/>.</summary>
     public static void BeginDrawing()
     {
@@ -58,16 +62,16 @@ static class UiTree
         {
             var (graphic, leaves, state) = layer.Entries[i];
             if (leaves is null)
-                Draw(list, graphic!, state, kind);
+                Draw(list, graphic!, graphic!.Owner.DrawMatrix, state, kind);
             else
                 DrawLeaves(list, leaves, state, kind);
         }
     }
 
-    static void Draw(DrawList list, UiGraphic graphic, in State state, DrawLayer kind)
+    static void Draw(DrawList list, UiGraphic graphic, in Matrix3x2 placing, in State state, DrawLayer kind)
     {
         list.Clip = state.Clip;
-        list.Transform = graphic.Owner.DrawMatrix;
+        list.Transform = placing;
         list.Tint = graphic.ControlTint.Faded(state.Alpha);
         if (list.Placing.GetDeterminant() == 0)
             return;
@@ -78,9 +82,12 @@ static class UiTree
     }
 
     // What the walk would have found below the list's object, in the same order: the live graphics of each active child.
+    // They are taken a batch at a time, first found, then placed, then drawn, so that the loads of a batch's objects
+    // overlap where each would wait for its own. Drawing a graphic moves nothing, so each is placed as it would be drawn.
     static void DrawLeaves(DrawList list, UiLeafList leaves, in State state, DrawLayer kind)
     {
         var children = leaves.Owner.Children;
+        var found = 0;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -93,7 +100,9 @@ static class UiTree
                 switch (components[c])
                 {
                     case UiGraphic { IsLive: true } graphic:
-                        Draw(list, graphic, state, kind);
+                        leafBatch[found++] = graphic;
+                        if (found == LeafBatchSize)
+                            found = DrawLeafBatch(list, found, state, kind);
                         break;
                     case UiCanvas or UiGroup:
                         leaves.ReportNonLeaf(child);
@@ -104,6 +113,22 @@ static class UiTree
             if (child.Children.Count > 0)
                 leaves.ReportNonLeaf(child);
         }
+
+        DrawLeafBatch(list, found, state, kind);
+    }
+
+    static int DrawLeafBatch(DrawList list, int count, in State state, DrawLayer kind)
+    {
+        for (var i = 0; i < count; i++)
+            leafMatrices[i] = leafBatch[i]!.Owner.DrawMatrix;
+
+        for (var i = 0; i < count; i++)
+        {
+            Draw(list, leafBatch[i]!, leafMatrices[i], state, kind);
+            leafBatch[i] = null;
+        }
+
+        return 0;
     }
 
     static void AddHits(Layer layer, Vector2 point, List<SceneObject> found)
