@@ -72,7 +72,11 @@ public sealed class LeafListTests
     }
 
     // Everything that reaches the GPU: vertices, indices and calls.
-    static string Picture(DrawList list) =>
-        Convert.ToHexString(MemoryMarshal.AsBytes(list.Vertices)) + "|" + Convert.ToHexString(MemoryMarshal.AsBytes(list.Indices))
-        + "|" + string.Join(';', list.Calls.ToArray().Select(call => (call.Texture.GetHashCode(), call.Clip, call.FirstIndex, call.IndexCount)));
+    static string Picture(DrawList list)
+    {
+        var calls = list.Calls.ToArray().Select(call => (call.Texture.GetHashCode(), call.Clip, call.FirstIndex,
+            call.IndexCount));
+        return Convert.ToHexString(MemoryMarshal.AsBytes(list.Vertices)) + "|"
+            + Convert.ToHexString(MemoryMarshal.AsBytes(list.Indices)) + "|" + string.Join(';', calls);
+    }
 }
