@@ -10,6 +10,10 @@ static class UiTree
     static readonly Layer overWorld = new();
     static int drawnInWorld;
 
+    const int LeafBatchSize = 32;
+    static readonly UiGraphic?[] leafBatch = new UiGraphic?[LeafBatchSize];
+    static readonly Matrix3x2[] leafMatrices = new Matrix3x2[LeafBatchSize];
+
     /// <summary>Gathers the frame's canvases, to be drawn by <see cref="DrawUnder"/> and then <see cref="Draw"/>.</summary>
     public static void BeginDrawing()
     {
@@ -56,25 +60,83 @@ static class UiTree
         var kind = layer == inWorld ? DrawLayer.CanvasInWorld : DrawLayer.CanvasOverWorld;
         for (var i = start; i < end; i++)
         {
-            var (graphic, state) = layer.Entries[i];
-            list.Clip = state.Clip;
-            list.Transform = graphic.Owner.DrawMatrix;
-            list.Tint = graphic.ControlTint.Faded(state.Alpha);
-            if (list.Placing.GetDeterminant() == 0)
+            var (graphic, leaves, state) = layer.Entries[i];
+            if (leaves is null)
+                Draw(list, graphic!, graphic!.Owner.DrawMatrix, state, kind);
+            else
+                DrawLeaves(list, leaves, state, kind);
+        }
+    }
+
+    static void Draw(DrawList list, UiGraphic graphic, in Matrix3x2 placing, in State state, DrawLayer kind)
+    {
+        list.Clip = state.Clip;
+        list.Transform = placing;
+        list.Tint = graphic.ControlTint.Faded(state.Alpha);
+        if (list.Placing.GetDeterminant() == 0)
+            return;
+
+        var first = list.Vertices.Length;
+        graphic.DrawWithEffects(list, state.Scale);
+        list.NotePiece(graphic, kind, first);
+    }
+
+    // What the walk would have found below the list's object, in the same order: the live graphics of each active child.
+    // They are taken a batch at a time, first found, then placed, then drawn, so that the loads of a batch's objects
+    // overlap where each would wait for its own. Drawing a graphic moves nothing, so each is placed as it would be drawn.
+    static void DrawLeaves(DrawList list, UiLeafList leaves, in State state, DrawLayer kind)
+    {
+        var children = leaves.Owner.Children;
+        var found = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf)
                 continue;
 
-            var first = list.Vertices.Length;
-            graphic.DrawWithEffects(list, state.Scale);
-            list.NotePiece(graphic, kind, first);
+            var components = child.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case UiGraphic { IsLive: true } graphic:
+                        leafBatch[found++] = graphic;
+                        if (found == LeafBatchSize)
+                            found = DrawLeafBatch(list, found, state, kind);
+                        break;
+                    case UiCanvas or UiGroup:
+                        leaves.ReportNonLeaf(child);
+                        break;
+                }
+            }
+
+            if (child.Children.Count > 0)
+                leaves.ReportNonLeaf(child);
         }
+
+        DrawLeafBatch(list, found, state, kind);
+    }
+
+    static int DrawLeafBatch(DrawList list, int count, in State state, DrawLayer kind)
+    {
+        for (var i = 0; i < count; i++)
+            leafMatrices[i] = leafBatch[i]!.Owner.DrawMatrix;
+
+        for (var i = 0; i < count; i++)
+        {
+            Draw(list, leafBatch[i]!, leafMatrices[i], state, kind);
+            leafBatch[i] = null;
+        }
+
+        return 0;
     }
 
     static void AddHits(Layer layer, Vector2 point, List<SceneObject> found)
     {
         for (var i = layer.Entries.Count - 1; i >= 0; i--)
         {
-            var (graphic, state) = layer.Entries[i];
-            if (state.Clip.Contains(point) && graphic.IsHitBy(point))
+            var (graphic, _, state) = layer.Entries[i];
+            if (state.Clip.Contains(point) && graphic!.IsHitBy(point))
                 found.Add(graphic.Owner);
         }
     }
@@ -97,6 +159,7 @@ static class UiTree
     {
         var components = node.Components;
         var clips = false;
+        UiLeafList? leaves = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -116,6 +179,9 @@ static class UiTree
                 case UiClip { Enabled: true }:
                     clips = true;
                     break;
+                case UiLeafList { IsLive: true } list when !hitsOnly:
+                    leaves = list;
+                    break;
             }
         }
 
@@ -124,6 +190,15 @@ static class UiTree
         {
             if (components[i] is UiGraphic { IsLive: true } graphic && (graphic.CatchesPointer || !hitsOnly))
                 layer.Add(graphic, state);
+        }
+
+        if (leaves is not null)
+        {
+            // The children are found when they are drawn. The pointer still walks them, as it finds each on its own.
+            if (clips)
+                state = state with { Clip = state.Clip.Intersection(node.ScreenRect) };
+            layer.Add(leaves, state);
+            return;
         }
 
         if (clips)
@@ -138,7 +213,8 @@ static class UiTree
 
     readonly record struct State(Rect Clip, float Alpha, int Order, float Scale, bool InWorld);
 
-    readonly record struct Entry(UiGraphic Graphic, State State);
+    /// <summary>A graphic, or a leaf list whose children's graphics are drawn in its place.</summary>
+    readonly record struct Entry(UiGraphic? Graphic, UiLeafList? Leaves, State State);
 
     /// <summary>Graphics by their canvas's order, and within one in the order of the walk.</summary>
     sealed class Layer
@@ -147,10 +223,14 @@ static class UiTree
 
         public List<Entry> Entries { get; } = [];
 
-        public void Add(UiGraphic graphic, State state)
+        public void Add(UiGraphic graphic, State state) => Add(new Entry(graphic, null, state));
+
+        public void Add(UiLeafList leaves, State state) => Add(new Entry(null, leaves, state));
+
+        void Add(in Entry entry)
         {
-            sortKeys.Add(((long)state.Order << 32) + Entries.Count);
-            Entries.Add(new(graphic, state));
+            sortKeys.Add(((long)entry.State.Order << 32) + Entries.Count);
+            Entries.Add(entry);
         }
 
         public void Sort() => CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(Entries));

@@ -65,7 +65,7 @@ public sealed class MonsterLifeSlider : Component
     public void SetMonster(Monster monster)
     {
         (currentMonster, hasMonster) = (monster, true);
-        UpdatePos();
+        UpdatePos(monster);
         Owner.SkipInterpolation();
 
         var tier = LifeTier.Of(monster.lifeMax);
@@ -95,10 +95,11 @@ public sealed class MonsterLifeSlider : Component
     // The picture follows once a frame, however many steps the frame had.
     protected override void OnLateFrame()
     {
-        UpdatePos();
+        var monster = currentMonster;
+        UpdatePos(monster);
         sliderValueImage.SetLife(lifeSlider, lifeDelaySlider);
-        if (currentMonster.Exists())
-            Owner.SetScale(currentMonster.LifePercent() >= 1 ? 0 : 1);
+        if (monster.Exists())
+            Owner.SetScale(monster.LifePercent() >= 1 ? 0 : 1);
         else if (!destroying)
             StartLingering();
         else if (Clock.RealTime >= lingerEnd)
@@ -108,16 +109,16 @@ public sealed class MonsterLifeSlider : Component
     [Template(TemplatePath)]
     static SceneObject BuildTemplate() => Build(parent: null).Owner;
 
-    void UpdatePos()
+    void UpdatePos(Monster? monster)
     {
-        if (!currentMonster.Exists())
+        if (!monster.Exists())
             return;
 
-        var lift = currentMonster.thisMonsterType == Monster.MonsterType.Flying ? 0.5f : 1;
+        var lift = monster.thisMonsterType == Monster.MonsterType.Flying ? 0.5f : 1;
 
         // On a large monster the usual height would lie across its face and its damage numbers.
-        lift *= MathF.Max(1, currentMonster.monsterRoot.LocalScale.Y / LargestUsualBody);
-        Position = Camera.Main.WorldToScreen(currentMonster.Owner.DrawPosition + new Vector2(0, lift));
+        lift *= MathF.Max(1, monster.monsterRoot.LocalScale.Y / LargestUsualBody);
+        Position = Camera.Main.WorldToScreen(monster.Owner.DrawPosition + new Vector2(0, lift));
     }
 
     void MoveTrail()

@@ -14,7 +14,11 @@ public sealed class BottomEffectCanvas : Component
     {
         var root = parent.AddChild("bottomEffectCanvas").Stretch();
         root.Add(new UiCanvas { UnderWorldOrder = HudOrder.MonsterBarsUnderWorldOrder, TakesPointer = false });
-        return root.Add(new BottomEffectCanvas { monsterLifeSliderPanel = root.AddChild("monsterLifeSliderPanel").Stretch() });
+        var panel = root.AddChild("monsterLifeSliderPanel").Stretch();
+
+        // A wave holds thousands of bars, each a single object with a single graphic.
+        panel.Add<UiLeafList>();
+        return root.Add(new BottomEffectCanvas { monsterLifeSliderPanel = panel });
     }
 
     protected override void OnCreate() => instance = this;
