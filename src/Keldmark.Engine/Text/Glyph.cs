@@ -37,17 +37,27 @@ sealed class Glyph
         return picture;
     }
 
+    /// <summary>
+    /// The pixels that its picture at a font size in pixels covers around its origin on the baseline, y up: its ink on whole
+    /// pixels, and one more at each side for the smoothing of its edge.
+    /// </summary>
+    public Rect AreaAt(int pixelSize)
+    {
+        var (left, top) = (Calc.FloorToInt(inkPerEm.Left * pixelSize) - 1, Calc.FloorToInt(inkPerEm.Top * pixelSize) - 1);
+        var (right, bottom) = (Calc.CeilToInt(inkPerEm.Right * pixelSize) + 1, Calc.CeilToInt(inkPerEm.Bottom * pixelSize) + 1);
+        return new(left, -bottom, right - left, bottom - top);
+    }
+
     (Region, Rect) Rasterise(int size)
     {
-        var (left, top) = (Calc.FloorToInt(inkPerEm.Left * size) - 1, Calc.FloorToInt(inkPerEm.Top * size) - 1);
-        var (right, bottom) = (Calc.CeilToInt(inkPerEm.Right * size) + 1, Calc.CeilToInt(inkPerEm.Bottom * size) + 1);
-        var region = Atlas.Add(right - left, bottom - top, canvas =>
+        var area = AreaAt(size);
+        var region = Atlas.Add((int)area.Width, (int)area.Height, canvas =>
         {
             using var font = FontAt(size);
             using var brush = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            canvas.DrawText(character, -left, -top, SKTextAlign.Left, font, brush);
+            canvas.DrawText(character, -area.Left, area.Top, SKTextAlign.Left, font, brush);
         });
-        return (region, new(left, -bottom, right - left, bottom - top));
+        return (region, area);
     }
 
     SKFont FontAt(float size) =>

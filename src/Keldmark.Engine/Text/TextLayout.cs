@@ -50,8 +50,11 @@ sealed class TextLayout
     /// <param name="baseScale">The scale at which the text usually stands, where it is drawn pixel-exact; 0 for none.</param>
     /// <param name="flat">Ignores the markup's colours, for shadows.</param>
     /// <param name="truncate">Leaves out lines, other than the first, that end below the box.</param>
+    /// <param name="magnification">The pixels to its unit that the letters' pictures are chosen for, where it is not drawn
+    /// pixel-exact; 0 for those that it is drawn at.</param>
     public void Draw(
-        DrawList list, Rect box, Vector2 alignment, Color color, float baseScale, bool flat = false, bool truncate = false)
+        DrawList list, Rect box, Vector2 alignment, Color color, float baseScale, bool flat = false, bool truncate = false,
+        float magnification = 0)
     {
         var count = lines.Count;
         while (truncate && count > 1 && lines[count - 1].Bottom > box.Height + 0.5f)
@@ -60,7 +63,7 @@ sealed class TextLayout
             return;
 
         var top = box.Top - (box.Height - lines[count - 1].Bottom) * (1 - alignment.Y);
-        var pen = new Pen(list, baseScale);
+        var pen = new Pen(list, baseScale, magnification);
         var inked = CollectionsMarshal.AsSpan(inks);
         for (var i = 0; i < count; i++)
         {
@@ -74,6 +77,36 @@ sealed class TextLayout
                 origin.X += letter.Advance;
             }
         }
+    }
+
+    /// <summary>
+    /// The rectangles that <see cref="Draw"/> puts the letters' pictures in, in order, where the text stands at
+    /// <paramref name="magnification"/> pixels to its unit and not pixel-exact; as many as fit in <paramref name="areas"/>.
+    /// </summary>
+    public int LetterAreas(Rect box, Vector2 alignment, float magnification, Span<Rect> areas)
+    {
+        if (lines.Count == 0)
+            return 0;
+
+        var (count, pixelsPerUnit) = (0, Pen.PixelsPerUnit(magnification));
+        var top = box.Top - (box.Height - lines[^1].Bottom) * (1 - alignment.Y);
+        foreach (var line in lines)
+        {
+            var origin = new Vector2(box.Left + (box.Width - line.Width) * alignment.X, top - line.Baseline);
+            for (var j = line.Start; j < line.End && count < areas.Length; j++)
+            {
+                var letter = letters[j];
+                if (!letter.Glyph.IsBlank)
+                {
+                    var pixelSize = Pen.PixelSize(letter, pixelsPerUnit);
+                    areas[count++] = Pen.Placed(letter.Glyph.AreaAt(pixelSize), origin, letter.Size / pixelSize);
+                }
+
+                origin.X += letter.Advance;
+            }
+        }
+
+        return count;
     }
 
     int EndOfLine(int start, float wrapWidth)
@@ -138,22 +171,29 @@ sealed class TextLayout
         readonly float pixelsPerUnit;
         readonly bool exact;
 
-        public Pen(DrawList list, float baseScale)
+        public Pen(DrawList list, float baseScale, float magnification)
         {
             this.list = list;
             var m = list.Transform;
             exact = baseScale > 0 && MathF.Abs(m.M11 - baseScale) + MathF.Abs(m.M22 - baseScale) + MathF.Abs(m.M12) < 1e-4f;
 
-            // Text that grows and shrinks shares a few sizes, half an octave apart.
-            pixelsPerUnit = exact
-                ? baseScale
-                : MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(list.Magnification, 0.25f))) / 2);
+            pixelsPerUnit = exact ? baseScale : PixelsPerUnit(magnification > 0 ? magnification : list.Magnification);
         }
+
+        // Text that grows and shrinks shares a few sizes, half an octave apart.
+        public static float PixelsPerUnit(float magnification) =>
+            MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(magnification, 0.25f))) / 2);
+
+        public static int PixelSize(in Letter letter, float pixelsPerUnit) =>
+            Math.Clamp(Calc.RoundToInt(letter.Size * pixelsPerUnit), 1, LargestPixelSize);
+
+        public static Rect Placed(Rect pixels, Vector2 origin, float unit) =>
+            Rect.Between(origin + pixels.Min * unit, origin + pixels.Max * unit);
 
         public void Draw(in Letter letter, ref Ink ink, Vector2 origin, Color color)
         {
             var wanted = letter.Size * pixelsPerUnit;
-            var pixelSize = Math.Clamp(Calc.RoundToInt(wanted), 1, LargestPixelSize);
+            var pixelSize = PixelSize(letter, pixelsPerUnit);
             if (!ink.Serves(pixelSize))
             {
                 var (found, foundArea) = letter.Glyph.PictureAt(pixelSize);
@@ -169,7 +209,7 @@ sealed class TextLayout
                 origin.Y += (MathF.Round(onScreen.Y) - onScreen.Y) * unit;
             }
 
-            list.Picture(Rect.Between(origin + area.Min * unit, origin + area.Max * unit), region, color);
+            list.Picture(Placed(area, origin, unit), region, color);
         }
     }
 }

@@ -55,6 +55,8 @@ sealed class LayerInspector
                 numbers.Add(piece.Node.Get<TextEffect>()!, TextOf(piece), vertices, drawn.Clip);
             }
         }
+
+        numbers.AddUnseen(watch.Numbers.All);
     }
 
     public static IEnumerable<string> Faults(DrawList list, PanelWatch watch) => Inspect(list, watch).Faults;

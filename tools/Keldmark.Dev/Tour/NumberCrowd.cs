@@ -11,8 +11,10 @@ namespace Keldmark.Dev;
 /// runs into another where some place would only have had it cover one. Where no place would have done, the pile is crowded
 /// beyond the scatter: more numbers on one spot than the scatter has room for. Such piles are listed, and are no fault.
 /// Of two started in the same frame it is not known which was placed last, so theirs is a fault where both had room.
-/// Places are judged by the letters that the numbers drew, so that this does not share the game's own reckoning; numbers
-/// that have already gone back to their pool are not seen, so an old number may be found to have had room that it had not.
+/// Places are judged by the letters that the numbers drew, so that this does not share the game's own reckoning. Numbers
+/// that have already gone back to their pool are no longer drawn: where their starts were watched, they are weighed with the
+/// letters of a number of the same figure and style in the picture, so that an old number is not found to have had room
+/// that they took.
 /// </summary>
 sealed class NumberCrowd(Matrix3x2 toScreen)
 {
@@ -21,6 +23,12 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
     /// a digit below the earlier, and gains on it all the way up. Those started further apart cross on their way.
     /// </summary>
     const float NearbyMoment = 0.1f;
+
+    /// <summary>
+    /// Ages are sums of frame times, so two numbers started a whole number of frames apart may differ from it by a rounding:
+    /// by as much as this, they count as that many frames apart.
+    /// </summary>
+    const float AgeRounding = 1e-3f;
 
     /// <summary>
     /// Numbers that share this much of their height stand on one line, and read as one number unless this share of their
@@ -43,8 +51,8 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
     /// <summary>The part of a glyph's quad at each side that is padding rather than ink.</summary>
     const float GlyphPadding = 0.2f;
 
-    /// <summary>No channel of a quad of the dark edge is lighter, of 255.</summary>
-    const uint EdgeLight = 64;
+    /// <summary>A letter is drawn once and its dark edge four times.</summary>
+    const int EdgeCopies = 5;
 
     /// <summary>
     /// How far from its monster's centre a number may start, in world units along each axis, and how far it may drift
@@ -70,19 +78,44 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
         if (look.Alpha <= 0 || !Matrix3x2.Invert(number.Owner.DrawMatrix * toScreen, out var toLocal))
             return;
 
+        // The four copies of the dark edge come first, the letters last; the edge fades with the cube of the letters' alpha.
+        // Their alphas at full opacity are those of the text's colours, for a faint number's drawn alpha rounds to nothing.
+        var (quads, edge) = (drawn.Length / 4, number.textMesh.EdgeColor.A);
+        var letters = edge > 0 ? quads / EdgeCopies : quads;
         var glyphs = new List<Glyph>();
-        for (var quad = 0; quad + 3 < drawn.Length; quad += 4)
+        for (var quad = 0; quad < quads; quad++)
         {
-            // The dark edge fades with the cube of the letters' alpha.
-            var rgba = drawn[quad].Rgba;
-            var edge = Math.Max(rgba & 0xFF, Math.Max(rgba >> 8 & 0xFF, rgba >> 16 & 0xFF)) < EdgeLight;
+            var (corner, opposite) = (drawn[4 * quad].Position, drawn[4 * quad + 2].Position);
+            var isEdge = quad < quads - letters;
             glyphs.Add(new(
-                Vector2.Transform(drawn[quad].Position, toLocal), Vector2.Transform(drawn[quad + 2].Position, toLocal),
-                (rgba >> 24) / 255f / MathF.Pow(look.Alpha, edge ? 3 : 1), edge ? 3 : 1));
+                Vector2.Transform(corner, toLocal), Vector2.Transform(opposite, toLocal), isEdge ? edge : 1, isEdge ? 3 : 1));
         }
 
-        numbers.Add(new(number, text, glyphs, clip, toScreen));
+        numbers.Add(new(NumberStarts.Start.Of(number, Clock.GameSeconds), number.DamageAge, text, glyphs, clip, toScreen));
     }
+
+    /// <summary>
+    /// Adds the numbers of the given starts that the picture does not show, each with the letters of a number of its figure
+    /// and style that it does show; one without such a number cannot be weighed.
+    /// </summary>
+    public void AddUnseen(IEnumerable<NumberStarts.Start> starts)
+    {
+        var shown = numbers.ToList();
+        foreach (var start in starts)
+        {
+            if (shown.Exists(number => IsShownAs(number, start)))
+                continue;
+
+            var like = shown.Find(number =>
+                (number.Text, number.Start.LastTime, number.Start.Size) == (start.Text, start.LastTime, start.Size));
+            if (like is not null)
+                numbers.Add(like.Unseen(start, start.Age(Clock.GameSeconds)));
+        }
+    }
+
+    static bool IsShownAs(Flying number, NumberStarts.Start start) =>
+        (number.Text, number.Start.Origin, number.Start.Side) == (start.Text, start.Origin, start.Side)
+        && Math.Abs(number.Start.StartedAt - start.StartedAt) < MomentStep / 2;
 
     /// <summary>The faults, and the piles crowded beyond the scatter, each described.</summary>
     public (List<string> Faults, List<string> Crowded) Judge()
@@ -93,7 +126,7 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
             for (var j = i + 1; j < numbers.Count; j++)
             {
                 var (under, over) = (numbers[i], numbers[j]);
-                if (MathF.Abs(under.Age - over.Age) > NearbyMoment)
+                if (!under.IsDrawn || !over.IsDrawn || MathF.Abs(under.Age - over.Age) > NearbyMoment + AgeRounding)
                     continue;
                 if (MeetingOf(under.Ink(0), over.Ink(0), IsTwin(under, over)) is not { } meeting)
                     continue;
@@ -137,8 +170,8 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
             return known;
 
         var earlier = numbers.FindAll(other =>
-            other != number && other.Age >= number.Age && other.Age - number.Age <= NearbyMoment);
-        var moments = (int)(number.Number.lastTime / MomentStep) + 1;
+            other != number && other.Age >= number.Age && other.Age - number.Age <= NearbyMoment + AgeRounding);
+        var moments = (int)(number.Start.LastTime / MomentStep) + 1;
         var inks = new Rect?[earlier.Count, moments];
         for (var o = 0; o < earlier.Count; o++)
         {
@@ -175,7 +208,7 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
             for (var o = 0; o < earlier.Count; o++)
             {
                 var other = earlier[o];
-                var twin = IsTwin(number, other) && other.Number.DamageOrigin == origin && other.Number.DamageSide == side;
+                var twin = IsTwin(number, other) && other.Start.Origin == origin && other.Start.Side == side;
                 if (MeetingOf(ink, inks[o, k], twin) is not { } meeting)
                     continue;
 
@@ -194,12 +227,12 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
     /// </summary>
     static IEnumerable<(Vector2 Origin, float Side)> PlacesFor(Flying number, List<Flying> earlier)
     {
-        var centre = number.Number.SpawnedAt;
+        var centre = number.Start.SpawnedAt;
         foreach (var other in earlier)
         {
-            var offset = Vector2.Abs(other.Number.DamageOrigin - centre);
+            var offset = Vector2.Abs(other.Start.Origin - centre);
             if (IsTwin(number, other) && MathF.Max(offset.X, offset.Y) <= Scatter + Tolerance)
-                yield return (other.Number.DamageOrigin, other.Number.DamageSide);
+                yield return (other.Start.Origin, other.Start.Side);
         }
 
         for (var x = -PlaceSteps; x <= PlaceSteps; x++)
@@ -213,7 +246,7 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
     }
 
     static bool IsTwin(Flying one, Flying other) => one.Text == other.Text && one.Age == other.Age
-        && one.Number.lastTime == other.Number.lastTime;
+        && one.Start.LastTime == other.Start.LastTime;
 
     /// <summary>
     /// How two numbers' ink meets: on one line without a gap, or with one covering much of the other. The same figure exactly
@@ -267,7 +300,7 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
 
     string Where(Flying number)
     {
-        var at = Vector2.Transform(number.Number.SpawnedAt, toScreen);
+        var at = Vector2.Transform(number.Start.SpawnedAt, toScreen);
         return $"({at.X:0}, {at.Y:0})";
     }
 
@@ -283,13 +316,20 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
     /// </summary>
     readonly record struct Glyph(Vector2 Corner, Vector2 Opposite, float Alpha, int Fading);
 
-    sealed class Flying(TextEffect number, string text, List<Glyph> glyphs, Rect clip, Matrix3x2 toScreen)
+    sealed class Flying(NumberStarts.Start start, float age, string text, List<Glyph> glyphs, Rect clip, Matrix3x2 toScreen)
     {
-        public TextEffect Number => number;
+        public NumberStarts.Start Start => start;
         public string Text => text;
-        public float Age => number.DamageAge;
+        public float Age => age;
 
-        public Rect? Ink(float seconds) => Ink(seconds, number.DamageOrigin, number.DamageSide);
+        /// <summary>Whether the picture shows it; one that it does not is only in the way of others.</summary>
+        public bool IsDrawn { get; private init; } = true;
+
+        /// <summary>A number of the same figure and style that is no longer drawn, with these letters.</summary>
+        public Flying Unseen(NumberStarts.Start other, float otherAge) =>
+            new(other, otherAge, text, glyphs, clip, toScreen) { IsDrawn = false };
+
+        public Rect? Ink(float seconds) => Ink(seconds, start.Origin, start.Side);
 
         /// <summary>
         /// The rectangle of its letters that are seen this many seconds from now, had it started its arc elsewhere.
@@ -299,8 +339,8 @@ sealed class NumberCrowd(Matrix3x2 toScreen)
             if (seconds < -Age)
                 return null;
 
-            var (centre, scale, alpha) = number.DamageLookIn(seconds, origin, side);
-            var tilt = number.DamageTiltIn(seconds, side) * Calc.DegToRad;
+            var (centre, scale, alpha) = TextEffect.DamageLookAt(age + seconds, start.LastTime, start.Size, origin, side);
+            var tilt = TextEffect.DamageTiltAt(age + seconds, start.LastTime, side) * Calc.DegToRad;
             var placed = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(tilt);
             placed.Translation = centre;
             placed *= toScreen;

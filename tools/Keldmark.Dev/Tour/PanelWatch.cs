@@ -12,10 +12,14 @@ sealed class PanelWatch
     readonly Dictionary<SceneObject, Sighting> seen = [];
     int frame;
 
+    /// <summary>The damage numbers started lately, watched in the same frames.</summary>
+    public NumberStarts Numbers { get; } = new();
+
     /// <summary>Starts on a new game. Its canvases forget their listeners at every launch, so each launch calls this.</summary>
     public void Follow()
     {
         seen.Clear();
+        Numbers.Clear();
         UiCanvas.BeforeDrawing += Look;
     }
 
@@ -31,6 +35,7 @@ sealed class PanelWatch
     void Look()
     {
         frame++;
+        Numbers.Look();
         foreach (var canvas in UiCanvas.All)
         {
             if (canvas.IsRoot && canvas.Owner.IsActive)

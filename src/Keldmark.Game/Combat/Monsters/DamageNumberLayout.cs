@@ -1,58 +1,48 @@
 using Keldmark4.Effects;
+using Box = Keldmark4.Combat.NumberInk.Box;
 
 namespace Keldmark4.Combat;
 
 /// <summary>
 /// Where in its scatter a damage number starts, and which way it drifts. Numbers fly fixed arcs, so one that starts beside
 /// another of the same moment rises beside it all the way up, and the two read as one long number. A new number is compared
-/// along the whole of its arc with the numbers started with it. It starts in the corner of its scatter that it drew if that
-/// stays clear, or else exactly on a clear number of the same figure and moment, which reads as that number, as when one
-/// blast hits a pile of walkers, or else at the first clear place of a fine grid over its scatter and drifts. Where nothing
-/// is clear, it takes the first place where it only crosses others without standing beside one on its line, for a number
-/// beside another reads as a wrong one; failing that, it lies on a number of its figure or in its own corner. Nothing here
-/// allocates.
+/// at every frame of its life, by the ink of its letters (<see cref="NumberInk"/>), with the numbers started with it. It
+/// starts in the corner of its scatter that it drew if that stays clear, or else exactly on a clear number of the same
+/// figure and moment, which reads as that number, as when one blast hits a pile of walkers, or else at the first clear
+/// place of a fine grid over its scatter and drifts. Where nothing is clear, it takes the first place where it only crosses
+/// others without standing beside one on its line, for a number beside another reads as a wrong one; failing that, it lies
+/// on a number of its figure or in its own corner. Nothing here allocates.
 /// </summary>
 static class DamageNumberLayout
 {
     public const float Scatter = 0.15f;
-
-    // The ink of a number at scale 1 and the font size below, with its dark edge: the step from character to character, one
-    // character's width and height, and how much taller its tilt makes it for each unit of its width.
-    const float CharacterStep = 0.285f;
-    const float CharacterWidth = 0.25f;
-    const float CharacterHeight = 0.32f;
-    const float TiltPerWidth = 0.1f;
-    const float MeasuredFontSize = 0.5f;
 
     // Numbers that share this much of their height stand on one line, and read as one number unless this share of their
     // height parts them.
     const float OneLine = 0.5f;
     const float WordGap = 0.25f;
 
-    // Numbers on different lines may touch; one that covers this much of the other hides its figure.
+    // Numbers on different lines may touch; one that covers this much of the other hides its figure. Less than this many
+    // of the screen's pixels is a touch.
     const float Covered = 0.25f;
-
+    const float LeastOverlap = 16;
 
     // A critical number at the top of its pop, and how high a number rises: as far as a number reaches from its scatter.
     const float LargestScale = 1.25f * 1.22f;
     const float Rise = 0.42f;
 
-    // A number so faint is not read any more.
-    const float Faded = 0.3f;
-
     // Numbers that start this many seconds apart rise side by side; an older one is higher up and slower, and is crossed.
+    // Half a frame more, so that a number that many frames older is never left out by the rounding of its age.
     const float NearbyMoment = 0.1f;
+    static readonly int nearbyMoments = (int)MathF.Round(NearbyMoment / NumberInk.MomentStep);
 
     /// <summary>More than the text pool holds.</summary>
     const int MostInFlight = 256;
 
-    // How many comparisons of two numbers' ink, or of the reach of their arcs, a frame may spend on finding places. A heavy
-    // wave, which hits many more times in a frame than the pool has texts for, fills its crowd without a search once that
-    // is spent.
-    const int ComparisonsInAFrame = 20_000;
-
-    // The moments of a new number's life, in seconds, at which it is compared with the numbers in flight.
-    static readonly float[] moments = [0, 0.04f, 0.08f, 0.12f, 0.18f, 0.25f, 0.33f, 0.42f, 0.5f];
+    // How many comparisons of two numbers' ink at a moment, or of the reach of their arcs, a frame may spend on finding
+    // places. A heavy wave, which hits many more times in a frame than the pool has texts for, fills its crowd without a
+    // search once that is spent.
+    const int ComparisonsInAFrame = 30_000;
 
     // The places tried first when a number's own corner is taken, as shares of the scatter: the corners, which lie furthest
     // apart, then the edges and the middle. A crowded pile, which has room for none, looks no further than these.
@@ -68,27 +58,35 @@ static class DamageNumberLayout
     const int FineSteps = 4;
     static readonly Vector2[] finePlaces = FinerPlaces();
 
-    // The drifts tried at each place, as shares of the widest drift, after the one that the number drew.
+    // The drifts tried at each place, as shares of the widest drift, after the one that the number drew; and for each, the
+    // one that drifts the other way.
     static readonly float[] drifts = [1, -1, 0.5f, -0.5f, 0, 0.75f, -0.75f, 0.25f, -0.25f];
+    static readonly int[] mirrored = [.. drifts.Select(drift => Array.IndexOf(drifts, -drift))];
 
     static readonly TextEffect?[] flying = new TextEffect?[MostInFlight];
     static int flyingCount;
 
     static int comparisons, comparedInFrame;
 
-    // What each number in flight looks like at the moments above, from the moment at which it was last worked out.
-    static readonly Rect[] inkOf = new Rect[MostInFlight * moments.Length];
-    static readonly Rect[] reachOf = new Rect[MostInFlight];
-    static readonly float[] inkAge = new float[MostInFlight];
+    // Each number in flight at every moment of its life from its start, as far as it is seen, and what all of that covers.
+    static readonly Box[] inkOf = new Box[MostInFlight * NumberInk.MostMoments];
+    static readonly int[] seenOf = new int[MostInFlight];
+    static readonly Box[] reachOf = new Box[MostInFlight];
 
     // The numbers in flight that a new one can meet.
-    static readonly int[] near = new int[MostInFlight];
+    static readonly Near[] near = new Near[MostInFlight];
     static int nearCount;
 
-    // The new number at the moments above, as it would stand had it started at the centre without drifting.
-    static readonly Vector2[] rise = new Vector2[moments.Length];
-    static readonly Vector2[] drift = new Vector2[moments.Length];
-    static readonly Vector2[] size = new Vector2[moments.Length];
+    // The new number with the drift that it drew, as it would stand had it started at the centre of the world, written out
+    // when first tried; its reach is widened by the gap that keeps numbers on one line apart. With the other drifts, it is
+    // written out once for each figure, as the hits of one weapon in a crowd show the same figure time after time.
+    const int Drawn = 0;
+    static readonly Box[] own = new Box[NumberInk.MostMoments];
+    static (float Side, Drift Ink) drawnSide;
+    const int Figures = 8;
+    static readonly Figure[] figures = [.. Enumerable.Range(0, Figures).Select(_ => new Figure())];
+    static Figure figure = figures[0];
+    static int lastFigure;
 
     /// <summary>
     /// Starts a damage number that has just begun its motion at the place within the scatter around <paramref name="centre"/>
@@ -100,17 +98,19 @@ static class DamageNumberLayout
             (comparisons, comparedInFrame) = (0, Clock.Frame);
 
         ForgetLanded(number);
-        Measure(number);
+        NumberInk.Measure(number);
+        drawnSide = (number.DamageSide, default);
+        figure = FigureOf(number);
         GatherNear(number, centre);
 
         // The corner that the draw points to: a number in the middle of its scatter would leave no room beside it.
         var corner = new Vector2(drawn.X >= 0 ? 1 : -1, drawn.Y >= 0 ? 1 : -1);
-        var start = (Origin: centre + corner * Scatter, Side: number.DamageSide);
-        if (WorstMeeting(number, start.Origin, start.Side, Met.Beside) != Met.None)
+        var start = new Start(centre + corner * Scatter, Drawn, Twin: -1);
+        if (MeetingAt(number, start, Met.Covering) != Met.None)
             start = TwinThatLeaves(number, centre, Met.Covering) ?? PlaceInTheGrid(number, centre, corner, start);
 
-        number.StartDamageAt(start.Origin, start.Side);
-        Remember(number);
+        number.StartDamageAt(start.Origin, SideOf(start));
+        Remember(number, start);
     }
 
     [BeforeFirstScene]
@@ -118,6 +118,8 @@ static class DamageNumberLayout
     {
         Array.Clear(flying);
         flyingCount = 0;
+        foreach (var known in figures)
+            known.Text = null;
     }
 
     /// <summary>How a new number would meet the others, from the least bad to the worst.</summary>
@@ -132,14 +134,24 @@ static class DamageNumberLayout
         Beside,
     }
 
+    /// <summary>A place to start at, with one of the new number's drifts or on a number of its figure and moment.</summary>
+    readonly record struct Start(Vector2 Origin, int Side, int Twin);
+
+    /// <summary>A number in flight that a new one can meet, with how many frames older it is.</summary>
+    struct Near
+    {
+        public int Slot, Older, Moments, LastMet;
+        public Box Reach;
+        public bool Twin;
+    }
+
     /// <summary>
     /// A place of the grid that keeps the number clear of the others; else one where it only crosses them, or a number of the
     /// same figure and moment that it would only cross them on; else that number or the corner that it drew.
     /// </summary>
-    static (Vector2 Origin, float Side) PlaceInTheGrid(
-        TextEffect number, Vector2 centre, Vector2 corner, (Vector2 Origin, float Side) drawn)
+    static Start PlaceInTheGrid(TextEffect number, Vector2 centre, Vector2 corner, Start drawn)
     {
-        var (clear, offTheirLines) = SearchGrid(number, centre, corner, drawn.Side);
+        var (clear, offTheirLines) = SearchGrid(number, centre, corner);
         return clear ?? offTheirLines ?? TwinThatLeaves(number, centre, Met.Beside) ?? TwinOrDrawn(number, centre, drawn);
     }
 
@@ -147,10 +159,9 @@ static class DamageNumberLayout
     /// The first place of the grid, with one of its drifts, that keeps the number clear of the others, and the first where it
     /// only crosses them; none where the frame's comparisons run out first.
     /// </summary>
-    static ((Vector2 Origin, float Side)? Clear, (Vector2 Origin, float Side)? OffTheirLines) SearchGrid(
-        TextEffect number, Vector2 centre, Vector2 towards, float drawnSide)
+    static (Start? Clear, Start? OffTheirLines) SearchGrid(TextEffect number, Vector2 centre, Vector2 towards)
     {
-        (Vector2 Origin, float Side)? offTheirLines = null;
+        Start? offTheirLines = null;
         foreach (var grid in (ReadOnlySpan<Vector2[]>)[places, finePlaces])
         {
             foreach (var place in grid)
@@ -160,15 +171,15 @@ static class DamageNumberLayout
                 var outwards = place.X == 0 ? towards.X : place.X * towards.X;
                 for (var tried = -1; tried < drifts.Length; tried++)
                 {
-                    var side = tried < 0 ? drawnSide
-                        : drifts[tried] * (outwards > 0 ? TextEffect.WidestDamageDrift : -TextEffect.WidestDamageDrift);
+                    var side = tried < 0 ? Drawn : 1 + (outwards > 0 ? tried : mirrored[tried]);
+                    var start = new Start(at, side, Twin: -1);
 
                     // Once a place off their lines is known, any meeting settles that a place is no better.
-                    var met = WorstMeeting(number, at, side, offTheirLines is null ? Met.Beside : Met.Covering);
+                    var met = MeetingAt(number, start, offTheirLines is null ? Met.Beside : Met.Covering);
                     if (met == Met.None)
-                        return ((at, side), null);
+                        return (start, null);
                     if (met == Met.Covering)
-                        offTheirLines ??= (at, side);
+                        offTheirLines ??= start;
                     if (comparisons >= ComparisonsInAFrame)
                         return (null, offTheirLines);
                 }
@@ -182,15 +193,14 @@ static class DamageNumberLayout
     /// A number of the same figure and moment within the scatter on which the new one would meet the others less badly than
     /// <paramref name="worse"/>.
     /// </summary>
-    static (Vector2 Origin, float Side)? TwinThatLeaves(TextEffect number, Vector2 centre, Met worse)
+    static Start? TwinThatLeaves(TextEffect number, Vector2 centre, Met worse)
     {
         var scatter = ScatterAround(centre);
         for (var i = 0; i < nearCount && comparisons < ComparisonsInAFrame; i++)
         {
-            var other = flying[near[i]]!;
-            if (IsTwin(number, other) && scatter.Contains(other.DamageOrigin)
-                && WorstMeeting(number, other.DamageOrigin, other.DamageSide, worse, twinsCoincide: true) < worse)
-                return (other.DamageOrigin, other.DamageSide);
+            var start = new Start(flying[near[i].Slot]!.DamageOrigin, Drawn, near[i].Slot);
+            if (near[i].Twin && scatter.Contains(start.Origin) && MeetingAt(number, start, worse) < worse)
+                return start;
         }
 
         return null;
@@ -201,14 +211,14 @@ static class DamageNumberLayout
     /// one, or else the corner that it drew. Weighing the places against each other would spend the frame's comparisons on
     /// a pile that has no room, and leave none for the numbers after it that may find some.
     /// </summary>
-    static (Vector2 Origin, float Side) TwinOrDrawn(TextEffect number, Vector2 centre, (Vector2 Origin, float Side) drawn)
+    static Start TwinOrDrawn(TextEffect number, Vector2 centre, Start drawn)
     {
         var scatter = ScatterAround(centre);
         for (var i = 0; i < nearCount; i++)
         {
-            var other = flying[near[i]]!;
-            if (IsTwin(number, other) && scatter.Contains(other.DamageOrigin))
-                return (other.DamageOrigin, other.DamageSide);
+            var origin = flying[near[i].Slot]!.DamageOrigin;
+            if (near[i].Twin && scatter.Contains(origin))
+                return new(origin, Drawn, near[i].Slot);
         }
 
         return drawn;
@@ -216,115 +226,178 @@ static class DamageNumberLayout
 
     static Rect ScatterAround(Vector2 centre) => Rect.Around(centre, new Vector2(2 * Scatter)).Grown(1e-4f);
 
+    static float SideOf(Start start) => start.Twin >= 0 ? flying[start.Twin]!.DamageSide
+        : start.Side == Drawn ? drawnSide.Side : drifts[start.Side - 1] * TextEffect.WidestDamageDrift;
+
     /// <summary>
     /// How badly the new number would meet the numbers started with it over its life, were it to start there, looking no
-    /// further once a meeting as bad as <paramref name="enough"/> is found; when <paramref name="twinsCoincide"/>, not
-    /// counting the numbers of the same figure and moment that it would lie exactly on. The number found in the way is
-    /// asked first next time, for in a crowd the same few stand in the way of most places.
+    /// further once a meeting as bad as <paramref name="enough"/> is found. On a number of its figure and moment, the numbers
+    /// of that figure and moment that it would lie exactly on do not count. The number found so in the way is asked first
+    /// next time, for in a crowd the same few stand in the way of most places.
     /// </summary>
-    static Met WorstMeeting(TextEffect number, Vector2 origin, float side, Met enough, bool twinsCoincide = false)
+    static Met MeetingAt(TextEffect number, Start start, Met enough)
     {
-        Span<Rect> ink = stackalloc Rect[moments.Length];
-        var reach = default(Rect);
-        for (var k = 0; k < moments.Length; k++)
-        {
-            ink[k] = size[k] == Vector2.Zero ? default : Rect.Around(origin + rise[k] + drift[k] * side, size[k]);
-            reach = reach.Width > 0 ? reach.Union(ink[k]) : ink[k];
-        }
-
-        // Numbers on one line meet before their ink does.
-        reach = reach.Grown(WordGap * reach.Height);
-
+        var (table, from, seen, reach, shift) = InkAt(number, start);
+        var ink = table.AsSpan(from, NumberInk.MostMoments);
+        var onTwin = start.Twin >= 0;
         var worst = Met.None;
         for (var i = 0; i < nearCount; i++)
         {
-            var slot = near[i];
-            var other = flying[slot]!;
             comparisons++;
-            if (!reach.Overlaps(reachOf[slot]))
-                continue;
-            if (twinsCoincide && other.DamageOrigin == origin && other.DamageSide == side && IsTwin(number, other))
+            if (!reach.Overlaps(near[i].Reach) || onTwin && LiesOn(near[i], start))
                 continue;
 
-            for (var k = 0; k < moments.Length; k++)
-            {
-                comparisons++;
-                var met = MeetingOf(ink[k], inkOf[slot * moments.Length + k]);
-                if (met == Met.None)
-                    continue;
+            var met = MeetingAlong(ink, seen, shift, ref near[i], enough);
+            if (met == Met.None)
+                continue;
 
-                worst = met > worst ? met : worst;
-                if (!twinsCoincide && i > 0)
-                    (near[0], near[i]) = (near[i], near[0]);
-                if (worst >= enough)
-                    return worst;
-                break;
-            }
+            worst = met > worst ? met : worst;
+            if (worst < enough)
+                continue;
+
+            if (!onTwin && i > 0)
+                (near[0], near[i]) = (near[i], near[0]);
+            return worst;
         }
 
         return worst;
     }
 
-    static bool IsTwin(TextEffect number, TextEffect other) =>
-        other.DamageAge == number.DamageAge && other.lastTime == number.lastTime && other.textMesh.Text == number.textMesh.Text;
-
-    /// <summary>The new number's size and rise at each moment, and how far a drift of one unit takes it.</summary>
-    static void Measure(TextEffect number)
+    /// <summary>The new number's ink at its moments, as far as it is seen, around the place: its own, or its twin's.</summary>
+    static (Box[] Table, int From, int Seen, Box Reach, Vector2 Shift) InkAt(TextEffect number, Start start)
     {
-        var start = number.DamageOrigin;
-        for (var k = 0; k < moments.Length; k++)
+        if (start.Twin >= 0)
         {
-            var (centre, scale, alpha) = number.DamageLookIn(moments[k], start, 0);
-            var (drifted, _, _) = number.DamageLookIn(moments[k], start, 1);
-            rise[k] = centre - start;
-            drift[k] = drifted - centre;
-            size[k] = alpha < Faded ? Vector2.Zero : InkSize(number, scale);
+            var twin = reachOf[start.Twin];
+            return (inkOf, start.Twin * NumberInk.MostMoments, seenOf[start.Twin], twin.Grown(WordGap * twin.Height), default);
         }
+
+        var (table, from) = start.Side == Drawn ? (own, 0) : (figure.Ink, (start.Side - 1) * NumberInk.MostMoments);
+        ref var side = ref start.Side == Drawn ? ref drawnSide.Ink : ref figure.Drifts[start.Side - 1];
+        if (!side.Written)
+        {
+            var (seen, reach) = NumberInk.Write(number, Vector2.Zero, SideOf(start), table.AsSpan(from, NumberInk.MostMoments));
+            side = new(seen, reach.Grown(WordGap * reach.Height), Written: true);
+        }
+
+        return (table, from, side.Seen, side.Reach.Moved(start.Origin), start.Origin);
+    }
+
+    /// <summary>The figure of the new number among those written out lately, or else a new one in place of the oldest.</summary>
+    static Figure FigureOf(TextEffect number)
+    {
+        var (text, lastTime, size, pixels) = (number.textMesh.Text, number.lastTime, number.DamageSize, NumberInk.PixelsPerUnit);
+        foreach (var known in figures)
+        {
+            if (known.Text == text && (known.LastTime, known.Size, known.PixelsPerUnit) == (lastTime, size, pixels))
+                return known;
+        }
+
+        lastFigure = (lastFigure + 1) % Figures;
+        var fresh = figures[lastFigure];
+        (fresh.Text, fresh.LastTime, fresh.Size, fresh.PixelsPerUnit) = (text, lastTime, size, pixels);
+        Array.Clear(fresh.Drifts);
+        return fresh;
+    }
+
+    /// <summary>A number's ink with one drift, as far as it is seen, and what it reaches; written when first needed.</summary>
+    readonly record struct Drift(int Seen, Box Reach, bool Written);
+
+    /// <summary>A figure of a number in one style, with its ink at each of the drifts.</summary>
+    sealed class Figure
+    {
+        public string? Text;
+        public float LastTime, Size, PixelsPerUnit;
+        public readonly Box[] Ink = new Box[drifts.Length * NumberInk.MostMoments];
+        public readonly Drift[] Drifts = new Drift[drifts.Length];
+    }
+
+    static bool LiesOn(in Near other, Start start)
+    {
+        var (number, twin) = (flying[other.Slot]!, flying[start.Twin]!);
+        return other.Twin && number.DamageOrigin == twin.DamageOrigin && number.DamageSide == twin.DamageSide;
     }
 
     /// <summary>
-    /// Lists the numbers in flight that started with the new one and are near enough to meet it, with their ink worked out.
+    /// How the new number meets one in flight at the moments that both are seen: beside it at any moment, or else over it,
+    /// looking no further once a meeting as bad as <paramref name="enough"/> is found. The moment at which they last met so
+    /// is looked at first.
     /// </summary>
+    static Met MeetingAlong(ReadOnlySpan<Box> ink, int seen, Vector2 shift, ref Near other, Met enough)
+    {
+        var theirs = inkOf.AsSpan(other.Slot * NumberInk.MostMoments + other.Older);
+        var moments = Math.Min(seen, other.Moments);
+        var (found, first) = (Met.None, other.LastMet < moments ? other.LastMet : 0);
+        for (var n = 0; n < moments; n++)
+        {
+            var k = first + n < moments ? first + n : first + n - moments;
+            comparisons++;
+            var met = MeetingOf(ink[k].Moved(shift), theirs[k]);
+            if (met == Met.None)
+                continue;
+
+            if (met < enough)
+            {
+                found = met;
+                continue;
+            }
+
+            other.LastMet = k;
+            return met;
+        }
+
+        return found;
+    }
+
+    /// <summary>How two numbers' ink meets: too close on one line, or one covering much of the other.</summary>
+    static Met MeetingOf(Box one, Box other)
+    {
+        var height = MathF.Min(one.Height, other.Height);
+        var shared = MathF.Min(one.Top, other.Top) - MathF.Max(one.Bottom, other.Bottom);
+        if (shared <= 0)
+            return Met.None;
+
+        var gap = MathF.Max(one.Left, other.Left) - MathF.Min(one.Right, other.Right);
+        if (shared >= OneLine * height)
+            return gap < WordGap * height ? Met.Beside : Met.None;
+        if (gap >= 0)
+            return Met.None;
+
+        var least = MathF.Max(LeastOverlap * NumberInk.PixelArea,
+            Covered * MathF.Min(one.Width * one.Height, other.Width * other.Height));
+        return -gap * shared >= least ? Met.Covering : Met.None;
+    }
+
+    static bool IsTwin(TextEffect number, TextEffect other) =>
+        other.DamageAge == number.DamageAge && other.lastTime == number.lastTime && other.textMesh.Text == number.textMesh.Text;
+
+    /// <summary>Lists the numbers in flight that started with the new one and are near enough to meet it.</summary>
     static void GatherNear(TextEffect number, Vector2 centre)
     {
-        // As far as a new number can reach at its largest, a little more for a long one.
-        var widest = InkSize(number, LargestScale).X + TextEffect.WidestDamageDrift + Scatter;
-        var reach = Rect.Between(centre - new Vector2(widest, 2 * Scatter), centre + new Vector2(widest, 2 * Scatter + Rise));
+        // As far as a new number can reach at its largest from anywhere in its scatter, and the gap that keeps one on its
+        // line apart.
+        var extent = NumberInk.Extent(LargestScale);
+        var across = Scatter + TextEffect.WidestDamageDrift + extent.X + 2 * WordGap * extent.Y;
+        var reach = new Box(
+            centre.X - across, centre.Y - Scatter - extent.Y, centre.X + across, centre.Y + Scatter + Rise + extent.Y);
 
         nearCount = 0;
         for (var slot = 0; slot < flyingCount; slot++)
         {
             var other = flying[slot]!;
-            if (other.DamageAge > NearbyMoment)
+            var older = (int)MathF.Round(other.DamageAge / NumberInk.MomentStep);
+            if (older > nearbyMoments || seenOf[slot] <= older || !reach.Overlaps(reachOf[slot]))
                 continue;
-            if (inkAge[slot] != other.DamageAge)
-                WorkOutInk(slot, other);
-            if (reach.Overlaps(reachOf[slot]))
-                near[nearCount++] = slot;
+
+            near[nearCount++] = new()
+            {
+                Slot = slot,
+                Older = older,
+                Moments = seenOf[slot] - older,
+                Reach = reachOf[slot],
+                Twin = IsTwin(number, other),
+            };
         }
-    }
-
-    static void WorkOutInk(int slot, TextEffect other)
-    {
-        var reach = default(Rect);
-        for (var k = 0; k < moments.Length; k++)
-        {
-            var (centre, scale, alpha) = other.DamageLookIn(moments[k]);
-            var ink = alpha < Faded ? default : Rect.Around(centre, InkSize(other, scale));
-            inkOf[slot * moments.Length + k] = ink;
-            if (ink.Width > 0)
-                reach = reach.Width > 0 ? reach.Union(ink) : ink;
-        }
-
-        reachOf[slot] = reach;
-        inkAge[slot] = other.DamageAge;
-    }
-
-    static Vector2 InkSize(TextEffect number, float scale)
-    {
-        scale *= number.textMesh.FontSize / MeasuredFontSize;
-        var width = ((number.textMesh.Text.Length - 1) * CharacterStep + CharacterWidth) * scale;
-        return new(width, CharacterHeight * scale + TiltPerWidth * width);
     }
 
     /// <summary>Drops the numbers that have landed or gone back to their pool, and the new one if it was listed.</summary>
@@ -339,39 +412,33 @@ static class DamageNumberLayout
 
             flyingCount--;
             flying[slot] = flying[flyingCount];
-            (reachOf[slot], inkAge[slot]) = (reachOf[flyingCount], inkAge[flyingCount]);
-            Array.Copy(inkOf, flyingCount * moments.Length, inkOf, slot * moments.Length, moments.Length);
+            (reachOf[slot], seenOf[slot]) = (reachOf[flyingCount], seenOf[flyingCount]);
+            Array.Copy(inkOf, flyingCount * NumberInk.MostMoments, inkOf, slot * NumberInk.MostMoments, NumberInk.MostMoments);
             flying[flyingCount] = null;
         }
     }
 
-    static void Remember(TextEffect number)
+    /// <summary>Keeps the new number's ink where it starts, for the numbers after it.</summary>
+    static void Remember(TextEffect number, Start start)
     {
         if (flyingCount == MostInFlight)
             return;
 
-        flying[flyingCount] = number;
-        WorkOutInk(flyingCount, number);
-        flyingCount++;
-    }
+        var slot = flyingCount++;
+        flying[slot] = number;
+        var kept = inkOf.AsSpan(slot * NumberInk.MostMoments, NumberInk.MostMoments);
+        if (start.Twin >= 0)
+        {
+            inkOf.AsSpan(start.Twin * NumberInk.MostMoments, NumberInk.MostMoments).CopyTo(kept);
+            (seenOf[slot], reachOf[slot]) = (seenOf[start.Twin], reachOf[start.Twin]);
+            return;
+        }
 
-    /// <summary>How two numbers' ink meets: too close on one line, or one covering much of the other.</summary>
-    static Met MeetingOf(Rect one, Rect other)
-    {
-        if (one.Width <= 0 || other.Width <= 0)
-            return Met.None;
-
-        var height = MathF.Min(one.Height, other.Height);
-        var shared = MathF.Min(one.Top, other.Top) - MathF.Max(one.Bottom, other.Bottom);
-        if (shared <= 0)
-            return Met.None;
-
-        var gap = MathF.Max(one.Left, other.Left) - MathF.Min(one.Right, other.Right);
-        if (shared >= OneLine * height)
-            return gap < WordGap * height ? Met.Beside : Met.None;
-
-        var covered = gap < 0 && -gap * shared >= Covered * MathF.Min(one.Width * one.Height, other.Width * other.Height);
-        return covered ? Met.Covering : Met.None;
+        var (table, from, seen, _, _) = InkAt(number, start);
+        var reach = NumberInk.Box.Empty;
+        for (var k = 0; k < seen; k++)
+            reach = reach.Union(kept[k] = table[from + k].Moved(start.Origin));
+        (seenOf[slot], reachOf[slot]) = (seen, reach);
     }
 
     static Vector2[] FinerPlaces()

@@ -102,6 +102,9 @@ public sealed class TextEffect : Component
         textMesh.Color = style.Color;
         textMesh.SortingOrder = style.SortingOrder;
         textMesh.Bold = true;
+
+        // Its letters keep one picture while it pops, so that the room that its place was chosen for is the room it takes.
+        textMesh.PictureScale = damageSize;
         poolObject.lastTime = lastTime = style.Seconds;
         poolObject.ReStart();
     }
@@ -119,17 +122,28 @@ public sealed class TextEffect : Component
         DamageLookIn(seconds, damageOrigin, damageSide);
 
     /// <summary>The same, had it started its arc at another place or drifted another way.</summary>
-    public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds, Vector2 origin, float side)
+    public (Vector2 Centre, float Scale, float Alpha) DamageLookIn(float seconds, Vector2 origin, float side) =>
+        DamageLookAt(timer + seconds, lastTime, damageSize, origin, side);
+
+    /// <summary>How a damage number of that life and size looks at that age, had it started there and drifted that way.</summary>
+    public static (Vector2 Centre, float Scale, float Alpha) DamageLookAt(
+        float age, float lastTime, float size, Vector2 origin, float side)
     {
-        var t = Calc.Clamp01((timer + seconds) / lastTime);
-        return (DamagePlace(t, origin, side), damageSize * Pop(t), 1 - Calc.InverseLerp(DamageFadeStart, 1, t));
+        var t = Calc.Clamp01(age / lastTime);
+        return (DamagePlace(t, origin, side), size * Pop(t), 1 - Calc.InverseLerp(DamageFadeStart, 1, t));
     }
 
     /// <summary>How far a damage number is turned, in degrees, this many seconds from now, had it drifted that way.</summary>
-    public float DamageTiltIn(float seconds, float side) => Tilt(Calc.Clamp01((timer + seconds) / lastTime), side);
+    public float DamageTiltIn(float seconds, float side) => DamageTiltAt(timer + seconds, lastTime, side);
+
+    /// <summary>How far a damage number of that life is turned at that age, in degrees, had it drifted that way.</summary>
+    public static float DamageTiltAt(float age, float lastTime, float side) => Tilt(Calc.Clamp01(age / lastTime), side);
 
     /// <summary>How far a damage number drifts sideways over its rise, <see cref="WidestDamageDrift"/> at most.</summary>
     public float DamageSide => damageSide;
+
+    /// <summary>The scale of a damage number once its pop has settled, which it keeps over most of its life.</summary>
+    public float DamageSize => damageSize;
 
     /// <summary>How long a damage number has been on its way, in seconds.</summary>
     public float DamageAge => timer;
@@ -160,6 +174,7 @@ public sealed class TextEffect : Component
         rotateSpeed = timer = 0;
         Owner.Angle = 0;
         textMesh.ForceOff = textMesh.Bold = false;
+        textMesh.PictureScale = 0;
         textMesh.Color = Color.White;
     }
 
