@@ -155,44 +155,6 @@ public sealed class DrawList
         }
     }
 
-    /// <summary>
-    /// Room for an untextured band of <paramref name="rungs"/> pairs of vertices, each pair joined to the one before by
-    /// a quad (the pair before, then the new pair the other way round), as <see cref="Triangles(Mesh)"/> would draw it
-    /// from a mesh. The caller writes the vertices in place, with <see cref="Untextured"/> and <see cref="Packed"/>.
-    /// </summary>
-    internal Span<Vertex> Band(int rungs)
-    {
-        Use(Atlas.White.Texture);
-        var first = vertices.Count;
-        var joins = Append(indices, IndicesOfAQuad * Math.Max(rungs - 1, 0));
-        for (var i = 1; i < rungs; i++)
-        {
-            var left = first + 2 * i;
-            var quad = joins.Slice(IndicesOfAQuad * (i - 1), IndicesOfAQuad);
-            quad[5] = left;
-            quad[4] = left + 1;
-            quad[3] = left - 2;
-            quad[2] = left + 1;
-            quad[1] = left - 1;
-            quad[0] = left - 2;
-        }
-
-        return Append(vertices, 2 * rungs);
-    }
-
-    /// <summary>The texture coordinates of an untextured point, as a mesh's point would get them.</summary>
-    internal Vector2 Untextured
-    {
-        get
-        {
-            var region = Atlas.White;
-            return region.UvMin + (region.UvMax - region.UvMin) * Vector2.Zero;
-        }
-    }
-
-    /// <summary>A colour as vertices take it under the current tint and blending.</summary>
-    internal uint Packed(Color color) => Pack(color);
-
     /// <summary>Makes room for frames of this many vertices, so that the list does not grow while they are drawn.</summary>
     public void Reserve(int vertexCount) => vertices.EnsureCapacity(vertexCount);
 

@@ -33,7 +33,8 @@ public sealed class SoftShapeTests
         var indices = mesh.Indices.ToArray()[(3 * 12)..];
         Assert.All(indices, index => Assert.InRange(index, first, mesh.VertexCount - 1));
         var points = mesh.Points.ToArray();
-        var covered = indices.Chunk(3).Sum(t => TriangleArea(points[t[0]].Position, points[t[1]].Position, points[t[2]].Position));
+        var covered = indices.Chunk(3)
+            .Sum(t => TriangleArea(points[t[0]].Position, points[t[1]].Position, points[t[2]].Position));
         Assert.Equal(area, covered, 1e-3f);
 
         // Every vertex is the shape's colour, bright or clear, and the outermost are clear.
