@@ -170,7 +170,7 @@ public sealed class Mesh
     }
 
     /// <summary>The directions of an ellipse's rim points, found once for each number of them: effects draw thousands of
-    /// ellipses a frame, of a few sizes. Each is the direction that it was found as for each ellipse.</summary>
+    /// ellipses a frame with a few numbers of points. They are the directions that each ellipse found, bit for bit.</summary>
     static Vector2[] Around(int segments)
     {
         if (rims[segments] is { } known)
