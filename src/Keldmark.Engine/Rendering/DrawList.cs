@@ -136,14 +136,21 @@ public sealed class DrawList
         var points = mesh.Points;
         var added = Append(vertices, points.Length);
 
-        // Neighbouring points mostly share a colour, which is then packed once.
+        // Neighbouring points mostly share a colour, which is then packed once. A soft ribbon's rows go clear, bright,
+        // clear, so the two colours last packed are kept.
         var (lastColor, lastRgba) = (Vector128<uint>.Zero, packing.Pack(default));
+        var (otherColor, otherRgba) = (lastColor, lastRgba);
         for (var i = 0; i < points.Length && i < added.Length; i++)
         {
             ref readonly var point = ref points[i];
             var color = Unsafe.BitCast<Color, Vector128<uint>>(point.Color);
             if (color != lastColor)
-                (lastColor, lastRgba) = (color, packing.Pack(point.Color));
+            {
+                (otherColor, otherRgba, lastColor, lastRgba) = color == otherColor
+                    ? (lastColor, lastRgba, otherColor, otherRgba)
+                    : (lastColor, lastRgba, color, packing.Pack(point.Color));
+            }
+
             added[i] = new(Vector2.Transform(point.Position, transform), lastRgba, uvMin + uvSpan * point.Uv);
         }
     }

@@ -6,6 +6,10 @@ namespace Keldmark.Engine.Rendering;
 /// storage, so rebuilding allocates nothing.</summary>
 public sealed class Mesh
 {
+    const int MostRimsKept = 257;
+
+    static readonly Vector2[]?[] rims = new Vector2[]?[MostRimsKept];
+
     readonly List<Point> points = [];
     readonly List<int> indices = [];
 
@@ -43,12 +47,38 @@ public sealed class Mesh
         return points.Count - 1;
     }
 
+    /// <summary>
+    /// Room at the end for this many more vertices, to be written in place: a shape of many points made this way checks
+    /// the list's room once, where adding each point checked it again. Their indices continue from
+    /// <see cref="VertexCount"/> as it was.
+    /// </summary>
+    public Span<Point> MorePoints(int count) => Append(points, count);
+
+    /// <summary>Room at the end for this many more indices, to be written in place.</summary>
+    public Span<int> MoreIndices(int count) => Append(indices, count);
+
     public void Move(int index, Vector2 position) => points[index] = points[index] with { Position = position };
 
-    public void Triangle(int a, int b, int c) => indices.AddRange(a, b, c);
+    public void Triangle(int a, int b, int c)
+    {
+        var added = Append(indices, 3);
+        added[2] = c;
+        added[1] = b;
+        added[0] = a;
+    }
 
     /// <summary>Two triangles over four vertices given in order around the shape.</summary>
-    public void Quad(int a, int b, int c, int d) => indices.AddRange(a, b, c, a, c, d);
+    public void Quad(int a, int b, int c, int d)
+    {
+        // From the last, so that one bounds check covers the six.
+        var added = Append(indices, 6);
+        added[5] = d;
+        added[4] = c;
+        added[3] = a;
+        added[2] = c;
+        added[1] = b;
+        added[0] = a;
+    }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(Add(a, color), Add(b, color), Add(c, color));
 
@@ -89,11 +119,23 @@ public sealed class Mesh
 
     public void Ellipse(Vector2 center, Vector2 radii, Color middle, Color rim, int segments = 24)
     {
-        var hub = Add(center, middle);
-        for (var i = 0; i < segments; i++)
+        if (segments <= 0 || segments >= MostRimsKept)
         {
-            Add(center + radii * Calc.Direction(360f * i / segments), rim);
-            Triangle(hub, hub + 1 + i, hub + 1 + (i + 1) % segments);
+            EllipseOneByOne(center, radii, middle, rim, segments);
+            return;
+        }
+
+        var hub = points.Count;
+        var around = Around(segments);
+        var added = MorePoints(segments + 1);
+        var fan = MoreIndices(3 * segments);
+        added[0] = new(center, middle, default);
+        for (var i = 0; i < segments && i < around.Length; i++)
+        {
+            added[1 + i] = new(center + radii * around[i], rim, default);
+            fan[3 * i] = hub;
+            fan[3 * i + 1] = hub + 1 + i;
+            fan[3 * i + 2] = hub + 1 + (i + 1) % segments;
         }
     }
 
@@ -109,6 +151,35 @@ public sealed class Mesh
             if (i > 0)
                 Quad(inner - 2, inner - 1, inner + 1, inner);
         }
+    }
+
+    void EllipseOneByOne(Vector2 center, Vector2 radii, Color middle, Color rim, int segments)
+    {
+        var hub = Add(center, middle);
+        for (var i = 0; i < segments; i++)
+        {
+            Add(center + radii * Calc.Direction(360f * i / segments), rim);
+            Triangle(hub, hub + 1 + i, hub + 1 + (i + 1) % segments);
+        }
+    }
+
+    static Span<T> Append<T>(List<T> list, int count)
+    {
+        CollectionsMarshal.SetCount(list, list.Count + count);
+        return CollectionsMarshal.AsSpan(list)[^count..];
+    }
+
+    /// <summary>The directions of an ellipse's rim points, found once for each number of them: effects draw thousands of
+    /// ellipses a frame with a few numbers of points. They are the directions that each ellipse found, bit for bit.</summary>
+    static Vector2[] Around(int segments)
+    {
+        if (rims[segments] is { } known)
+            return known;
+
+        var directions = new Vector2[segments];
+        for (var i = 0; i < segments; i++)
+            directions[i] = Calc.Direction(360f * i / segments);
+        return rims[segments] = directions;
     }
 
     public readonly record struct Point(Vector2 Position, Color Color, Vector2 Uv);

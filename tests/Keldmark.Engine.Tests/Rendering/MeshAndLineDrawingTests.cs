@@ -64,4 +64,52 @@ public sealed class MeshAndLineDrawingTests
         static (Vector2 Inner, Vector2 Outer) Corner(float x, float y) =>
             (new Vector2(x, y) * (1 - Width / 2), new Vector2(x, y) * (1 + Width / 2));
     }
+
+    [Fact]
+    public void ALineBlendsItsColourRungByRungAndCoversItsBandOnceAfterWhatWasDrawnBefore()
+    {
+        const float Width = 0.3f;
+        var (red, blue) = (new Color(1, 0.2f, 0.1f, 0.8f), new Color(0.1f, 0.3f, 1, 0.5f));
+        var tint = new Material(Shader.Default) { Tint = new Color(0.5f, 1, 1, 0.9f) };
+        using var stage = new Stage(() =>
+        {
+            new SceneObject("camera").Add<Camera>();
+            new SceneObject("red").Add(new SpriteVisual { Sprite = Sprite.White, Color = red, Material = tint });
+            new SceneObject("blue").Add(new SpriteVisual { Sprite = Sprite.White, Color = blue, Material = tint });
+            var line = new SceneObject("line").Add(new LineVisual { Material = tint, StartColor = red, EndColor = blue });
+            line.SetWidth(Width);
+            line.SetPoints(new(-2, 0), new(0, 0), new(1, 0), new(2, 0));
+        });
+
+        var picture = stage.Loop.Draw();
+        var band = picture.Vertices[8..].ToArray();
+        var rungs = band.Chunk(2).ToArray();
+        Assert.Equal(4, rungs.Length);
+        Assert.All(rungs, rung => Assert.Equal(rung[0].Rgba, rung[1].Rgba));
+        Assert.Equal((picture.Vertices[0].Rgba, picture.Vertices[4].Rgba), (rungs[0][0].Rgba, rungs[3][0].Rgba));
+        Assert.Equal(4, rungs.Select(rung => rung[0].Rgba).Distinct().Count());
+
+        var indices = picture.Indices[12..].ToArray();
+        Assert.All(indices, index => Assert.InRange(index, 8, picture.Vertices.Length - 1));
+        var world = band.Select(vertex => Camera.Main.ScreenToWorld(vertex.Position)).ToArray();
+        var covered = indices.Chunk(3).Sum(t =>
+            MathF.Abs(Cross(world[t[1] - 8] - world[t[0] - 8], world[t[2] - 8] - world[t[0] - 8])) / 2);
+        Assert.Equal(4 * Width, covered, 1e-3f);
+
+        // And once: no point inside the band lies in two of its triangles.
+        var triangles = indices.Chunk(3).Select(t => (world[t[0] - 8], world[t[1] - 8], world[t[2] - 8])).ToArray();
+        for (var x = -1.95f; x < 2; x += 0.1f)
+        {
+            foreach (var y in (float[])[-0.1f, 0.03f, 0.12f])
+                Assert.Equal(1, triangles.Count(t => Inside(new(x, y), t)));
+        }
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    static bool Inside(Vector2 p, (Vector2 A, Vector2 B, Vector2 C) t)
+    {
+        var (ab, bc, ca) = (Cross(t.B - t.A, p - t.A), Cross(t.C - t.B, p - t.B), Cross(t.A - t.C, p - t.C));
+        return ab > 0 && bc > 0 && ca > 0 || ab < 0 && bc < 0 && ca < 0;
+    }
 }

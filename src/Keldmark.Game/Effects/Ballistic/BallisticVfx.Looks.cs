@@ -9,6 +9,12 @@ public sealed partial class BallisticVfx
 {
     const float ShortestTracer = 0.07f;
     const int RingSegments = 40;
+    const int LastStreakRow = 4;
+    const int SlugCorners = 12;
+
+    /// <summary>A spindle's width at each of its rows, the same for every one.</summary>
+    static readonly float[] SpindleSwell = [.. Enumerable.Range(0, LastStreakRow + 1)
+        .Select(static row => MathF.Sin(MathF.PI * ((float)row / LastStreakRow)))];
 
     static readonly BallisticLook PlainLook = new();
 
@@ -69,13 +75,12 @@ public sealed partial class BallisticVfx
     /// <summary>A spindle with pointed ends or, tapered, a band that widens and brightens towards its head.</summary>
     void Streak(Vector2 from, Vector2 to, float width, Color color, float alpha, bool taper = false)
     {
-        const int LastRow = 4;
         var side = (to - from).Normalized().Perpendicular() * width;
-        for (var row = 0; row <= LastRow; row++)
+        for (var row = 0; row <= LastStreakRow; row++)
         {
-            var t = (float)row / LastRow;
-            var swell = taper ? 0.08f + 0.92f * t : MathF.Sin(MathF.PI * t);
-            var brightness = row is 0 or LastRow ? 0 : taper ? t : 1;
+            var t = (float)row / LastStreakRow;
+            var swell = taper ? 0.08f + 0.92f * t : SpindleSwell[row];
+            var brightness = row is 0 or LastStreakRow ? 0 : taper ? t : 1;
             mesh.RibbonRow(Vector2.Lerp(from, to, t), side * swell, color.WithAlpha(alpha * brightness), join: row > 0);
         }
     }
@@ -83,10 +88,11 @@ public sealed partial class BallisticVfx
     /// <summary>A solid ellipse along a direction.</summary>
     void Slug(Vector2 center, Vector2 direction, float length, float radius, Color color)
     {
-        Span<Vector2> rim = stackalloc Vector2[12];
+        Span<Vector2> rim = stackalloc Vector2[SlugCorners];
+        var around = UnitCircle.SinCos(SlugCorners);
         for (var i = 0; i < rim.Length; i++)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / rim.Length);
+            var (sin, cos) = around[i];
             rim[i] = center + direction * (cos * length / 2) + direction.Perpendicular() * (sin * radius);
         }
 

@@ -187,9 +187,10 @@ public sealed partial class BioWeaponVfx
     {
         var radii = new Vector2(radius, radius * aspect);
         var previous = center + new Vector2(radius, 0);
+        var around = UnitCircle.Directions(RingSegments);
         for (var i = 1; i <= RingSegments; i++)
         {
-            var next = center + Calc.DirectionRadians(MathF.Tau * i / RingSegments) * radii;
+            var next = center + around[i] * radii;
             Line(previous, next, 0.018f, color, alpha);
             previous = next;
         }

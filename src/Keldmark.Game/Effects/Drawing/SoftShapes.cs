@@ -4,6 +4,7 @@ namespace Keldmark4.Effects;
 public static class SoftShapes
 {
     const float SolidShare = 0.6f;
+    const int IndicesOfAJoin = 12;
 
     /// <summary>One cross-section of a ribbon: clear, bright, clear. With
     /// <paramref name="join"/> it continues the last one.</summary>
@@ -12,11 +13,14 @@ public static class SoftShapes
 
     public static void RibbonRow(this Mesh mesh, Vector2 left, Vector2 center, Vector2 right, Color color, bool join)
     {
-        var row = mesh.Add(left, color.WithAlpha(0));
-        mesh.Add(center, color);
-        mesh.Add(right, color.WithAlpha(0));
+        var row = mesh.VertexCount;
+        var clear = color.WithAlpha(0);
+        var points = mesh.MorePoints(3);
+        points[2] = new(right, clear, default);
+        points[1] = new(center, color, default);
+        points[0] = new(left, clear, default);
         if (join)
-            mesh.JoinRows(row - 3, row);
+            WriteJoin(mesh.MoreIndices(IndicesOfAJoin), row - 3, row);
     }
 
     /// <summary>An ellipse that is brightest in its middle.</summary>
@@ -29,9 +33,10 @@ public static class SoftShapes
         var hub = mesh.Add(center, color);
         var along = Calc.DirectionRadians(angle);
         var (axisX, axisY) = (along * radii.X, along.Perpendicular() * radii.Y);
+        var around = UnitCircle.SinCos(segments);
         for (var i = 0; i < segments; i++)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / segments);
+            var (sin, cos) = around[i];
             var reach = axisX * cos + axisY * sin;
             var inner = mesh.Add(center + reach * SolidShare, color);
             var outer = mesh.Add(center + reach, color.WithAlpha(0));
@@ -56,21 +61,33 @@ public static class SoftShapes
     {
         var first = mesh.VertexCount;
         var inner = MathF.Max(radius - width, 0);
+        var around = UnitCircle.Directions(segments);
         for (var i = 0; i < segments; i++)
         {
-            var outward = Calc.DirectionRadians(MathF.Tau * i / segments);
+            var outward = around[i];
             mesh.RibbonRow(
                 center + outward * inner, center + outward * radius, center + outward * (radius + width), color, i > 0);
         }
 
-        mesh.JoinRows(mesh.VertexCount - 3, first);
+        var last = mesh.VertexCount - 3;
+        WriteJoin(mesh.MoreIndices(IndicesOfAJoin), last, first);
     }
 
-    static void JoinRows(this Mesh mesh, int row, int next)
+    /// <summary>The four triangles between two cross-sections, written from the last so that one bounds check covers
+    /// them.</summary>
+    static void WriteJoin(Span<int> indices, int row, int next)
     {
-        mesh.Triangle(row, next, row + 1);
-        mesh.Triangle(row + 1, next, next + 1);
-        mesh.Triangle(row + 1, next + 1, row + 2);
-        mesh.Triangle(row + 2, next + 1, next + 2);
+        indices[11] = next + 2;
+        indices[10] = next + 1;
+        indices[9] = row + 2;
+        indices[8] = row + 2;
+        indices[7] = next + 1;
+        indices[6] = row + 1;
+        indices[5] = next + 1;
+        indices[4] = next;
+        indices[3] = row + 1;
+        indices[2] = row + 1;
+        indices[1] = next;
+        indices[0] = row;
     }
 }

@@ -82,9 +82,10 @@ public sealed class BallLightningVfx() : GlowMesh(sortingOrder: 9, vertices: 240
     {
         var longAxis = Calc.DirectionRadians(1.17f * i + (i % 2 == 0 ? 0.65f : -0.48f) * age) * core;
         var shortAxis = longAxis.Perpendicular() * (0.25f + 0.58f * MathF.Abs(MathF.Sin(0.62f * age + 1.7f * i)));
+        var around = UnitCircle.SinCos(ShellSegments);
         for (var j = 0; j <= ShellSegments; j++)
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * j / ShellSegments);
+            var (sin, cos) = around[j];
             var jitter = 1 + 0.065f * Noise(131 * step + 733 * i + 37 * (j % ShellSegments));
             path[j] = (longAxis * cos + shortAxis * sin) * jitter;
         }

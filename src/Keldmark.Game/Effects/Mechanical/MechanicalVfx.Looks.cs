@@ -187,9 +187,9 @@ public sealed partial class MechanicalVfx
     void Ring(Vector2 center, float radius, float width, Color color, float alpha)
     {
         const int Segments = 24;
-        Vector2 PointAt(int step) => center + Calc.DirectionRadians(MathF.Tau * step / Segments) * radius;
+        var around = UnitCircle.Directions(Segments);
         for (var i = 0; i < Segments; i++)
-            Streak(PointAt(i), PointAt(i + 1), width, color, alpha);
+            Streak(center + around[i] * radius, center + around[i + 1] * radius, width, color, alpha);
     }
 
     void Flare(Vector2 center, float radius, float alpha)
