@@ -27,6 +27,47 @@ public sealed class ColliderTests
     }
 
     [Fact]
+    public void QueriesKeepUpWithAFewChangesAtATimeBeyondTheGridAndUnderNewIdentities()
+    {
+        using var stage = new Stage();
+        var all = Enumerable.Range(0, 400).Select(i => new SceneObject("c") { Position = Rng.InsideUnitCircle * 30 }
+            .Add(new CircleCollider { Radius = 0.3f + i % 3 * 0.2f })).ToList();
+        var found = new List<CircleCollider>();
+        void Check(Vector2 center, float radius)
+        {
+            Colliders.InCircle(center, radius, found);
+            var expected = all.Where(c => c.IsLive && Vector2.Distance(c.Center, center) <= radius + c.WorldRadius);
+            Assert.Equal(expected.OrderBy(c => c.Id), found);
+        }
+
+        Check(Vector2.Zero, 40);
+        for (var round = 0; round < 300; round++)
+        {
+            // A few at a time, between queries; some far beyond the grid's edge, where they share its border cells.
+            var movers = Enumerable.Range(0, 3).Select(_ => Rng.Pick(all).Owner).ToList();
+            foreach (var owner in movers)
+            {
+                var roll = Rng.Value;
+                if (roll < 0.15f)
+                    owner.Position = new(Rng.Value < 0.5f ? -90 : 90, owner.Position.Y);
+                else if (roll < 0.2f)
+                    owner.RenewIdentities();
+                else
+                    owner.Position += Rng.InsideUnitCircle * 4;
+            }
+
+            Check(Rng.InsideUnitCircle * 30, Rng.Range(0.5f, 6));
+
+            // One leaves after it moved, and another comes back.
+            movers[0].SetActive(false);
+            all.FirstOrDefault(c => !c.Owner.ActiveSelf && c.Owner != movers[0])?.Owner.SetActive(true);
+            Check(Rng.InsideUnitCircle * 30, Rng.Range(0.5f, 6));
+            if (round % 50 == 0)
+                Check(new(70, 0), 30);
+        }
+    }
+
+    [Fact]
     public void DescendantsFollowAnObjectThatMovesAgainAfterItsOwnPlacementWasRead()
     {
         using var stage = new Stage();

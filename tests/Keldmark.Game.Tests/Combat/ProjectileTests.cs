@@ -96,6 +96,24 @@ public sealed class ProjectileTests : ArenaTests
     }
 
     [Fact]
+    public void OfMonstersEquallyNearAShotHitsTheOldestWhateverOrderTheGridHoldsThemIn()
+    {
+        var gun = MountIdle(WeaponType.Gun);
+        var oldest = arena.Place(5);
+        var middle = arena.Place(4);
+        Colliders.InCircle(Vector2.Zero, 1, []);
+
+        // Moved in after the other was indexed there, the oldest now comes between the two younger ones.
+        oldest.Position = middle.Position;
+        Colliders.InCircle(Vector2.Zero, 1, []);
+        var newest = arena.Place(4);
+
+        Shoot(gun, 1);
+
+        Assert.Equal([true, false, false], new[] { oldest, middle, newest }.Select(monster => Lost(monster) > 0));
+    }
+
+    [Fact]
     public void AnExplosionHasOnePriorityTargetAndLetsRelicsMoveTheTimer()
     {
         var bomb = MountIdle(WeaponType.Bomb);
