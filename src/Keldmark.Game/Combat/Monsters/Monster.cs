@@ -59,7 +59,7 @@ public partial class Monster : Component
     [NotCloned] FlyingFlockMotion flyingMotion = new();
     [NotCloned] GroundWalkMotion groundMotion = new();
     [NotCloned] FlyingVisualMotion flightVisual = new();
-    [NotCloned] AttackMotion attackMotion = new();
+    [NotCloned] AttackMotion attackMotion;
 
     public enum MonsterType
     {
@@ -188,7 +188,7 @@ public partial class Monster : Component
     protected override void OnReuse()
     {
         Serial = ++monstersMade;
-        (flyingMotion, groundMotion, flightVisual, attackMotion) = (new(), new(), new(), new());
+        (flyingMotion, groundMotion, flightVisual, attackMotion) = (new(), new(), new(), default);
     }
 
     // Its life bar lingers after it with the life that it ended with, also once this monster has been taken up again.
@@ -199,8 +199,12 @@ public partial class Monster : Component
         var dt = Clock.Delta;
         if (dt > 0)
             attackMotion.Tick(this);
-        groundMotion.Tick(this, dt);
-        flightVisual.Tick(this, dt);
+
+        // Only the pose of the monster's own kind was set up; the other would find no body to move.
+        if (IsFlyer)
+            flightVisual.Tick(this, dt);
+        else
+            groundMotion.Tick(this, dt);
     }
 
     [BeforeFirstScene]
