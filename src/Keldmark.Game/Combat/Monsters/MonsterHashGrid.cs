@@ -122,15 +122,15 @@ public sealed class MonsterHashGrid : Component
             if (cell.Count == 0)
                 continue;
 
-            var next = (int)(seed % cell.Count);
-            for (var left = cell.Count; left > 0;)
+            for (int left = cell.Count, next = (int)(seed % cell.Count); left > 0; left--)
             {
-                var count = Math.Min(left, Math.Min(Batch, MostFlightCandidates - examined));
-                if (ExamineFlyers(self, radius, center, cell, next, count, result, ref examined))
+                var monster = cell[next];
+                next = next + 1 < cell.Count ? next + 1 : 0;
+                if (monster is { IsFlyer: true, dead: false, IsLive: true } && monster != self
+                    && Vector2.DistanceSquared(monster.Position, center) <= radius * radius)
+                    result.Add(monster);
+                if (++examined >= MostFlightCandidates || result.Count >= MostFlightNeighbors)
                     return;
-
-                left -= count;
-                next = (next + count) % cell.Count;
             }
         }
     }
@@ -167,34 +167,6 @@ public sealed class MonsterHashGrid : Component
             cell.Add(batch[i]);
             monsters.Add(batch[i]);
         }
-    }
-
-    /// <summary>Looks at <paramref name="count"/> monsters of a cell from <paramref name="next"/> on, wrapping round.
-    /// True once enough have been examined or found.</summary>
-    static bool ExamineFlyers(
-        Monster self, float radius, Vector2 center, List<Monster> cell, int next, int count, List<Monster> result,
-        ref int examined)
-    {
-        Span<bool> candidate = stackalloc bool[Batch];
-        Span<Vector2> positions = stackalloc Vector2[Batch];
-        for (int i = 0, at = next; i < count; i++, at = at + 1 < cell.Count ? at + 1 : 0)
-        {
-            var monster = cell[at];
-            candidate[i] = monster is { IsFlyer: true, dead: false, IsLive: true } && monster != self;
-        }
-
-        for (int i = 0, at = next; i < count; i++, at = at + 1 < cell.Count ? at + 1 : 0)
-            positions[i] = candidate[i] ? cell[at].Position : default;
-
-        for (int i = 0, at = next; i < count; i++, at = at + 1 < cell.Count ? at + 1 : 0)
-        {
-            if (candidate[i] && Vector2.DistanceSquared(positions[i], center) <= radius * radius)
-                result.Add(cell[at]);
-            if (++examined >= MostFlightCandidates || result.Count >= MostFlightNeighbors)
-                return true;
-        }
-
-        return false;
     }
 
     int IndexOf(int x, int y) => (x - firstCell.X) * Side + y - firstCell.Y;
