@@ -184,11 +184,15 @@ public partial class Monster : Component
         attackMotion.Initialize(this);
     }
 
-    // A monster that died is taken up again as a new one: what a new one's constructor gives it, it gets afresh.
+    // A monster that died is taken up again as a new one: what a new one's constructor gives it, it gets afresh. Its
+    // motions start afresh where they are, beside the rest of the monster in memory, which its steps read with them.
     protected override void OnReuse()
     {
         Serial = ++monstersMade;
-        (flyingMotion, groundMotion, flightVisual, attackMotion) = (new(), new(), new(), default);
+        flyingMotion.Reset();
+        groundMotion.Reset();
+        flightVisual.Reset();
+        attackMotion = default;
     }
 
     // Its life bar lingers after it with the life that it ended with, also once this monster has been taken up again.
