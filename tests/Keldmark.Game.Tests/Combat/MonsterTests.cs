@@ -1,3 +1,4 @@
+using System.Reflection;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Relics;
@@ -264,6 +265,58 @@ public sealed class MonsterTests
         other.dead = true;
         grid.GetFlightNeighbors(one, 1.8f, found);
         Assert.Empty(found);
+    }
+
+    [Fact]
+    public void EachRebuildSortsInEveryLiveMonsterNearTheBaseOnceWhereItIsNow()
+    {
+        using var game = GameDriver.OnBarePlanet();
+
+        // More than are read together, some of them out of reach and one dead, moved into other cells between rebuilds.
+        var crowd = Enumerable.Range(0, 75).Select(i => game.AddMonster("monsterWalker", -11 + 0.3f * i, i % 3)).ToList();
+        crowd[33].dead = true;
+        var grid = MonsterHashGrid.instance;
+        grid.RebuildGrid();
+        foreach (var monster in crowd)
+            monster.Position += new Vector2(1.1f, 0.6f);
+        grid.RebuildGrid();
+
+        var near = crowd.Where(monster => !monster.dead && Vector2.Distance(monster.Position, Home.Position) < 10).ToList();
+        Assert.InRange(near.Count, 60, 70);
+        Assert.Equal(near, grid.monsters);
+        var inCircle = grid.GetMonstersInCircle(Home.Position, 10);
+        Assert.Equal(near.Count, inCircle.Count);
+        Assert.Equal(near.ToHashSet(), inCircle.ToHashSet());
+    }
+
+    [Fact]
+    public void AMonsterTakenUpAgainStartsItsMotionsAsNewOnesWould()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var (walker, flyer) = (game.AddMonster("monsterWalker", -6), game.AddMonster("wing", 6, 3));
+        game.Run(1);
+
+        foreach (var (monster, name) in new[] { (flyer, "flyingMotion"), (flyer, "flightVisual"), (walker, "groundMotion") })
+        {
+            var motion = typeof(Monster).GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(monster)!;
+            var fresh = Activator.CreateInstance(motion.GetType())!;
+            Assert.NotEqual(FieldsOf(fresh), FieldsOf(motion));
+            motion.GetType().GetMethod("Reset")!.Invoke(motion, null);
+            Assert.Equal(FieldsOf(fresh), FieldsOf(motion));
+        }
+    }
+
+    static List<string> FieldsOf(object motion)
+    {
+        List<string> fields = [];
+        for (var type = motion.GetType(); type != typeof(object); type = type.BaseType!)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
+                | BindingFlags.DeclaredOnly))
+                fields.Add($"{type.Name}.{field.Name} = {field.GetValue(motion)}");
+        }
+
+        return fields;
     }
 
     [Fact]

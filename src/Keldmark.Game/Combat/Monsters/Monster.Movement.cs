@@ -46,7 +46,11 @@ public partial class Monster
         animator.SetFloat(AttackingSpeed, attackSpeed);
     }
 
-    public bool InRange() => Vector2.DistanceSquared(Position, TheBase.instance.Position) < ActiveRange * ActiveRange;
+    public bool InRange() => IsInRange(Position, TheBase.instance.Position);
+
+    /// <summary>Whether a monster at a point is near enough to the base to take part.</summary>
+    public static bool IsInRange(Vector2 position, Vector2 home) =>
+        Vector2.DistanceSquared(position, home) < ActiveRange * ActiveRange;
 
     public void SetMonsterLogicSpeed()
     {

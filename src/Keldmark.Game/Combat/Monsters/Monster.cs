@@ -59,7 +59,7 @@ public partial class Monster : Component
     [NotCloned] FlyingFlockMotion flyingMotion = new();
     [NotCloned] GroundWalkMotion groundMotion = new();
     [NotCloned] FlyingVisualMotion flightVisual = new();
-    [NotCloned] AttackMotion attackMotion = new();
+    [NotCloned] AttackMotion attackMotion;
 
     public enum MonsterType
     {
@@ -184,11 +184,15 @@ public partial class Monster : Component
         attackMotion.Initialize(this);
     }
 
-    // A monster that died is taken up again as a new one: what a new one's constructor gives it, it gets afresh.
+    // A monster that died is taken up again as a new one: what a new one's constructor gives it, it gets afresh. Its
+    // motions start afresh where they are, beside the rest of the monster in memory, which its steps read with them.
     protected override void OnReuse()
     {
         Serial = ++monstersMade;
-        (flyingMotion, groundMotion, flightVisual, attackMotion) = (new(), new(), new(), new());
+        flyingMotion.Reset();
+        groundMotion.Reset();
+        flightVisual.Reset();
+        attackMotion = default;
     }
 
     // Its life bar lingers after it with the life that it ended with, also once this monster has been taken up again.
@@ -199,8 +203,12 @@ public partial class Monster : Component
         var dt = Clock.Delta;
         if (dt > 0)
             attackMotion.Tick(this);
-        groundMotion.Tick(this, dt);
-        flightVisual.Tick(this, dt);
+
+        // Only the pose of the monster's own kind was set up; the other would find no body to move.
+        if (IsFlyer)
+            flightVisual.Tick(this, dt);
+        else
+            groundMotion.Tick(this, dt);
     }
 
     [BeforeFirstScene]

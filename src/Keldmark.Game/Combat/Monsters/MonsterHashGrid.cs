@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Keldmark4.Core;
 
 namespace Keldmark4.Combat;
@@ -14,6 +15,9 @@ public sealed class MonsterHashGrid : Component
     const int MostFlightCandidates = 96;
     const int ScanOrdersPerSecond = 8;
 
+    // Monsters read together, so that their waits for memory overlap.
+    const int Batch = 32;
+
     // Monsters move, and are shoved, after they were sorted in.
     const int CircleMargin = 2;
 
@@ -26,6 +30,9 @@ public sealed class MonsterHashGrid : Component
 
     readonly List<Monster>[] grid = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Monster>())];
     readonly List<Monster> noMonsters = [];
+
+    // The cells that the last rebuild filled, so that most of the window, empty, is not cleared again.
+    readonly List<List<Monster>> occupied = [];
     readonly List<Monster> found = [];
     (int X, int Y) firstCell;
 
@@ -36,23 +43,18 @@ public sealed class MonsterHashGrid : Component
 
     public void RebuildGrid()
     {
-        if (monsters.Count > 0)
-            Array.ForEach(grid, static cell => cell.Clear());
+        foreach (var cell in occupied)
+            cell.Clear();
+        occupied.Clear();
         monsters.Clear();
         if (!TheBase.instance.Exists())
             return;
 
         var (baseX, baseY) = WorldToCell(TheBase.instance.Position);
         firstCell = (baseX - Reach, baseY - Reach);
-        foreach (var monster in MonsterManager.instance.monsterList)
-        {
-            if (!monster.Exists() || monster.dead || !monster.InRange())
-                continue;
-
-            var (x, y) = WorldToCell(monster.Position);
-            grid[IndexOf(x, y)].Add(monster);
-            monsters.Add(monster);
-        }
+        var crowd = CollectionsMarshal.AsSpan(MonsterManager.instance.monsterList);
+        for (var start = 0; start < crowd.Length; start += Batch)
+            SortIn(crowd.Slice(start, Math.Min(Batch, crowd.Length - start)));
     }
 
     /// <summary>The monsters strictly inside a circle, column by column.</summary>
@@ -139,6 +141,33 @@ public sealed class MonsterHashGrid : Component
 
     static bool IsNeighbor(Monster monster, Monster self, float radius) =>
         monster != self && monster.Exists() && Vector2.DistanceSquared(monster.Position, self.Position) <= radius * radius;
+
+    // A monster's objects are seldom in the cache. They are read a batch at a time, first each one's own fields, then
+    // each one's position, so that the waits for memory overlap where each monster waited for its own; what a batch
+    // then does is what it did one monster at a time, in the same order.
+    void SortIn(ReadOnlySpan<Monster> batch)
+    {
+        Span<bool> live = stackalloc bool[Batch];
+        Span<Vector2> positions = stackalloc Vector2[Batch];
+        for (var i = 0; i < batch.Length; i++)
+            live[i] = batch[i].Exists() && !batch[i].dead;
+        for (var i = 0; i < batch.Length; i++)
+            positions[i] = live[i] ? batch[i].Position : default;
+
+        var home = TheBase.instance.Position;
+        for (var i = 0; i < batch.Length; i++)
+        {
+            if (!live[i] || !Monster.IsInRange(positions[i], home))
+                continue;
+
+            var (x, y) = WorldToCell(positions[i]);
+            var cell = grid[IndexOf(x, y)];
+            if (cell.Count == 0)
+                occupied.Add(cell);
+            cell.Add(batch[i]);
+            monsters.Add(batch[i]);
+        }
+    }
 
     int IndexOf(int x, int y) => (x - firstCell.X) * Side + y - firstCell.Y;
 

@@ -1,7 +1,10 @@
 namespace Keldmark4.Combat;
 
-/// <summary>What the attack animation looks like: the body rears back, snaps forward as the blow lands, and settles.</summary>
-sealed class AttackMotion
+/// <summary>
+/// What the attack animation looks like: the body rears back, snaps forward as the blow lands, and settles. It is held
+/// inside its monster, so that the many that do not attack are passed over without reading another object.
+/// </summary>
+struct AttackMotion
 {
     /// <summary>The point of the loop at which the attack happens.</summary>
     public const float StrikeAt = 0.3f;

@@ -27,6 +27,13 @@ public abstract class BodyMotion
             (visual.LocalPosition, visual.LocalScale, visual.LocalAngle) = (lastPosition, lastScale, lastRotation);
     }
 
+    /// <summary>Starts afresh, as a new one would, for a monster taken up again.</summary>
+    public virtual void Reset()
+    {
+        (visual, restPosition, lastPosition, restRotation, lastRotation) = (null, default, default, 0, 0);
+        (lastScale, hasPose, blend, RestScale, Height) = (default, false, 0, default, 0);
+    }
+
     protected static bool IsUnderWay(Monster monster) =>
         monster is { thisMonsterState: Monster.MonsterState.Walking, relicLevitating: false } && !TrainingRange.IsActive;
 

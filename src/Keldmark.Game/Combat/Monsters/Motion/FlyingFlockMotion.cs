@@ -26,6 +26,13 @@ public sealed class FlyingFlockMotion
     /// <summary>A unit vector, or zero.</summary>
     public Vector2 Heading { get; private set; }
 
+    /// <summary>Starts afresh, as a new one would, for a monster taken up again.</summary>
+    public void Reset()
+    {
+        (separation, alignment, cohesion, Heading) = (default, default, default, default);
+        (nextSample, phase, age, initialized) = (0, 0, 0, false);
+    }
+
     public static Vector2 BlendHeading(Vector2 previous, Vector2 desired, Vector2 forward, float dt, float logicSpeed)
     {
         var heading = Calc.Lerp(previous, desired, 1 - MathF.Exp(-5 * MathF.Max(logicSpeed, 0.1f) * dt)).Normalized();

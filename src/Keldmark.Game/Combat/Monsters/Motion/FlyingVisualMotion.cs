@@ -22,6 +22,13 @@ public sealed class FlyingVisualMotion : BodyMotion
         (frequency, amplitude) = WingBeatOf(monster.KindName);
     }
 
+    public override void Reset()
+    {
+        base.Reset();
+        (previousWorld, velocity) = (default, default);
+        (phase, driftPhase, variation, frequency, amplitude, bank, activity) = (0, 0, 0, 0, 0, 0, 0);
+    }
+
     protected override void Advance(Monster monster, float dt)
     {
         var approach = Approach(9, dt);

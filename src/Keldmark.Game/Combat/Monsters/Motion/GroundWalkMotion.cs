@@ -26,6 +26,13 @@ public sealed class GroundWalkMotion : BodyMotion
         (bounce, squash, rock) = GaitOf(monster.KindName);
     }
 
+    public override void Reset()
+    {
+        base.Reset();
+        (lastX, phase, speed, lean) = (0, 0, 0, 0);
+        (stride, foot, bounce, squash, rock, variation) = (0, 0, 0, 0, 0, 0);
+    }
+
     protected override void Advance(Monster monster, float dt)
     {
         var x = monster.Owner.DrawPosition.X;
