@@ -17,9 +17,10 @@ interface ICallback
 /// <remarks>The callback is a type, not a delegate, so that each list calls its components' method directly.</remarks>
 sealed class CallbackList<TCallback> where TCallback : struct, ICallback
 {
-    // Components looked at together before any of them is called: each lies elsewhere in memory, and found in a short
-    // loop they are fetched at once, where calling each in between made every one wait for its own. The look reads the
-    // start of each component, where its type lies, and its flags further on.
+    // Components looked at together, a chunk ahead of the ones being called. Each lies elsewhere in memory: found in a
+    // short loop while the chunk before them is called, they come together and in time, where finding each just before
+    // its call made every one wait for its own. The look reads the start of each component, where its type lies, and
+    // its flags further on.
     const int Ahead = 16;
 
     readonly SortedList<int, Lane> lanes = [];
