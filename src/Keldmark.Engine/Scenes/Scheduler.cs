@@ -7,9 +7,9 @@ sealed class Scheduler
 {
     static readonly Dictionary<Type, (bool Step, bool Frame, bool Late)> wantsByType = [];
 
-    readonly CallbackList steps = new(static c => c.OnPhysicsStep(), static c => ref c.StepSlot);
-    readonly CallbackList frames = new(static c => c.OnFrame(), static c => ref c.FrameSlot);
-    readonly CallbackList lateFrames = new(static c => c.OnLateFrame(), static c => ref c.LateSlot);
+    readonly CallbackList<PhysicsStep> steps = new();
+    readonly CallbackList<Frame> frames = new();
+    readonly CallbackList<LateFrame> lateFrames = new();
     // With the identity that each had when it joined: one that ended and was taken up again joins anew, in its new place.
     readonly List<(Component Component, int Id)> unstarted = [];
 
@@ -51,7 +51,7 @@ sealed class Scheduler
         unstarted.Clear();
     }
 
-    void Run(CallbackList list)
+    void Run<TCallback>(CallbackList<TCallback> list) where TCallback : struct, ICallback
     {
         StartNewcomers();
         list.Run();
@@ -73,4 +73,25 @@ sealed class Scheduler
     static bool Overrides(Type type, string callback) =>
         type.GetMethod(callback, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType
             != typeof(Component);
+
+    readonly struct PhysicsStep : ICallback
+    {
+        public static void Call(Component component) => component.OnPhysicsStep();
+
+        public static ref int SlotOf(Component component) => ref component.StepSlot;
+    }
+
+    readonly struct Frame : ICallback
+    {
+        public static void Call(Component component) => component.OnFrame();
+
+        public static ref int SlotOf(Component component) => ref component.FrameSlot;
+    }
+
+    readonly struct LateFrame : ICallback
+    {
+        public static void Call(Component component) => component.OnLateFrame();
+
+        public static ref int SlotOf(Component component) => ref component.LateSlot;
+    }
 }

@@ -109,6 +109,38 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void ALongListKeepsItsOrderAndPassesOverWhatLeavesDuringTheRun()
+    {
+        using var stage = new Stage();
+        var probes = Enumerable.Range(0, 40).Select(i => Probe.On($"p{i}")).ToList();
+        var early = new SceneObject("early").Add(new Probe { Order = -1 });
+        var stepped = new List<string>();
+        foreach (var probe in probes.Append(early))
+            probe.EveryStep = () => stepped.Add(probe.Owner.Name);
+        stage.Step();
+
+        // The next one and one further on leave; the next one comes back and joins the end, for the next step.
+        var once = true;
+        probes[2].EveryStep += () =>
+        {
+            if (!once)
+                return;
+            (probes[3].Enabled, once) = (false, false);
+            probes[30].Owner.SetActive(false);
+        };
+        probes[10].EveryStep += () => probes[3].Enabled = true;
+        stepped.Clear();
+        stage.Step(1, 0.02f);
+        var first = string.Join(' ', stepped);
+        stepped.Clear();
+        stage.Step(1, 0.02f);
+
+        var all = Enumerable.Range(0, 40).Where(i => i is not 3 and not 30).Select(i => $"p{i}");
+        Assert.Equal(string.Join(' ', all.Prepend("early")), first);
+        Assert.Equal(string.Join(' ', all.Prepend("early").Append("p3")), string.Join(' ', stepped));
+    }
+
+    [Fact]
     public void SearchesRunDepthFirstInSiblingOrder()
     {
         using var stage = new Stage();
