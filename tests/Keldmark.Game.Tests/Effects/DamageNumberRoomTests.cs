@@ -45,4 +45,43 @@ public sealed class DamageNumberRoomTests
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// The layout keeps what it worked out for the figures that it showed lately, and forgets the oldest. The same crowd
+    /// of hits starts at the same places after a warm-up of one figure as after one of hundreds, which has forgotten the
+    /// crowd's figures and worked them out again.
+    /// </summary>
+    [Fact]
+    public void A_crowd_starts_where_it_would_however_many_figures_were_shown_before_it()
+    {
+        var afterOne = StartsOfACrowdAfter(_ => 5);
+        var afterMany = StartsOfACrowdAfter(i => 1 + i);
+        Assert.Equal(afterOne, afterMany);
+    }
+
+    static List<string> StartsOfACrowdAfter(Func<int, float> warmUp)
+    {
+        using var game = GameDriver.InRun();
+
+        // In the same styles in both, so that the numbers live as long and the pool and the random draws stay alike.
+        for (var i = 0; i < 300; i++)
+        {
+            DamageNumber.Show(warmUp(i), critical: i % 4 == 3, new Vector2(-5, 2));
+            game.Step();
+        }
+
+        game.Run(1);
+        var starts = new List<string>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            for (var i = 0; i < 4; i++)
+                DamageNumber.Show(1 + (frame + i) % 6, critical: (frame + i) % 3 == 0, new Vector2(2 + 0.1f * i, 1));
+            starts.AddRange(World.FindAll<TextEffect>().Where(text => text.damageMotion && text.DamageAge == 0)
+                .Select(text => $"frame {frame}: {text.textMesh.Text} at {text.DamageOrigin}, drifting {text.DamageSide}")
+                .Order());
+            game.Step();
+        }
+
+        return starts;
+    }
 }
