@@ -50,11 +50,12 @@ public sealed class Mesh
     /// <summary>
     /// Room at the end for this many more vertices, to be written in place: a shape of many points made this way checks
     /// the list's room once, where adding each point checked it again. Their indices continue from
-    /// <see cref="VertexCount"/> as it was.
+    /// <see cref="VertexCount"/> as it was. The room may hold what an earlier shape left there: the caller writes
+    /// every one of them.
     /// </summary>
     public Span<Point> MorePoints(int count) => Append(points, count);
 
-    /// <summary>Room at the end for this many more indices, to be written in place.</summary>
+    /// <summary>Room at the end for this many more indices, to be written in place, every one of them.</summary>
     public Span<int> MoreIndices(int count) => Append(indices, count);
 
     public void Move(int index, Vector2 position) => points[index] = points[index] with { Position = position };

@@ -2,14 +2,6 @@ using System.Runtime.CompilerServices;
 
 namespace Keldmark.Engine.Scenes;
 
-/// <summary>One of the repeating callbacks, and the slot that a component keeps in its list.</summary>
-interface ICallback
-{
-    static abstract void Call(Component component);
-
-    static abstract ref int SlotOf(Component component);
-}
-
 /// <summary>
 /// The components that get one callback, by execution order and then in the order in which they were enabled.
 /// Each remembers its slot, so leaving costs nothing; the gaps are closed once there are many.
@@ -26,7 +18,8 @@ sealed class CallbackList<TCallback> where TCallback : struct, ICallback
     readonly SortedList<int, Lane> lanes = [];
     readonly List<Lane> running = [];
 
-    // How many components the look ahead found started, kept so that its reads are not left out.
+    // The look ahead counts what it reads into a field, so that the compiler cannot leave out reads whose values
+    // nothing else uses. The count itself means nothing, and may wrap.
     int touched;
 
     public void Add(Component component)
@@ -83,6 +76,7 @@ sealed class CallbackList<TCallback> where TCallback : struct, ICallback
         var started = 0;
         for (var i = start; i < end; i++)
         {
+            // Identities start at 1: the test of the identity is there only to read the component's start.
             if (lane[i] is { Id: not 0, HasStarted: true })
                 started++;
         }

@@ -30,6 +30,9 @@ public sealed class ColliderTests
     public void QueriesKeepUpWithAFewChangesAtATimeBeyondTheGridAndUnderNewIdentities()
     {
         using var stage = new Stage();
+
+        // Seeded, so that a failure comes back on the next run whatever ran before.
+        Rng.Seed(20);
         var all = Enumerable.Range(0, 400).Select(i => new SceneObject("c") { Position = Rng.InsideUnitCircle * 30 }
             .Add(new CircleCollider { Radius = 0.3f + i % 3 * 0.2f })).ToList();
         var found = new List<CircleCollider>();

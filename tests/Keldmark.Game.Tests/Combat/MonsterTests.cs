@@ -352,21 +352,24 @@ public sealed class MonsterTests
         Assert.True(Vector2.Distance(one.Position, other.Position) > 0.3f);
     }
 
-    [Fact]
-    public void AMonsterTakenUpAgainAfterItsDeathLivesAsANewCloneWould()
+    // A walker and a flyer: each kind has its own motions to start afresh.
+    [Theory]
+    [InlineData("zombie")]
+    [InlineData("bat")]
+    public void AMonsterTakenUpAgainAfterItsDeathLivesAsANewCloneWould(string kind)
     {
-        var cloned = LifeAfterADeath(takeUpTheDead: false);
-        var takenUp = LifeAfterADeath(takeUpTheDead: true);
+        var cloned = LifeAfterADeath(kind, takeUpTheDead: false);
+        var takenUp = LifeAfterADeath(kind, takeUpTheDead: true);
 
         Assert.Equal(cloned, takenUp);
     }
 
-    // A zombie lives a full fight and dies; the next one either takes its remains up again or is cloned anew. Everything
+    // A monster lives a full fight and dies; the next one either takes its remains up again or is cloned anew. Everything
     // that the new one shows and does must be the same either way, down to its identities.
-    static List<string> LifeAfterADeath(bool takeUpTheDead)
+    static List<string> LifeAfterADeath(string kind, bool takeUpTheDead)
     {
         using var game = GameDriver.OnBarePlanet();
-        var template = Templates.Require("Prefab/monster/zombie").Require<Monster>();
+        var template = Templates.Require("Prefab/monster/" + kind).Require<Monster>();
         var first = Spawn(template, reuse: true);
         game.Step(3);
         first.Hitted(1);
