@@ -12,8 +12,6 @@ public sealed class DrawList
 {
     const uint LowByteOfEachChannel = 0x0C080400;
 
-    const int IndicesOfAQuad = 6;
-
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
     readonly List<DrawCall> calls = [];
@@ -83,7 +81,7 @@ public sealed class DrawList
         var across = new Vector2(transform.M11, transform.M12) * area.Width;
         var up = new Vector2(transform.M21, transform.M22) * area.Height;
         var first = vertices.Count;
-        var quad = Append(vertices, 4);
+        var quad = ListRoom.Append(vertices, 4);
         // From the last, so that one bounds check covers the four.
         quad[3] = new(corner + up, rgba, new(region.UvMin.X, region.UvMax.Y));
         quad[2] = new(corner + across + up, rgba, region.UvMax);
@@ -134,7 +132,7 @@ public sealed class DrawList
         var (uvMin, uvSpan) = (region.UvMin, region.UvMax - region.UvMin);
         var packing = new Packing(Tint, Additive);
         var points = mesh.Points;
-        var added = Append(vertices, points.Length);
+        var added = ListRoom.Append(vertices, points.Length);
 
         // Neighbouring points mostly share a colour, which is then packed once. A soft ribbon's rows go clear, bright,
         // clear, so the two colours last packed are kept.
@@ -177,15 +175,9 @@ public sealed class DrawList
             pieces.Add(new(source, layer, firstVertex, vertices.Count - firstVertex, clip));
     }
 
-    static Span<T> Append<T>(List<T> list, int count)
-    {
-        CollectionsMarshal.SetCount(list, list.Count + count);
-        return CollectionsMarshal.AsSpan(list)[^count..];
-    }
-
     void AddIndices(int firstVertex, ReadOnlySpan<int> relative)
     {
-        var added = Append(indices, relative.Length);
+        var added = ListRoom.Append(indices, relative.Length);
         var i = 0;
         if (Vector.IsHardwareAccelerated)
         {
@@ -198,17 +190,8 @@ public sealed class DrawList
             added[i] = firstVertex + relative[i];
     }
 
-    // Two triangles, 0 1 2 and 0 2 3, written from the last so that one bounds check covers them.
-    void AddQuadIndices(int firstVertex)
-    {
-        var added = Append(indices, IndicesOfAQuad);
-        added[5] = firstVertex + 3;
-        added[4] = firstVertex + 2;
-        added[3] = firstVertex;
-        added[2] = firstVertex + 2;
-        added[1] = firstVertex + 1;
-        added[0] = firstVertex;
-    }
+    void AddQuadIndices(int firstVertex) => TriangleIndices.Quad(
+        ListRoom.Append(indices, TriangleIndices.OfAQuad), 0, firstVertex, firstVertex + 1, firstVertex + 2, firstVertex + 3);
 
     uint Pack(Color color) => new Packing(Tint, Additive).Pack(color);
 

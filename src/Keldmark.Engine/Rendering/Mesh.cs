@@ -53,33 +53,17 @@ public sealed class Mesh
     /// <see cref="VertexCount"/> as it was. The room may hold what an earlier shape left there: the caller writes
     /// every one of them.
     /// </summary>
-    public Span<Point> MorePoints(int count) => Append(points, count);
+    public Span<Point> MorePoints(int count) => ListRoom.Append(points, count);
 
     /// <summary>Room at the end for this many more indices, to be written in place, every one of them.</summary>
-    public Span<int> MoreIndices(int count) => Append(indices, count);
+    public Span<int> MoreIndices(int count) => ListRoom.Append(indices, count);
 
     public void Move(int index, Vector2 position) => points[index] = points[index] with { Position = position };
 
-    public void Triangle(int a, int b, int c)
-    {
-        var added = Append(indices, 3);
-        added[2] = c;
-        added[1] = b;
-        added[0] = a;
-    }
+    public void Triangle(int a, int b, int c) => TriangleIndices.Triangle(MoreIndices(3), 0, a, b, c);
 
     /// <summary>Two triangles over four vertices given in order around the shape.</summary>
-    public void Quad(int a, int b, int c, int d)
-    {
-        // From the last, so that one bounds check covers the six.
-        var added = Append(indices, 6);
-        added[5] = d;
-        added[4] = c;
-        added[3] = a;
-        added[2] = c;
-        added[1] = b;
-        added[0] = a;
-    }
+    public void Quad(int a, int b, int c, int d) => TriangleIndices.Quad(MoreIndices(TriangleIndices.OfAQuad), 0, a, b, c, d);
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Triangle(Add(a, color), Add(b, color), Add(c, color));
 
@@ -134,9 +118,7 @@ public sealed class Mesh
         for (var i = 0; i < segments && i < around.Length; i++)
         {
             added[1 + i] = new(center + radii * around[i], rim, default);
-            fan[3 * i] = hub;
-            fan[3 * i + 1] = hub + 1 + i;
-            fan[3 * i + 2] = hub + 1 + (i + 1) % segments;
+            TriangleIndices.Triangle(fan, 3 * i, hub, hub + 1 + i, hub + 1 + (i + 1) % segments);
         }
     }
 
@@ -162,12 +144,6 @@ public sealed class Mesh
             Add(center + radii * Calc.Direction(360f * i / segments), rim);
             Triangle(hub, hub + 1 + i, hub + 1 + (i + 1) % segments);
         }
-    }
-
-    static Span<T> Append<T>(List<T> list, int count)
-    {
-        CollectionsMarshal.SetCount(list, list.Count + count);
-        return CollectionsMarshal.AsSpan(list)[^count..];
     }
 
     /// <summary>The directions of an ellipse's rim points, found once for each number of them: effects draw thousands of

@@ -73,21 +73,13 @@ public static class SoftShapes
         WriteJoin(mesh.MoreIndices(IndicesOfAJoin), last, first);
     }
 
-    /// <summary>The four triangles between two cross-sections, written from the last so that one bounds check covers
-    /// them.</summary>
+    /// <summary>The four triangles between two cross-sections, each pair of neighbours on the one with the pair beside
+    /// it on the other.</summary>
     static void WriteJoin(Span<int> indices, int row, int next)
     {
-        indices[11] = next + 2;
-        indices[10] = next + 1;
-        indices[9] = row + 2;
-        indices[8] = row + 2;
-        indices[7] = next + 1;
-        indices[6] = row + 1;
-        indices[5] = next + 1;
-        indices[4] = next;
-        indices[3] = row + 1;
-        indices[2] = row + 1;
-        indices[1] = next;
-        indices[0] = row;
+        TriangleIndices.Triangle(indices, 9, row + 2, next + 1, next + 2);
+        TriangleIndices.Triangle(indices, 6, row + 1, next + 1, row + 2);
+        TriangleIndices.Triangle(indices, 3, row + 1, next, next + 1);
+        TriangleIndices.Triangle(indices, 0, row, next, row + 1);
     }
 }
