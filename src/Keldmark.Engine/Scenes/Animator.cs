@@ -8,6 +8,8 @@ public sealed class Animator : Component
 {
     Dictionary<string, float>? parameters;
 
+    // The table of its last life, emptied, for the first parameter of the next.
+    [NotCloned] Dictionary<string, float>? spareParameters;
     [NotCloned] AnimationLoop? current;
     [NotCloned] float speedOfLoop;
     [NotCloned] bool parametersWereRead;
@@ -25,13 +27,36 @@ public sealed class Animator : Component
 
     public void SetFloat(string name, float value)
     {
-        (parameters ??= [])[name] = value;
+        (parameters ??= TakeSpareParameters())[name] = value;
         parametersWereRead = false;
     }
 
     public float GetFloat(string name, float fallback = 0) => parameters?.GetValueOrDefault(name, fallback) ?? fallback;
 
-    protected internal override void OnReuse() => (current, speedOfLoop, parametersWereRead) = (null, 0, false);
+    protected internal override void OnReuse()
+    {
+        (current, speedOfLoop, parametersWereRead) = (null, 0, false);
+        parameters?.Clear();
+        spareParameters ??= parameters;
+    }
+
+    // Its loops stay where they lie, beside the rest of the tree, which its steps read with them: a copy would be new
+    // objects wherever the heap stands at the take-up. They are kept only where they are still what a copy would be.
+    internal override void KeepCopiesOf(Component original, Cloner cloner)
+    {
+        var loops = ((Animator)original).Loops;
+        if (!AreCopiesOf(loops, cloner))
+            return;
+
+        // Paired as a copy's would be, so that whatever else in the tree points at one of them points at the kept one.
+        cloner.Pair(loops, Loops);
+        for (var i = 0; i < loops.Count; i++)
+        {
+            cloner.Pair(loops[i], Loops[i]);
+            for (var j = 0; j < loops[i].Events.Count; j++)
+                cloner.Pair(loops[i].Events[j], Loops[i].Events[j]);
+        }
+    }
 
     protected internal override void OnPhysicsStep()
     {
@@ -60,6 +85,36 @@ public sealed class Animator : Component
             (current, Progress) = (wanted, 0);
         speedOfLoop = wanted?.SpeedParameter is { } name ? GetFloat(name, 1) : 1;
         parametersWereRead = true;
+    }
+
+    bool AreCopiesOf(List<AnimationLoop> originals, Cloner cloner)
+    {
+        if (Loops.Count != originals.Count)
+            return false;
+
+        for (var i = 0; i < originals.Count; i++)
+        {
+            var (kept, original) = (Loops[i], originals[i]);
+            if (kept.Flag != original.Flag || kept.SpeedParameter != original.SpeedParameter
+                || kept.Seconds != original.Seconds || kept.Events.Count != original.Events.Count)
+                return false;
+
+            for (var j = 0; j < original.Events.Count; j++)
+            {
+                var (keptCue, cue) = (kept.Events[j], original.Events[j]);
+                if (keptCue.At != cue.At || !keptCue.Call.IsRetargeted(cue.Call, cloner.Map(cue.Call.Target)))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    Dictionary<string, float> TakeSpareParameters()
+    {
+        var table = spareParameters ?? [];
+        spareParameters = null;
+        return table;
     }
 
     AnimationLoop? WantedLoop()

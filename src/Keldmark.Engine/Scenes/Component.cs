@@ -98,11 +98,22 @@ public abstract class Component : SceneItem
     protected internal virtual void OnReuse() { }
 
     /// <summary>Makes an ended component new again, with a new identity, as a clone of <paramref name="original"/>.</summary>
-    internal void TakeUpAs(Component original)
+    internal void TakeUpAs(Component original) => TakeUp(original.enabled);
+
+    /// <summary>Makes an ended component new again, with a new identity, as its constructor would have left it.</summary>
+    internal void TakeUpAsNew() => TakeUp(enabled: true);
+
+    /// <summary>
+    /// On a tree taken up again, once all of its parts are paired with the template's: lets this component keep what it
+    /// still holds from its last life, where that is what a copy of <paramref name="original"/>'s would be.
+    /// </summary>
+    internal virtual void KeepCopiesOf(Component original, Cloner cloner) { }
+
+    void TakeUp(bool enabled)
     {
         Renew();
         (created, started, isBeingSetUp, IsDestroyed) = (false, false, false, false);
-        CopyEnabledFrom(original);
+        this.enabled = enabled;
         Guard(static self => self.OnReuse());
     }
 

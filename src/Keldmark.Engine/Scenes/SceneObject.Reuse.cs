@@ -26,6 +26,20 @@ public sealed partial class SceneObject
         return copy;
     }
 
+    /// <summary>
+    /// Adds once more, as a new one, a component that this object had in a life before it was taken up again and that the
+    /// take-up dropped, so that it stays where it lies in memory: it gets the identity that a new one made now would get,
+    /// its <see cref="Component.OnReuse"/> gives back what a new one has, and it joins as a new one would.
+    /// </summary>
+    public T AddAgain<T>(T ended) where T : Component
+    {
+        if (!ReferenceEquals(ended.Owner, this) || !ended.IsDestroyed || IndexOf(ended) >= 0)
+            throw new InvalidOperationException($"{ended} did not end as a part of {this}.");
+
+        ended.TakeUpAsNew();
+        return Add(ended);
+    }
+
     /// <summary>How many of this template's clones wait to be taken up again.</summary>
     public int KeptTreeCount => keptTrees?.Count ?? 0;
 
@@ -63,6 +77,7 @@ public sealed partial class SceneObject
 
             using var cloner = Spares<Cloner>.Take();
             kept.TakeUpAs(this, cloner);
+            kept.KeepCopiesOf(this, cloner);
             kept.Attach(parent);
             cloner.CopyComponentFields();
             kept.UpdateActivity();
@@ -91,6 +106,15 @@ public sealed partial class SceneObject
         }
 
         return true;
+    }
+
+    // Once every part of the tree is paired with the template's, so that what the copies would point at is known.
+    void KeepCopiesOf(SceneObject original, Cloner cloner)
+    {
+        for (var i = 0; i < components.Count; i++)
+            components[i].KeepCopiesOf(original.components[i], cloner);
+        for (var i = 0; i < children.Count; i++)
+            children[i].KeepCopiesOf(original.children[i], cloner);
     }
 
     /// <summary>Does for an ended tree what <see cref="CopyTree"/> does for a new one, with the same identities.</summary>

@@ -381,8 +381,14 @@ public sealed class MonsterTests
         Tweening.To(() => body.LocalScale, scale => body.LocalScale = scale, new(3), 2, body);
         first.animator.SetFlag(Monster.AttackingFlag, true);
         game.Step(2);
+
+        // It dies poisoned, stunned, slowed, half frozen and, after the late blast below, flashing.
+        first.Poisoned(null);
+        first.Cold();
+        first.monsterStateLogic!.Stuned(10);
         Held<Monster> heldFirst = first;
         var firstId = first.Id;
+        var (firstStatus, firstLoops) = (first.monsterStateLogic, first.animator.Loops);
 
         // Within one frame, so that what runs once a frame has no chance to notice the end. A blast already on its way
         // hurts it after its death, when its life bar has looked at it for that step.
@@ -397,6 +403,10 @@ public sealed class MonsterTests
 
         Assert.Equal(takeUpTheDead, ReferenceEquals(first, next));
         Assert.Null(takeUpTheDead ? heldFirst.Item : null);
+
+        // Its status component and its animator's loops stay where they lay, and start as new ones would.
+        Assert.Equal(takeUpTheDead, ReferenceEquals(firstStatus, next.monsterStateLogic));
+        Assert.Equal(takeUpTheDead, ReferenceEquals(firstLoops, next.animator.Loops));
         List<string> life = [Portrait(next, firstId), $"{firstBar.lifeSlider} {firstBar.lifeDelaySlider}"];
         game.Step();
         life.Add(Portrait(next, firstId));
@@ -426,7 +436,22 @@ public sealed class MonsterTests
         var stats = (monster.Id - firstId, monster.Serial, monster.lifeCurrent, monster.lifeMax, monster.dead, monster.hittedTime,
             monster.relicLevitating, monster.monsterLogicSpeed, monster.thisMonsterState, monster.animator.Progress,
             monster.thisMonsterLifeSlider.Exists(), monster.monsterStateLogic?.Id - firstId, Listed.IndexOf(monster));
-        return $"{stats} {string.Join(' ', Parts(monster.Owner, firstId))}";
+        return $"{stats} {Status(monster)} {Animation(monster)} {string.Join(' ', Parts(monster.Owner, firstId))}";
+    }
+
+    // Every field but the delegates that it keeps for its own timed calls.
+    static string Status(Monster monster) => string.Join(' ', typeof(MonsterStateLogic)
+        .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        .Where(field => !typeof(Delegate).IsAssignableFrom(field.FieldType))
+        .Select(field => $"{field.Name}={field.GetValue(monster.monsterStateLogic)}"));
+
+    static string Animation(Monster monster)
+    {
+        var animator = monster.animator;
+        var loops = animator.Loops.Select(loop => $"{loop.Flag}/{loop.SpeedParameter}/{loop.Seconds}:" + string.Join(',',
+            loop.Events.Select(cue => $"{cue.At}>{cue.Call.MethodName}@{ReferenceEquals(cue.Call.Target, monster)}")));
+        var parameters = (animator.GetFlag(Monster.AttackingFlag), animator.GetFloat(Monster.AttackingSpeed, -1));
+        return $"{string.Join(';', loops)} {parameters} {animator.Speed}";
     }
 
     static IEnumerable<string> Parts(SceneObject part, int firstId) =>

@@ -43,4 +43,9 @@ public sealed class Binding
     }
 
     internal Binding Retargeted(object? target) => target == Target ? this : new(this, target);
+
+    /// <summary>Whether this is what <see cref="Retargeted"/> would make of <paramref name="original"/> for the target.</summary>
+    internal bool IsRetargeted(Binding original, object? target) =>
+        ReferenceEquals(Target, target) && method.Method == original.method.Method
+        && method.GetType() == original.method.GetType() && Equals(argument, original.argument);
 }

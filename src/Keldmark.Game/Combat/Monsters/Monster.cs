@@ -61,6 +61,10 @@ public partial class Monster : Component
     [NotCloned] FlyingVisualMotion flightVisual = new();
     [NotCloned] AttackMotion attackMotion;
 
+    // The status component of its life before, which a take-up drops as added in the fight, to be added again in
+    // place of a new one.
+    [NotCloned] MonsterStateLogic? lastStateLogic;
+
     public enum MonsterType
     {
         Walker,
@@ -172,7 +176,9 @@ public partial class Monster : Component
         attackSpeed = 0.4f;
         LoadMonsterData();
         lifeCurrent = lifeMax;
-        monsterStateLogic = Owner.Add(new MonsterStateLogic { monsterSpriteRenderer = monsterSprite, monster = this });
+        var status = lastStateLogic is { } kept ? Owner.AddAgain(kept) : Owner.Add(new MonsterStateLogic());
+        (status.monsterSpriteRenderer, status.monster) = (monsterSprite, this);
+        monsterStateLogic = lastStateLogic = status;
         animator = Owner.Require<Animator>();
         monsterRoot.SetScale(BodyScale());
         Split();
@@ -185,7 +191,8 @@ public partial class Monster : Component
     }
 
     // A monster that died is taken up again as a new one: what a new one's constructor gives it, it gets afresh. Its
-    // motions start afresh where they are, beside the rest of the monster in memory, which its steps read with them.
+    // motions start afresh where they are, beside the rest of the monster in memory, which its steps read with them, and
+    // so does its status component at its first frame.
     protected override void OnReuse()
     {
         Serial = ++monstersMade;

@@ -32,7 +32,7 @@ public sealed class MonsterStateLogic : Component
     public Monster monster = null!;
     public float freezePercent;
 
-    // Kept, so that a hit allocates nothing.
+    // Kept, also from one life to the next, so that a hit allocates nothing.
     Action? matBack, hittedOver;
 
     public bool IsParalysed => freezed || stuned;
@@ -113,6 +113,15 @@ public sealed class MonsterStateLogic : Component
     }
 
     public void Freezed() => freezed = true;
+
+    // Its monster keeps it from one life to the next, and it starts each as a new one would.
+    protected override void OnReuse()
+    {
+        (monsterSpriteRenderer, monster) = (null!, null!);
+        (hitted, stuned, slowed, poisoned, freezed) = (false, false, false, false, false);
+        (stunUntil, slowedTimer, poisonedTimer, poisonedWorkTimer) = (0, 0, 0, 0);
+        (poisonedCount, retrofitPoisonBonus, freezePercent) = (0, 0, 0);
+    }
 
     protected override void OnPhysicsStep()
     {
