@@ -60,6 +60,13 @@ public sealed class MonsterHashGrid : Component
     /// <summary>The monsters strictly inside a circle, column by column.</summary>
     public List<Monster> GetMonstersInCircle(Vector2 center, float radius)
     {
+        GetMonstersInCircle(center, radius, found);
+        return [.. found];
+    }
+
+    /// <summary>The same, written into a list of the caller's, which it keeps to itself while it uses it.</summary>
+    public void GetMonstersInCircle(Vector2 center, float radius, List<Monster> found)
+    {
         found.Clear();
         var (left, bottom) = WorldToCell(center - new Vector2(radius + CircleMargin * cellSize));
         var (right, top) = WorldToCell(center + new Vector2(radius + CircleMargin * cellSize));
@@ -76,8 +83,6 @@ public sealed class MonsterHashGrid : Component
                 }
             }
         }
-
-        return [.. found];
     }
 
     public void GetNeighbors(Monster? self, float radius, List<Monster> result)
