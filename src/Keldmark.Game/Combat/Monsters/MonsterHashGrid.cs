@@ -65,9 +65,9 @@ public sealed class MonsterHashGrid : Component
     }
 
     /// <summary>The same, written into a list of the caller's, which it keeps to itself while it uses it.</summary>
-    public void GetMonstersInCircle(Vector2 center, float radius, List<Monster> found)
+    public void GetMonstersInCircle(Vector2 center, float radius, List<Monster> into)
     {
-        found.Clear();
+        into.Clear();
         var (left, bottom) = WorldToCell(center - new Vector2(radius + CircleMargin * cellSize));
         var (right, top) = WorldToCell(center + new Vector2(radius + CircleMargin * cellSize));
         (left, bottom) = (Math.Max(left, firstCell.X), Math.Max(bottom, firstCell.Y));
@@ -79,7 +79,7 @@ public sealed class MonsterHashGrid : Component
                 foreach (var monster in grid[IndexOf(x, y)])
                 {
                     if (monster.Exists() && Vector2.DistanceSquared(monster.Position, center) < radius * radius)
-                        found.Add(monster);
+                        into.Add(monster);
                 }
             }
         }
