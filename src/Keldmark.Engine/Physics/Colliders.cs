@@ -11,6 +11,7 @@ public static class Colliders
     // A dense grid around the origin; whatever lies beyond it shares the border cells.
     const int CellsPerSide = 128;
     const float CellSize = 0.5f;
+    const int Batch = 32;
 
     static readonly List<Entry>?[] cells = new List<Entry>?[CellsPerSide * CellsPerSide];
     static readonly List<CircleCollider> moved = [];
@@ -96,21 +97,44 @@ public static class Colliders
         }
     }
 
+    // Moved colliders lie apart in the heap. They are read a batch at a time, first each one's own fields, then each
+    // one's placement, so that the waits for memory overlap where each collider waited for its own.
     static void IndexMoved()
     {
-        foreach (var collider in moved)
-        {
-            collider.AwaitsIndexing = false;
-            if (collider.IsLive)
-                Index(collider);
-        }
+        var all = CollectionsMarshal.AsSpan(moved);
+        for (var start = 0; start < all.Length; start += Batch)
+            IndexBatch(all.Slice(start, Math.Min(Batch, all.Length - start)));
 
         moved.Clear();
     }
 
-    static void Index(CircleCollider collider)
+    static void IndexBatch(ReadOnlySpan<CircleCollider> batch)
     {
-        var entry = new Entry(collider, collider.Center, collider.WorldRadius);
+        Span<bool> live = stackalloc bool[Batch];
+        Span<Vector2> centers = stackalloc Vector2[Batch];
+        Span<float> radii = stackalloc float[Batch];
+        for (var i = 0; i < batch.Length; i++)
+        {
+            batch[i].AwaitsIndexing = false;
+            live[i] = batch[i].IsLive;
+        }
+
+        for (var i = 0; i < batch.Length; i++)
+        {
+            if (live[i])
+                (centers[i], radii[i]) = (batch[i].Center, batch[i].WorldRadius);
+        }
+
+        for (var i = 0; i < batch.Length; i++)
+        {
+            if (live[i])
+                Index(new Entry(batch[i], centers[i], radii[i]));
+        }
+    }
+
+    static void Index(Entry entry)
+    {
+        var collider = entry.Collider;
         largestRadius = MathF.Max(largestRadius, entry.Radius);
         var index = Coordinate(entry.Center.Y) * CellsPerSide + Coordinate(entry.Center.X);
         var cell = cells[index] ??= [];

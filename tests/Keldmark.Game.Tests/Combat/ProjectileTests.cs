@@ -126,6 +126,32 @@ public sealed class ProjectileTests : ArenaTests
         Assert.Equal((bomb.attackDamage, 10 * bomb.attackDamage, 0.5f), (Lost(weak), Lost(sturdy), bomb.timer));
     }
 
+    [Fact]
+    public void ABlastSetOffInTheMiddleOfAnotherStillLeavesBothToHitAllTheirOwn()
+    {
+        var weapon = MountIdle(WeaponType.Bomb);
+        weapon.radius = 1;
+        var nearOnes = new[] { 2.8f, 3, 3.2f }.Select(x => arena.Place(x)).ToList();
+        var farOnes = new[] { -2.8f, -3, -3.2f }.Select(x => arena.Place(x)).ToList();
+        var (near, far) = (weapon.SpawnNewBullet("bulletBomb")!, weapon.SpawnNewBullet("bulletBomb")!);
+        near.JumpTo(new(3, Battlefield.GroundY));
+        far.JumpTo(new(-3, Battlefield.GroundY));
+        MonsterHashGrid.instance.RebuildGrid();
+        var setOff = false;
+        On(RelicEventType.AfterWeaponHit, (ref _) =>
+        {
+            if (setOff)
+                return;
+
+            setOff = true;
+            far.Explode();
+        });
+
+        near.Explode();
+
+        Assert.All([.. nearOnes, .. farOnes], monster => Assert.Equal(weapon.attackDamage, Lost(monster)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

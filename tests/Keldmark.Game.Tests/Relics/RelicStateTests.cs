@@ -69,6 +69,24 @@ public sealed class RelicStateTests : IDisposable
     }
 
     [Fact]
+    public void EveryNthCountsWhereAResetOfItsKeyFindsThemAndACopyCountsApart()
+    {
+        var owner = new RelicInstance(Relic("nth", 5), 2);
+        var copy = new RelicInstance(Relic("nth", 5), 2, owner);
+        var condition = new EveryNthCondition { perWeapon = true };
+        bool[] Checks(RelicInstance relic, int count) =>
+            [.. Enumerable.Range(0, count).Select(_ => condition.Check(new RelicContext { weaponId = 1 }, relic))];
+
+        Assert.Equal([false, false], Checks(owner, 2));
+        Assert.Equal([false, false], Checks(copy, 2));
+        owner.ResetCounters("period");
+        copy.ResetCounters("period");
+
+        Assert.Equal([false, false, true], Checks(owner, 3));
+        Assert.Equal([false, false, true], Checks(copy, 3));
+    }
+
+    [Fact]
     public void EverySecondsPassesOnceATickAndCarriesTheRestOver()
     {
         var relic = new RelicInstance(Relic("periodic"), 1);

@@ -60,7 +60,14 @@ public sealed class MonsterHashGrid : Component
     /// <summary>The monsters strictly inside a circle, column by column.</summary>
     public List<Monster> GetMonstersInCircle(Vector2 center, float radius)
     {
-        found.Clear();
+        GetMonstersInCircle(center, radius, found);
+        return [.. found];
+    }
+
+    /// <summary>The same, written into a list of the caller's, which it keeps to itself while it uses it.</summary>
+    public void GetMonstersInCircle(Vector2 center, float radius, List<Monster> into)
+    {
+        into.Clear();
         var (left, bottom) = WorldToCell(center - new Vector2(radius + CircleMargin * cellSize));
         var (right, top) = WorldToCell(center + new Vector2(radius + CircleMargin * cellSize));
         (left, bottom) = (Math.Max(left, firstCell.X), Math.Max(bottom, firstCell.Y));
@@ -72,12 +79,10 @@ public sealed class MonsterHashGrid : Component
                 foreach (var monster in grid[IndexOf(x, y)])
                 {
                     if (monster.Exists() && Vector2.DistanceSquared(monster.Position, center) < radius * radius)
-                        found.Add(monster);
+                        into.Add(monster);
                 }
             }
         }
-
-        return [.. found];
     }
 
     public void GetNeighbors(Monster? self, float radius, List<Monster> result)

@@ -14,6 +14,24 @@ public partial class Bullet
         return MonsterManager.instance.GetMonstersInCircle(position, range);
     }
 
+    /// <summary>
+    /// As <see cref="DamageTargetsInCircle"/>, but in a list that is only lent: the caller hands it back with
+    /// <see cref="GiveBack"/> once done, so that an area's hits, thousands a second, do not each make a list.
+    /// </summary>
+    protected static List<Monster> LendTargetsInCircle(Vector2 position, float range)
+    {
+        ExplodableCorpse.HitArea(position, range);
+        var targets = Spares<List<Monster>>.Take();
+        MonsterHashGrid.instance.GetMonstersInCircle(position, range, targets);
+        return targets;
+    }
+
+    protected static void GiveBack(List<Monster> targets)
+    {
+        targets.Clear();
+        Spares<List<Monster>>.Return(targets);
+    }
+
     /// <summary>Sets off the armed corpses in a box and returns the monsters there.</summary>
     public static List<Monster> DamageTargetsInBox(Vector2 position, Vector2 size, float angle)
     {
@@ -44,10 +62,16 @@ public partial class Bullet
         context.cooldownProgress = fromWeapon.timer;
         GameEvents.Raise(RelicEventType.ProjectileExploded, ref context);
         fromWeapon.timer = context.cooldownProgress;
+        GiveBack(targets);
     }
 
-    protected virtual List<Monster> GetExplosionTargets(Vector2 position, float range) =>
-        MonsterManager.instance.GetMonstersInCircle(position, range);
+    /// <summary>The monsters that a blast reaches, in a list that the blast then owns and hands back.</summary>
+    protected virtual List<Monster> GetExplosionTargets(Vector2 position, float range)
+    {
+        var targets = Spares<List<Monster>>.Take();
+        MonsterHashGrid.instance.GetMonstersInCircle(position, range, targets);
+        return targets;
+    }
 
     protected virtual void ShowExplosionVisual(float effectRadius)
     {

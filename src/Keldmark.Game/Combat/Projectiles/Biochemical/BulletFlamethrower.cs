@@ -32,5 +32,18 @@ public sealed class BulletFlamethrower : Bullet
 
     protected override void OnPhysicsStep() { }
 
-    void DealDamage() => HitEach([.. TargetsAhead(size).Union(DamageTargetsInCircle(Position, ScorchRadius))]);
+    /// <summary>Those in the jet, then those near the projectile that the jet missed, each once.</summary>
+    void DealDamage()
+    {
+        var targets = TargetsAhead(size);
+        var scorched = LendTargetsInCircle(Position, ScorchRadius);
+        foreach (var monster in scorched)
+        {
+            if (!targets.Contains(monster))
+                targets.Add(monster);
+        }
+
+        GiveBack(scorched);
+        HitEach(targets);
+    }
 }

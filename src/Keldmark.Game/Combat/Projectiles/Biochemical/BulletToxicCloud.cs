@@ -15,11 +15,14 @@ public sealed class BulletToxicCloud : Bullet
 
     void DealDamage()
     {
-        foreach (var monster in DamageTargetsInCircle(Position, fromWeapon.radius))
+        var targets = LendTargetsInCircle(Position, fromWeapon.radius);
+        foreach (var monster in targets)
         {
             DealDamageToMonster(monster);
             if (monster.Exists() && !monster.dead)
                 monster.Poisoned(fromWeapon);
         }
+
+        GiveBack(targets);
     }
 }

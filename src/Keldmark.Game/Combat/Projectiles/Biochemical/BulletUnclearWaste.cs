@@ -16,7 +16,8 @@ public sealed class BulletUnclearWaste : Bullet
 
     void DealDamage()
     {
-        foreach (var monster in DamageTargetsInCircle(Position, fromWeapon.radius))
+        var targets = LendTargetsInCircle(Position, fromWeapon.radius);
+        foreach (var monster in targets)
         {
             if (!hittedMonsters.Add(monster))
                 continue;
@@ -24,5 +25,7 @@ public sealed class BulletUnclearWaste : Bullet
             DealDamageToMonster(monster);
             monster.Poisoned(fromWeapon);
         }
+
+        GiveBack(targets);
     }
 }

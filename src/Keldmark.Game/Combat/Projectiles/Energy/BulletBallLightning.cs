@@ -22,9 +22,10 @@ public sealed class BulletBallLightning : Bullet
 
     void Lightning()
     {
-        var targets = DamageTargetsInCircle(Position, radius);
+        var targets = LendTargetsInCircle(Position, radius);
         electricBall.Pulse();
         EnergyLooks.ArcToFirstFew(Position, targets);
         DealDamageToMonsters(targets);
+        GiveBack(targets);
     }
 }

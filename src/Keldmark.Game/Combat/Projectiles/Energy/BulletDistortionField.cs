@@ -38,9 +38,10 @@ public sealed class BulletDistortionField : Bullet
         if (flying)
             return;
 
-        var targets = DamageTargetsInCircle(Position, fromWeapon.radius);
+        var targets = LendTargetsInCircle(Position, fromWeapon.radius);
         foreach (var monster in targets)
             monster.Position += DirectionTo(monster) * DriftSpeed * Clock.Delta;
         DealDamageToMonsters(targets);
+        GiveBack(targets);
     }
 }

@@ -8,7 +8,9 @@ public sealed class BulletElectricRing : Bullet
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        DealDamageToMonsters(DamageTargetsInCircle(Position, fromWeapon.radius));
+        var targets = LendTargetsInCircle(Position, fromWeapon.radius);
+        DealDamageToMonsters(targets);
+        GiveBack(targets);
         EnergyWeaponVfx.HideLegacy(this);
         EnergyLooks.FlashRing(Position, fromWeapon.radius);
     }

@@ -44,8 +44,9 @@ public sealed class BulletElectrifieldJavelin : Bullet
 
     void DealDamage()
     {
-        var targets = DamageTargetsInCircle(Position, fromWeapon.radius);
+        var targets = LendTargetsInCircle(Position, fromWeapon.radius);
         EnergyLooks.ArcToFirstFew(Position, targets);
         DealDamageToMonsters(targets);
+        GiveBack(targets);
     }
 }

@@ -18,8 +18,17 @@ static class EnergyLooks
 
     public static void ArcToFirstFew(Vector2 from, List<Monster> targets)
     {
-        foreach (var monster in targets.Where(target => target.Exists() && !target.dead).Take(MostArcs))
+        var arcs = 0;
+        foreach (var monster in targets)
+        {
+            if (arcs == MostArcs)
+                return;
+            if (!monster.Exists() || monster.dead)
+                continue;
+
             TeslaArcVfx.Discharge(from, monster.MonsterCenterPos());
+            arcs++;
+        }
     }
 
     public static void FlashRing(Vector2 center, float radius) =>

@@ -37,7 +37,7 @@ public sealed class BulletMissile : BulletGuidedRocket
     protected override List<Monster> GetExplosionTargets(Vector2 position, float range)
     {
         Colliders.InCircle(position, MathF.Max(0, range), explosionContacts);
-        var targets = new List<Monster>(explosionContacts.Count);
+        var targets = Spares<List<Monster>>.Take();
         foreach (var collider in explosionContacts)
         {
             if (collider.Owner.Get<Monster>() is { IsLive: true } monster && IsAlive(monster))

@@ -24,5 +24,10 @@ public sealed class BulletSpinningBlade : Bullet
         blade.Owner.LocalAngle = (blade.Owner.LocalAngle + SpinPerStep) % 360;
     }
 
-    void DealDamage() => HitEach(DamageTargetsInCircle(Position, fromWeapon.radius));
+    void DealDamage()
+    {
+        var targets = LendTargetsInCircle(Position, fromWeapon.radius);
+        HitEach(targets);
+        GiveBack(targets);
+    }
 }
