@@ -87,8 +87,8 @@ public sealed class DrawingTests
         using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
         var random = new Random(7);
         var visuals = new List<SpriteVisual>();
-        SpriteVisual AddSquare() =>
-            new SceneObject($"square {visuals.Count}").Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = random.Next(4) });
+        SpriteVisual AddSquare() => new SceneObject($"square {visuals.Count}")
+            .Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = random.Next(4) });
         for (var i = 0; i < 60; i++)
             visuals.Add(AddSquare());
 
@@ -124,8 +124,8 @@ public sealed class DrawingTests
             }
 
             stage.Step();
-            var expected = visuals.Where(visual => visual.IsLive).OrderBy(visual => visual.SortingOrder).ThenBy(visual => visual.Id)
-                .Cast<Component>();
+            var expected = visuals.Where(visual => visual.IsLive)
+                .OrderBy(visual => visual.SortingOrder).ThenBy(visual => visual.Id).Cast<Component>();
             var drawn = stage.Loop.Draw(withPieces: true).Pieces.ToArray().Select(piece => piece.Source);
             Assert.Equal(expected, drawn);
         }
