@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Keldmark.Engine.Scenes;
 
 // The world is flat: x right, y up, angles in degrees counter-clockwise.
@@ -6,6 +9,10 @@ public sealed partial class SceneObject
 {
     // A longer move within one physics step is a jump, and is drawn as one.
     const float LongestWorldStride = 2, LongestUiStride = 200;
+
+    // A turned object is mostly mirrored, by a half turn, and its placement is refreshed whenever its parent moves: the
+    // cosine of a half turn is found once, by the same function as any other.
+    static readonly float CosineOfHalfTurn = Cosine(180);
 
     Vector2 anchoredPosition, localScale = Vector2.One;
     float localAngle, yaw, pitch;
@@ -159,8 +166,17 @@ public sealed partial class SceneObject
     public Vector2 LocalToWorld(Vector2 point) => Vector2.Transform(point, ToWorld);
 
     /// <summary>Under a zero scale nothing can be undone, so only the translation is.</summary>
-    public Vector2 WorldToLocal(Vector2 point) =>
-        Matrix3x2.Invert(ToWorld, out var inverse) ? Vector2.Transform(point, inverse) : point - Position;
+    public Vector2 WorldToLocal(Vector2 point)
+    {
+        ref readonly var toWorld = ref ToWorld;
+
+        // Most objects that others are placed under lie where the world does, and a position is set under them at every
+        // step. Undoing nothing gives the point itself, with a negative zero made positive, as the inverse gives it.
+        if (IsExactlyIdentity(toWorld) && float.IsFinite(point.X) && float.IsFinite(point.Y))
+            return point + Vector2.Zero;
+
+        return Matrix3x2.Invert(toWorld, out var inverse) ? Vector2.Transform(point, inverse) : point - Position;
+    }
 
     /// <summary>Draws this step's move as a jump.</summary>
     public void SkipInterpolation() => stepOfLastJump = Clock.Step;
@@ -219,9 +235,23 @@ public sealed partial class SceneObject
         if (localAngle != 0)
             local *= Matrix3x2.CreateRotation(localAngle * Calc.DegToRad);
         if (yaw != 0 || pitch != 0)
-            local *= Matrix3x2.CreateScale(MathF.Cos(yaw * Calc.DegToRad), MathF.Cos(pitch * Calc.DegToRad));
+            local *= Matrix3x2.CreateScale(CosineOf(yaw), CosineOf(pitch));
         local.Translation = LocalPosition;
         return local;
+    }
+
+    static float CosineOf(float degrees) => degrees == 0 ? 1 : degrees == 180 ? CosineOfHalfTurn : Cosine(degrees);
+
+    // Not inlined, so that the half turn's cosine is worked out at run time like the others, never folded in advance.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static float Cosine(float degrees) => MathF.Cos(degrees * Calc.DegToRad);
+
+    /// <summary>The identity bit for bit: no negative zeros, which an inverse or a product would not keep.</summary>
+    static bool IsExactlyIdentity(in Matrix3x2 matrix)
+    {
+        ref var start = ref Unsafe.As<Matrix3x2, byte>(ref Unsafe.AsRef(in matrix));
+        return Unsafe.ReadUnaligned<Vector128<uint>>(ref start) == Vector128.Create(1f, 0, 0, 1).AsUInt32()
+            && Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref start, 16)) == 0;
     }
 
     bool IsGrowingIn()

@@ -124,7 +124,11 @@ public sealed partial class SceneObject : SceneItem
     {
         Renew();
         foreach (var component in components)
+        {
             component.Renew();
+            (component as Visual)?.NoteRenewed();
+        }
+
         foreach (var child in children)
             child.RenewIdentities();
     }

@@ -81,6 +81,56 @@ public sealed class DrawingTests
         }
     }
 
+    [Fact]
+    public void VisualsThatJoinLeaveReturnOrChangeTheirSortingOrderOrIdentityAreDrawnWhereTheyNowBelong()
+    {
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
+        var random = new Random(7);
+        var visuals = new List<SpriteVisual>();
+        SpriteVisual AddSquare() => new SceneObject($"square {visuals.Count}")
+            .Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = random.Next(4) });
+        for (var i = 0; i < 60; i++)
+            visuals.Add(AddSquare());
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            for (var change = 0; change < 6; change++)
+            {
+                var visual = visuals[random.Next(visuals.Count)];
+                switch (random.Next(6))
+                {
+                    case 0:
+                        visual.SortingOrder = random.Next(4);
+                        break;
+                    case 1:
+                        visual.Enabled = !visual.Enabled;
+                        break;
+                    case 2:
+                        // Gone and back within one frame, in another order.
+                        visual.Owner.SetActive(false);
+                        visual.SortingOrder = random.Next(4);
+                        visual.Owner.SetActive(true);
+                        break;
+                    case 3:
+                        visual.Owner.RenewIdentities();
+                        break;
+                    case 4:
+                        visual.Owner.Destroy();
+                        break;
+                    default:
+                        visuals.Add(AddSquare());
+                        break;
+                }
+            }
+
+            stage.Step();
+            var expected = visuals.Where(visual => visual.IsLive)
+                .OrderBy(visual => visual.SortingOrder).ThenBy(visual => visual.Id).Cast<Component>();
+            var drawn = stage.Loop.Draw(withPieces: true).Pieces.ToArray().Select(piece => piece.Source);
+            Assert.Equal(expected, drawn);
+        }
+    }
+
     [Theory]
     [InlineData("zoomed in")]
     [InlineData("its page let go")]

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Keldmark.Engine.Tests;
 
@@ -210,6 +211,27 @@ public sealed class LifeCycleTests
         parent.SetScale(0);
         child.Position = new(7, 7);
         Assert.True(float.IsFinite(child.LocalPosition.X));
+    }
+
+    [Theory]
+    [InlineData("-0", "0")]
+    [InlineData("0", "-0")]
+    [InlineData("1e-45", "-3.5")]
+    [InlineData("-123456.7", "3e38")]
+    [InlineData("Infinity", "1")]
+    [InlineData("2", "NaN")]
+    public void UndoingAnUntransformedPlacementGivesWhatItsInverseGivesBitForBit(string xText, string yText)
+    {
+        using var stage = new Stage();
+        var (x, y) = (float.Parse(xText, CultureInfo.InvariantCulture), float.Parse(yText, CultureInfo.InvariantCulture));
+        var parent = new SceneObject("parent");
+        Matrix3x2.Invert(parent.ToWorld, out var inverse);
+
+        var (local, expected) = (parent.WorldToLocal(new(x, y)), Vector2.Transform(new(x, y), inverse));
+
+        Assert.Equal(
+            (BitConverter.SingleToInt32Bits(expected.X), BitConverter.SingleToInt32Bits(expected.Y)),
+            (BitConverter.SingleToInt32Bits(local.X), BitConverter.SingleToInt32Bits(local.Y)));
     }
 
     static IEnumerator Forever()

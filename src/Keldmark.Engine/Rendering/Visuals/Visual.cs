@@ -5,9 +5,22 @@ public abstract class Visual : Component
 {
     static readonly DrawOrder order = new();
 
-    [NotCloned] internal bool IsListed;
+    // Its place in the draw order: the key of its entry, and whether the order is to look at it again.
+    [NotCloned] internal long ListedKey = DrawOrder.NoKey;
+    [NotCloned] internal bool IsNoted;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            order.NoteMoved(this);
+        }
+    }
     public Material? Material { get; set; }
 
     /// <summary>Hides the visual without touching <see cref="Component.Enabled"/>, which its owner goes on using.</summary>
@@ -108,5 +121,8 @@ public abstract class Visual : Component
 
     protected override void OnEnable() => order.Add(this);
 
-    protected override void OnDisable() => order.NoteGone();
+    protected sealed override void OnDisable() => order.NoteGone(this);
+
+    /// <summary>Its identity is part of its place in the draw order.</summary>
+    internal void NoteRenewed() => order.NoteMoved(this);
 }
