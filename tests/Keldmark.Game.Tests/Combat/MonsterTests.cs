@@ -284,9 +284,16 @@ public sealed class MonsterTests
         var near = crowd.Where(monster => !monster.dead && Vector2.Distance(monster.Position, Home.Position) < 10).ToList();
         Assert.InRange(near.Count, 60, 70);
         Assert.Equal(near, grid.monsters);
-        var inCircle = grid.GetMonstersInCircle(Home.Position, 10);
-        Assert.Equal(near.Count, inCircle.Count);
-        Assert.Equal(near.ToHashSet(), inCircle.ToHashSet());
+
+        // Column by column, and within a cell in the order of the crowd.
+        var byCell = near.OrderBy(monster => MonsterHashGrid.WorldToCell(monster.Position)).ToList();
+        Assert.Equal(byCell, grid.GetMonstersInCircle(Home.Position, 10));
+
+        // The cells that held more before hold only what they hold now: a scan reads each monster in them.
+        List<Monster> found = [];
+        foreach (var monster in near)
+            grid.GetFlightNeighbors(monster, 1.8f, found);
+        Assert.Empty(found);
     }
 
     [Fact]
@@ -303,6 +310,32 @@ public sealed class MonsterTests
             Assert.NotEqual(FieldsOf(fresh), FieldsOf(motion));
             motion.GetType().GetMethod("Reset")!.Invoke(motion, null);
             Assert.Equal(FieldsOf(fresh), FieldsOf(motion));
+        }
+    }
+
+    // A monster taken up again starts with its template's placement, whatever way its last life faced; it must still
+    // turn to face its way, on either side of the base, walking or flying.
+    [Theory]
+    [InlineData("zombie")]
+    [InlineData("wing")]
+    public void AMonsterTakenUpAgainFacesItsWayFromEitherSide(string kind)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var template = Templates.Require("Prefab/monster/" + kind).Require<Monster>();
+        Monster? last = null;
+        foreach (var side in new[] { -6f, 6f, 6f, -6f, -6f })
+        {
+            var monster = template.CloneOrReuse(MonsterManager.instance.Owner);
+            Assert.True(last is null || ReferenceEquals(last, monster));
+            (last, monster.monsterPrefab) = (monster, template);
+            monster.Position = Home.Position + new Vector2(side, 1);
+            MonsterManager.instance.MonsterSpawn(monster);
+            game.Step(3);
+
+            var mirrored = side < 0 == monster.spriteLookRight;
+            Assert.Equal(mirrored ? 180 : 0, monster.monsterRoot.Yaw);
+            monster.Dead();
+            game.Step(2);
         }
     }
 

@@ -18,6 +18,10 @@ public partial class Monster
     const float LiftPerStep = 0.1f;
     const float BombFireballRadius = 0.8f;
 
+    // The yaw that the last step gave the body root, which nothing else turns, so that a step finds it without reading
+    // the root. Unknown until then, also in a template, whose value a clone and a monster taken up again start with.
+    float rootYaw = float.NaN;
+
     /// <summary>False while a relic holds the monster in the air, and once the run is lost.</summary>
     protected bool CanAttack => !relicLevitating && !Battlefield.IsLost;
 
@@ -45,6 +49,9 @@ public partial class Monster
         animator.SetFlag(AttackingFlag, true);
         animator.SetFloat(AttackingSpeed, attackSpeed);
     }
+
+    /// <summary>The body root's yaw: 180 while the picture is mirrored.</summary>
+    internal float RootYaw => float.IsNaN(rootYaw) ? monsterRoot.Yaw : rootYaw;
 
     public bool InRange() => IsInRange(Position, TheBase.instance.Position);
 
@@ -83,8 +90,12 @@ public partial class Monster
         var position = Position;
         var isToTheRight = target.X > position.X;
         var yaw = isToTheRight == spriteLookRight ? 180 : 0;
-        if (monsterRoot.Yaw != yaw)
-            monsterRoot.Yaw = yaw;
+        if (rootYaw != yaw)
+        {
+            if (monsterRoot.Yaw != yaw)
+                monsterRoot.Yaw = yaw;
+            rootYaw = yaw;
+        }
 
         var direction = IsFlyer ? flyingMotion.Direction(this, target, Clock.Delta) : new Vector2(isToTheRight ? 1 : -1, 0);
         Position = position + direction * (Clock.Delta * walkingSpeed * monsterLogicSpeed);

@@ -31,8 +31,14 @@ public sealed class MonsterHashGrid : Component
     readonly List<Monster>[] grid = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Monster>())];
     readonly List<Monster> noMonsters = [];
 
-    // The cells that the last rebuild filled, so that most of the window, empty, is not cleared again.
-    readonly List<List<Monster>> occupied = [];
+    // The cells that the last rebuild filled, so that most of the window, empty, is not cleared again, and how many
+    // monsters each holds.
+    readonly List<int> occupied = [];
+    readonly int[] counts = new int[Side * Side];
+
+    // The cell of each monster of the crowd, or none. A rebuild counts the cells first and then writes each monster
+    // into its place through a span: a list of monsters, which are of many kinds, checks the kind of each one added.
+    int[] cellOfMonster = [];
     readonly List<Monster> found = [];
     (int X, int Y) firstCell;
 
@@ -43,8 +49,12 @@ public sealed class MonsterHashGrid : Component
 
     public void RebuildGrid()
     {
-        foreach (var cell in occupied)
-            cell.Clear();
+        foreach (var index in occupied)
+        {
+            grid[index].Clear();
+            counts[index] = 0;
+        }
+
         occupied.Clear();
         monsters.Clear();
         if (!TheBase.instance.Exists())
@@ -53,8 +63,16 @@ public sealed class MonsterHashGrid : Component
         var (baseX, baseY) = WorldToCell(TheBase.instance.Position);
         firstCell = (baseX - Reach, baseY - Reach);
         var crowd = CollectionsMarshal.AsSpan(MonsterManager.instance.monsterList);
+        if (cellOfMonster.Length < crowd.Length)
+            cellOfMonster = new int[Math.Max(crowd.Length, 2 * cellOfMonster.Length)];
+        var sortedIn = 0;
         for (var start = 0; start < crowd.Length; start += Batch)
-            SortIn(crowd.Slice(start, Math.Min(Batch, crowd.Length - start)));
+        {
+            var length = Math.Min(Batch, crowd.Length - start);
+            sortedIn += SortIn(crowd.Slice(start, length), cellOfMonster.AsSpan(start, length));
+        }
+
+        Fill(crowd, sortedIn);
     }
 
     /// <summary>The monsters strictly inside a circle, column by column.</summary>
@@ -109,7 +127,28 @@ public sealed class MonsterHashGrid : Component
     /// <summary>A bounded sample of the flyers nearby, so that a dense swarm costs no more than a sparse one.</summary>
     public void GetFlightNeighbors(Monster self, float radius, List<Monster> result)
     {
+        // Written through a span, as the rebuild writes the cells.
         result.Clear();
+        CollectionsMarshal.SetCount(result, MostFlightNeighbors);
+        CollectionsMarshal.SetCount(result, ScanForFlyers(self, radius, CollectionsMarshal.AsSpan(result)));
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnPhysicsStep() => RebuildGrid();
+
+    // Whether it lives and where it is come first: they lie at the start of the monster and in its object, which a scan
+    // reads anyway, and most candidates are out of reach, so that the rest of the monster need not be read for them.
+    static bool IsFlightNeighbor(Monster monster, Monster self, Vector2 center, float radius) =>
+        monster != self && monster.IsLive && Vector2.DistanceSquared(monster.Position, center) <= radius * radius
+        && monster is { IsFlyer: true, dead: false };
+
+    static bool IsNeighbor(Monster monster, Monster self, float radius) =>
+        monster != self && monster.Exists() && Vector2.DistanceSquared(monster.Position, self.Position) <= radius * radius;
+
+    int ScanForFlyers(Monster self, float radius, Span<Monster> result)
+    {
+        var found = 0;
         var (homeX, homeY) = WorldToCell(self.Position);
         var reach = Calc.CeilToInt(radius / cellSize);
         var side = 2 * reach + 1;
@@ -131,26 +170,20 @@ public sealed class MonsterHashGrid : Component
             {
                 var monster = cell[next];
                 next = next + 1 < cell.Count ? next + 1 : 0;
-                if (monster is { IsFlyer: true, dead: false, IsLive: true } && monster != self
-                    && Vector2.DistanceSquared(monster.Position, center) <= radius * radius)
-                    result.Add(monster);
-                if (++examined >= MostFlightCandidates || result.Count >= MostFlightNeighbors)
-                    return;
+                if (IsFlightNeighbor(monster, self, center, radius))
+                    result[found++] = monster;
+                if (++examined >= MostFlightCandidates || found >= MostFlightNeighbors)
+                    return found;
             }
         }
+
+        return found;
     }
-
-    protected override void OnCreate() => instance = this;
-
-    protected override void OnPhysicsStep() => RebuildGrid();
-
-    static bool IsNeighbor(Monster monster, Monster self, float radius) =>
-        monster != self && monster.Exists() && Vector2.DistanceSquared(monster.Position, self.Position) <= radius * radius;
 
     // A monster's objects are seldom in the cache. They are read a batch at a time, first each one's own fields, then
     // each one's position, so that the waits for memory overlap where each monster waited for its own; what a batch
     // then does is what it did one monster at a time, in the same order.
-    void SortIn(ReadOnlySpan<Monster> batch)
+    int SortIn(ReadOnlySpan<Monster> batch, Span<int> cells)
     {
         Span<bool> live = stackalloc bool[Batch];
         Span<Vector2> positions = stackalloc Vector2[Batch];
@@ -160,17 +193,42 @@ public sealed class MonsterHashGrid : Component
             positions[i] = live[i] ? batch[i].Position : default;
 
         var home = TheBase.instance.Position;
+        var sortedIn = 0;
         for (var i = 0; i < batch.Length; i++)
         {
+            cells[i] = -1;
             if (!live[i] || !Monster.IsInRange(positions[i], home))
                 continue;
 
             var (x, y) = WorldToCell(positions[i]);
-            var cell = grid[IndexOf(x, y)];
-            if (cell.Count == 0)
-                occupied.Add(cell);
-            cell.Add(batch[i]);
-            monsters.Add(batch[i]);
+            var index = cells[i] = IndexOf(x, y);
+            if (counts[index]++ == 0)
+                occupied.Add(index);
+            sortedIn++;
+        }
+
+        return sortedIn;
+    }
+
+    // Each cell and the list of all take their monsters in the crowd's order, as if each had been added in turn.
+    void Fill(ReadOnlySpan<Monster> crowd, int sortedIn)
+    {
+        foreach (var index in occupied)
+        {
+            CollectionsMarshal.SetCount(grid[index], counts[index]);
+            counts[index] = 0;
+        }
+
+        CollectionsMarshal.SetCount(monsters, sortedIn);
+        var all = CollectionsMarshal.AsSpan(monsters);
+        for (int i = 0, taken = 0; i < crowd.Length; i++)
+        {
+            var index = cellOfMonster[i];
+            if (index < 0)
+                continue;
+
+            CollectionsMarshal.AsSpan(grid[index])[counts[index]++] = crowd[i];
+            all[taken++] = crowd[i];
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class FlyingVisualMotion : BodyMotion
         if (isFree)
             Beat(MathF.Tau * dt * variation * Calc.Clamp(monster.monsterLogicSpeed, 0, 1.5f));
 
-        var facing = monster.monsterRoot.Yaw == 0 ? 1 : -1;
+        var facing = monster.RootYaw == 0 ? 1 : -1;
         var wantedBank = isActive && isFree ? facing * Calc.Clamp(4 * velocity.Y, -SteepestBank, SteepestBank) : 0;
         bank += approach * (wantedBank - bank);
 
