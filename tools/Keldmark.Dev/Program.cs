@@ -38,6 +38,8 @@ const string Usage = """
         Opens a scene that shows off the engine's drawing, text and controls.
     """;
 
+// What it measures and plays is the game as it runs, with its heap kept as the game keeps it.
+LargePages.Keep();
 var line = new CommandLine(args);
 switch (line.Words)
 {
