@@ -289,7 +289,8 @@ public sealed class MonsterTests
         var byCell = near.OrderBy(monster => MonsterHashGrid.WorldToCell(monster.Position)).ToList();
         Assert.Equal(byCell, grid.GetMonstersInCircle(Home.Position, 10));
 
-        // The cells that held more before hold only what they hold now: a scan reads each monster in them.
+        // No cell keeps an empty slot from a rebuild in which it held more: a flyers' scan reads every entry of the
+        // cells around each of these walkers, and would fail on one.
         List<Monster> found = [];
         foreach (var monster in near)
             grid.GetFlightNeighbors(monster, 1.8f, found);

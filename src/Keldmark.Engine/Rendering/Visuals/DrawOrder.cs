@@ -87,7 +87,8 @@ sealed class DrawOrder
         visual.ListedKey = key;
     }
 
-    /// <summary>Takes out the entries of the keys that leave, moving the rest down a block at a time. The entries left.</summary>
+    /// <summary>Takes out the entries of the keys that leave, moving the rest down a block at a time.</summary>
+    /// <returns>How many entries are left.</returns>
     int RemoveLeaving()
     {
         var all = CollectionsMarshal.AsSpan(entries);
@@ -111,7 +112,10 @@ sealed class DrawOrder
         return kept;
     }
 
-    /// <summary>The place of a listed key; the entries are sorted, and no two share a key.</summary>
+    /// <summary>
+    /// The place of a listed key. No two entries share one, and while entries are being taken out every entry already
+    /// moved down holds a smaller key than those still to be found, so the search still finds them.
+    /// </summary>
     static int IndexOf(ReadOnlySpan<Entry> all, long key)
     {
         var (low, high) = (0, all.Length - 1);

@@ -65,7 +65,10 @@ public partial class Bullet
         GiveBack(targets);
     }
 
-    /// <summary>The monsters that a blast reaches, in a list that the blast then owns and hands back.</summary>
+    /// <summary>
+    /// The monsters that a blast reaches, in a list taken from <see cref="Spares{T}"/>: the blast empties it and hands it
+    /// back, so an override never returns a list that it keeps.
+    /// </summary>
     protected virtual List<Monster> GetExplosionTargets(Vector2 position, float range)
     {
         var targets = Spares<List<Monster>>.Take();
