@@ -4,31 +4,34 @@ using System.Runtime.InteropServices;
 namespace Keldmark.Desktop;
 
 /// <summary>
-/// Keeps the collector's heap on the processor's large pages, where the system lets a program ask for them (on Linux, the
-/// transparent huge pages of the "madvise" setting, which many systems have by default). The objects of a crowd of
-/// monsters lie all over the heap, and with small pages nearly every first read of one of them also missed the
-/// processor's table of page addresses: the frame of the heaviest wave took some 1.2 times as long.
+/// Keeps the collector's heap on the processor's large pages, where the system lets a program ask for them: on Linux, the
+/// transparent huge pages of the "madvise" setting, which many systems have by default. The objects of a crowd of
+/// monsters lie all over the heap, and on pages of 4 KB nearly every first read of one of them also misses the
+/// processor's table of pages: the heaviest wave's frame took some 1.2 times as long.
 /// </summary>
 /// <remarks>
-/// A thread of its own asks at the start that what the collector commits later be given large pages, and then, every few
-/// seconds, that what it has committed since be moved onto them. The kernel moves the pages while the game runs; the game
-/// reads and writes them as before and sees nothing of it. Elsewhere, or where the system refuses, it does nothing.
+/// A thread of its own asks, every few seconds, that the collector's reserve be given large pages where it commits
+/// more, and that what it has committed be moved onto them. The kernel moves the pages while the game runs, which reads
+/// and writes them as before and sees nothing of it. Elsewhere, or where the system refuses, nothing changes.
 /// </remarks>
 public static class LargePages
 {
-    const int AdviseLargePages = 14, CollapseIntoLargePages = 25;
+    const int AdviseLargePages = 14, MoveOntoLargePages = 25;
     const long LargePage = 2 << 20;
 
+    // The collector reserves its heap in one mapping whose ends lie on the bounds of its regions.
+    const long RegionBound = 4 << 20;
+
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(5);
-    static readonly object Gate = new();
+    static readonly Lock Gate = new();
     static Thread? keeper;
 
-    /// <summary>Starts keeping the heap on large pages, once for the process.</summary>
+    /// <summary>Starts keeping the heap on large pages, once for the process. It does nothing where that cannot be.</summary>
     public static void Keep()
     {
         lock (Gate)
         {
-            if (keeper is not null || !OperatingSystem.IsLinux() || HeapRange() is null)
+            if (keeper is not null || HeapReserve() is null)
                 return;
 
             keeper = new Thread(KeepOn) { IsBackground = true, Name = "Large pages", Priority = ThreadPriority.BelowNormal };
@@ -37,44 +40,20 @@ public static class LargePages
     }
 
     /// <summary>
-    /// The addresses that the collector reserved for its heap: the run of mappings that holds a managed object and spans
-    /// exactly the reserve that the collector reports. Null where it cannot be found, as with a collector of another kind.
+    /// The addresses that the collector reserved for its heap, or null where they cannot be told: not on Linux, or with a
+    /// collector that does not report the size of its reserve.
     /// </summary>
-    public static (long Start, long End)? HeapRange()
+    public static (long Start, long End)? HeapReserve()
     {
-        if (!OperatingSystem.IsLinux() || !GC.GetConfigurationVariables().TryGetValue("GCRegionRange", out var reserve))
+        if (!OperatingSystem.IsLinux()
+            || !GC.GetConfigurationVariables().TryGetValue("GCRegionRange", out var reported))
             return null;
 
-        var length = Convert.ToInt64(reserve, CultureInfo.InvariantCulture);
-
-        var marker = new byte[1];
-        var handle = GCHandle.Alloc(marker, GCHandleType.Pinned);
+        var size = Convert.ToInt64(reported, CultureInfo.InvariantCulture);
+        var marker = GCHandle.Alloc(new byte[1], GCHandleType.Pinned);
         try
         {
-            var at = (long)handle.AddrOfPinnedObject();
-            var mappings = Mappings();
-            var home = mappings.FindIndex(mapping => mapping.Start <= at && at < mapping.End);
-            if (home < 0)
-                return null;
-
-            // The reserve is one mapping, split where parts were committed: contiguous, with no file behind it.
-            var (low, high) = (home, home);
-            while (low > 0 && Adjoin(mappings[low - 1], mappings[low]))
-                low--;
-            while (high < mappings.Count - 1 && Adjoin(mappings[high], mappings[high + 1]))
-                high++;
-
-            for (var first = home; first >= low; first--)
-            {
-                var end = mappings[first].Start + length;
-                for (var last = home; last <= high && mappings[last].End <= end; last++)
-                {
-                    if (mappings[last].End == end)
-                        return (mappings[first].Start, end);
-                }
-            }
-
-            return null;
+            return ReserveAround((long)marker.AddrOfPinnedObject(), size, Mappings());
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -82,19 +61,56 @@ public static class LargePages
         }
         finally
         {
-            handle.Free();
+            marker.Free();
         }
     }
 
-    /// <summary>Asks once that the heap's pages be large, and moves what is committed onto them.</summary>
-    /// <returns>How many bytes of committed heap it asked to move; 0 where the system has no such request.</returns>
+    /// <summary>
+    /// The reserve that holds an address: mappings without a file, one after another, from a region bound to a region
+    /// bound, as long as the reported size, less what lay beyond its last whole region.
+    /// </summary>
+    public static (long Start, long End)? ReserveAround(long address, long size, IReadOnlyList<Mapping> mappings)
+    {
+        var home = -1;
+        for (var i = 0; i < mappings.Count && home < 0; i++)
+        {
+            if (mappings[i].Start <= address && address < mappings[i].End)
+                home = i;
+        }
+
+        if (home < 0 || !mappings[home].IsAnonymous)
+            return null;
+
+        for (var first = home; first >= 0; first--)
+        {
+            if (first < home && !Adjoin(mappings[first], mappings[first + 1]))
+                break;
+
+            var start = mappings[first].Start;
+            if (start % RegionBound != 0)
+                continue;
+
+            for (var last = home; last < mappings.Count; last++)
+            {
+                if (last > home && !Adjoin(mappings[last - 1], mappings[last]))
+                    break;
+
+                var (end, length) = (mappings[last].End, mappings[last].End - start);
+                if (length > size)
+                    break;
+                if (length > size - RegionBound && end % RegionBound == 0)
+                    return (start, end);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Asks once that the heap's pages be large, and that what is committed be moved onto them.</summary>
+    /// <returns>How many bytes of the committed heap it asked to move; 0 where the system has no such request.</returns>
     public static long KeepOnce()
     {
-        if (HeapRange() is not var (start, end))
-            return 0;
-
-        // Asked of the whole reserve, what the collector commits in it later starts out on large pages where it can.
-        if (madvise((nint)start, (nuint)(end - start), AdviseLargePages) != 0)
+        if (HeapReserve() is not var (start, end) || madvise((nint)start, (nuint)(end - start), AdviseLargePages) != 0)
             return 0;
 
         var asked = 0L;
@@ -104,8 +120,8 @@ public static class LargePages
             if (!mapping.IsWritable || to - from < LargePage)
                 continue;
 
-            // It moves what it can and says when it could not move all; the rest stays as it was, on small pages.
-            _ = madvise((nint)from, (nuint)(to - from), CollapseIntoLargePages);
+            // The kernel moves what it can; the rest stays where it was, on small pages, and is asked for again next time.
+            _ = madvise((nint)from, (nuint)(to - from), MoveOntoLargePages);
             asked += to - from;
         }
 
@@ -124,19 +140,19 @@ public static class LargePages
         }
         catch (Exception fault) when (fault is EntryPointNotFoundException or DllNotFoundException)
         {
-            // A C library without the request, which leaves the pages as they are.
+            // A C library without the request: the pages stay as they are.
         }
     }
 
-    static bool Adjoin(Mapping below, Mapping above) =>
-        below.IsAnonymous && above.IsAnonymous && below.End == above.Start;
+    static bool Adjoin(Mapping below, Mapping above) => below.IsAnonymous && above.IsAnonymous && below.End == above.Start;
 
     static List<Mapping> Mappings()
     {
         var found = new List<Mapping>();
+
+        // "start-end permissions offset device inode path", the path empty for memory that no file lies behind.
         foreach (var line in File.ReadLines("/proc/self/maps"))
         {
-            // "start-end perms offset device inode [path]"
             var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
             var bounds = fields[0].Split('-');
             found.Add(new(
@@ -152,5 +168,6 @@ public static class LargePages
     [DllImport("libc", SetLastError = true)]
     static extern int madvise(nint address, nuint length, int advice);
 
-    readonly record struct Mapping(long Start, long End, bool IsWritable, bool IsAnonymous);
+    /// <summary>One mapping of the process's memory.</summary>
+    public readonly record struct Mapping(long Start, long End, bool IsWritable, bool IsAnonymous);
 }

@@ -1,0 +1,75 @@
+using System.Text.RegularExpressions;
+using Keldmark.Desktop;
+using Mapping = Keldmark.Desktop.LargePages.Mapping;
+
+namespace Keldmark4.Tests.Core;
+
+public sealed partial class LargePagesTests
+{
+    const long Megabyte = 1 << 20;
+
+    // As the collector leaves them: another reserve below, its own committed and reserved parts from region bound to
+    // region bound, 3.3 MB short of the size that it reports, and a heap of the C library right after it.
+    static readonly Mapping[] Memory =
+    [
+        new(0x7f1333e33000, 0x7f134bc00000, IsWritable: false, IsAnonymous: true),
+        new(0x7f134bc00000, 0x7f134bc11000, IsWritable: true, IsAnonymous: true),
+        new(0x7f134bc11000, 0x7f134e400000, IsWritable: false, IsAnonymous: true),
+        new(0x7f134e400000, 0x7f1350800000, IsWritable: true, IsAnonymous: true),
+        new(0x7f1350800000, 0x7f1f10000000, IsWritable: false, IsAnonymous: true),
+        new(0x7f1f10000000, 0x7f1f10021000, IsWritable: true, IsAnonymous: true),
+        new(0x7f1f10021000, 0x7f1f14000000, IsWritable: false, IsAnonymous: true),
+        new(0x7f1f14000000, 0x7f1f14100000, IsWritable: false, IsAnonymous: false),
+    ];
+
+    const long Reported = 50_540_675_072;
+
+    [Theory]
+    [InlineData(0x7f134e40ac80, true)]
+    [InlineData(0x7f134bc00010, true)]
+    [InlineData(0x7f1f10000010, false)]
+    [InlineData(0x7f1340000000, false)]
+    public void TheCollectorsReserveIsFoundAroundAnyAddressInItAndNowhereElse(long address, bool inside)
+    {
+        var found = LargePages.ReserveAround(address, Reported, Memory);
+
+        Assert.Equal(inside ? (0x7f134bc00000, 0x7f1f10000000) : null, found);
+    }
+
+    [Fact]
+    public void AReserveWithAGapOrAFileInItIsNotTheCollectors()
+    {
+        Mapping[] broken = [.. Memory[..3], Memory[3] with { IsAnonymous = false }, .. Memory[4..]];
+        Mapping[] gapped = [.. Memory[..4], Memory[4] with { Start = Memory[4].Start + Megabyte }, .. Memory[5..]];
+
+        Assert.Null(LargePages.ReserveAround(0x7f134bc00010, Reported, broken));
+        Assert.Null(LargePages.ReserveAround(0x7f134bc00010, Reported, gapped));
+    }
+
+    [Fact]
+    public void TheHeapOfThisProcessIsAskedToLieOnLargePages()
+    {
+        var setting = "/sys/kernel/mm/transparent_hugepage/enabled";
+        if (!OperatingSystem.IsLinux() || !File.Exists(setting) || File.ReadAllText(setting).Contains("[never]"))
+            return;
+
+        var (start, end) = LargePages.HeapReserve() ?? throw new InvalidOperationException("No reserve found.");
+        LargePages.KeepOnce();
+
+        // The kernel marks what was asked for in the flags of each mapping: here, the reserve's mappings, but for any
+        // that the collector made anew since, which is never most of it.
+        var (mapping, advised) = ((Start: 0L, End: 0L), 0L);
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            if (Header().Match(line) is { Success: true } header)
+                mapping = (Convert.ToInt64(header.Groups[1].Value, 16), Convert.ToInt64(header.Groups[2].Value, 16));
+            else if (line.StartsWith("VmFlags:", StringComparison.Ordinal) && line.Contains(" hg", StringComparison.Ordinal))
+                advised += Math.Max(0, Math.Min(mapping.End, end) - Math.Max(mapping.Start, start));
+        }
+
+        Assert.InRange(advised, (end - start) / 2, end - start);
+    }
+
+    [GeneratedRegex("^([0-9a-f]+)-([0-9a-f]+) ")]
+    private static partial Regex Header();
+}
