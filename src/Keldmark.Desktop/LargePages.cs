@@ -138,9 +138,10 @@ public static class LargePages
                 Thread.Sleep(Interval);
             }
         }
-        catch (Exception fault) when (fault is EntryPointNotFoundException or DllNotFoundException)
+        catch (Exception fault) when (fault is EntryPointNotFoundException or DllNotFoundException or IOException
+            or UnauthorizedAccessException or FormatException)
         {
-            // A C library without the request: the pages stay as they are.
+            // A C library without the request, or mappings that cannot be read: the pages stay as they are.
         }
     }
 
