@@ -31,7 +31,7 @@ public static class LargePages
     {
         lock (Gate)
         {
-            if (keeper is not null || HeapReserve() is null)
+            if (keeper is not null || HeapReserve() is null || SystemRefuses())
                 return;
 
             keeper = new Thread(KeepOn) { IsBackground = true, Name = "Large pages", Priority = ThreadPriority.BelowNormal };
@@ -43,6 +43,10 @@ public static class LargePages
     /// The addresses that the collector reserved for its heap, or null where they cannot be told: not on Linux, or with a
     /// collector that does not report the size of its reserve.
     /// </summary>
+    /// <remarks>
+    /// The kernel writes the list of mappings a page at a time, and a mapping that the collector changes in between
+    /// shows twice or not at all; the reserve is then not found in it, and the list is read again.
+    /// </remarks>
     public static (long Start, long End)? HeapReserve()
     {
         if (!OperatingSystem.IsLinux()
@@ -53,7 +57,11 @@ public static class LargePages
         var marker = GCHandle.Alloc(new byte[1], GCHandleType.Pinned);
         try
         {
-            return ReserveAround((long)marker.AddrOfPinnedObject(), size, Mappings());
+            (long Start, long End)? found = null;
+            for (var reading = 0; reading < 3 && found is null; reading++)
+                found = ReserveAround((long)marker.AddrOfPinnedObject(), size, Mappings());
+
+            return found;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -67,7 +75,8 @@ public static class LargePages
 
     /// <summary>
     /// The reserve that holds an address: mappings without a file, one after another, from a region bound to a region
-    /// bound, as long as the reported size, less what lay beyond its last whole region.
+    /// bound, as long as the reported size, less what lay beyond its last whole region. Null where two such runs hold
+    /// it: one of them then takes in mappings of another's, such as a heap of the C library right above the reserve.
     /// </summary>
     public static (long Start, long End)? ReserveAround(long address, long size, IReadOnlyList<Mapping> mappings)
     {
@@ -81,6 +90,7 @@ public static class LargePages
         if (home < 0 || !mappings[home].IsAnonymous)
             return null;
 
+        (long Start, long End)? found = null;
         for (var first = home; first >= 0; first--)
         {
             if (first < home && !Adjoin(mappings[first], mappings[first + 1]))
@@ -99,11 +109,17 @@ public static class LargePages
                 if (length > size)
                     break;
                 if (length > size - RegionBound && end % RegionBound == 0)
-                    return (start, end);
+                {
+                    if (found is not null)
+                        return null;
+
+                    found = (start, end);
+                    break;
+                }
             }
         }
 
-        return null;
+        return found;
     }
 
     /// <summary>Asks once that the heap's pages be large, and that what is committed be moved onto them.</summary>
@@ -134,7 +150,15 @@ public static class LargePages
         {
             while (true)
             {
-                KeepOnce();
+                try
+                {
+                    KeepOnce();
+                }
+                catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or FormatException)
+                {
+                    // The list of mappings could not be read this time: it is asked for again next time.
+                }
+
                 Thread.Sleep(Interval);
             }
         }
@@ -142,6 +166,20 @@ public static class LargePages
             or UnauthorizedAccessException or FormatException)
         {
             // A C library without the request, or mappings that cannot be read: the pages stay as they are.
+        }
+    }
+
+    // Moving pages onto large ones does not heed the system's setting, so the setting is read here: "never" is kept.
+    static bool SystemRefuses()
+    {
+        const string Setting = "/sys/kernel/mm/transparent_hugepage/enabled";
+        try
+        {
+            return !File.Exists(Setting) || File.ReadAllText(Setting).Contains("[never]", StringComparison.Ordinal);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return true;
         }
     }
 

@@ -47,6 +47,20 @@ public sealed partial class LargePagesTests
     }
 
     [Fact]
+    public void AReserveThatAnotherRunOfTheSameLengthAlsoHoldsIsNotTold()
+    {
+        // Committed from 64 MB into the reserve, the run from there to the end of the C library's heap above it is as
+        // long as the reserve, and ends on a region bound too.
+        Mapping[] shifted =
+        [
+            .. Memory[..2], Memory[2] with { End = 0x7f134fc00000 }, Memory[3] with { Start = 0x7f134fc00000 },
+            .. Memory[4..],
+        ];
+
+        Assert.Null(LargePages.ReserveAround(0x7f134fc0ac80, Reported, shifted));
+    }
+
+    [Fact]
     public void TheHeapOfThisProcessIsAskedToLieOnLargePages()
     {
         var setting = "/sys/kernel/mm/transparent_hugepage/enabled";
