@@ -26,12 +26,16 @@ public static class LargePages
     static readonly Lock Gate = new();
     static Thread? keeper;
 
+    // Made when the class is first used, which the program does before anything else.
+    static readonly byte[] EarlyPinned = GC.AllocateArray<byte>(1, pinned: true);
+
     /// <summary>Starts keeping the heap on large pages, once for the process. It does nothing where that cannot be.</summary>
     public static void Keep()
     {
         lock (Gate)
         {
-            if (keeper is not null || HeapReserve() is null || SystemRefuses())
+            // The reserve itself is looked for at every round: in a busy process one search may not tell it apart.
+            if (keeper is not null || ReportedSize() is null || SystemRefuses())
                 return;
 
             keeper = new Thread(KeepOn) { IsBackground = true, Name = "Large pages", Priority = ThreadPriority.BelowNormal };
@@ -40,8 +44,8 @@ public static class LargePages
     }
 
     /// <summary>
-    /// The addresses that the collector reserved for its heap, or null where they cannot be told: not on Linux, or with a
-    /// collector that does not report the size of its reserve.
+    /// The addresses that the collector reserved for its heap, or null where they cannot be told: not on Linux, with a
+    /// collector that does not report the size of its reserve, or where the list of mappings does not settle it this time.
     /// </summary>
     /// <remarks>
     /// The kernel writes the list of mappings a page at a time, and a mapping that the collector changes in between
@@ -49,17 +53,16 @@ public static class LargePages
     /// </remarks>
     public static (long Start, long End)? HeapReserve()
     {
-        if (!OperatingSystem.IsLinux()
-            || !GC.GetConfigurationVariables().TryGetValue("GCRegionRange", out var reported))
+        if (ReportedSize() is not { } size)
             return null;
 
-        var size = Convert.ToInt64(reported, CultureInfo.InvariantCulture);
-        var marker = GCHandle.Alloc(new byte[1], GCHandleType.Pinned);
+        var young = GCHandle.Alloc(new byte[1], GCHandleType.Pinned);
         try
         {
+            ReadOnlySpan<long> objects = [(long)young.AddrOfPinnedObject(), EarlyPinnedObject()];
             (long Start, long End)? found = null;
             for (var reading = 0; reading < 3 && found is null; reading++)
-                found = ReserveAround((long)marker.AddrOfPinnedObject(), size, Mappings());
+                found = ReserveAround(objects, size, Mappings());
 
             return found;
         }
@@ -69,21 +72,25 @@ public static class LargePages
         }
         finally
         {
-            marker.Free();
+            young.Free();
         }
     }
 
     /// <summary>
-    /// The reserve that holds an address: mappings without a file, one after another, from a region bound to a region
-    /// bound, as long as the reported size, less what lay beyond its last whole region. Null where two such runs hold
-    /// it: one of them then takes in mappings of another's, such as a heap of the C library right above the reserve.
+    /// The reserve that holds all of the given objects of the collector's: mappings without a file, one after another,
+    /// from a region bound to a region bound, as long as the reported size, less what lay beyond its last whole region.
+    /// Null where no such run holds them all, or where two do: one of them then takes in mappings of another's, such as
+    /// a heap of the C library right above the reserve, and the objects lie in both.
     /// </summary>
-    public static (long Start, long End)? ReserveAround(long address, long size, IReadOnlyList<Mapping> mappings)
+    public static (long Start, long End)? ReserveAround(ReadOnlySpan<long> objects, long size, IReadOnlyList<Mapping> mappings)
     {
+        if (objects.IsEmpty)
+            return null;
+
         var home = -1;
         for (var i = 0; i < mappings.Count && home < 0; i++)
         {
-            if (mappings[i].Start <= address && address < mappings[i].End)
+            if (mappings[i].Start <= objects[0] && objects[0] < mappings[i].End)
                 home = i;
         }
 
@@ -110,6 +117,8 @@ public static class LargePages
                     break;
                 if (length > size - RegionBound && end % RegionBound == 0)
                 {
+                    if (!HoldsAll(start, end, objects))
+                        break;
                     if (found is not null)
                         return null;
 
@@ -123,7 +132,10 @@ public static class LargePages
     }
 
     /// <summary>Asks once that the heap's pages be large, and that what is committed be moved onto them.</summary>
-    /// <returns>How many bytes of the committed heap it asked to move; 0 where the system has no such request.</returns>
+    /// <returns>
+    /// How many bytes of the committed heap it asked to move; 0 where the system has no such request, or where the reserve
+    /// was not told apart this time.
+    /// </returns>
     public static long KeepOnce()
     {
         if (HeapReserve() is not var (start, end) || madvise((nint)start, (nuint)(end - start), AdviseLargePages) != 0)
@@ -181,6 +193,28 @@ public static class LargePages
         {
             return true;
         }
+    }
+
+    // The size of the reserve, where the collector keeps its heap in one and says how large it is.
+    static long? ReportedSize() =>
+        OperatingSystem.IsLinux() && GC.GetConfigurationVariables().TryGetValue("GCRegionRange", out var reported)
+            ? Convert.ToInt64(reported, CultureInfo.InvariantCulture)
+            : null;
+
+    // The collector hands out the regions of all its heaps from the low end of its reserve, and the pinned heap's first
+    // region is the reserve's first. An object pinned there at the start, before that heap grows, never moves: it tells
+    // the reserve from a run that begins higher and takes in a heap of the C library above.
+    static long EarlyPinnedObject() => (long)Marshal.UnsafeAddrOfPinnedArrayElement(EarlyPinned, 0);
+
+    static bool HoldsAll(long start, long end, ReadOnlySpan<long> objects)
+    {
+        foreach (var address in objects)
+        {
+            if (address < start || end <= address)
+                return false;
+        }
+
+        return true;
     }
 
     static bool Adjoin(Mapping below, Mapping above) => below.IsAnonymous && above.IsAnonymous && below.End == above.Start;

@@ -31,7 +31,7 @@ public sealed partial class LargePagesTests
     [InlineData(0x7f1340000000, false)]
     public void TheCollectorsReserveIsFoundAroundAnyAddressInItAndNowhereElse(long address, bool inside)
     {
-        var found = LargePages.ReserveAround(address, Reported, Memory);
+        var found = LargePages.ReserveAround([address], Reported, Memory);
 
         Assert.Equal(inside ? (0x7f134bc00000, 0x7f1f10000000) : null, found);
     }
@@ -42,33 +42,39 @@ public sealed partial class LargePagesTests
         Mapping[] broken = [.. Memory[..3], Memory[3] with { IsAnonymous = false }, .. Memory[4..]];
         Mapping[] gapped = [.. Memory[..4], Memory[4] with { Start = Memory[4].Start + Megabyte }, .. Memory[5..]];
 
-        Assert.Null(LargePages.ReserveAround(0x7f134bc00010, Reported, broken));
-        Assert.Null(LargePages.ReserveAround(0x7f134bc00010, Reported, gapped));
+        Assert.Null(LargePages.ReserveAround([0x7f134bc00010], Reported, broken));
+        Assert.Null(LargePages.ReserveAround([0x7f134bc00010], Reported, gapped));
     }
 
-    [Fact]
-    public void AReserveThatAnotherRunOfTheSameLengthAlsoHoldsIsNotTold()
+    // Committed from 64 MB into the reserve, the run from there to the end of the C library's heap above it is as long as
+    // the reserve, and ends on a region bound too. A young object above that bound lies in both runs; an object pinned at
+    // the start lies in the reserve's first region, below it. Objects that no one of the runs holds all of tell none.
+    [Theory]
+    [InlineData(new[] { 0x7f134fc0ac80 }, false)]
+    [InlineData(new[] { 0x7f134fc0ac80, 0x7f134bc02030 }, true)]
+    [InlineData(new[] { 0x7f134fc0ac80, 0x7f134fd00010 }, false)]
+    [InlineData(new[] { 0x7f134bc02030, 0x7f1f10000010 }, false)]
+    public void AReserveThatAnotherRunOfTheSameLengthAlsoHoldsIsToldOnlyByAnObjectInOneOfThem(long[] objects, bool told)
     {
-        // Committed from 64 MB into the reserve, the run from there to the end of the C library's heap above it is as
-        // long as the reserve, and ends on a region bound too.
         Mapping[] shifted =
         [
             .. Memory[..2], Memory[2] with { End = 0x7f134fc00000 }, Memory[3] with { Start = 0x7f134fc00000 },
             .. Memory[4..],
         ];
 
-        Assert.Null(LargePages.ReserveAround(0x7f134fc0ac80, Reported, shifted));
+        Assert.Equal(told ? (0x7f134bc00000, 0x7f1f10000000) : null, LargePages.ReserveAround(objects, Reported, shifted));
     }
 
     [Fact]
     public void TheHeapOfThisProcessIsAskedToLieOnLargePages()
     {
         var setting = "/sys/kernel/mm/transparent_hugepage/enabled";
-        if (!OperatingSystem.IsLinux() || !File.Exists(setting) || File.ReadAllText(setting).Contains("[never]"))
+        if (!OperatingSystem.IsLinux() || !File.Exists(setting) || File.ReadAllText(setting).Contains("[never]")
+            || !GC.GetConfigurationVariables().ContainsKey("GCRegionRange"))
             return;
 
-        // In a busy process the reserve is at times not told apart from a run of mappings above it, and then nothing is
-        // asked (the cases above); the other tests' work soon moves the bounds that made the two alike.
+        // The other tests' work changes the collector's mappings all the while, and a list read as one changed is read
+        // again; a run of mappings as long as the reserve above it is told apart by the objects that it holds.
         var found = LargePages.HeapReserve();
         for (var tries = 0; found is null && tries < 50; tries++)
         {
@@ -76,8 +82,8 @@ public sealed partial class LargePagesTests
             found = LargePages.HeapReserve();
         }
 
-        if (found is not var (start, end))
-            return;
+        Assert.NotNull(found);
+        var (start, end) = found.Value;
 
         LargePages.KeepOnce();
 
