@@ -21,6 +21,10 @@ public sealed class DrawList
     Rect clip;
     int firstOpenIndex;
 
+    // Whether a call was closed before the first shape: drawn at the end of another list, the same shapes would then
+    // not have gone on with that list's last call.
+    bool brokeBeforeFirstShape;
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
     public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(calls);
@@ -56,7 +60,7 @@ public sealed class DrawList
         set
         {
             if (value != clip)
-                CloseCall();
+                BreakCall();
             clip = value;
         }
     }
@@ -159,14 +163,51 @@ public sealed class DrawList
     internal void Begin()
     {
         Atlas.BeginFrame();
+        BeginPart(Screen.Area);
+    }
+
+    /// <summary>Starts a list to be drawn into while another is, and then <see cref="Append"/>ed to it.</summary>
+    internal void BeginPart(Rect startingClip)
+    {
         vertices.Clear();
         indices.Clear();
         calls.Clear();
         pieces.Clear();
-        (texture, clip, firstOpenIndex) = (null, Screen.Area, 0);
+        (texture, clip, firstOpenIndex, brokeBeforeFirstShape) = (null, startingClip, 0, false);
     }
 
     internal void End() => CloseCall();
+
+    /// <summary>
+    /// Adds what <paramref name="part"/> holds as if it had been drawn here: started, with <see cref="BeginPart"/>, at this
+    /// list's clip, its first call goes on with this list's last one where the same drawing here would have.
+    /// </summary>
+    internal void Append(DrawList part)
+    {
+        var firstTexture = part.calls.Count > 0 ? part.calls[0].Texture : part.texture;
+        if (part.brokeBeforeFirstShape || (firstTexture is not null && firstTexture != texture))
+            CloseCall();
+
+        var (vertexShift, indexShift) = (vertices.Count, indices.Count);
+        part.Vertices.CopyTo(ListRoom.Append(vertices, part.vertices.Count));
+        AddIndices(vertexShift, part.Indices);
+        for (var i = 0; i < part.calls.Count; i++)
+        {
+            var call = part.calls[i];
+            var end = indexShift + call.FirstIndex + call.IndexCount;
+            var first = i == 0 ? firstOpenIndex : indexShift + call.FirstIndex;
+            calls.Add(call with { FirstIndex = first, IndexCount = end - first });
+        }
+
+        if (part.calls.Count > 0)
+            firstOpenIndex = indexShift + part.firstOpenIndex;
+        foreach (var piece in part.Pieces)
+            pieces.Add(piece with { FirstVertex = piece.FirstVertex + vertexShift });
+        (texture, clip) = (part.texture ?? texture, part.clip);
+    }
+
+    /// <summary>Leaves the transform, tint and blending as another list's drawing left them.</summary>
+    internal void TakeSettingsOf(DrawList other) => (transform, Tint, Additive) = (other.transform, other.Tint, other.Additive);
 
     /// <summary>Notes what drew the vertices added since <paramref name="firstVertex"/>.</summary>
     internal void NotePiece(Component source, DrawLayer layer, int firstVertex)
@@ -217,9 +258,18 @@ public sealed class DrawList
         if (wanted == texture)
             return;
 
-        CloseCall();
+        if (texture is null)
+            CloseCall();
+        else
+            BreakCall();
         texture = wanted;
         wanted.FrameOfLastUse = Atlas.Frame;
+    }
+
+    void BreakCall()
+    {
+        brokeBeforeFirstShape |= indices.Count == 0;
+        CloseCall();
     }
 
     void CloseCall()

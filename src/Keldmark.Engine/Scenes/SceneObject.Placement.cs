@@ -17,6 +17,9 @@ public sealed partial class SceneObject
     Vector2 anchoredPosition, localScale = Vector2.One;
     float localAngle, yaw, pitch;
 
+    // The world's visuals are drawn on several threads at once, which may find the same stale object and refresh it
+    // together: each writes the same placement, and the flag is cleared only after it, so that a thread that finds the
+    // flag clear reads a whole placement.
     Matrix3x2 toWorld;
     bool placementIsStale = true;
 
@@ -98,7 +101,7 @@ public sealed partial class SceneObject
     {
         get
         {
-            if (placementIsStale)
+            if (Volatile.Read(ref placementIsStale))
                 RefreshPlacement();
             return ref toWorld;
         }
@@ -226,7 +229,7 @@ public sealed partial class SceneObject
             toWorld = local;
         else
             (toWorld, Parent.childrenAreStale) = (local * Parent.ToWorld, false);
-        placementIsStale = false;
+        Volatile.Write(ref placementIsStale, false);
     }
 
     Matrix3x2 LocalMatrix(Vector2 scale)

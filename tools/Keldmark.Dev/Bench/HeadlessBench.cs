@@ -2,7 +2,10 @@ using Keldmark4.Combat;
 
 namespace Keldmark.Dev;
 
-/// <summary>The cost of the heavy wave without a window: the frames and their draw lists, on one thread.</summary>
+/// <summary>
+/// The cost of the heavy wave without a window: the frames and their draw lists, the game on one thread and the
+/// world's drawing shared with other cores, as in the game.
+/// </summary>
 sealed record HeadlessBench(
     Timings Frames, double RealTimeFactor, long BytesPerFrame, int FullCollections, string Digest, double SimulationOverFloor)
 {

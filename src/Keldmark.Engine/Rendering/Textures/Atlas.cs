@@ -19,23 +19,17 @@ static class Atlas
     /// </summary>
     static readonly List<Ledge> skyline = [];
 
-    static Region white, glow;
+    // Handed over whole, as the pictures of sprites are: threads that draw ahead of the main thread read them.
+    static Rasterised? white, glow;
 
     public static int Frame { get; private set; }
 
     /// <summary>One white point, for untextured shapes.</summary>
-    public static Region White
-    {
-        get
-        {
-            if (!white.IsUsable)
-                white = Add(4, 4, canvas => canvas.Clear(SKColors.White)).Part(new(0.5f), new(0.5f));
-            return white;
-        }
-    }
+    public static Region White =>
+        Kept(ref white, static () => Add(4, 4, canvas => canvas.Clear(SKColors.White)).Part(new(0.5f), new(0.5f)));
 
     /// <summary>A white disc whose opacity is (1 - distance)².</summary>
-    public static Region Glow => glow.IsUsable ? glow : glow = Add(GlowSize, GlowSize, PaintGlow);
+    public static Region Glow => Kept(ref glow, static () => Add(GlowSize, GlowSize, PaintGlow));
 
     /// <summary>Lets go of what has piled up, such as glyphs at every size that a resized window passed through.</summary>
     public static void BeginFrame()
@@ -68,6 +62,19 @@ static class Atlas
         });
         var corner = new Vector2(x + Gutter, y + Gutter);
         return new(page, (corner + new Vector2(0, height)) / PageSize, (corner + new Vector2(width, 0)) / PageSize);
+    }
+
+    static Region Kept(ref Rasterised? slot, Func<Region> make)
+    {
+        if (Volatile.Read(ref slot) is { Region.IsUsable: true } kept)
+            return kept.Region;
+
+        // A thread drawing ahead of the main thread leaves the drawing to it, with what it has.
+        if (WorldDrawing.LeftToMainThread())
+            return slot?.Region ?? default;
+
+        Volatile.Write(ref slot, new(make()));
+        return slot.Region;
     }
 
     static (Texture Page, int X, int Y) Reserve(int width, int height)

@@ -27,11 +27,14 @@ public sealed class Sprite : Asset
     const int Unshared = int.MaxValue;
 
     readonly string? file;
-    readonly Region[] regions = new Region[Levels * 2];
 
-    // Found at the first drawing, since every drawing asks: the size and pivot never change once made.
-    Rect? bounds;
-    int? finestLevel;
+    // Each level is handed over whole, as one reference: threads that draw the world's visuals read it while the main
+    // thread may be rasterising another of its levels.
+    readonly Rasterised?[] regions = new Rasterised?[Levels * 2];
+
+    // Found at the first drawing, since every drawing asks: the size and pivot never change once made. Threads that find
+    // them at once make equal measures, and either may stay.
+    Measures? measures;
 
     Sprite(string? file) => this.file = file;
 
@@ -49,7 +52,19 @@ public sealed class Sprite : Asset
     public Vector2 Size => PixelSize / PixelsPerUnit;
 
     /// <summary>In world units, with the pivot at the origin.</summary>
-    public Rect Bounds => bounds ??= Rect.Between(-Size * Pivot, Size * (Vector2.One - Pivot));
+    public Rect Bounds => Measured.Bounds;
+
+    Measures Measured
+    {
+        get
+        {
+            if (Volatile.Read(ref measures) is { } known)
+                return known;
+
+            Volatile.Write(ref measures, new(Rect.Between(-Size * Pivot, Size * (Vector2.One - Pivot)), FinestLevel()));
+            return measures;
+        }
+    }
 
     /// <summary>The same picture with another pivot.</summary>
     public Sprite WithPivot(Vector2 pivot) =>
@@ -63,10 +78,17 @@ public sealed class Sprite : Asset
             return Atlas.White;
 
         var level = LevelFor(magnification);
-        ref var region = ref regions[level - SmallestLevel + (silhouette ? Levels : 0)];
-        if (!region.IsUsable)
-            region = Rasterise(MathF.ScaleB(1, level), silhouette);
-        return region;
+        ref var slot = ref regions[level - SmallestLevel + (silhouette ? Levels : 0)];
+        if (Volatile.Read(ref slot) is { Region.IsUsable: true } kept)
+            return kept.Region;
+
+        // Only the main thread rasterises, in drawing order, so that every picture finds the place on its page that it
+        // would find if no other thread drew. One that draws ahead of it leaves the visual to it.
+        if (WorldDrawing.LeftToMainThread())
+            return Atlas.White;
+
+        Volatile.Write(ref slot, new(Rasterise(MathF.ScaleB(1, level), silhouette)));
+        return slot.Region;
     }
 
     /// <summary>The picture as premultiplied RGBA rows from the top.</summary>
@@ -104,7 +126,7 @@ public sealed class Sprite : Asset
 
     int LevelFor(float magnification)
     {
-        var finest = finestLevel ??= FinestLevel();
+        var finest = Measured.FinestLevel;
         if (finest == Unshared)
             return 0;
 
@@ -126,6 +148,8 @@ public sealed class Sprite : Asset
         var (width, height) = (Calc.CeilToInt(PixelSize.X * scale), Calc.CeilToInt(PixelSize.Y * scale));
         return Atlas.Add(width, height, canvas => Paint(canvas, width, height, silhouette));
     }
+
+    sealed record Measures(Rect Bounds, int FinestLevel);
 
     void Paint(SKCanvas canvas, int width, int height, bool silhouette)
     {

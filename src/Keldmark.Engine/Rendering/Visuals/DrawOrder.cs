@@ -62,6 +62,9 @@ sealed class DrawOrder
         return CollectionsMarshal.AsSpan(entries);
     }
 
+    /// <summary>The visuals as the last refresh left them.</summary>
+    public ReadOnlySpan<Entry> Listed => CollectionsMarshal.AsSpan(entries);
+
     static long KeyOf(Visual visual) => ((long)visual.SortingOrder << 32) + visual.Id;
 
     void Note(Visual visual)

@@ -5,10 +5,15 @@ public class LineVisual : Visual
 {
     const float SharpestMitre = 0.5f;
 
-    static readonly Mesh ribbon = new();
+    // Lines are drawn on more than one thread at once, each with its own ribbon and points.
+    [ThreadStatic] static Mesh? ribbonOfThread;
 
     // The points where they are drawn, each placed once.
-    static readonly List<Vector2> placed = [];
+    [ThreadStatic] static List<Vector2>? placedOfThread;
+
+    static Mesh ribbon => ribbonOfThread ??= new();
+
+    static List<Vector2> placed => placedOfThread ??= [];
 
     public List<Vector2> Points { get; } = [];
 
@@ -23,6 +28,8 @@ public class LineVisual : Visual
     public Color EndColor { get; set; } = Color.White;
 
     protected override bool IsInWorldSpace => true;
+
+    internal override bool DrawsOffMainThread => true;
 
     public void SetWidth(float width) => StartWidth = EndWidth = width;
 

@@ -35,42 +35,30 @@ public abstract class Visual : Component
         if (!Camera.Main.Exists())
             return;
 
-        var toScreen = Camera.Main.ToScreen;
-        int? reached = null;
-        var all = order.Refresh();
-        for (var start = 0; start < all.Length;)
-        {
-            var batch = all.Slice(start, DrawOrder.RunLength(all, start, Batch.Capacity));
-            start += batch.Length;
-            if (!Batch.Show(batch))
-                continue;
-
-            var sortingOrder = DrawOrder.SortingOrderOf(batch[0]);
-            if (sortingOrder != reached)
-            {
-                reached = sortingOrder;
-                reaching(list, sortingOrder);
-            }
-
-            Batch.Place(batch, toScreen);
-            Batch.Draw(list, batch);
-        }
+        order.Refresh();
+        WorldDrawing.Draw(list, order, Camera.Main.ToScreen, reaching);
     }
+
+    /// <summary>
+    /// Whether it may be drawn on another thread than the main one, while the main thread draws other visuals and the
+    /// canvases among them: its drawing reads the finished frame and what it keeps for later is handed over whole.
+    /// </summary>
+    internal virtual bool DrawsOffMainThread => false;
 
     /// <summary>
     /// Up to a few dozen visuals of one sorting order, placed before any of them is drawn. Each visual and its objects lie
     /// somewhere else in memory: found one after another in a short loop, they are fetched together, where drawing each
-    /// in between made every one wait for its own.
+    /// in between made every one wait for its own. Each thread that draws has its own.
     /// </summary>
-    static class Batch
+    internal sealed class Batch
     {
         public const int Capacity = 32;
 
-        static readonly bool[] shown = new bool[Capacity];
-        static readonly Matrix3x2[] transforms = new Matrix3x2[Capacity];
+        readonly bool[] shown = new bool[Capacity];
+        readonly Matrix3x2[] transforms = new Matrix3x2[Capacity];
 
         /// <summary>Notes which visuals are shown; false when none is.</summary>
-        public static bool Show(ReadOnlySpan<DrawOrder.Entry> batch)
+        public bool Show(ReadOnlySpan<DrawOrder.Entry> batch)
         {
             var any = false;
             for (var i = 0; i < batch.Length; i++)
@@ -78,7 +66,7 @@ public abstract class Visual : Component
             return any;
         }
 
-        public static void Place(ReadOnlySpan<DrawOrder.Entry> batch, Matrix3x2 toScreen)
+        public void Place(ReadOnlySpan<DrawOrder.Entry> batch, Matrix3x2 toScreen)
         {
             for (var i = 0; i < batch.Length; i++)
             {
@@ -88,7 +76,8 @@ public abstract class Visual : Component
             }
         }
 
-        public static void Draw(DrawList list, ReadOnlySpan<DrawOrder.Entry> batch)
+        /// <param name="faults">Where a visual's fault goes; logged at once when there is no such list.</param>
+        public void Draw(DrawList list, ReadOnlySpan<DrawOrder.Entry> batch, List<Exception>? faults = null)
         {
             for (var i = 0; i < batch.Length; i++)
             {
@@ -107,7 +96,10 @@ public abstract class Visual : Component
                 }
                 catch (Exception fault)
                 {
-                    Log.Exception(fault);
+                    if (faults is null)
+                        Log.Exception(fault);
+                    else
+                        faults.Add(fault);
                 }
             }
         }

@@ -1,0 +1,306 @@
+using System.Diagnostics;
+
+namespace Keldmark.Engine.Rendering;
+
+/// <summary>
+/// Draws the world's visuals in their order, with other cores drawing runs of them ahead of the main thread, each into
+/// a list of its own, which the main thread then appends where the run belongs. Nothing in the game runs while a frame
+/// is drawn, so the other threads only read it, and what drawing keeps for later (an object's placement, a sprite's
+/// measures and pictures) is handed over whole. A run that holds a visual that must be drawn on the main thread (a
+/// text, a shader of its own) or a picture not yet rasterised is left to the main thread, which draws it in its turn,
+/// as it draws the canvases among the visuals: so whatever drawing writes, it writes in the same order as it would
+/// alone, and the list comes out the same, byte for byte.
+/// </summary>
+static class WorldDrawing
+{
+    // Visuals of one sorting order that one thread draws at a time: two batches.
+    const int RunLength = 2 * Visual.Batch.Capacity;
+
+    // With fewer visuals, waking the other threads costs more than they save.
+    const int LeastShared = 8 * RunLength;
+
+    // A run's state, changed only by the thread that holds it.
+    const int Free = 0, Taken = 1, Drawn = 2, Left = 3, OnMainThread = 4;
+
+    // Far longer than any run takes to draw.
+    static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(2);
+
+    static readonly int otherThreads = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
+
+    static readonly object gate = new();
+    static readonly Visual.Batch mainBatch = new(), aheadBatch = new();
+    static readonly List<(int Start, int Length)> runs = [];
+    static readonly List<Part> parts = [];
+    static int[] states = [];
+
+    // The frame being drawn: handed to the other threads under the gate, and read only while they take part.
+    static DrawOrder? order;
+    static Matrix3x2 toScreen;
+    static Rect startingClip;
+    static bool recordsPieces;
+    static int nextRun, frame, joined;
+    static bool isOpen, threadsStarted;
+
+    [ThreadStatic] static bool offMainThread, left;
+
+    /// <summary>Whether other threads draw ahead of the main one; where not, it draws everything, as on a single core.</summary>
+    internal static bool IsShared { get; set; } = otherThreads > 0;
+
+    /// <summary>
+    /// On a thread that draws ahead of the main one, notes that the visual being drawn needs something that only the
+    /// main thread may make, so that the main thread draws its run again, and says true; on the main thread, false.
+    /// </summary>
+    public static bool LeftToMainThread()
+    {
+        if (offMainThread)
+            left = true;
+        return offMainThread;
+    }
+
+    public static void Draw(DrawList list, DrawOrder drawOrder, Matrix3x2 toScreenNow, Action<DrawList, int> reaching)
+    {
+        var all = drawOrder.Listed;
+        int? reached = null;
+        if (!IsShared || all.Length < LeastShared)
+        {
+            DrawHere(list, all, 0, all.Length, toScreenNow, reaching, ref reached);
+            return;
+        }
+
+        Open(list, drawOrder, toScreenNow);
+        try
+        {
+            for (var run = 0; run < runs.Count; run++)
+                Finish(list, all, run, reaching, ref reached);
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Draws on the main thread, in order, as if no other thread drew.</summary>
+    static void DrawHere(
+        DrawList list, ReadOnlySpan<DrawOrder.Entry> all, int from, int to, Matrix3x2 toScreenNow,
+        Action<DrawList, int> reaching, ref int? reached)
+    {
+        for (var start = from; start < to;)
+        {
+            var batch = all.Slice(start, DrawOrder.RunLength(all[..to], start, Visual.Batch.Capacity));
+            start += batch.Length;
+            if (!mainBatch.Show(batch))
+                continue;
+
+            Reach(list, DrawOrder.SortingOrderOf(batch[0]), reaching, ref reached);
+            mainBatch.Place(batch, toScreenNow);
+            mainBatch.Draw(list, batch);
+        }
+    }
+
+    static void Reach(DrawList list, int sortingOrder, Action<DrawList, int> reaching, ref int? reached)
+    {
+        if (sortingOrder == reached)
+            return;
+
+        reached = sortingOrder;
+        reaching(list, sortingOrder);
+    }
+
+    /// <summary>Cuts the visuals into runs of one sorting order and lets the other threads start on them.</summary>
+    static void Open(DrawList list, DrawOrder drawOrder, Matrix3x2 toScreenNow)
+    {
+        var all = drawOrder.Listed;
+        runs.Clear();
+        for (var start = 0; start < all.Length;)
+        {
+            var length = DrawOrder.RunLength(all, start, RunLength);
+            runs.Add((start, length));
+            start += length;
+        }
+
+        if (states.Length < runs.Count)
+            states = new int[runs.Count * 2];
+        Array.Clear(states, 0, runs.Count);
+        while (parts.Count < runs.Count)
+            parts.Add(new());
+
+        StartThreads();
+        lock (gate)
+        {
+            (order, toScreen, startingClip, recordsPieces) = (drawOrder, toScreenNow, list.Clip, list.RecordsPieces);
+            nextRun = 0;
+            frame++;
+            isOpen = true;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>Puts a run where it belongs in the list: drawn here, or drawn by another thread and appended.</summary>
+    static void Finish(
+        DrawList list, ReadOnlySpan<DrawOrder.Entry> all, int run, Action<DrawList, int> reaching, ref int? reached)
+    {
+        var (start, length) = runs[run];
+        var wait = new SpinWait();
+        var waitingSince = 0L;
+        while (true)
+        {
+            var state = Volatile.Read(ref states[run]);
+            if (state == Free && Interlocked.CompareExchange(ref states[run], OnMainThread, Free) == Free)
+                break;
+
+            if (state == Drawn && list.Clip == startingClip)
+            {
+                var part = parts[run];
+                if (part.AnyShown)
+                    Reach(list, DrawOrder.SortingOrderOf(all[start]), reaching, ref reached);
+                list.Append(part.List);
+                if (part.AnyShown)
+                    list.TakeSettingsOf(part.List);
+                foreach (var fault in part.Faults)
+                    Log.Exception(fault);
+                return;
+            }
+
+            if (state is Drawn or Left)
+                break;
+
+            // Taken by another thread: draw one further on meanwhile, or wait for it. A thread that the system has put
+            // aside for a while would hold up the frame: its run is then drawn here, and what it draws is not used.
+            if (DrawAhead(aheadBatch, once: true))
+                continue;
+
+            if (waitingSince == 0)
+                waitingSince = Stopwatch.GetTimestamp();
+            else if (Stopwatch.GetElapsedTime(waitingSince) > LongestWait)
+                break;
+            wait.SpinOnce(sleep1Threshold: -1);
+        }
+
+        DrawHere(list, all, start, start + length, toScreen, reaching, ref reached);
+    }
+
+    /// <summary>Takes the next free runs and draws them, each into its own part; false when none was free.</summary>
+    static bool DrawAhead(Visual.Batch batch, bool once)
+    {
+        var drewAny = false;
+        offMainThread = true;
+        try
+        {
+            for (int run; (run = Interlocked.Increment(ref nextRun) - 1) < runs.Count;)
+            {
+                if (Interlocked.CompareExchange(ref states[run], Taken, Free) != Free)
+                    continue;
+
+                var drawn = false;
+                try
+                {
+                    drawn = parts[run].Draw(batch, order!.Listed.Slice(runs[run].Start, runs[run].Length));
+                }
+                catch (Exception)
+                {
+                    // Whatever went wrong outside a visual's own drawing happens again on the main thread, as it would
+                    // have without the others.
+                }
+
+                Volatile.Write(ref states[run], drawn ? Drawn : Left);
+                drewAny = true;
+                if (once)
+                    break;
+            }
+        }
+        finally
+        {
+            offMainThread = false;
+        }
+
+        return drewAny;
+    }
+
+    /// <summary>Waits until no other thread reads the frame any more.</summary>
+    static void Close()
+    {
+        lock (gate)
+        {
+            isOpen = false;
+            while (joined > 0)
+                Monitor.Wait(gate);
+        }
+    }
+
+    static void StartThreads()
+    {
+        if (threadsStarted)
+            return;
+
+        threadsStarted = true;
+        for (var i = 0; i < otherThreads; i++)
+            new Thread(Serve) { IsBackground = true, Name = "World drawing" }.Start();
+    }
+
+    static void Serve()
+    {
+        var batch = new Visual.Batch();
+        var served = 0;
+        while (true)
+        {
+            lock (gate)
+            {
+                while (!isOpen || served == frame)
+                    Monitor.Wait(gate);
+                served = frame;
+                joined++;
+            }
+
+            try
+            {
+                DrawAhead(batch, once: false);
+            }
+            finally
+            {
+                lock (gate)
+                {
+                    if (--joined == 0)
+                        Monitor.PulseAll(gate);
+                }
+            }
+        }
+    }
+
+    /// <summary>A run drawn by a thread other than the main one.</summary>
+    sealed class Part
+    {
+        public DrawList List { get; } = new();
+        public List<Exception> Faults { get; } = [];
+
+        /// <summary>Whether it drew a shown visual, before which the canvases under its sorting order are drawn.</summary>
+        public bool AnyShown { get; private set; }
+
+        /// <summary>False when a visual of it is left to the main thread.</summary>
+        public bool Draw(Visual.Batch batch, ReadOnlySpan<DrawOrder.Entry> visuals)
+        {
+            (List.RecordsPieces, AnyShown, left) = (recordsPieces, false, false);
+            List.BeginPart(startingClip);
+            Faults.Clear();
+            foreach (var entry in visuals)
+            {
+                if (!entry.Visual.DrawsOffMainThread)
+                    return false;
+            }
+
+            for (var start = 0; start < visuals.Length; start += Visual.Batch.Capacity)
+            {
+                var some = visuals.Slice(start, Math.Min(Visual.Batch.Capacity, visuals.Length - start));
+                if (!batch.Show(some))
+                    continue;
+
+                AnyShown = true;
+                batch.Place(some, toScreen);
+                batch.Draw(List, some, Faults);
+                if (left)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+}
