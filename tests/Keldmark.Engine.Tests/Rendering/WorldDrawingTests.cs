@@ -127,6 +127,8 @@ public sealed class WorldDrawingTests
 
     sealed class FaultyLine : LineVisual
     {
+        internal override bool DrawsOffMainThread => true;
+
         protected override void Draw(DrawList list) => throw new InvalidOperationException("boom");
     }
 }
