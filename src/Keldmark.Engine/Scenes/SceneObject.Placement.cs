@@ -114,11 +114,23 @@ public sealed partial class SceneObject
     {
         get
         {
-            var matrix = ToWorld;
+            var matrix = PlacingForDrawing;
             matrix.Translation += DrawLag;
             return matrix;
         }
     }
+
+    /// <summary>
+    /// <see cref="ToWorld"/>, which a thread that draws beside the main one finds without keeping it: what it wrote,
+    /// the main thread would have to fetch back from that thread's core at its next move, and an object left stale lets
+    /// its parent's moves pass it by, as nothing else reads the parts of a monster that only its visuals place.
+    /// </summary>
+    Matrix3x2 PlacingForDrawing =>
+        !WorldDrawing.OffMainThread ? ToWorld : Volatile.Read(ref placementIsStale) ? ComposedPlacement() : toWorld;
+
+    // As a refresh finds it, step for step, so that it is the same to the last bit.
+    Matrix3x2 ComposedPlacement() =>
+        Parent is null ? LocalMatrix(localScale) : LocalMatrix(localScale) * Parent.PlacingForDrawing;
 
     /// <summary>
     /// Where the pointer finds the object: where it is drawn, unless it or an object above it grows in. A pop-in is only
@@ -153,7 +165,7 @@ public sealed partial class SceneObject
                 return lag;
 
             back *= 1 - Clock.StepFraction;
-            return lag + (Parent is null ? back : Vector2.TransformNormal(back, Parent.ToWorld));
+            return lag + (Parent is null ? back : Vector2.TransformNormal(back, Parent.PlacingForDrawing));
         }
     }
 

@@ -46,6 +46,9 @@ static class WorldDrawing
     /// <summary>Whether other threads draw ahead of the main one; where not, it draws everything, as on a single core.</summary>
     internal static bool IsShared { get; set; } = otherThreads > 0;
 
+    /// <summary>Whether this thread is drawing ahead of the main one, which it may be itself.</summary>
+    public static bool OffMainThread => offMainThread;
+
     /// <summary>
     /// On a thread that draws ahead of the main one, notes that the visual being drawn needs something that only the
     /// main thread may make, so that the main thread draws its run again, and says true; on the main thread, false.
