@@ -179,8 +179,8 @@ public sealed class DrawList
     internal void End() => CloseCall();
 
     /// <summary>
-    /// Adds what <paramref name="part"/> holds as if it had been drawn here: started, with <see cref="BeginPart"/>, at this
-    /// list's clip, its first call goes on with this list's last one where the same drawing here would have.
+    /// Adds what <paramref name="part"/> holds as if it had been drawn here: started, with <see cref="BeginPart"/>, at
+    /// this list's clip, its first call goes on with this list's last one where the same drawing here would have.
     /// </summary>
     internal void Append(DrawList part)
     {
@@ -207,7 +207,8 @@ public sealed class DrawList
     }
 
     /// <summary>Leaves the transform, tint and blending as another list's drawing left them.</summary>
-    internal void TakeSettingsOf(DrawList other) => (transform, Tint, Additive) = (other.transform, other.Tint, other.Additive);
+    internal void TakeSettingsOf(DrawList other) =>
+        (transform, Tint, Additive) = (other.transform, other.Tint, other.Additive);
 
     /// <summary>Notes what drew the vertices added since <paramref name="firstVertex"/>.</summary>
     internal void NotePiece(Component source, DrawLayer layer, int firstVertex)

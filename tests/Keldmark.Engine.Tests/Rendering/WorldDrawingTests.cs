@@ -3,7 +3,8 @@ namespace Keldmark.Engine.Tests;
 public sealed class WorldDrawingTests
 {
     static readonly Texture First = new(4, 4), Second = new(4, 4);
-    static readonly Region OnFirst = new(First, Vector2.Zero, Vector2.One), OnSecond = new(Second, Vector2.Zero, Vector2.One);
+    static readonly Region OnFirst = new(First, Vector2.Zero, Vector2.One);
+    static readonly Region OnSecond = new(Second, Vector2.Zero, Vector2.One);
 
     // Shapes drawn after a list that ends on the first texture: on the same one, on another, across a change of clip
     // that comes back before the first shape, behind a change of clip that stays, or none at all.
@@ -50,7 +51,7 @@ public sealed class WorldDrawingTests
         var ore = Content.Require<Sprite>("Art/ores/gold");
         for (var i = 0; i < 900; i++)
         {
-            // Runs longer than a thread takes at once, some hidden, some flipped, each placed under a parent of its own.
+            // Runs longer than a thread takes at once, some hidden, some flipped, each under a parent of its own.
             var square = new SpriteVisual
             {
                 Sprite = i % 3 == 0 ? Sprite.White : ore,
@@ -66,25 +67,42 @@ public sealed class WorldDrawingTests
 
         // What only the main thread may draw, among them: texts, a shader of its own, and a canvas under an order.
         new SceneObject("text").Add(new TextVisual { Text = "42", SortingOrder = 1 });
-        new SceneObject("shaded").Add(new SpriteVisual { Sprite = ore, SortingOrder = 2, Material = new(new Shaded()) });
-        new SceneObject("line").Add(new LineVisual { SortingOrder = 3 }).SetPoints(Vector2.Zero, Vector2.One, new(2, 0));
-        new SceneObject("faulty line").Add(new FaultyLine { SortingOrder = 2 }).SetPoints(Vector2.Zero, Vector2.One);
+        var shaded = new SpriteVisual { Sprite = ore, SortingOrder = 2, Material = new(new Shaded()) };
+        new SceneObject("shaded").Add(shaded);
+        new SceneObject("line").Add(new LineVisual { SortingOrder = 3 }).SetPoints(Vector2.Zero, Vector2.One, new(3, 0));
+
+        // Lines that fail at the ends of runs that other threads may draw: their faults come from the parts, in order.
+        foreach (var order in (int[])[0, 3])
+        {
+            new SceneObject($"faulty line {order}").Add(new FaultyLine($"boom {order}") { SortingOrder = order })
+                .SetPoints(Vector2.Zero, Vector2.One);
+        }
+
         var bars = Stage.Canvas().AddChild("bars").Stretch();
         bars.Add(new UiCanvas { UnderWorldOrder = 2 });
         bars.AddChild("bar").Place(0, 0, 40, 40).AddImage(Color.White);
         stage.Step();
 
-        // The first drawing rasterises the ore at its size, which only the main thread does; the second finds it made.
+        // The first drawing rasterises the ore at its size, which only the main thread does; the others find it made.
+        // Which thread takes a run varies, so it is drawn shared several times.
         var pictures = new List<(Vertex[], int[], DrawCall[], DrawnPiece[])>();
-        var wasShared = WorldDrawing.IsShared;
-        foreach (var shared in (bool[])[true, false, true])
+        var (wasShared, appendedBefore) = (WorldDrawing.IsShared, WorldDrawing.RunsAppended);
+        bool[] turns = [true, false, .. Enumerable.Repeat(true, 8)];
+        try
         {
-            WorldDrawing.IsShared = shared;
-            var list = stage.Loop.Draw(withPieces: true);
-            pictures.Add((list.Vertices.ToArray(), list.Indices.ToArray(), list.Calls.ToArray(), list.Pieces.ToArray()));
+            foreach (var shared in turns)
+            {
+                WorldDrawing.IsShared = shared;
+                var list = stage.Loop.Draw(withPieces: true);
+                pictures.Add(
+                    (list.Vertices.ToArray(), list.Indices.ToArray(), list.Calls.ToArray(), list.Pieces.ToArray()));
+            }
+        }
+        finally
+        {
+            WorldDrawing.IsShared = wasShared;
         }
 
-        WorldDrawing.IsShared = wasShared;
         foreach (var (vertices, indices, calls, pieces) in pictures.Skip(1))
         {
             Assert.Equal(pictures[0].Item1, vertices);
@@ -94,7 +112,11 @@ public sealed class WorldDrawingTests
         }
 
         Assert.True(pictures[0].Item4.Length > 800);
-        Assert.Equal(3, stage.LogLines.Count(line => line.Message.Contains("boom", StringComparison.Ordinal)));
+        if (Environment.ProcessorCount > 1)
+            Assert.True(WorldDrawing.RunsAppended > appendedBefore);
+        var faults = stage.LogLines.Where(line => line.Message.Contains("boom", StringComparison.Ordinal))
+            .Select(line => line.Message.Contains("boom 0", StringComparison.Ordinal) ? 0 : 3);
+        Assert.Equal(turns.SelectMany(_ => (int[])[0, 3]), faults);
     }
 
     static void Draw(DrawList list, string shapes)
@@ -125,10 +147,10 @@ public sealed class WorldDrawingTests
         }
     }
 
-    sealed class FaultyLine : LineVisual
+    sealed class FaultyLine(string fault) : LineVisual
     {
         internal override bool DrawsOffMainThread => true;
 
-        protected override void Draw(DrawList list) => throw new InvalidOperationException("boom");
+        protected override void Draw(DrawList list) => throw new InvalidOperationException(fault);
     }
 }

@@ -69,8 +69,9 @@ static class Atlas
         if (Volatile.Read(ref slot) is { Region.IsUsable: true } kept)
             return kept.Region;
 
-        // A thread drawing ahead of the main thread leaves the drawing to it, with what it has.
-        if (WorldDrawing.LeftToMainThread())
+        // A thread drawing ahead of the main thread leaves the run to it, which draws it again. What the abandoned
+        // drawing makes of the stale or empty region it goes on with is thrown away with the run, a fault included.
+        if (WorldDrawing.TryLeaveToMainThread())
             return slot?.Region ?? default;
 
         Volatile.Write(ref slot, new(make()));

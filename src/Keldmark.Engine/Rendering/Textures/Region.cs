@@ -10,6 +10,3 @@ public readonly record struct Region(Texture Texture, Vector2 UvMin, Vector2 UvM
 
     public Region Part(Vector2 minFraction, Vector2 maxFraction) => new(Texture, At(minFraction), At(maxFraction));
 }
-
-/// <summary>A region handed from the thread that made it to others as one reference, never seen half written.</summary>
-sealed record Rasterised(Region Region);

@@ -32,8 +32,8 @@ public sealed class Sprite : Asset
     // thread may be rasterising another of its levels.
     readonly Rasterised?[] regions = new Rasterised?[Levels * 2];
 
-    // Found at the first drawing, since every drawing asks: the size and pivot never change once made. Threads that find
-    // them at once make equal measures, and either may stay.
+    // Found at the first drawing, since every drawing asks: the size and pivot never change once made. Threads that
+    // find them at once make equal measures, and either may stay.
     Measures? measures;
 
     Sprite(string? file) => this.file = file;
@@ -84,7 +84,7 @@ public sealed class Sprite : Asset
 
         // Only the main thread rasterises, in drawing order, so that every picture finds the place on its page that it
         // would find if no other thread drew. One that draws ahead of it leaves the visual to it.
-        if (WorldDrawing.LeftToMainThread())
+        if (WorldDrawing.TryLeaveToMainThread())
             return Atlas.White;
 
         Volatile.Write(ref slot, new(Rasterise(MathF.ScaleB(1, level), silhouette)));

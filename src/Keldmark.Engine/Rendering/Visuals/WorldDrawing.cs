@@ -19,8 +19,9 @@ static class WorldDrawing
     // With fewer visuals, waking the other threads costs more than they save.
     const int LeastShared = 8 * RunLength;
 
-    // A run's state, changed only by the thread that holds it.
-    const int Free = 0, Taken = 1, Drawn = 2, Left = 3, OnMainThread = 4;
+    // A run's state: a thread takes a free run by swapping its state, and only the thread that took it changes it
+    // again.
+    const int Free = 0, Taken = 1, Drawn = 2, LeftToMain = 3, OnMainThread = 4;
 
     // Far longer than any run takes to draw.
     static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(2);
@@ -43,17 +44,21 @@ static class WorldDrawing
 
     [ThreadStatic] static bool offMainThread, left;
 
-    /// <summary>Whether other threads draw ahead of the main one; where not, it draws everything, as on a single core.</summary>
+    /// <summary>Whether other threads draw ahead of the main one; where not, it draws everything alone.</summary>
     internal static bool IsShared { get; set; } = otherThreads > 0;
+
+    /// <summary>How many runs drawn ahead have been appended: the list alone cannot tell whether any was.</summary>
+    internal static int RunsAppended { get; private set; }
 
     /// <summary>Whether this thread is drawing ahead of the main one, which it may be itself.</summary>
     public static bool OffMainThread => offMainThread;
 
     /// <summary>
-    /// On a thread that draws ahead of the main one, notes that the visual being drawn needs something that only the
-    /// main thread may make, so that the main thread draws its run again, and says true; on the main thread, false.
+    /// On a thread that draws ahead of the main one, leaves the run being drawn to the main thread, which draws it
+    /// again in its turn, because the visual needs something that only the main thread may make: true; on the main
+    /// thread, false, and it goes on to make it.
     /// </summary>
-    public static bool LeftToMainThread()
+    public static bool TryLeaveToMainThread()
     {
         if (offMainThread)
             left = true;
@@ -151,20 +156,25 @@ static class WorldDrawing
             if (state == Free && Interlocked.CompareExchange(ref states[run], OnMainThread, Free) == Free)
                 break;
 
-            if (state == Drawn && list.Clip == startingClip)
+            if (state == Drawn)
             {
+                // The canvases under the run's order come before it, and it was drawn at the clip that they leave.
                 var part = parts[run];
                 if (part.AnyShown)
                     Reach(list, DrawOrder.SortingOrderOf(all[start]), reaching, ref reached);
+                if (list.Clip != startingClip)
+                    break;
+
                 list.Append(part.List);
                 if (part.AnyShown)
                     list.TakeSettingsOf(part.List);
                 foreach (var fault in part.Faults)
                     Log.Exception(fault);
+                RunsAppended++;
                 return;
             }
 
-            if (state is Drawn or Left)
+            if (state == LeftToMain)
                 break;
 
             // Taken by another thread: draw one further on meanwhile, or wait for it. A thread that the system has put
@@ -205,7 +215,7 @@ static class WorldDrawing
                     // have without the others.
                 }
 
-                Volatile.Write(ref states[run], drawn ? Drawn : Left);
+                Volatile.Write(ref states[run], drawn ? Drawn : LeftToMain);
                 drewAny = true;
                 if (once)
                     break;
@@ -228,6 +238,10 @@ static class WorldDrawing
             while (joined > 0)
                 Monitor.Wait(gate);
         }
+
+        // What a part drew names its visuals, and a fault its scene: neither is kept past the frame.
+        for (var run = 0; run < runs.Count; run++)
+            parts[run].Forget();
     }
 
     static void StartThreads()
@@ -275,8 +289,14 @@ static class WorldDrawing
         public DrawList List { get; } = new();
         public List<Exception> Faults { get; } = [];
 
-        /// <summary>Whether it drew a shown visual, before which the canvases under its sorting order are drawn.</summary>
+        /// <summary>Whether it drew a shown visual, which the canvases under its sorting order come before.</summary>
         public bool AnyShown { get; private set; }
+
+        public void Forget()
+        {
+            List.BeginPart(default);
+            Faults.Clear();
+        }
 
         /// <summary>False when a visual of it is left to the main thread.</summary>
         public bool Draw(Visual.Batch batch, ReadOnlySpan<DrawOrder.Entry> visuals)
