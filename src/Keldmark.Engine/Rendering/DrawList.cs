@@ -157,6 +157,8 @@ public sealed class DrawList
         }
     }
 
+    internal int VertexCapacity => vertices.Capacity;
+
     /// <summary>Makes room for frames of this many vertices, so that the list does not grow while they are drawn.</summary>
     public void Reserve(int vertexCount) => vertices.EnsureCapacity(vertexCount);
 

@@ -119,6 +119,40 @@ public sealed class WorldDrawingTests
         Assert.Equal(turns.SelectMany(_ => (int[])[0, 3]), faults);
     }
 
+    [Fact]
+    public void ARunOfManyVerticesIsHeldByOnePartWhereverTheRunsBeforeItCome()
+    {
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
+        var points = Enumerable.Range(0, 200).Select(i => new Vector2(i * 0.01f, i % 2 * 0.1f)).ToArray();
+        for (var i = 0; i < 64; i++)
+            new SceneObject($"long line {i}").Add(new LineVisual { SortingOrder = 901 }).SetPoints(points);
+        var lineVertices = 64 * 2 * points.Length;
+
+        for (var i = 0; i < 600; i++)
+            new SceneObject("square").Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = 900 });
+
+        var (wasShared, heldBefore) = (WorldDrawing.IsShared, WorldDrawing.HeldVertices);
+        try
+        {
+            WorldDrawing.IsShared = true;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                // A run more comes before the lines at every frame.
+                for (var i = 0; i < 64; i++)
+                    new SceneObject("square").Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = 900 });
+                stage.Step();
+                stage.Loop.Draw();
+            }
+        }
+        finally
+        {
+            WorldDrawing.IsShared = wasShared;
+        }
+
+        // Drawn by another thread, the lines take one part; the main thread may draw them itself, and then none.
+        Assert.InRange(WorldDrawing.HeldVertices - heldBefore, 0, 2 * lineVertices);
+    }
+
     static void Draw(DrawList list, string shapes)
     {
         foreach (var word in shapes.Split(' ', StringSplitOptions.RemoveEmptyEntries))

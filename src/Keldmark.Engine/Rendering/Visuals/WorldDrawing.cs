@@ -32,6 +32,11 @@ static class WorldDrawing
     static readonly Visual.Batch mainBatch = new(), aheadBatch = new();
     static readonly List<(int Start, int Length)> runs = [];
     static readonly List<Part> parts = [];
+
+    // Each run's part by its place: its sorting order and which run of that order it is. A run of lines of many points
+    // then fills the same part from frame to frame, and no part grows to hold what another held, frame after frame,
+    // as the runs before it come and go.
+    static readonly Dictionary<(int SortingOrder, int Run), Part> partsByPlace = [];
     static int[] states = [];
 
     // The frame being drawn: handed to the other threads under the gate, and read only while they take part.
@@ -49,6 +54,9 @@ static class WorldDrawing
 
     /// <summary>How many runs drawn ahead have been appended: the list alone cannot tell whether any was.</summary>
     internal static int RunsAppended { get; private set; }
+
+    /// <summary>How many vertices the parts have room for, together.</summary>
+    internal static long HeldVertices => partsByPlace.Values.Sum(part => (long)part.List.VertexCapacity);
 
     /// <summary>Whether this thread is drawing ahead of the main one, which it may be itself.</summary>
     public static bool OffMainThread => offMainThread;
@@ -119,18 +127,22 @@ static class WorldDrawing
     {
         var all = drawOrder.Listed;
         runs.Clear();
-        for (var start = 0; start < all.Length;)
+        parts.Clear();
+        for (var (start, ofOrder) = (0, 0); start < all.Length;)
         {
             var length = DrawOrder.RunLength(all, start, RunLength);
+            var sortingOrder = DrawOrder.SortingOrderOf(all[start]);
+            ofOrder = start > 0 && DrawOrder.SortingOrderOf(all[start - 1]) == sortingOrder ? ofOrder + 1 : 0;
+            if (!partsByPlace.TryGetValue((sortingOrder, ofOrder), out var part))
+                partsByPlace[(sortingOrder, ofOrder)] = part = new();
             runs.Add((start, length));
+            parts.Add(part);
             start += length;
         }
 
         if (states.Length < runs.Count)
             states = new int[runs.Count * 2];
         Array.Clear(states, 0, runs.Count);
-        while (parts.Count < runs.Count)
-            parts.Add(new());
 
         StartThreads();
         lock (gate)
