@@ -5,6 +5,7 @@ public sealed class CircleCollider : Component
 {
     [NotCloned] internal int Cell = -1;
     [NotCloned] internal int SlotInCell;
+    [NotCloned] internal Colliders.Entry[]? CellEntries;
     [NotCloned] internal bool AwaitsIndexing;
 
     public float Radius

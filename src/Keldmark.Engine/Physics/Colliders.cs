@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Keldmark.Engine.Physics;
@@ -13,7 +15,12 @@ public static class Colliders
     const float CellSize = 0.5f;
     const int Batch = 32;
 
-    static readonly List<Entry>?[] cells = new List<Entry>?[CellsPerSide * CellsPerSide];
+    const int FirstCellRoom = 4;
+
+    // Each cell's entries, as many of them live as its count says, in an array that each of its colliders points into. A
+    // list object in between was one more place in memory to wait for at each of the thousands of moves in a step.
+    static readonly Entry[]?[] cells = new Entry[]?[CellsPerSide * CellsPerSide];
+    static readonly int[] counts = new int[CellsPerSide * CellsPerSide];
     static readonly List<CircleCollider> moved = [];
     static float largestRadius;
 
@@ -59,15 +66,17 @@ public static class Colliders
             return;
 
         var cell = cells[collider.Cell]!;
-        var last = cell[collider.SlotInCell] = cell[^1];
+        var lastSlot = --counts[collider.Cell];
+        var last = cell[collider.SlotInCell] = cell[lastSlot];
         last.Collider.SlotInCell = collider.SlotInCell;
-        cell.RemoveAt(cell.Count - 1);
-        collider.Cell = -1;
+        cell[lastSlot] = default;
+        (collider.Cell, collider.CellEntries) = (-1, null);
     }
 
     internal static void Clear()
     {
         Array.Clear(cells);
+        Array.Clear(counts);
         moved.Clear();
         largestRadius = 0;
     }
@@ -88,7 +97,8 @@ public static class Colliders
         {
             for (var x = left; x <= right; x++)
             {
-                foreach (ref var entry in CollectionsMarshal.AsSpan(cells[y * CellsPerSide + x]))
+                var index = y * CellsPerSide + x;
+                foreach (ref var entry in cells[index].AsSpan(0, counts[index]))
                 {
                     if (shape.Touches(entry.Center, entry.Radius))
                         found.Add(entry.Collider);
@@ -128,30 +138,57 @@ public static class Colliders
         for (var i = 0; i < batch.Length; i++)
         {
             if (live[i])
-                Index(new Entry(batch[i], centers[i], radii[i]));
+                Index(batch[i], centers[i], radii[i]);
         }
     }
 
-    static void Index(Entry entry)
+    static void Index(CircleCollider collider, Vector2 center, float radius)
     {
-        var collider = entry.Collider;
-        largestRadius = MathF.Max(largestRadius, entry.Radius);
-        var index = Coordinate(entry.Center.Y) * CellsPerSide + Coordinate(entry.Center.X);
-        var cell = cells[index] ??= [];
-        if (index == collider.Cell)
+        largestRadius = MathF.Max(largestRadius, radius);
+        var index = Coordinate(center.Y) * CellsPerSide + Coordinate(center.X);
+        var entries = collider.CellEntries;
+        if (index != collider.Cell || entries is null)
         {
-            cell[collider.SlotInCell] = entry;
+            MoveTo(index, new Entry(collider, center, radius));
             return;
         }
 
+        // Most moves stay within their cell, whose entry already names the collider: only where it stands is written, in
+        // the array that the collider points into, without waiting for the cell or storing the reference again. Nor is
+        // anything of the array read, not even its length: the slot lies within it, as a collider is given its slot and
+        // array together and an array only ever makes way for a longer one.
+        Debug.Assert(collider.SlotInCell < entries.Length);
+        ref var kept = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(entries), collider.SlotInCell);
+        (kept.Center, kept.Radius) = (center, radius);
+    }
+
+    static void MoveTo(int index, Entry entry)
+    {
+        var collider = entry.Collider;
         Remove(collider);
-        (collider.Cell, collider.SlotInCell) = (index, cell.Count);
-        cell.Add(entry);
+        var cell = RoomIn(index);
+        var slot = counts[index]++;
+        cell[slot] = entry;
+        (collider.Cell, collider.SlotInCell, collider.CellEntries) = (index, slot, cell);
+    }
+
+    /// <summary>The cell's array with room for one more entry. A grown one is pointed to by all the colliders in it.</summary>
+    static Entry[] RoomIn(int index)
+    {
+        var cell = cells[index];
+        if (cell is not null && counts[index] < cell.Length)
+            return cell;
+
+        var grown = new Entry[cell is null ? FirstCellRoom : 2 * cell.Length];
+        cell?.CopyTo(grown, 0);
+        foreach (var entry in grown.AsSpan(0, counts[index]))
+            entry.Collider.CellEntries = grown;
+        return cells[index] = grown;
     }
 
     static int Coordinate(float value) => (int)Calc.Clamp(value / CellSize + CellsPerSide / 2, 0, CellsPerSide - 1);
 
-    readonly record struct Entry(CircleCollider Collider, Vector2 Center, float Radius);
+    internal record struct Entry(CircleCollider Collider, Vector2 Center, float Radius);
 
     readonly record struct Capsule(Vector2 From, Vector2 To, float Radius) : IShape
     {

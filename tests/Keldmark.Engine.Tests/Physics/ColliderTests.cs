@@ -71,6 +71,43 @@ public sealed class ColliderTests
     }
 
     [Fact]
+    public void ACollidersMovesAndGrowthWithinItsCellAreFoundWhereItNowStands()
+    {
+        using var stage = new Stage();
+        var mover = new SceneObject("mover") { Position = new(0.1f, 0.1f) };
+        var collider = mover.Add(new CircleCollider { Radius = 0.05f });
+        var found = new List<CircleCollider>();
+        bool FoundAt(Vector2 point)
+        {
+            Colliders.InCircle(point, 0.01f, found);
+            return found.Contains(collider);
+        }
+
+        // A crowd that joins its cell after it, so that the cell has to make room for them more than once.
+        Assert.True(FoundAt(mover.Position));
+        for (var i = 0; i < 20; i++)
+            new SceneObject("crowd") { Position = new(0.45f, 0.05f + i * 0.02f) }.Add(new CircleCollider { Radius = 0.01f });
+        Colliders.InCircle(new(0.25f, 0.25f), 0.3f, found);
+        Assert.Equal(21, found.Count);
+
+        // Steps that keep it within one cell of the grid, each further than its radius and the query's together.
+        for (var step = 0; step < 5; step++)
+        {
+            var before = mover.Position;
+            mover.Position += new Vector2(0.06f, 0.03f);
+            Assert.True(FoundAt(mover.Position));
+            Assert.False(FoundAt(before));
+        }
+
+        var edge = mover.Position + new Vector2(0.15f, 0);
+        Assert.False(FoundAt(edge));
+        collider.Radius = 0.15f;
+        Assert.True(FoundAt(edge));
+        mover.LocalScale = new(0.5f, 0.5f);
+        Assert.False(FoundAt(edge));
+    }
+
+    [Fact]
     public void DescendantsFollowAnObjectThatMovesAgainAfterItsOwnPlacementWasRead()
     {
         using var stage = new Stage();
