@@ -375,6 +375,38 @@ public sealed class MonsterTests
         }
     }
 
+    // An attacking monster's pose blends out and its body stands at rest; sent on its way again, as a barrier or a
+    // decoy that lets it go does, it takes up its stride or its wing beat at once.
+    [Theory]
+    [InlineData("zombie", 0)]
+    [InlineData("wing", 2)]
+    public void AMonsterAtRestWhileItAttacksTakesUpItsPoseWhenItWalksAgain(string kind, float height)
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var monster = game.AddMonster(kind, 2, height);
+        var body = monster.monsterSprite.Owner;
+        var rest = monster.monsterPrefab!.monsterSprite.Owner.LocalScale;
+        game.RunUntil(() => monster.thisMonsterState == Monster.MonsterState.Attacking, what: "an attack");
+        game.Run(0.5f);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Step(1);
+            Assert.Equal(rest, body.LocalScale);
+        }
+
+        monster.Position = Home.Position + new Vector2(-6, height);
+        monster.thisMonsterState = Monster.MonsterState.Walking;
+        var scales = new List<Vector2>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step(1);
+            scales.Add(body.LocalScale);
+        }
+
+        Assert.Contains(scales, scale => scale != rest);
+        Assert.True(scales.Distinct().Count() > 10, "the pose moves from frame to frame");
+    }
+
     [Fact]
     public void FlyersOnOneSpotPart()
     {

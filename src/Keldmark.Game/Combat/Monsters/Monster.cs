@@ -56,7 +56,7 @@ public partial class Monster : Component
     public int hittedTime;
     public MonsterLifeSlider? thisMonsterLifeSlider;
 
-    [NotCloned] FlyingFlockMotion flyingMotion = new();
+    [NotCloned] FlyingFlockMotion flyingMotion;
     [NotCloned] GroundWalkMotion groundMotion = new();
     [NotCloned] FlyingVisualMotion flightVisual = new();
     [NotCloned] AttackMotion attackMotion;

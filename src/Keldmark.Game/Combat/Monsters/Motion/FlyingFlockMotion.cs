@@ -1,7 +1,10 @@
 namespace Keldmark4.Combat;
 
-/// <summary>Bends a flyer's heading with its flock and a wobble of its own, and straightens it near the target.</summary>
-public sealed class FlyingFlockMotion
+/// <summary>
+/// Bends a flyer's heading with its flock and a wobble of its own, and straightens it near the target. It is held
+/// inside its monster, whose step and whose neighbours' samples read it with the monster's own fields.
+/// </summary>
+public struct FlyingFlockMotion
 {
     public const float NeighborRadius = 1.8f;
     public const float Spacing = 0.72f;
