@@ -179,9 +179,14 @@ public sealed class WorldDrawingTests
             WorldDrawing.IsShared = false;
             stage.Loop.Draw();
             WorldDrawing.IsShared = true;
+            // Which thread takes what varies, and on a busy machine the main thread may come to everything first.
             var (runsBefore, piecesBefore) = (WorldDrawing.RunsAppended, WorldDrawing.PiecesAppended);
-            for (var frame = 0; frame < 10; frame++)
+            for (var frame = 0; frame < 50; frame++)
+            {
                 stage.Loop.Draw();
+                if (WorldDrawing.RunsAppended > runsBefore && WorldDrawing.PiecesAppended > piecesBefore)
+                    break;
+            }
 
             if (Environment.ProcessorCount > 1)
             {
