@@ -10,7 +10,10 @@ sealed class Glyph
     readonly SKTypeface typeface;
     readonly string character;
     readonly SKRect inkPerEm;
-    readonly Dictionary<int, (Region Region, Rect Area)> pictures = [];
+
+    // Its pictures by pixel size, handed over whole: the threads that draw the world's texts read them while the main
+    // thread may be rasterising another size, so a new picture comes in a new array and the old one is never changed.
+    Picture[] pictures = [];
 
     public Glyph(SKTypeface typeface, int codePoint)
     {
@@ -30,11 +33,25 @@ sealed class Glyph
     public bool IsBlank => inkPerEm.Width <= 0;
 
     /// <summary>The picture at a font size in pixels, and the pixels that it covers around its origin on the baseline.</summary>
+    /// <remarks>On a thread that draws ahead of the main one, a picture not yet made leaves the drawing to the main
+    /// thread, and comes back unusable.</remarks>
     public (Region Region, Rect Area) PictureAt(int pixelSize)
     {
-        if (!pictures.TryGetValue(pixelSize, out var picture) || !picture.Region.IsUsable)
-            pictures[pixelSize] = picture = Rasterise(pixelSize);
-        return picture;
+        var known = Volatile.Read(ref pictures);
+        var index = 0;
+        while (index < known.Length && known[index].PixelSize != pixelSize)
+            index++;
+        if (index < known.Length && known[index].Region.IsUsable)
+            return (known[index].Region, known[index].Area);
+        if (WorldDrawing.TryLeaveToMainThread())
+            return default;
+
+        var (region, area) = Rasterise(pixelSize);
+        var more = new Picture[Math.Max(known.Length, index + 1)];
+        known.CopyTo(more, 0);
+        more[index] = new(pixelSize, region, area);
+        Volatile.Write(ref pictures, more);
+        return (region, area);
     }
 
     /// <summary>
@@ -59,6 +76,8 @@ sealed class Glyph
         });
         return (region, area);
     }
+
+    readonly record struct Picture(int PixelSize, Region Region, Rect Area);
 
     SKFont FontAt(float size) =>
         new(typeface, size)

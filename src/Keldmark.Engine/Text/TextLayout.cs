@@ -26,9 +26,12 @@ sealed class TextLayout
 
     public bool HasMissingGlyph => letters.Exists(static letter => letter.Glyph.IsMissing);
 
+    /// <summary>Whether <see cref="Update"/> would find nothing to do.</summary>
+    public bool IsLaidOut(string text, in TextStyle style) => laidOut == (text, style, Fonts.Version);
+
     public TextLayout Update(string text, in TextStyle style)
     {
-        if (laidOut == (text, style, Fonts.Version))
+        if (IsLaidOut(text, style))
             return this;
 
         laidOut = (text, style, Fonts.Version);
@@ -197,6 +200,9 @@ sealed class TextLayout
             if (!ink.Serves(pixelSize))
             {
                 var (found, foundArea) = letter.Glyph.PictureAt(pixelSize);
+                if (!found.IsUsable)
+                    return;
+
                 ink = new(pixelSize, found, foundArea);
             }
 

@@ -12,7 +12,8 @@ public sealed class UiLeafList : Component
 
     internal void ReportNonLeaf(SceneObject child)
     {
-        if (reported)
+        // The log is the main thread's: a thread that draws ahead of it leaves the list to it, which draws it again.
+        if (reported || WorldDrawing.TryLeaveToMainThread())
             return;
 
         reported = true;

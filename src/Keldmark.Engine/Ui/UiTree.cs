@@ -10,15 +10,40 @@ static class UiTree
     static readonly Layer overWorld = new();
     static int drawnInWorld;
 
+    // The canvases in the world by their order: each order's graphics are one piece, which the threads that draw the
+    // world may draw ahead of the main one. A piece is kept for each place in the list, and used again at every frame.
+    static readonly List<(int Start, int End)> ordersInWorld = [];
+    static readonly List<WorldDrawing.Piece> piecesInWorld = [];
+
     const int LeafBatchSize = 32;
-    static readonly UiGraphic?[] leafBatch = new UiGraphic?[LeafBatchSize];
-    static readonly Matrix3x2[] leafMatrices = new Matrix3x2[LeafBatchSize];
+
+    // Pieces are drawn on more than one thread at once, each with its own batch.
+    [ThreadStatic] static UiGraphic?[]? leafBatchOfThread;
+    [ThreadStatic] static Matrix3x2[]? leafMatricesOfThread;
 
     /// <summary>Gathers the frame's canvases, to be drawn by <see cref="DrawUnder"/> and then <see cref="Draw"/>.</summary>
     public static void BeginDrawing()
     {
         Collect(hitsOnly: false);
         drawnInWorld = 0;
+        ordersInWorld.Clear();
+        for (var start = 0; start < inWorld.Entries.Count;)
+        {
+            var end = start + 1;
+            var order = inWorld.Entries[start].State.Order;
+            while (end < inWorld.Entries.Count && inWorld.Entries[end].State.Order == order)
+                end++;
+            ordersInWorld.Add((start, end));
+            start = end;
+        }
+
+        for (var i = piecesInWorld.Count; i < ordersInWorld.Count; i++)
+        {
+            var index = i;
+            piecesInWorld.Add(new(list => DrawOrderInWorld(list, index)));
+        }
+
+        WorldDrawing.Prepare(CollectionsMarshal.AsSpan(piecesInWorld)[..ordersInWorld.Count]);
     }
 
     /// <summary>Draws the canvases that lie in the world under the visuals of this sorting order, unless drawn already.</summary>
@@ -30,7 +55,7 @@ static class UiTree
         if (end == drawnInWorld)
             return;
 
-        Draw(list, inWorld, drawnInWorld, end);
+        PlaceInWorld(list, drawnInWorld, end);
         drawnInWorld = end;
 
         // The world's visuals are never clipped.
@@ -40,10 +65,27 @@ static class UiTree
     /// <summary>Draws what is left: canvases in the world over all its visuals, then those over the world.</summary>
     public static void Draw(DrawList list)
     {
-        Draw(list, inWorld, drawnInWorld, inWorld.Entries.Count);
+        PlaceInWorld(list, drawnInWorld, inWorld.Entries.Count);
         drawnInWorld = inWorld.Entries.Count;
         Draw(list, overWorld, 0, overWorld.Entries.Count);
     }
+
+    /// <summary>Puts the canvases in the world from one order's first graphic to another's where they belong.</summary>
+    static void PlaceInWorld(DrawList list, int start, int end)
+    {
+        for (var i = 0; i < ordersInWorld.Count; i++)
+        {
+            if (ordersInWorld[i].Start < start || ordersInWorld[i].End > end)
+                continue;
+
+            // A piece drawn elsewhere leaves the transform and tint of its last graphic, and always the blending.
+            WorldDrawing.Place(list, piecesInWorld[i]);
+            list.Additive = false;
+        }
+    }
+
+    static bool DrawOrderInWorld(DrawList list, int index) =>
+        Draw(list, inWorld, ordersInWorld[index].Start, ordersInWorld[index].End);
 
     /// <summary>The objects under a screen point, topmost first.</summary>
     public static void Hits(Vector2 point, List<SceneObject> found)
@@ -54,41 +96,53 @@ static class UiTree
         AddHits(inWorld, point, found);
     }
 
-    static void Draw(DrawList list, Layer layer, int start, int end)
+    /// <returns>Whether it set the list's transform and tint, as it does for every graphic that it comes to.</returns>
+    static bool Draw(DrawList list, Layer layer, int start, int end)
     {
         list.Additive = false;
         var kind = layer == inWorld ? DrawLayer.CanvasInWorld : DrawLayer.CanvasOverWorld;
-        for (var i = start; i < end; i++)
+        var any = false;
+        for (var i = start; i < end && !WorldDrawing.HasLeft; i++)
         {
             var (graphic, leaves, state) = layer.Entries[i];
-            if (leaves is null)
-                Draw(list, graphic!, graphic!.Owner.DrawMatrix, state, kind);
-            else
-                DrawLeaves(list, leaves, state, kind);
+            any |= leaves is null
+                ? Draw(list, graphic!, graphic!.Owner.DrawMatrix, state, kind)
+                : DrawLeaves(list, leaves, state, kind);
         }
+
+        return any;
     }
 
-    static void Draw(DrawList list, UiGraphic graphic, in Matrix3x2 placing, in State state, DrawLayer kind)
+    /// <returns>Whether it came to the graphic: on a thread that draws ahead of the main one, not to one that may only
+    /// be drawn on the main thread, which the piece is then left to, nor to any once it is.</returns>
+    static bool Draw(DrawList list, UiGraphic graphic, in Matrix3x2 placing, in State state, DrawLayer kind)
     {
+        if (WorldDrawing.OffMainThread && (!graphic.DrawsOffMainThread || WorldDrawing.HasLeft))
+        {
+            WorldDrawing.TryLeaveToMainThread();
+            return false;
+        }
+
         list.Clip = state.Clip;
         list.Transform = placing;
         list.Tint = graphic.ControlTint.Faded(state.Alpha);
         if (list.Placing.GetDeterminant() == 0)
-            return;
+            return true;
 
         var first = list.Vertices.Length;
         graphic.DrawWithEffects(list, state.Scale);
         list.NotePiece(graphic, kind, first);
+        return true;
     }
 
     // What the walk would have found below the list's object, in the same order: the live graphics of each active child.
     // They are taken a batch at a time, first found, then placed, then drawn, so that the loads of a batch's objects
     // overlap where each would wait for its own. Drawing a graphic moves nothing, so each is placed as it would be drawn.
-    static void DrawLeaves(DrawList list, UiLeafList leaves, in State state, DrawLayer kind)
+    static bool DrawLeaves(DrawList list, UiLeafList leaves, in State state, DrawLayer kind)
     {
-        var children = leaves.Owner.Children;
-        var found = 0;
-        for (var i = 0; i < children.Count; i++)
+        var (children, batch) = (leaves.Owner.Children, LeafBatch);
+        var (found, any) = (0, false);
+        for (var i = 0; i < children.Count && !WorldDrawing.HasLeft; i++)
         {
             var child = children[i];
             if (!child.ActiveSelf)
@@ -100,9 +154,12 @@ static class UiTree
                 switch (components[c])
                 {
                     case UiGraphic { IsLive: true } graphic:
-                        leafBatch[found++] = graphic;
-                        if (found == LeafBatchSize)
-                            found = DrawLeafBatch(list, found, state, kind);
+                        batch[found++] = graphic;
+                        if (found < LeafBatchSize)
+                            break;
+
+                        any |= DrawLeafBatch(list, batch, found, state, kind);
+                        found = 0;
                         break;
                     case UiCanvas or UiGroup:
                         leaves.ReportNonLeaf(child);
@@ -114,21 +171,25 @@ static class UiTree
                 leaves.ReportNonLeaf(child);
         }
 
-        DrawLeafBatch(list, found, state, kind);
+        return DrawLeafBatch(list, batch, found, state, kind) | any;
     }
 
-    static int DrawLeafBatch(DrawList list, int count, in State state, DrawLayer kind)
-    {
-        for (var i = 0; i < count; i++)
-            leafMatrices[i] = leafBatch[i]!.Owner.DrawMatrix;
+    static UiGraphic?[] LeafBatch => leafBatchOfThread ??= new UiGraphic?[LeafBatchSize];
 
+    static bool DrawLeafBatch(DrawList list, UiGraphic?[] batch, int count, in State state, DrawLayer kind)
+    {
+        var matrices = leafMatricesOfThread ??= new Matrix3x2[LeafBatchSize];
+        for (var i = 0; i < count; i++)
+            matrices[i] = batch[i]!.Owner.DrawMatrix;
+
+        var any = false;
         for (var i = 0; i < count; i++)
         {
-            Draw(list, leafBatch[i]!, leafMatrices[i], state, kind);
-            leafBatch[i] = null;
+            any |= Draw(list, batch[i]!, matrices[i], state, kind);
+            batch[i] = null;
         }
 
-        return 0;
+        return any;
     }
 
     static void AddHits(Layer layer, Vector2 point, List<SceneObject> found)

@@ -65,11 +65,37 @@ public sealed class WorldDrawingTests
             holder.AddChild($"square {i}").Add(square).Owner.LocalPosition = new(0.05f, 0);
         }
 
-        // What only the main thread may draw, among them: texts, a shader of its own, and a canvas under an order.
-        new SceneObject("text").Add(new TextVisual { Text = "42", SortingOrder = 1 });
+        // What only the main thread may draw, among them: a shader of its own, and an image in a canvas under an order.
         var shaded = new SpriteVisual { Sprite = ore, SortingOrder = 2, Material = new(new Shaded()) };
         new SceneObject("shaded").Add(shaded);
         new SceneObject("line").Add(new LineVisual { SortingOrder = 3 }).SetPoints(Vector2.Zero, Vector2.One, new(3, 0));
+
+        // What other threads draw once it is made: texts, first drawn with no layout and at a size of letters that
+        // nothing else draws, a soft glow and particles.
+        new SceneObject("text").Add(new TextVisual { Text = "42", SortingOrder = 1 });
+        new SceneObject("odd text").Add(new TextVisual { Text = "<b>7</b>x", FontSize = 0.0713f, SortingOrder = 6 });
+        var disc = new Mesh();
+        disc.Ellipse(Vector2.Zero, new(0.5f, 0.3f), Color.White, Color.Clear);
+        var soft = new Material(new Shader { RadialFalloff = true });
+        new SceneObject("glow").Add(new MeshVisual { Mesh = disc, Material = soft });
+        new SceneObject("sparks").Add(new ParticleVisual { Burst = 20, Speed = new(0.5f, 2), SortingOrder = 3 });
+
+        // Canvases of bars that other threads may draw, each order's a piece of its own: the first is clipped, and the
+        // second, which comes before the same visual, must start at that clip. Then one with an image.
+        foreach (var (order, clipped) in ((int, bool)[])[(4, true), (5, false)])
+        {
+            var panel = Stage.Canvas().AddChild($"panel {order}").Stretch();
+            panel.Add(new UiCanvas { UnderWorldOrder = order });
+            var bars = panel.AddChild("bars").Place(-300, -200, 500, 300);
+            if (clipped)
+                bars.Add<UiClip>();
+            bars.Add<UiLeafList>();
+            for (var i = 0; i < 300; i++)
+            {
+                var bar = bars.AddChild($"bar {i}").Place(i % 20 * 30 - 310, i / 20 * 15, 26, 6);
+                bar.Add(new Bar { Life = i % 7 / 6f });
+            }
+        }
 
         // Lines that fail at the ends of runs that other threads may draw: their faults come from the parts, in order.
         foreach (var order in (int[])[0, 3])
@@ -78,15 +104,16 @@ public sealed class WorldDrawingTests
                 .SetPoints(Vector2.Zero, Vector2.One);
         }
 
-        var bars = Stage.Canvas().AddChild("bars").Stretch();
-        bars.Add(new UiCanvas { UnderWorldOrder = 2 });
-        bars.AddChild("bar").Place(0, 0, 40, 40).AddImage(Color.White);
+        var imaged = Stage.Canvas().AddChild("imaged").Stretch();
+        imaged.Add(new UiCanvas { UnderWorldOrder = 2 });
+        imaged.AddChild("image").Place(0, 0, 40, 40).AddImage(Color.White);
         stage.Step();
 
         // The first drawing rasterises the ore at its size, which only the main thread does; the others find it made.
         // Which thread takes a run varies, so it is drawn shared several times.
         var pictures = new List<(Vertex[], int[], DrawCall[], DrawnPiece[])>();
         var (wasShared, appendedBefore) = (WorldDrawing.IsShared, WorldDrawing.RunsAppended);
+        var piecesBefore = WorldDrawing.PiecesAppended;
         bool[] turns = [true, false, .. Enumerable.Repeat(true, 8)];
         try
         {
@@ -113,10 +140,64 @@ public sealed class WorldDrawingTests
 
         Assert.True(pictures[0].Item4.Length > 800);
         if (Environment.ProcessorCount > 1)
+        {
             Assert.True(WorldDrawing.RunsAppended > appendedBefore);
+            Assert.True(WorldDrawing.PiecesAppended > piecesBefore);
+        }
+
         var faults = stage.LogLines.Where(line => line.Message.Contains("boom", StringComparison.Ordinal))
             .Select(line => line.Message.Contains("boom 0", StringComparison.Ordinal) ? 0 : 3);
         Assert.Equal(turns.SelectMany(_ => (int[])[0, 3]), faults);
+    }
+
+    [Fact]
+    public void TextsMeshesAndTheCanvasesAmongThemAreDrawnByOtherThreads()
+    {
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
+        var ring = new Mesh();
+        ring.Ring(Vector2.Zero, 0.4f, 0.05f, Color.White);
+        for (var i = 0; i < 600; i++)
+        {
+            var at = new SceneObject($"holder {i}") { Position = new(i % 30 * 0.2f - 3, i / 30 * 0.2f - 2) };
+            at.Add(new TextVisual { Text = $"{i}", SortingOrder = 1 });
+            if (i % 10 == 0)
+                at.Add(new MeshVisual { Mesh = ring, SortingOrder = 3 });
+        }
+
+        // The bars come after the texts, so that the other threads have started by then.
+        var bars = Stage.Canvas().AddChild("bars").Stretch();
+        bars.Add(new UiCanvas { UnderWorldOrder = 2 });
+        bars.Add<UiLeafList>();
+        for (var i = 0; i < 200; i++)
+            bars.AddChild($"bar {i}").Place(i % 20 * 30 - 310, i / 20 * 15 - 100, 26, 6).Add(new Bar());
+        stage.Step();
+
+        // Laid out and with their letters made by the main thread, the texts are drawn by the others from then on.
+        var wasShared = WorldDrawing.IsShared;
+        try
+        {
+            WorldDrawing.IsShared = false;
+            stage.Loop.Draw();
+            WorldDrawing.IsShared = true;
+            // Which thread takes what varies, and on a busy machine the main thread may come to everything first.
+            var (runsBefore, piecesBefore) = (WorldDrawing.RunsAppended, WorldDrawing.PiecesAppended);
+            for (var frame = 0; frame < 50; frame++)
+            {
+                stage.Loop.Draw();
+                if (WorldDrawing.RunsAppended > runsBefore && WorldDrawing.PiecesAppended > piecesBefore)
+                    break;
+            }
+
+            if (Environment.ProcessorCount > 1)
+            {
+                Assert.True(WorldDrawing.RunsAppended > runsBefore);
+                Assert.True(WorldDrawing.PiecesAppended > piecesBefore);
+            }
+        }
+        finally
+        {
+            WorldDrawing.IsShared = wasShared;
+        }
     }
 
     [Fact]
@@ -181,9 +262,22 @@ public sealed class WorldDrawingTests
         }
     }
 
+    sealed class Bar : UiDrawing
+    {
+        public float Life { get; init; } = 1;
+
+        protected internal override bool DrawsOffMainThread => true;
+
+        protected override void Draw(DrawList list, Rect rect)
+        {
+            list.Fill(rect, Color.Black);
+            list.Fill(rect with { Width = rect.Width * Life }, Color);
+        }
+    }
+
     sealed class FaultyLine(string fault) : LineVisual
     {
-        internal override bool DrawsOffMainThread => true;
+        protected internal override bool DrawsOffMainThread => true;
 
         protected override void Draw(DrawList list) => throw new InvalidOperationException(fault);
     }

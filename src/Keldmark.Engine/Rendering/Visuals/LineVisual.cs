@@ -30,7 +30,8 @@ public class LineVisual : Visual
     protected override bool IsInWorldSpace => true;
 
     // A kind that draws in its own way says for itself whether it may.
-    internal override bool DrawsOffMainThread => GetType() == typeof(LineVisual) || GetType() == typeof(TrailVisual);
+    protected internal override bool DrawsOffMainThread =>
+        GetType() == typeof(LineVisual) || GetType() == typeof(TrailVisual);
 
     public void SetWidth(float width) => StartWidth = EndWidth = width;
 

@@ -39,6 +39,9 @@ public sealed class ParticleVisual : Visual
 
     protected override bool IsInWorldSpace => true;
 
+    // The particles move after the frame's gameplay, and drawing only reads them.
+    protected internal override bool DrawsOffMainThread => true;
+
     /// <summary>The burst comes at the end of the frame, so the object can still be placed.</summary>
     public void Play() => IsPlaying = burstIsDue = true;
 

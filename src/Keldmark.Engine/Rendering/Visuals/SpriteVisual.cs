@@ -12,7 +12,8 @@ public sealed class SpriteVisual : Visual, ITinted
     public override Rect Bounds => Area.Transformed(Flip * Owner.ToWorld);
 
     // A shader of its own may do anything; the plain one only places the sprite's picture.
-    internal override bool DrawsOffMainThread => Material is null || Material.Shader.GetType() == typeof(Shader);
+    protected internal override bool DrawsOffMainThread =>
+        Material is null || Material.Shader.GetType() == typeof(Shader);
 
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, 1);
 

@@ -49,11 +49,20 @@ public sealed class TextVisual : Visual, ITinted
         return scale > 0 ? list.Magnification / scale * PictureScale * FontSize / LayoutSize : 0;
     }
 
-    TextLayout LaidOut() =>
-        layout.Update(Text, new(LayoutSize, Bold, Markup: true, LineSpacing: 1, WrapWidth: float.PositiveInfinity));
+    // What it reads is its own layout and the glyphs' pictures, which are handed over whole. Laying it out reads the
+    // markup's and the fonts' shared tables, so that is left to the main thread: a damage number is laid out by the
+    // game when it is placed, before it is drawn, and any other text when it changes.
+    protected internal override bool DrawsOffMainThread => true;
+
+    TextStyle Style => new(LayoutSize, Bold, Markup: true, LineSpacing: 1, WrapWidth: float.PositiveInfinity);
+
+    TextLayout LaidOut() => layout.Update(Text, Style);
 
     protected override void Draw(DrawList list)
     {
+        if (!layout.IsLaidOut(Text, Style) && WorldDrawing.TryLeaveToMainThread())
+            return;
+
         LaidOut();
         var pictures = PictureScale > 0 ? PictureMagnification(list) : 0;
         list.Transform = Matrix3x2.CreateScale(FontSize / LayoutSize) * list.Transform;

@@ -41,9 +41,11 @@ public abstract class Visual : Component
 
     /// <summary>
     /// Whether it may be drawn on another thread than the main one, while the main thread draws other visuals and the
-    /// canvases among them: its drawing reads the finished frame and what it keeps for later is handed over whole.
+    /// canvases among them: its drawing reads the finished frame, writes only what is its own and no other thread
+    /// reads, and leaves to the main thread whatever must be made, such as a picture
+    /// (<see cref="WorldDrawing.TryLeaveToMainThread"/>).
     /// </summary>
-    internal virtual bool DrawsOffMainThread => false;
+    protected internal virtual bool DrawsOffMainThread => false;
 
     /// <summary>
     /// Up to a few dozen visuals of one sorting order, placed before any of them is drawn. Each visual and its objects lie

@@ -7,9 +7,11 @@ namespace Keldmark.Engine.Rendering;
 /// a list of its own, which the main thread then appends where the run belongs. Nothing in the game runs while a frame
 /// is drawn, so the other threads only read it, and what drawing keeps for later (an object's placement, a sprite's
 /// measures and pictures) is handed over whole. A run that holds a visual that must be drawn on the main thread (a
-/// text, a shader of its own) or a picture not yet rasterised is left to the main thread, which draws it in its turn,
-/// as it draws the canvases among the visuals: so whatever drawing writes, it writes in the same order as it would
-/// alone, and the list comes out the same, byte for byte.
+/// shader of its own) or a picture not yet rasterised is left to the main thread, which draws it in its turn: so
+/// whatever drawing writes, it writes in the same order as it would alone, and the list comes out the same, byte for
+/// byte. What lies among the visuals but is not one of them, the canvases under a sorting order, comes in pieces
+/// (<see cref="Piece"/>), which the other threads take first, since each is drawn at once where the main thread
+/// reaches it.
 /// </summary>
 static class WorldDrawing
 {
@@ -33,6 +35,12 @@ static class WorldDrawing
     static readonly List<(int Start, int Length)> runs = [];
     static readonly List<Part> parts = [];
 
+    // The pieces last given, and how many of them are the other threads' first jobs in the frame being drawn: they
+    // take the pieces, then the runs. A piece given is shared only by the next drawing of the world.
+    static readonly List<Piece> pieces = [];
+    static int sharedPieces;
+    static bool piecesAreNew;
+
     // Each run's part by its place: its sorting order and which run of that order it is. A run of lines of many points
     // then fills the same part from frame to frame, and no part grows to hold what another held, frame after frame,
     // as the runs before it come and go.
@@ -44,10 +52,12 @@ static class WorldDrawing
     static Matrix3x2 toScreen;
     static Rect startingClip;
     static bool recordsPieces;
-    static int nextRun, frame, joined;
+    static int nextJob, frame, joined;
     static bool isOpen, threadsStarted;
 
     [ThreadStatic] static bool offMainThread, left;
+
+    static int Jobs => sharedPieces + runs.Count;
 
     /// <summary>Whether other threads draw ahead of the main one; where not, it draws everything alone.</summary>
     internal static bool IsShared { get; set; } = otherThreads > 0;
@@ -55,11 +65,17 @@ static class WorldDrawing
     /// <summary>How many runs drawn ahead have been appended: the list alone cannot tell whether any was.</summary>
     internal static int RunsAppended { get; private set; }
 
+    /// <summary>How many pieces drawn ahead have been appended.</summary>
+    internal static int PiecesAppended { get; private set; }
+
     /// <summary>How many vertices the parts have room for, together.</summary>
     internal static long HeldVertices => partsByPlace.Values.Sum(part => (long)part.List.VertexCapacity);
 
     /// <summary>Whether this thread is drawing ahead of the main one, which it may be itself.</summary>
     public static bool OffMainThread => offMainThread;
+
+    /// <summary>Whether this thread draws ahead of the main one and has left what it draws to the main one.</summary>
+    public static bool HasLeft => offMainThread && left;
 
     /// <summary>
     /// On a thread that draws ahead of the main one, leaves the run being drawn to the main thread, which draws it
@@ -73,12 +89,31 @@ static class WorldDrawing
         return offMainThread;
     }
 
+    /// <summary>
+    /// Gives the pieces that lie among the world's visuals this frame, before it is drawn: while it is drawn, other
+    /// threads may draw them ahead, and each is put where it belongs by <see cref="Place"/>, in this frame.
+    /// </summary>
+    internal static void Prepare(ReadOnlySpan<Piece> given)
+    {
+        foreach (var piece in pieces)
+            piece.Forget();
+        pieces.Clear();
+        foreach (var piece in given)
+        {
+            piece.Forget();
+            pieces.Add(piece);
+        }
+
+        piecesAreNew = true;
+    }
+
     public static void Draw(DrawList list, DrawOrder drawOrder, Matrix3x2 toScreenNow, Action<DrawList, int> reaching)
     {
         var all = drawOrder.Listed;
         int? reached = null;
         if (!IsShared || all.Length < LeastShared)
         {
+            piecesAreNew = false;
             DrawHere(list, all, 0, all.Length, toScreenNow, reaching, ref reached);
             return;
         }
@@ -93,6 +128,27 @@ static class WorldDrawing
         {
             Close();
         }
+    }
+
+    /// <summary>
+    /// Puts a piece where it belongs in the list: drawn by another thread and appended, or drawn here. A piece starts
+    /// at the clip that the world's visuals leave, the whole screen; where the list has another, it is drawn here.
+    /// </summary>
+    internal static void Place(DrawList list, Piece piece)
+    {
+        var job = piece.Job;
+        piece.Job = Piece.NotShared;
+        if (job == Piece.NotShared || MustDrawHere(job) || list.Clip != Screen.Area)
+        {
+            piece.DrawOn(list);
+            return;
+        }
+
+        list.Append(piece.Part.List);
+        if (piece.Part.AnyShown)
+            list.TakeSettingsOf(piece.Part.List);
+        piece.Forget();
+        PiecesAppended++;
     }
 
     /// <summary>Draws on the main thread, in order, as if no other thread drew.</summary>
@@ -128,6 +184,10 @@ static class WorldDrawing
         var all = drawOrder.Listed;
         runs.Clear();
         parts.Clear();
+        sharedPieces = piecesAreNew ? pieces.Count : 0;
+        piecesAreNew = false;
+        for (var job = 0; job < sharedPieces; job++)
+            pieces[job].Job = job;
         for (var (start, ofOrder) = (0, 0); start < all.Length;)
         {
             var length = DrawOrder.RunLength(all, start, RunLength);
@@ -140,15 +200,15 @@ static class WorldDrawing
             start += length;
         }
 
-        if (states.Length < runs.Count)
-            states = new int[runs.Count * 2];
-        Array.Clear(states, 0, runs.Count);
+        if (states.Length < Jobs)
+            states = new int[Jobs * 2];
+        Array.Clear(states, 0, Jobs);
 
         StartThreads();
         lock (gate)
         {
             (order, toScreen, startingClip, recordsPieces) = (drawOrder, toScreenNow, list.Clip, list.RecordsPieces);
-            nextRun = 0;
+            nextJob = 0;
             frame++;
             isOpen = true;
             Monitor.PulseAll(gate);
@@ -160,23 +220,14 @@ static class WorldDrawing
         DrawList list, ReadOnlySpan<DrawOrder.Entry> all, int run, Action<DrawList, int> reaching, ref int? reached)
     {
         var (start, length) = runs[run];
-        var wait = new SpinWait();
-        var waitingSince = 0L;
-        while (true)
+        if (!MustDrawHere(sharedPieces + run))
         {
-            var state = Volatile.Read(ref states[run]);
-            if (state == Free && Interlocked.CompareExchange(ref states[run], OnMainThread, Free) == Free)
-                break;
-
-            if (state == Drawn)
+            // The canvases under the run's order come before it, and it was drawn at the clip that they leave.
+            var part = parts[run];
+            if (part.AnyShown)
+                Reach(list, DrawOrder.SortingOrderOf(all[start]), reaching, ref reached);
+            if (list.Clip == startingClip)
             {
-                // The canvases under the run's order come before it, and it was drawn at the clip that they leave.
-                var part = parts[run];
-                if (part.AnyShown)
-                    Reach(list, DrawOrder.SortingOrderOf(all[start]), reaching, ref reached);
-                if (list.Clip != startingClip)
-                    break;
-
                 list.Append(part.List);
                 if (part.AnyShown)
                     list.TakeSettingsOf(part.List);
@@ -185,41 +236,58 @@ static class WorldDrawing
                 RunsAppended++;
                 return;
             }
+        }
 
+        DrawHere(list, all, start, start + length, toScreen, reaching, ref reached);
+    }
+
+    /// <summary>Waits for another thread to draw a job, or takes it: true when the main thread is to draw it.</summary>
+    static bool MustDrawHere(int job)
+    {
+        var wait = new SpinWait();
+        var waitingSince = 0L;
+        while (true)
+        {
+            var state = Volatile.Read(ref states[job]);
+            if (state == Free && Interlocked.CompareExchange(ref states[job], OnMainThread, Free) == Free)
+                return true;
+            if (state == Drawn)
+                return false;
             if (state == LeftToMain)
-                break;
+                return true;
 
             // Taken by another thread: draw one further on meanwhile, or wait for it. A thread that the system has put
-            // aside for a while would hold up the frame: its run is then drawn here, and what it draws is not used.
+            // aside for a while would hold up the frame: its job is then drawn here, and what it draws is not used.
             if (DrawAhead(aheadBatch, once: true))
                 continue;
 
             if (waitingSince == 0)
                 waitingSince = Stopwatch.GetTimestamp();
             else if (Stopwatch.GetElapsedTime(waitingSince) > LongestWait)
-                break;
+                return true;
             wait.SpinOnce(sleep1Threshold: -1);
         }
-
-        DrawHere(list, all, start, start + length, toScreen, reaching, ref reached);
     }
 
-    /// <summary>Takes the next free runs and draws them, each into its own part; false when none was free.</summary>
+    /// <summary>Takes the next free jobs and draws them, each into its own part; false when none was free.</summary>
     static bool DrawAhead(Visual.Batch batch, bool once)
     {
         var drewAny = false;
         offMainThread = true;
         try
         {
-            for (int run; (run = Interlocked.Increment(ref nextRun) - 1) < runs.Count;)
+            for (int job; (job = Interlocked.Increment(ref nextJob) - 1) < Jobs;)
             {
-                if (Interlocked.CompareExchange(ref states[run], Taken, Free) != Free)
+                if (Interlocked.CompareExchange(ref states[job], Taken, Free) != Free)
                     continue;
 
                 var drawn = false;
                 try
                 {
-                    drawn = parts[run].Draw(batch, order!.Listed.Slice(runs[run].Start, runs[run].Length));
+                    var run = job - sharedPieces;
+                    drawn = run < 0
+                        ? pieces[job].DrawAhead()
+                        : parts[run].Draw(batch, order!.Listed.Slice(runs[run].Start, runs[run].Length));
                 }
                 catch (Exception)
                 {
@@ -227,7 +295,7 @@ static class WorldDrawing
                     // have without the others.
                 }
 
-                Volatile.Write(ref states[run], drawn ? Drawn : LeftToMain);
+                Volatile.Write(ref states[job], drawn ? Drawn : LeftToMain);
                 drewAny = true;
                 if (once)
                     break;
@@ -251,9 +319,11 @@ static class WorldDrawing
                 Monitor.Wait(gate);
         }
 
-        // What a part drew names its visuals, and a fault its scene: neither is kept past the frame.
+        // What a part drew names its visuals, and a fault its scene: neither is kept past the frame. A piece's part is
+        // let go once it is placed, which may be after the world, or at the next frame.
         for (var run = 0; run < runs.Count; run++)
             parts[run].Forget();
+        sharedPieces = 0;
     }
 
     static void StartThreads()
@@ -295,8 +365,34 @@ static class WorldDrawing
         }
     }
 
-    /// <summary>A run drawn by a thread other than the main one.</summary>
-    sealed class Part
+    /// <summary>
+    /// Drawing that lies among the world's visuals but is not one of them, such as the canvases under a sorting order.
+    /// Another thread may draw it ahead, into a part of its own, from the clip that the visuals leave, the screen.
+    /// </summary>
+    /// <param name="draw">Draws it, on the main thread or another, which then leaves to the main thread whatever it may
+    /// not draw itself (<see cref="HasLeft"/>); true when it set the list's transform and tint.</param>
+    internal sealed class Piece(Func<DrawList, bool> draw)
+    {
+        public const int NotShared = -1;
+
+        internal Part Part { get; } = new();
+
+        /// <summary>Its place among the jobs of the frame being drawn, or <see cref="NotShared"/>.</summary>
+        internal int Job { get; set; } = NotShared;
+
+        internal void DrawOn(DrawList list) => draw(list);
+
+        internal bool DrawAhead() => Part.Draw(draw);
+
+        internal void Forget()
+        {
+            Job = NotShared;
+            Part.Forget();
+        }
+    }
+
+    /// <summary>A run or a piece drawn by a thread other than the main one.</summary>
+    internal sealed class Part
     {
         public DrawList List { get; } = new();
         public List<Exception> Faults { get; } = [];
@@ -308,6 +404,16 @@ static class WorldDrawing
         {
             List.BeginPart(default);
             Faults.Clear();
+        }
+
+        /// <summary>False when the piece is left to the main thread.</summary>
+        public bool Draw(Func<DrawList, bool> piece)
+        {
+            (List.RecordsPieces, left) = (recordsPieces, false);
+            List.BeginPart(Screen.Area);
+            Faults.Clear();
+            AnyShown = piece(List);
+            return !left;
         }
 
         /// <summary>False when a visual of it is left to the main thread.</summary>

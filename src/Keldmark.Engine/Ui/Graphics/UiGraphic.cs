@@ -28,13 +28,16 @@ public abstract class UiGraphic : Component, ITinted
     public virtual float PreferredHeight => 0;
 
     /// <summary>Screen pixels per unit of the canvas being drawn.</summary>
-    private protected static float CanvasScale { get; private set; }
+    private protected static float CanvasScale => canvasScale;
+
+    // Canvases in the world are drawn on more than one thread at once.
+    [ThreadStatic] static float canvasScale;
 
     public virtual bool IsHitBy(Vector2 screenPoint) => Owner.ContainsScreenPoint(screenPoint);
 
     internal void DrawWithEffects(DrawList list, float canvasScale)
     {
-        CanvasScale = canvasScale;
+        UiGraphic.canvasScale = canvasScale;
         if (!MayDrawOutsideRect && !Owner.Rect.Transformed(list.Placing).Overlaps(list.Clip))
             return;
 
@@ -47,6 +50,13 @@ public abstract class UiGraphic : Component, ITinted
 
         Draw(list, shadowColor: null);
     }
+
+    /// <summary>
+    /// Whether the threads that draw the world may draw it, in a canvas placed among the world's visuals: its drawing
+    /// and its shadows' read the finished frame, write nothing that another thread reads, and leave to the main thread
+    /// whatever must be made, such as a picture (<see cref="WorldDrawing.TryLeaveToMainThread"/>).
+    /// </summary>
+    protected internal virtual bool DrawsOffMainThread => false;
 
     /// <summary>Draws the graphic in its object's units, or only its shape in a shadow's colour.</summary>
     internal abstract void Draw(DrawList list, Color? shadowColor);

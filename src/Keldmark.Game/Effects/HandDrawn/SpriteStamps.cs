@@ -9,6 +9,9 @@ public sealed class SpriteStamps : Visual
     /// <summary>In the object's units. The widths follow from the picture's proportions.</summary>
     public List<(Vector2 Center, float Height)> Places { get; } = [];
 
+    // Its places are set by the game before the frame is drawn; a picture not yet made is left to the main thread.
+    protected override bool DrawsOffMainThread => true;
+
     public Rect AreaOf(int index) =>
         Rect.Around(Places[index].Center, new(Sprite?.WidthAt(Places[index].Height) ?? 0, Places[index].Height));
 

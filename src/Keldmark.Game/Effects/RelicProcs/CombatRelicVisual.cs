@@ -12,14 +12,21 @@ public sealed class CombatRelicVisual : Visual
 
     static readonly LiveVisuals<CombatRelicVisual> live = new(MostAtOnce, "Relic proc");
     static readonly string[] objectNames = [.. Enum.GetNames<Style>().Select(style => "Relic proc " + style)];
-    static readonly Mesh mesh = new();
+
+    // Each flash is built into a mesh as it is drawn, and flashes are drawn on more than one thread at once.
+    [ThreadStatic] static Mesh? meshOfThread;
 
     Style style;
     float age;
 
     public enum Style { DoubleStrike, Headshot, IronNail, Treasure }
 
+    static Mesh mesh => meshOfThread ??= new();
+
     float Life => style == Style.Treasure ? 1.5f : 0.65f;
+
+    // It reads only its own style and age, and builds its shapes in the mesh of the thread that draws it.
+    protected override bool DrawsOffMainThread => true;
 
     public static void Play(Vector2 position, Style style)
     {

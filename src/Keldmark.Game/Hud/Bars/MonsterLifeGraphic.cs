@@ -13,6 +13,9 @@ public sealed class MonsterLifeGraphic : UiDrawing
     int tickCount;
     float tickShare;
 
+    // It fills plain rectangles from what the game set before the frame is drawn.
+    protected override bool DrawsOffMainThread => true;
+
     public void SetLife(float lifeFraction, float trailFraction) => (life, trail) = (lifeFraction, trailFraction);
 
     public void SetTicks(int count, float share) => (tickCount, tickShare) = (count, share);
