@@ -34,6 +34,10 @@ sealed class TextLayout
         if (IsLaidOut(text, style))
             return this;
 
+        // The markup's and the fonts' tables are shared, and what another thread reads of a layout is never rewritten.
+        if (WorldDrawing.OffMainThread)
+            throw new InvalidOperationException("Only the main thread lays texts out.");
+
         laidOut = (text, style, Fonts.Version);
         Markup.Parse(text, style, letters);
         inks.Clear();
@@ -197,16 +201,19 @@ sealed class TextLayout
         {
             var wanted = letter.Size * pixelsPerUnit;
             var pixelSize = PixelSize(letter, pixelsPerUnit);
+            var (region, area) = (ink.Region, ink.Area);
             if (!ink.Serves(pixelSize))
             {
-                var (found, foundArea) = letter.Glyph.PictureAt(pixelSize);
-                if (!found.IsUsable)
+                (region, area) = letter.Glyph.PictureAt(pixelSize);
+                if (WorldDrawing.HasLeft)
                     return;
 
-                ink = new(pixelSize, found, foundArea);
+                // A thread that draws ahead of the main one only reads a layout: the main thread may be drawing the same
+                // text again, where it stopped waiting for that thread, and keeps what it finds.
+                if (!WorldDrawing.OffMainThread)
+                    ink = new(pixelSize, region, area);
             }
 
-            var (region, area) = (ink.Region, ink.Area);
             var unit = letter.Size / pixelSize;
             if (exact && wanted <= LargestPixelSize)
             {

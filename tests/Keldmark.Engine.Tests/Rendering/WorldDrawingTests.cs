@@ -73,7 +73,8 @@ public sealed class WorldDrawingTests
         // What other threads draw once it is made: texts, first drawn with no layout and at a size of letters that
         // nothing else draws, a soft glow and particles.
         new SceneObject("text").Add(new TextVisual { Text = "42", SortingOrder = 1 });
-        new SceneObject("odd text").Add(new TextVisual { Text = "<b>7</b>x", FontSize = 0.0713f, SortingOrder = 6 });
+        var odd = new TextVisual { Text = "<b>7</b>x", FontSize = 0.0713f, SortingOrder = 6 };
+        new SceneObject("odd text").Add(odd);
         var disc = new Mesh();
         disc.Ellipse(Vector2.Zero, new(0.5f, 0.3f), Color.White, Color.Clear);
         var soft = new Material(new Shader { RadialFalloff = true });
@@ -148,6 +149,23 @@ public sealed class WorldDrawingTests
         var faults = stage.LogLines.Where(line => line.Message.Contains("boom", StringComparison.Ordinal))
             .Select(line => line.Message.Contains("boom 0", StringComparison.Ordinal) ? 0 : 3);
         Assert.Equal(turns.SelectMany(_ => (int[])[0, 3]), faults);
+
+        // Laid out by now, the odd text grows to sizes of letters not yet made, which only the main thread makes.
+        try
+        {
+            foreach (var size in (float[])[0.107f, 0.16f, 0.24f, 0.36f, 0.54f])
+            {
+                odd.FontSize = size;
+                WorldDrawing.IsShared = true;
+                var first = stage.Loop.Draw().Vertices.ToArray();
+                WorldDrawing.IsShared = false;
+                Assert.Equal(first, stage.Loop.Draw().Vertices.ToArray());
+            }
+        }
+        finally
+        {
+            WorldDrawing.IsShared = wasShared;
+        }
     }
 
     [Fact]
@@ -178,20 +196,24 @@ public sealed class WorldDrawingTests
         {
             WorldDrawing.IsShared = false;
             stage.Loop.Draw();
-            WorldDrawing.IsShared = true;
-            // Which thread takes what varies, and on a busy machine the main thread may come to everything first.
-            var (runsBefore, piecesBefore) = (WorldDrawing.RunsAppended, WorldDrawing.PiecesAppended);
-            for (var frame = 0; frame < 50; frame++)
+            // Which thread takes what varies, and on a busy machine the main thread may come to everything first. The
+            // rings are one run: a frame that appends two has appended texts.
+            var (textsAppended, piecesAppended) = (false, false);
+            for (var frame = 0; frame < 50 && !(textsAppended && piecesAppended); frame++)
             {
-                stage.Loop.Draw();
-                if (WorldDrawing.RunsAppended > runsBefore && WorldDrawing.PiecesAppended > piecesBefore)
-                    break;
+                WorldDrawing.IsShared = true;
+                var (runsBefore, piecesBefore) = (WorldDrawing.RunsAppended, WorldDrawing.PiecesAppended);
+                var shared = stage.Loop.Draw().Vertices.ToArray();
+                textsAppended |= WorldDrawing.RunsAppended - runsBefore >= 2;
+                piecesAppended |= WorldDrawing.PiecesAppended > piecesBefore;
+                WorldDrawing.IsShared = false;
+                Assert.Equal(stage.Loop.Draw().Vertices.ToArray(), shared);
             }
 
             if (Environment.ProcessorCount > 1)
             {
-                Assert.True(WorldDrawing.RunsAppended > runsBefore);
-                Assert.True(WorldDrawing.PiecesAppended > piecesBefore);
+                Assert.True(textsAppended);
+                Assert.True(piecesAppended);
             }
         }
         finally

@@ -46,6 +46,10 @@ static class Atlas
 
     public static Region Add(int width, int height, Action<SKCanvas> paint)
     {
+        // A picture's place on its page depends on all that came before it, and a page is no thread's own.
+        if (WorldDrawing.OffMainThread)
+            throw new InvalidOperationException("Only the main thread adds to the atlas, in drawing order.");
+
         if (Math.Max(width, height) > LargestShared)
         {
             var own = new Texture(width, height) { FrameOfLastUse = Frame };

@@ -138,8 +138,13 @@ static class WorldDrawing
     {
         var job = piece.Job;
         piece.Job = Piece.NotShared;
-        if (job == Piece.NotShared || MustDrawHere(job) || list.Clip != Screen.Area)
+        var drawnAhead = job != Piece.NotShared && !MustDrawHere(job);
+        if (!drawnAhead || list.Clip != Screen.Area)
         {
+            // What was drawn ahead and is not used is let go now. A piece whose thread the main one stopped waiting for
+            // is let go at the next frame, as that thread may still be drawing it.
+            if (drawnAhead)
+                piece.Forget();
             piece.DrawOn(list);
             return;
         }

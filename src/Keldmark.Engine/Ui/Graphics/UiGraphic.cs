@@ -28,16 +28,16 @@ public abstract class UiGraphic : Component, ITinted
     public virtual float PreferredHeight => 0;
 
     /// <summary>Screen pixels per unit of the canvas being drawn.</summary>
-    private protected static float CanvasScale => canvasScale;
+    private protected static float CanvasScale => canvasScaleOfThread;
 
     // Canvases in the world are drawn on more than one thread at once.
-    [ThreadStatic] static float canvasScale;
+    [ThreadStatic] static float canvasScaleOfThread;
 
     public virtual bool IsHitBy(Vector2 screenPoint) => Owner.ContainsScreenPoint(screenPoint);
 
     internal void DrawWithEffects(DrawList list, float canvasScale)
     {
-        UiGraphic.canvasScale = canvasScale;
+        canvasScaleOfThread = canvasScale;
         if (!MayDrawOutsideRect && !Owner.Rect.Transformed(list.Placing).Overlaps(list.Clip))
             return;
 
