@@ -59,24 +59,24 @@ sealed class GpuPainter(Gpu.GraphicsDevice device) : IDisposable
 
     void Upload(DrawList list)
     {
-        if (vertices.Length < list.Vertices.Length)
+        var (vertexCount, indexCount) = (list.VertexCount, list.IndexCount);
+        if (vertices.Length < vertexCount)
         {
-            vertices = new Vertex[list.Vertices.Length * 2];
+            vertices = new Vertex[vertexCount * 2];
             vertexBuffer?.Dispose();
             vertexBuffer = new(device, VertexLayout, vertices.Length, Gpu.BufferUsage.WriteOnly);
         }
 
-        if (indices.Length < list.Indices.Length)
+        if (indices.Length < indexCount)
         {
-            indices = new int[list.Indices.Length * 2];
+            indices = new int[indexCount * 2];
             indexBuffer?.Dispose();
             indexBuffer = new(device, Gpu.IndexElementSize.ThirtyTwoBits, indices.Length, Gpu.BufferUsage.WriteOnly);
         }
 
-        list.Vertices.CopyTo(vertices);
-        list.Indices.CopyTo(indices);
-        vertexBuffer!.SetData(0, vertices, 0, list.Vertices.Length, Marshal.SizeOf<Vertex>(), Gpu.SetDataOptions.Discard);
-        indexBuffer!.SetData(indices, 0, list.Indices.Length, Gpu.SetDataOptions.Discard);
+        list.CopyTo(vertices, indices);
+        vertexBuffer!.SetData(0, vertices, 0, vertexCount, Marshal.SizeOf<Vertex>(), Gpu.SetDataOptions.Discard);
+        indexBuffer!.SetData(indices, 0, indexCount, Gpu.SetDataOptions.Discard);
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
     }

@@ -12,8 +12,21 @@ public sealed class DrawList
 {
     const uint LowByteOfEachChannel = 0x0C080400;
 
-    readonly List<Vertex> vertices = [];
-    readonly List<int> indices = [];
+    // What was drawn here. The parts appended to the list are not copied in until the list is read whole
+    // (Flatten): most frames are only read by the painter, which copies each piece straight to its own buffer.
+    List<Vertex> vertices = [], flatVertices = [];
+    List<int> indices = [], flatIndices = [];
+    readonly List<Splice> splices = [];
+    int splicedVertices, splicedIndices;
+
+    // Raised whenever the list lets go of the parts that it holds; a part lent to it is lent while this stays.
+    int generation;
+    DrawList? lentTo;
+    int lentAt;
+
+    /// <summary>A part appended whole, which comes before the list's own shapes from these places on.</summary>
+    readonly record struct Splice(DrawList Part, int OwnVertexAt, int OwnIndexAt, int VertexShift);
+
     readonly List<DrawCall> calls = [];
     readonly List<DrawnPiece> pieces = [];
     Texture? texture;
@@ -25,8 +38,29 @@ public sealed class DrawList
     // not have gone on with that list's last call.
     bool brokeBeforeFirstShape;
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public ReadOnlySpan<Vertex> Vertices
+    {
+        get
+        {
+            Flatten();
+            return CollectionsMarshal.AsSpan(vertices);
+        }
+    }
+
+    public ReadOnlySpan<int> Indices
+    {
+        get
+        {
+            Flatten();
+            return CollectionsMarshal.AsSpan(indices);
+        }
+    }
+
+    /// <summary>How many vertices the list holds; unlike <see cref="Vertices"/>, this copies nothing in.</summary>
+    public int VertexCount => vertices.Count + splicedVertices;
+
+    /// <summary>How many indices the list holds; unlike <see cref="Indices"/>, this copies nothing in.</summary>
+    public int IndexCount => indices.Count + splicedIndices;
     public ReadOnlySpan<DrawCall> Calls => CollectionsMarshal.AsSpan(calls);
 
     /// <summary>What drew which vertices, in drawing order; kept only while <see cref="RecordsPieces"/> is set.</summary>
@@ -84,7 +118,7 @@ public sealed class DrawList
         var corner = Vector2.Transform(area.Min, transform);
         var across = new Vector2(transform.M11, transform.M12) * area.Width;
         var up = new Vector2(transform.M21, transform.M22) * area.Height;
-        var first = vertices.Count;
+        var first = VertexCount;
         var quad = ListRoom.Append(vertices, 4);
         // From the last, so that one bounds check covers the four.
         quad[3] = new(corner + up, rgba, new(region.UvMin.X, region.UvMax.Y));
@@ -131,7 +165,7 @@ public sealed class DrawList
             return;
 
         Use(region.Texture);
-        AddIndices(vertices.Count, mesh.Indices);
+        AddIndices(VertexCount, mesh.Indices);
         var transform = Transform;
         var (uvMin, uvSpan) = (region.UvMin, region.UvMax - region.UvMin);
         var packing = new Packing(Tint, Additive);
@@ -160,7 +194,13 @@ public sealed class DrawList
     internal int VertexCapacity => vertices.Capacity;
 
     /// <summary>Makes room for frames of this many vertices, so that the list does not grow while they are drawn.</summary>
-    public void Reserve(int vertexCount) => vertices.EnsureCapacity(vertexCount);
+    public void Reserve(int vertexCount)
+    {
+        vertices.EnsureCapacity(vertexCount);
+
+        // Where the list is read whole, it is put together in the other one.
+        flatVertices.EnsureCapacity(vertexCount);
+    }
 
     internal void Begin()
     {
@@ -171,6 +211,8 @@ public sealed class DrawList
     /// <summary>Starts a list to be drawn into while another is, and then <see cref="Append"/>ed to it.</summary>
     internal void BeginPart(Rect startingClip)
     {
+        ReturnFromLoan();
+        LetGoOfParts();
         vertices.Clear();
         indices.Clear();
         calls.Clear();
@@ -190,9 +232,8 @@ public sealed class DrawList
         if (part.brokeBeforeFirstShape || (firstTexture is not null && firstTexture != texture))
             CloseCall();
 
-        var (vertexShift, indexShift) = (vertices.Count, indices.Count);
-        part.Vertices.CopyTo(ListRoom.Append(vertices, part.vertices.Count));
-        AddIndices(vertexShift, part.Indices);
+        var (vertexShift, indexShift) = (VertexCount, IndexCount);
+        Borrow(part, vertexShift);
         for (var i = 0; i < part.calls.Count; i++)
         {
             var call = part.calls[i];
@@ -208,6 +249,49 @@ public sealed class DrawList
         (texture, clip) = (part.texture ?? texture, part.clip);
     }
 
+    /// <summary>
+    /// Copies the whole list into two buffers at least as long as it, as <see cref="Vertices"/> and
+    /// <see cref="Indices"/> would give it, without putting it together first.
+    /// </summary>
+    public void CopyTo(Span<Vertex> vertexBuffer, Span<int> indexBuffer)
+    {
+        var (ownVertex, ownIndex, vertexAt, indexAt) = (0, 0, 0, 0);
+        var own = CollectionsMarshal.AsSpan(vertices);
+        var ownIndices = CollectionsMarshal.AsSpan(indices);
+        foreach (var splice in splices)
+        {
+            own[ownVertex..splice.OwnVertexAt].CopyTo(vertexBuffer[vertexAt..]);
+            vertexAt += splice.OwnVertexAt - ownVertex;
+            ownIndices[ownIndex..splice.OwnIndexAt].CopyTo(indexBuffer[indexAt..]);
+            indexAt += splice.OwnIndexAt - ownIndex;
+            (ownVertex, ownIndex) = (splice.OwnVertexAt, splice.OwnIndexAt);
+
+            var part = splice.Part;
+            CollectionsMarshal.AsSpan(part.vertices).CopyTo(vertexBuffer[vertexAt..]);
+            vertexAt += part.vertices.Count;
+            Shifted(CollectionsMarshal.AsSpan(part.indices), splice.VertexShift, indexBuffer.Slice(indexAt, part.indices.Count));
+            indexAt += part.indices.Count;
+        }
+
+        own[ownVertex..].CopyTo(vertexBuffer[vertexAt..]);
+        ownIndices[ownIndex..].CopyTo(indexBuffer[indexAt..]);
+    }
+
+    /// <summary>
+    /// Hands back the list's parts where it holds them, on the thread that draws the list, before other threads may
+    /// draw into them again: the list that they are appended to then takes in what they hold.
+    /// </summary>
+    internal void ReturnFromLoan()
+    {
+        if (lentTo is { } borrower && borrower.generation == lentAt)
+            borrower.Flatten();
+        lentTo = null;
+    }
+
+    /// <summary>Lets go of what names the visuals and graphics that drew it, keeping the shapes for the list that
+    /// it was appended to.</summary>
+    internal void ForgetSources() => pieces.Clear();
+
     /// <summary>Leaves the transform, tint and blending as another list's drawing left them.</summary>
     internal void TakeSettingsOf(DrawList other) =>
         (transform, Tint, Additive) = (other.transform, other.Tint, other.Additive);
@@ -215,13 +299,15 @@ public sealed class DrawList
     /// <summary>Notes what drew the vertices added since <paramref name="firstVertex"/>.</summary>
     internal void NotePiece(Component source, DrawLayer layer, int firstVertex)
     {
-        if (RecordsPieces && vertices.Count > firstVertex)
-            pieces.Add(new(source, layer, firstVertex, vertices.Count - firstVertex, clip));
+        if (RecordsPieces && VertexCount > firstVertex)
+            pieces.Add(new(source, layer, firstVertex, VertexCount - firstVertex, clip));
     }
 
-    void AddIndices(int firstVertex, ReadOnlySpan<int> relative)
+    void AddIndices(int firstVertex, ReadOnlySpan<int> relative) =>
+        Shifted(relative, firstVertex, ListRoom.Append(indices, relative.Length));
+
+    static void Shifted(ReadOnlySpan<int> relative, int firstVertex, Span<int> added)
     {
-        var added = ListRoom.Append(indices, relative.Length);
         var i = 0;
         if (Vector.IsHardwareAccelerated)
         {
@@ -269,16 +355,51 @@ public sealed class DrawList
         wanted.FrameOfLastUse = Atlas.Frame;
     }
 
+    void Borrow(DrawList part, int vertexShift)
+    {
+        if (part.splices.Count > 0)
+            part.Flatten();
+        if (part.vertices.Count == 0 && part.indices.Count == 0)
+            return;
+
+        part.ReturnFromLoan();
+        splices.Add(new(part, vertices.Count, indices.Count, vertexShift));
+        (splicedVertices, splicedIndices) = (splicedVertices + part.vertices.Count, splicedIndices + part.indices.Count);
+        (part.lentTo, part.lentAt) = (this, generation);
+    }
+
+    /// <summary>Takes in what the appended parts hold, in its place, so that the list is one piece again.</summary>
+    void Flatten()
+    {
+        if (splices.Count == 0)
+            return;
+
+        var (wholeVertices, wholeIndices) = (flatVertices, flatIndices);
+        CollectionsMarshal.SetCount(wholeVertices, VertexCount);
+        CollectionsMarshal.SetCount(wholeIndices, IndexCount);
+        CopyTo(CollectionsMarshal.AsSpan(wholeVertices), CollectionsMarshal.AsSpan(wholeIndices));
+        (flatVertices, flatIndices, vertices, indices) = (vertices, indices, wholeVertices, wholeIndices);
+        LetGoOfParts();
+    }
+
+    void LetGoOfParts()
+    {
+        splices.Clear();
+        (splicedVertices, splicedIndices) = (0, 0);
+        generation++;
+    }
+
     void BreakCall()
     {
-        brokeBeforeFirstShape |= indices.Count == 0;
+        brokeBeforeFirstShape |= IndexCount == 0;
         CloseCall();
     }
 
     void CloseCall()
     {
-        if (indices.Count > firstOpenIndex)
-            calls.Add(new(texture!, clip, firstOpenIndex, indices.Count - firstOpenIndex));
-        firstOpenIndex = indices.Count;
+        var indexCount = IndexCount;
+        if (indexCount > firstOpenIndex)
+            calls.Add(new(texture!, clip, firstOpenIndex, indexCount - firstOpenIndex));
+        firstOpenIndex = indexCount;
     }
 }

@@ -129,7 +129,7 @@ static class UiTree
         if (list.Placing.GetDeterminant() == 0)
             return true;
 
-        var first = list.Vertices.Length;
+        var first = list.VertexCount;
         graphic.DrawWithEffects(list, state.Scale);
         list.NotePiece(graphic, kind, first);
         return true;

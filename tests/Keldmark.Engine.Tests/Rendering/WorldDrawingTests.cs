@@ -43,6 +43,61 @@ public sealed class WorldDrawingTests
         Assert.Equal(straight.Calls.ToArray(), appended.Calls.ToArray());
     }
 
+    // A list holds what its parts drew until it is read whole. It must read as if it had copied them: read in the middle
+    // of drawing, with a part appended twice, copied out piece by piece, and after a part is drawn again for the next
+    // frame.
+    [Fact]
+    public void AListThatHoldsItsAppendedPartsReadsAsIfItHadCopiedThem()
+    {
+        using var stage = new Stage();
+        var (straight, appended) = (new DrawList(), new DrawList());
+        DrawList[] parts = [new(), new(), new()];
+        foreach (var list in (DrawList[])[straight, appended])
+        {
+            list.Begin();
+            list.Tint = Color.White;
+        }
+
+        void DrawBoth(string shapes, int part = -1)
+        {
+            Draw(straight, shapes);
+            if (part < 0)
+            {
+                Draw(appended, shapes);
+                return;
+            }
+
+            parts[part].BeginPart(appended.Clip);
+            parts[part].Tint = Color.White;
+            Draw(parts[part], shapes);
+            appended.Append(parts[part]);
+        }
+
+        DrawBoth("1 2");
+        DrawBoth("2 2 1", part: 0);
+        DrawBoth("1");
+        DrawBoth("1 1", part: 1);
+        Assert.Equal(straight.Vertices.ToArray(), appended.Vertices.ToArray());
+        DrawBoth("2", part: 2);
+        DrawBoth("clip 1 back 2", part: 0);
+        DrawBoth("1 2", part: 1);
+        DrawBoth("1");
+        straight.End();
+        appended.End();
+
+        Assert.Equal((straight.VertexCount, straight.IndexCount), (appended.VertexCount, appended.IndexCount));
+        var (vertices, indices) = (new Vertex[appended.VertexCount], new int[appended.IndexCount]);
+        appended.CopyTo(vertices, indices);
+        Assert.Equal(straight.Vertices.ToArray(), vertices);
+        Assert.Equal(straight.Indices.ToArray(), indices);
+
+        parts[2].BeginPart(default);
+        Draw(parts[2], "1 1 1");
+        Assert.Equal(straight.Vertices.ToArray(), appended.Vertices.ToArray());
+        Assert.Equal(straight.Indices.ToArray(), appended.Indices.ToArray());
+        Assert.Equal(straight.Calls.ToArray(), appended.Calls.ToArray());
+    }
+
     [Fact]
     public void TheWorldDrawnOnSeveralThreadsIsTheListThatTheMainThreadAloneDraws()
     {

@@ -90,7 +90,7 @@ public abstract class Visual : Component
                 list.Transform = transforms[i];
                 list.Tint = visual.Material?.Tint ?? Color.White;
                 list.Additive = visual.Material?.Shader.Additive ?? false;
-                var first = list.Vertices.Length;
+                var first = list.VertexCount;
                 try
                 {
                     visual.Draw(list);

@@ -205,6 +205,13 @@ static class WorldDrawing
             start += length;
         }
 
+        // The lists that they were appended to in an earlier drawing take in what they hold, before another thread
+        // may draw into them again.
+        foreach (var part in parts)
+            part.List.ReturnFromLoan();
+        for (var job = 0; job < sharedPieces; job++)
+            pieces[job].Part.List.ReturnFromLoan();
+
         if (states.Length < Jobs)
             states = new int[Jobs * 2];
         Array.Clear(states, 0, Jobs);
@@ -405,9 +412,11 @@ static class WorldDrawing
         /// <summary>Whether it drew a shown visual, which the canvases under its sorting order come before.</summary>
         public bool AnyShown { get; private set; }
 
+        /// <summary>Lets go of what names its visuals and its faults' scene. Its shapes stay until it is drawn
+        /// again, as the list that it was appended to may hold them without a copy.</summary>
         public void Forget()
         {
-            List.BeginPart(default);
+            List.ForgetSources();
             Faults.Clear();
         }
 
