@@ -22,6 +22,10 @@ public partial class Monster
     // the root. Unknown until then, also in a template, whose value a clone and a monster taken up again start with.
     float rootYaw = float.NaN;
 
+    // The pace that its status component gives, handed over by the component at every change of it: 1 without one,
+    // also in a template, whose value a clone and a monster taken up again start with.
+    internal float statusPace = 1;
+
     /// <summary>False while a relic holds the monster in the air, and once the run is lost.</summary>
     protected bool CanAttack => !relicLevitating && !Battlefield.IsLost;
 
@@ -61,7 +65,7 @@ public partial class Monster
 
     public void SetMonsterLogicSpeed()
     {
-        monsterLogicSpeed = monsterStateLogic?.SpeedFactor ?? 1;
+        monsterLogicSpeed = statusPace;
         animator.Speed = monsterLogicSpeed;
     }
 

@@ -179,6 +179,7 @@ public partial class Monster : Component
         var status = lastStateLogic is { } kept ? Owner.AddAgain(kept) : Owner.Add(new MonsterStateLogic());
         (status.monsterSpriteRenderer, status.monster) = (monsterSprite, this);
         monsterStateLogic = lastStateLogic = status;
+        statusPace = status.SpeedFactor;
         animator = Owner.Require<Animator>();
         monsterRoot.SetScale(BodyScale());
         Split();

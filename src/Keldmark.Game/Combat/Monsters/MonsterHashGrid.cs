@@ -154,9 +154,10 @@ public sealed class MonsterHashGrid : Component
         var side = 2 * reach + 1;
         var cellCount = side * side;
 
-        // Where a scan starts differs between monsters and over time, so that no flyer is overlooked for long.
+        // Where a scan starts differs between monsters and over time, so that no flyer is overlooked for long. The counts
+        // are positive, so the remainders are taken in 32 bits: the same numbers, without a 64-bit division per cell.
         var seed = (uint)(self.Serial + Calc.FloorToInt(Clock.Time * ScanOrdersPerSecond));
-        var start = (int)(seed % cellCount);
+        var start = (int)(seed % (uint)cellCount);
         var examined = 0;
         var center = self.Position;
         for (var i = 0; i < cellCount; i++)
@@ -166,7 +167,7 @@ public sealed class MonsterHashGrid : Component
             if (cell.Count == 0)
                 continue;
 
-            for (int left = cell.Count, next = (int)(seed % cell.Count); left > 0; left--)
+            for (int left = cell.Count, next = (int)(seed % (uint)cell.Count); left > 0; left--)
             {
                 var monster = cell[next];
                 next = next + 1 < cell.Count ? next + 1 : 0;

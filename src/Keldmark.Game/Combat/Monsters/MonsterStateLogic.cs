@@ -18,6 +18,8 @@ public sealed class MonsterStateLogic : Component
     const float ColdPerHit = 0.1f;
 
     public SpriteVisual monsterSpriteRenderer = null!;
+
+    // The flags behind the pace are set only through the methods below, each of which hands the new pace to the monster.
     public bool hitted;
     public bool stuned;
     public bool slowed;
@@ -45,12 +47,17 @@ public sealed class MonsterStateLogic : Component
         monsterSpriteRenderer.Material = MaterialsManager.instance.monsterMatHitWhite;
         CallAfter(FlashSeconds, matBack ??= MatBack);
         hitted = true;
+        PaceChanged();
         CallAfter(FlinchSeconds, hittedOver ??= HittedOver);
     }
 
     public void MatBack() => monsterSpriteRenderer.Material = MaterialsManager.instance.monsterMatDef;
 
-    public void HittedOver() => hitted = false;
+    public void HittedOver()
+    {
+        hitted = false;
+        PaceChanged();
+    }
 
     public void Stuned() => Stuned(StunSeconds);
 
@@ -65,19 +72,29 @@ public sealed class MonsterStateLogic : Component
 
         stunUntil = end;
         stuned = true;
+        PaceChanged();
         CallAfter(MathF.Max(stunUntil - Clock.Time, ShortestStun), StunedOver);
     }
 
-    public void StunedOver() => stuned = false;
+    public void StunedOver()
+    {
+        stuned = false;
+        PaceChanged();
+    }
 
     public void Slowed()
     {
         slowed = true;
+        PaceChanged();
         slowedTimer = SlowSeconds;
         Enabled = true;
     }
 
-    public void SlowedOver() => slowed = false;
+    public void SlowedOver()
+    {
+        slowed = false;
+        PaceChanged();
+    }
 
     public void Poisoned(WeaponBase? source)
     {
@@ -112,7 +129,11 @@ public sealed class MonsterStateLogic : Component
             Freezed();
     }
 
-    public void Freezed() => freezed = true;
+    public void Freezed()
+    {
+        freezed = true;
+        PaceChanged();
+    }
 
     // Its monster keeps it from one life to the next, and it starts each as a new one would.
     protected override void OnReuse()
@@ -121,6 +142,15 @@ public sealed class MonsterStateLogic : Component
         (hitted, stuned, slowed, poisoned, freezed) = (false, false, false, false, false);
         (stunUntil, slowedTimer, poisonedTimer, poisonedWorkTimer) = (0, 0, 0, 0);
         (poisonedCount, retrofitPoisonBonus, freezePercent) = (0, 0, 0);
+    }
+
+    // Its monster takes the pace at every step near the base, and the pace changes only here: it is handed over at each
+    // change, so that the step need not come to this component, which lies apart from the monster, to find it again. A
+    // component that its monster no longer names, as between the monster's take-up and its first frame, hands nothing.
+    void PaceChanged()
+    {
+        if (monster is { } own && ReferenceEquals(own.monsterStateLogic, this))
+            own.statusPace = SpeedFactor;
     }
 
     protected override void OnPhysicsStep()

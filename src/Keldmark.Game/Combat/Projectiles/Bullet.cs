@@ -94,10 +94,14 @@ public partial class Bullet : Component
         Colliders.InCircle(position, MathF.Max(0, radius), hitCandidates);
         Monster? nearest = null;
         var nearestDistance = float.PositiveInfinity;
+
+        // A shot that has hit nothing yet has nothing to look up, and a set emptied for its next flight keeps its buckets,
+        // which a look-up would wait for only to find them empty.
+        var hitAlready = hittedMonsters.Count > 0;
         foreach (var collider in hitCandidates)
         {
             var monster = collider.Owner.GetAbove<Monster>();
-            if (!IsAlive(monster) || hittedMonsters.Contains(monster))
+            if (!IsAlive(monster) || (hitAlready && hittedMonsters.Contains(monster)))
                 continue;
 
             var distance = Vector2.DistanceSquared(monster.MonsterCenterPos(), position);

@@ -66,10 +66,14 @@ public sealed class NutWall : Component
         }
     }
 
+    // Every monster asks at every step, and most fights have no wall: that answer costs no call.
     /// <summary>True when a wall takes the monster's physics step.</summary>
-    public static bool HandleGroundMonster(Monster monster)
+    public static bool HandleGroundMonster(Monster monster) =>
+        (walls.Count > 0 || monster.attackingNut) && HoldsGroundMonster(monster);
+
+    static bool HoldsGroundMonster(Monster monster)
     {
-        if ((walls.Count == 0 && !monster.attackingNut) || monster.IsFlyer || !monster.onGround || monster.dead)
+        if (monster.IsFlyer || !monster.onGround || monster.dead)
             return false;
 
         foreach (var wall in walls)
