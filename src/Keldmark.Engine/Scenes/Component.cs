@@ -87,7 +87,7 @@ public abstract class Component : SceneItem
     /// </summary>
     protected void SleepStepsUntil(Func<bool> condition) => World.Scheduler.SleepStepsUntil(this, condition);
 
-    /// <summary>Ends a sleep of <see cref="SleepSteps"/>; nothing happens to a component that is awake or not live.</summary>
+    /// <summary>Ends a sleep, whatever it waits for; nothing happens to a component that is awake or not live.</summary>
     protected void WakeSteps() => World.Scheduler.WakeSteps(this);
 
     protected virtual void OnCreate() { }
