@@ -29,6 +29,7 @@ public sealed class Animator : Component
     {
         (parameters ??= TakeSpareParameters())[name] = value;
         parametersWereRead = false;
+        WakeSteps();
     }
 
     public float GetFloat(string name, float fallback = 0) => parameters?.GetValueOrDefault(name, fallback) ?? fallback;
@@ -63,7 +64,11 @@ public sealed class Animator : Component
         if (!parametersWereRead)
             ReadParameters();
         if (current is not { } loop)
+        {
+            // With no loop to play there is nothing to do until a parameter changes.
+            SleepSteps();
             return;
+        }
 
         var from = Progress;
         var to = from + MathF.Max(0, Speed * speedOfLoop) * Clock.StepSeconds / loop.Seconds;

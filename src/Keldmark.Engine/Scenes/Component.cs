@@ -8,7 +8,8 @@ namespace Keldmark.Engine.Scenes;
 /// <item><see cref="OnCreate"/>, once, as soon as its object is active (inside Add, Clone or SetActive);</item>
 /// <item><see cref="OnEnable"/>, at once, whenever it becomes enabled on an active object;</item>
 /// <item><see cref="OnFirstFrame"/>, once, later, before its first physics step or frame;</item>
-/// <item><see cref="OnPhysicsStep"/>, <see cref="OnFrame"/> and <see cref="OnLateFrame"/> while it is live;</item>
+/// <item><see cref="OnPhysicsStep"/>, <see cref="OnFrame"/> and <see cref="OnLateFrame"/> while it is live, but no
+/// physics step while it sleeps (<see cref="SleepSteps"/>);</item>
 /// <item><see cref="OnDisable"/>, at once, whenever it stops being live;</item>
 /// <item><see cref="OnDestroy"/>, at the end of the step or frame that destroyed it, if it was ever created.</item>
 /// </list>
@@ -69,6 +70,25 @@ public abstract class Component : SceneItem
     public void CancelCalls(string? methodName = null) => TimedCalls.Cancel(this, methodName);
 
     public override string ToString() => $"{GetType().Name} on {Owner}";
+
+    /// <summary>
+    /// Takes no physics steps until <see cref="WakeSteps"/>, or until it is enabled anew, for a component whose steps
+    /// would do nothing meanwhile. Woken, it steps in its place in the order again: in this step if its turn has not
+    /// come yet. A step that comes before there is anything to do must find nothing to do, and may sleep again.
+    /// </summary>
+    protected void SleepSteps() => World.Scheduler.SleepSteps(this);
+
+    /// <summary>Sleeps until the first step at that game time or past it, or a hair before it.</summary>
+    protected void SleepStepsUntil(double gameSeconds) => World.Scheduler.SleepStepsUntil(this, gameSeconds);
+
+    /// <summary>
+    /// Sleeps until a step starts with the condition true. It is tested once at the start of every step for all the
+    /// components that sleep on that same delegate, so it must turn true only between steps, and be shared.
+    /// </summary>
+    protected void SleepStepsUntil(Func<bool> condition) => World.Scheduler.SleepStepsUntil(this, condition);
+
+    /// <summary>Ends a sleep, whatever it waits for; nothing happens to a component that is awake or not live.</summary>
+    protected void WakeSteps() => World.Scheduler.WakeSteps(this);
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }

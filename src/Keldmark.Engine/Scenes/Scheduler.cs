@@ -33,6 +33,14 @@ sealed class Scheduler
         lateFrames.Remove(component);
     }
 
+    public void SleepSteps(Component component) => steps.Sleep(component);
+
+    public void SleepStepsUntil(Component component, double gameSeconds) => steps.SleepUntil(component, gameSeconds);
+
+    public void SleepStepsUntil(Component component, Func<bool> condition) => steps.SleepUntil(component, condition);
+
+    public void WakeSteps(Component component) => steps.Wake(component);
+
     public void RunPhysicsStep() => Run(steps);
 
     public void RunFrame() => Run(frames);

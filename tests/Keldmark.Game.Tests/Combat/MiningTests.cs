@@ -185,4 +185,32 @@ public sealed class MiningTests
 
         Assert.Equal(2, MoneyManager.instance.GetOreCountTemp(OreDataSO.OreType.Red));
     }
+
+    [Fact]
+    public void OreThatLandedInAWaveBecomesPickupsInTheFirstStepAfterTheWaveInTheOrderThatItDropped()
+    {
+        using var game = GameDriver.InRun(1);
+        game.StartWave();
+
+        // Dropped high and low, so that they land in another order than they dropped in.
+        var drops = new[] { new Vector2(2.25f, 0), new(-1.25f, -3), new(0.75f, -2) }.Select(at =>
+        {
+            var drop = MonsterDropOre.NewMonsterDropOre();
+            drop.SetData(at, 1, OreDataSO.OreType.Red);
+            return drop;
+        }).ToList();
+        game.Run(2);
+        Assert.All(drops, drop => Assert.True(drop.landed));
+
+        // The wave is settled after the steps of the frame that ends it.
+        game.WinWave();
+        Assert.All(drops, drop => Assert.True(drop.Exists()));
+        for (var step = Clock.Step; Clock.Step == step;)
+            game.Step(1, Clock.StepSeconds / 8);
+
+        Assert.All(drops, drop => Assert.False(drop.Exists()));
+        var spots = drops.Select(drop => drop.Position.X).ToList();
+        var pickups = World.FindAll<GetGoldEffect>().Select(pickup => pickup.Position.X).Where(spots.Contains);
+        Assert.Equal(spots, pickups);
+    }
 }

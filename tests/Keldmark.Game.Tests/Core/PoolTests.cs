@@ -70,6 +70,26 @@ public sealed class PoolTests
         Assert.Equal([51, 51, 51, 51], taker.StepsOut.Values);
     }
 
+    // Effects that use an object which is already out give it a new lifetime, which may end before the old one.
+    [Theory]
+    [InlineData(0.2f, 10)]
+    [InlineData(1.5f, 75)]
+    public void ARestartWhileOutCountsTheNewLifetimeFromTheRestart(float lifetime, int steps)
+    {
+        using var game = GameDriver.AtTitle();
+        var taken = Pools.GetFromPool(NewPool(1))!;
+        game.Run(0.5f);
+        var restartedAt = Clock.Step;
+        var poolObject = taken.Require<PoolObject>();
+        poolObject.lastTime = lifetime;
+        poolObject.ReStart();
+
+        while (taken.ActiveSelf)
+            game.Step(1, Clock.StepSeconds / 2);
+
+        Assert.Equal(steps, Clock.Step - restartedAt);
+    }
+
     /// <summary>Takes an object in each of four steps, and counts the steps until each is back.</summary>
     sealed class Taker : Component
     {

@@ -16,7 +16,13 @@ public sealed class PoolObject : Component
     /// <summary>After every other step callback, so that the object's last step is a whole one.</summary>
     protected override int ExecutionOrder => int.MaxValue;
 
-    public void ReStart() => deadline = Clock.SteppedSeconds + lastTime;
+    public void ReStart()
+    {
+        deadline = Clock.SteppedSeconds + lastTime;
+
+        // The new deadline may come before the one that it sleeps for.
+        WakeSteps();
+    }
 
     public void BackToPool()
     {
@@ -29,10 +35,13 @@ public sealed class PoolObject : Component
     protected override void OnEnable() => ReStart();
 
     // In the step, not the frame: a shot that outlived its time by a frame could still hit, and a frame covers more
-    // steps at a higher run speed.
+    // steps at a higher run speed. The steps before it would only compare the clock with the deadline, so it sleeps
+    // until then, and returns in the step where it would have, in its place among the others.
     protected override void OnPhysicsStep()
     {
         if (Clock.GameSeconds + Tolerance >= deadline)
             BackToPool();
+        else
+            SleepStepsUntil(deadline);
     }
 }

@@ -188,8 +188,12 @@ public sealed class TextEffect : Component
 
     protected override void OnPhysicsStep()
     {
+        // A damage number moves in frames alone, and stays one until it is taken from the pool anew.
         if (damageMotion)
+        {
+            SleepSteps();
             return;
+        }
 
         Position += (moveDir * moveSpeed + new Vector2(0, movingUp ? animationSpeed : 0)) * Clock.Delta;
         if (droping)

@@ -9,6 +9,11 @@ public sealed class MonsterDropOre : Component
     const string TemplatePath = "Prefab/monsterDropOre";
     const float Gravity = 3;
 
+    // Thousands of landed ores may wait through a big wave, each with nothing to do, so they sleep until the fight is
+    // over. It ends between steps, in the wave's settlement or by a caller between frames, so the test at the start of
+    // a step finds it over where each ore's own test would have.
+    static readonly Func<bool> FightIsOver = () => !GameManager.instance.fightning;
+
     public int count;
     public SpriteVisual oreSpriteRenderer = null!;
     public float dropSpeed;
@@ -31,8 +36,14 @@ public sealed class MonsterDropOre : Component
     {
         if (!landed)
             Fall();
-        if (!landed || GameManager.instance.fightning)
+        if (!landed)
             return;
+
+        if (GameManager.instance.fightning)
+        {
+            SleepStepsUntil(FightIsOver);
+            return;
+        }
 
         Owner.Destroy();
         GetGoldEffect.NewGetGoldEffect(Position, count).thisOreType = thisOreType;
