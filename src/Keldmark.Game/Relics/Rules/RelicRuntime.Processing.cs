@@ -60,7 +60,7 @@ public sealed partial class RelicRuntime
     {
         var (relic, trigger) = binding;
         if (type != RelicEventType.AfterRelicTriggered)
-            RelicWaveTelemetry.Response(relic.Data, type);
+            RelicWaveTelemetry.Response(relic, type);
 
         var changed = false;
         var wakesPartners = false;
