@@ -486,6 +486,33 @@ public sealed class MonsterTests
         return life;
     }
 
+    // A relic that counts every third hit on each monster apart, whether or not the event names the monster itself: a
+    // monster taken up again is another target, whose count starts afresh, while its last life's stays where it was.
+    [Fact]
+    public void AMonsterTakenUpAgainIsCountedAsANewTargetByARelic()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var template = Templates.Require("Prefab/monster/zombie").Require<Monster>();
+        var relic = new RelicInstance(Tests.Relics.TestRelics.Relic("nth", 3), 1);
+        var condition = new EveryNthCondition { perTarget = true };
+        var first = Spawn(template, reuse: true);
+        game.Step(3);
+        bool[] Hits(Monster monster, int count) => [.. Enumerable.Range(0, count)
+            .Select(_ => condition.Check(new RelicContext { targetMonster = monster, targetId = monster.Id }, relic))];
+
+        var firstId = first.Id;
+        Assert.Equal([false, false], Hits(first, 2));
+        first.Dead();
+        game.Step();
+        var next = Spawn(template, reuse: true);
+        Assert.Same(first, next);
+        Assert.NotEqual(firstId, next.Id);
+
+        Assert.Equal([false, false, true], Hits(next, 3));
+        Assert.Equal(2, relic.GetCounter(RelicKeys.For("period", firstId)));
+        Assert.True(condition.Check(new RelicContext { targetId = firstId }, relic));
+    }
+
     // As a spawner releases one.
     static Monster Spawn(Monster template, bool reuse)
     {

@@ -1,4 +1,5 @@
 using Keldmark4.Relics;
+using Keldmark4.Waves;
 using static Keldmark4.Tests.Relics.TestRelics;
 using static Keldmark4.Relics.RelicValueSource;
 
@@ -84,6 +85,31 @@ public sealed class RelicStateTests : IDisposable
 
         Assert.Equal([false, false, true], Checks(owner, 3));
         Assert.Equal([false, false, true], Checks(copy, 3));
+    }
+
+    // Each relic keeps its figures at hand; a new wave or run must still count into fresh ones, for the owned relic and a
+    // copy of the same relic alike.
+    [Fact]
+    public void PassedTriggersCountForTheWaveAndTheRunAcrossTheirStarts()
+    {
+        var data = Relic("counted");
+        var (owned, copy) = (new RelicInstance(data, 1), new RelicInstance(data, 1) { IsTemporary = true });
+        long[] After(RelicEventType type, params RelicInstance[] relics)
+        {
+            foreach (var relic in relics)
+                RelicWaveTelemetry.Response(relic, type);
+            return [RelicWaveTelemetry.Read(data, false).responses, RelicWaveTelemetry.Read(data, true).responses];
+        }
+
+        RelicWaveTelemetry.ResetRun();
+        Assert.Equal([2, 2], After(RelicEventType.MonsterDied, owned, copy));
+        Assert.Equal([2, 2], After(RelicEventType.CalculatePoisonSpeed, owned));
+        RelicWaveTelemetry.BeginWave();
+        Assert.Equal([1, 3], After(RelicEventType.MonsterDied, owned));
+        RelicWaveTelemetry.EndWave();
+        Assert.Equal([1, 3], After(RelicEventType.MonsterDied, copy));
+        RelicWaveTelemetry.ResetRun();
+        Assert.Equal([1, 1], After(RelicEventType.MonsterDied, copy));
     }
 
     [Fact]

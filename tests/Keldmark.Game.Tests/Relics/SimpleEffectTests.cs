@@ -78,6 +78,23 @@ public sealed class SimpleEffectTests
         Assert.Equal([100f, 90, 100], monsters.Select(monster => monster.lifeCurrent));
     }
 
+    // The first splash kills the middle monster, whose death splashes in turn: each splash hits all that it found.
+    [Fact]
+    public void ASplashThatKillsSetsOffAnotherAndBothHitAllTheirOwn()
+    {
+        using var game = GameDriver.OnBarePlanet();
+        var arena = new Arena(game);
+        Monster[] monsters = [arena.Place(3, life: 100), arena.Place(3.3f, life: 5), arena.Place(3.6f, life: 100)];
+        Gain(Relic("aftershock", 1, On(MonsterDied, new AreaDamageEffect { radius = 1, useTargetMaxHealth = true })));
+        game.Run(0.1f);
+
+        var hit = new RelicContext { damage = 20, targetMonster = monsters[0], hitPosition = monsters[0].Position };
+        Apply(new AreaDamageEffect { radius = 1 }, Holder(1), hit);
+
+        Assert.True(monsters[1].dead);
+        Assert.Equal([97.5f, 0, 87.5f], monsters.Select(monster => monster.lifeCurrent));
+    }
+
     [Fact]
     public void AnEchoRepeatsOnlyWhatCanBeEchoedAndThenRests()
     {

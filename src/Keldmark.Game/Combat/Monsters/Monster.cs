@@ -65,6 +65,9 @@ public partial class Monster : Component
     // place of a new one.
     [NotCloned] MonsterStateLogic? lastStateLogic;
 
+    // The last key of a relic's state composed for this monster, checked against its identity, which a take-up renews.
+    [NotCloned] internal RelicKeys.Kept relicKey;
+
     public enum MonsterType
     {
         Walker,

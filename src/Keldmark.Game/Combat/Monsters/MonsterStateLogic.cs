@@ -179,8 +179,9 @@ public sealed class MonsterStateLogic : Component
 
     static float PoisonSpeed()
     {
-        if (!GameEvents.IsHeard(RelicEventType.CalculatePoisonSpeed))
-            return PoisonTicksPerSecond;
+        var speed = PoisonTicksPerSecond;
+        if (GameEvents.TryPoisonSpeed(ref speed))
+            return speed;
 
         var context = RelicContext.Capture();
         context.poisonSpeed = PoisonTicksPerSecond;

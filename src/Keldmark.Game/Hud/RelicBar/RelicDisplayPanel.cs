@@ -15,6 +15,10 @@ public sealed partial class RelicDisplayPanel : Component
 
     readonly HashSet<RelicDataSO> pendingTriggers = [];
 
+    // Raised whenever the bar's pending triggers are emptied or another bar takes over. An owned relic that was noted
+    // since then is in them already: a crowd's hits pass the same few triggers thousands of times a frame.
+    static int pendingRound;
+
     protected override int ExecutionOrder => HudOrder.BeforeRunController;
 
     /// <summary>A borrowed copy has no cell of its own, so the relic that holds it wobbles.</summary>
@@ -22,13 +26,19 @@ public sealed partial class RelicDisplayPanel : Component
     {
         if (relic is { IsTemporary: true } && RelicManager.instance.OrNull() is { } relics)
             relic = relics.GetModularRelic(relic == relics.BlueprintRelic ? "blueprint" : "copyJoker");
-        NotifyTriggered(relic?.Data);
+        if (relic is not null && relic.notedInRound != pendingRound && Note(relic.Data))
+            relic.notedInRound = pendingRound;
     }
 
-    public static void NotifyTriggered(RelicDataSO? data)
+    public static void NotifyTriggered(RelicDataSO? data) => Note(data);
+
+    static bool Note(RelicDataSO? data)
     {
-        if (data is not null && instance.Exists() && instance.IsLive)
-            instance.pendingTriggers.Add(data);
+        if (data is null || !instance.Exists() || !instance.IsLive)
+            return false;
+
+        instance.pendingTriggers.Add(data);
+        return true;
     }
 
     public void SpawnContainers()
@@ -49,7 +59,11 @@ public sealed partial class RelicDisplayPanel : Component
         scroll.ScrollPosition = scrollPosition;
     }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        pendingRound++;
+    }
 
     protected override void OnEnable()
     {
@@ -73,11 +87,13 @@ public sealed partial class RelicDisplayPanel : Component
         }
 
         pendingTriggers.Clear();
+        pendingRound++;
     }
 
     protected override void OnDisable()
     {
         pendingTriggers.Clear();
+        pendingRound++;
         relicHeading.OrNull()?.Owner.SetActive(false);
         LanguageWatch.Unsubscribe(FitRelicHeight);
     }

@@ -21,6 +21,12 @@ public sealed class RelicInstance
     readonly KeyDepths depths;
     readonly string statePrefix;
 
+    // What the wave report counts for this relic's data, kept at hand for the triggers that pass.
+    internal Waves.RelicWaveTelemetry.Kept telemetry;
+
+    // The last round of the relic bar's pending triggers that this relic was noted in.
+    internal int notedInRound = -1;
+
     public RelicInstance(RelicDataSO data, int stack, RelicInstance? stateOwner = null)
     {
         Data = data;

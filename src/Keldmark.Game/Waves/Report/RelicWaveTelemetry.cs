@@ -10,16 +10,21 @@ public static class RelicWaveTelemetry
     static readonly Dictionary<RelicDataSO, Entry> total = [];
     static bool frozen;
 
+    // Raised whenever a table is emptied, so that the entries that a relic keeps at hand are looked up again.
+    static int tables = 1;
+
     [BeforeFirstScene]
     public static void ResetRun()
     {
         total.Clear();
+        tables++;
         BeginWave();
     }
 
     public static void BeginWave()
     {
         current.Clear();
+        tables++;
         frozen = false;
     }
 
@@ -37,6 +42,25 @@ public static class RelicWaveTelemetry
         Get(current, data).responses++;
         Get(total, data).responses++;
     }
+
+    /// <summary>
+    /// One of the relic's triggers passed its conditions. The relic keeps its two entries at hand, as a crowd's hits
+    /// pass a few relics' triggers thousands of times a second.
+    /// </summary>
+    public static void Response(RelicInstance relic, RelicEventType type)
+    {
+        if (frozen || IsPassive(type))
+            return;
+
+        ref var kept = ref relic.telemetry;
+        if (kept.Tables != tables)
+            kept = new(tables, Get(current, relic.Data), Get(total, relic.Data));
+        kept.Wave!.responses++;
+        kept.Run!.responses++;
+    }
+
+    /// <summary>A relic's entries for the wave and the run, as they stood while the tables were not emptied.</summary>
+    public readonly record struct Kept(int Tables, Entry? Wave, Entry? Run);
 
     public static void Reward(RelicDataSO? data, int gold, int ore)
     {

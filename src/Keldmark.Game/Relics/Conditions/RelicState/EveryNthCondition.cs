@@ -13,7 +13,7 @@ public sealed class EveryNthCondition : RelicCondition
     {
         var key = counterKey;
         if (perTarget)
-            key = RelicKeys.For(key, context.targetId);
+            key = RelicKeys.ForTarget(key, context);
         if (perWeapon)
             key = RelicKeys.For(key, context.weaponId);
         return perUpgrade ? $"{key}:{context.upgradeName}" : key;

@@ -8,6 +8,6 @@ public sealed class ClearTargetCountersEffect : RelicEffect
     public override void Execute(ref RelicContext context, RelicInstance relic)
     {
         if (context.targetId != 0)
-            relic.ResetCounters(RelicKeys.For(counterKey, context.targetId));
+            relic.ResetCounters(RelicKeys.ForTarget(counterKey, context));
     }
 }

@@ -1,3 +1,4 @@
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Effects;
 
@@ -16,13 +17,18 @@ public sealed class AreaDamageEffect : RelicEffect
         if (!MonsterManager.instance.Exists() || amount <= 0 || radius <= 0)
             return;
 
+        // A list of its own, which the splash's hits may not touch: a death among them can set off another splash.
         var splash = amount * MathF.Max(0, damageFraction);
-        foreach (var monster in MonsterManager.instance.GetMonstersInCircle(context.hitPosition, radius))
+        var targets = Spares<List<Monster>>.Take();
+        MonsterHashGrid.instance.GetMonstersInCircle(context.hitPosition, radius, targets);
+        foreach (var monster in targets)
         {
             if (monster.Exists() && monster != context.targetMonster)
                 monster.Hitted(splash);
         }
 
+        targets.Clear();
+        Spares<List<Monster>>.Return(targets);
         DamageRangeDisplayer.FlashCircle(context.hitPosition, radius);
     }
 }
