@@ -183,23 +183,6 @@ public class RelicBarTests
         Assert.Equal([strongest], AffectedWeaponsPanel.instance.containerList.Select(tile => tile.currentWeaponBase));
     }
 
-    [Fact]
-    public void APoisonSpeedWorkedOutWithoutItsEventWobblesOnlyTheRelicsThatChangedIt()
-    {
-        using var game = HudFixture.QuietRun();
-        var hasten = On(RelicEventType.CalculatePoisonSpeed, new ModifyPoisonSpeedEffect());
-        Gain(Relic("still", 0, hasten));
-        Gain(Relic("hastening", 0.5f, hasten));
-        game.Run(0.5f);
-
-        var speed = 2f;
-        Assert.True(GameEvents.TryPoisonSpeed(ref speed));
-        game.Step(3);
-
-        Assert.Equal(3, speed);
-        Assert.Equal([false, true], Cells.Select(cell => cell.iconImage.Owner.LocalAngle != 0));
-    }
-
     static bool WobblesFor(GameDriver game, RelicInstance relic)
     {
         RelicDisplayPanel.NotifyTriggered(relic);

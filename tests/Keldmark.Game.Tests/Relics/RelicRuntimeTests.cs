@@ -1,4 +1,3 @@
-using System.Globalization;
 using Keldmark4.Core;
 using Keldmark4.Relics;
 using static Keldmark4.Tests.Relics.TestRelics;
@@ -110,36 +109,6 @@ public sealed class RelicRuntimeTests : IDisposable
         Assert.All(cases, row => Assert.Equal(
             row.Partners,
             new[] { core, casket, amplifier }.Where(owner => RelicSynergy.IsPartner(owner, Relic("x", 1, row.Trigger)))));
-    }
-
-    // Worked out without its record, the poison's speed is the event's, bit for bit, while only relics without
-    // conditions that hasten poison hear it; any other listener leaves the speed to the event.
-    [Theory]
-    [InlineData("0.1 0.2 0.3", true)]
-    [InlineData("0.3 0.2 0.1", true)]
-    [InlineData("-3 0.5", true)]
-    [InlineData("", true)]
-    [InlineData("0.3 if0.7", false)]
-    [InlineData("0.3 coded", false)]
-    public void ThePoisonSpeedIsTheEventsWhereOnlyPlainHastenersHearIt(string relics, bool answered)
-    {
-        var hasten = new ModifyPoisonSpeedEffect();
-        static float Value(string text) => float.Parse(text, CultureInfo.InvariantCulture);
-        Own([.. relics.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((relic, i) => relic switch
-        {
-            "coded" => Relic("coded", 1, On(CalculatePoisonSpeed, Do((ref context, _) => context.poisonSpeed += 1))),
-            ['i', 'f', .. var value] => Relic("if", Value(value), On(CalculatePoisonSpeed, hasten)
-                .When(new UndamagedWaveCondition())),
-            _ => Relic($"r{i}", Value(relic), On(CalculatePoisonSpeed, null, hasten)),
-        })]);
-
-        var speed = 2f;
-        var known = runtime.TryPoisonSpeed(ref speed);
-
-        Assert.Equal(answered, known);
-        var raised = Process(CalculatePoisonSpeed, new() { poisonSpeed = 2 }).poisonSpeed;
-        Assert.Equal(answered ? BitConverter.SingleToInt32Bits(raised) : BitConverter.SingleToInt32Bits(2f),
-            BitConverter.SingleToInt32Bits(speed));
     }
 
     RelicEffect Note => Do((ref _, relic) => ran.Add(relic.Data.relicName));

@@ -179,9 +179,8 @@ public sealed class MonsterStateLogic : Component
 
     static float PoisonSpeed()
     {
-        var speed = PoisonTicksPerSecond;
-        if (GameEvents.TryPoisonSpeed(ref speed))
-            return speed;
+        if (!GameEvents.IsHeard(RelicEventType.CalculatePoisonSpeed))
+            return PoisonTicksPerSecond;
 
         var context = RelicContext.Capture();
         context.poisonSpeed = PoisonTicksPerSecond;

@@ -35,19 +35,6 @@ public static class GameEvents
         _ => true,
     };
 
-    /// <summary>
-    /// Leaves in <paramref name="speed"/> what raising the poison's speed event would, without building its record,
-    /// where the relics' answer can be known that way (see <see cref="RelicRuntime.TryPoisonSpeed"/>). Raised for each
-    /// poisoned monster in each step, the event's record cost more than its one product. The retrofit styles answer no
-    /// event. False where it must be raised.
-    /// </summary>
-    public static bool TryPoisonSpeed(ref float speed) => OnRelicEvent switch
-    {
-        null => true,
-        { HasSingleTarget: true, Target: RelicManager manager } => manager.TryPoisonSpeed(ref speed),
-        _ => false,
-    };
-
     [BeforeFirstScene]
     public static void Reset() => OnRelicEvent = null;
 }

@@ -32,10 +32,6 @@ public sealed partial class RelicManager
         };
     }
 
-    /// <inheritdoc cref="RelicRuntime.TryPoisonSpeed"/>
-    /// <remarks>None of the rules that are not data answers the poison's speed.</remarks>
-    public bool TryPoisonSpeed(ref float speed) => modularRuntime.TryPoisonSpeed(ref speed);
-
     protected override void OnEnable()
     {
         GameEvents.OnRelicEvent += ProcessRelicEvent;

@@ -21,48 +21,6 @@ public sealed partial class RelicRuntime
         }
     }
 
-    /// <summary>
-    /// The poison's speed as its event would leave it, worked out without a record, where that is the same: every
-    /// trigger that hears the event has no conditions and only hastens poison, so that nothing reads the record but
-    /// those effects, each in turn on the speed that the one before it left. A trigger whose effect changed the speed
-    /// is noted on the relic bar, as when it runs. False, and nothing done, where any other trigger listens.
-    /// </summary>
-    public bool TryPoisonSpeed(ref float speed)
-    {
-        if (bindings[(int)RelicEventType.CalculatePoisonSpeed] is not { } listeners)
-            return true;
-
-        foreach (var binding in listeners)
-        {
-            if (binding.trigger.conditions is { Count: > 0 } || binding.trigger.effects is not { } effects)
-                return false;
-            foreach (var effect in effects)
-            {
-                if (effect is not (null or ModifyPoisonSpeedEffect))
-                    return false;
-            }
-        }
-
-        foreach (var (relic, trigger) in listeners)
-        {
-            var changed = false;
-            foreach (var effect in trigger.effects)
-            {
-                if (effect is null)
-                    continue;
-
-                var before = speed;
-                speed = ModifyPoisonSpeedEffect.Hasten(speed, relic);
-                changed |= speed != before;
-            }
-
-            if (changed)
-                RelicDisplayPanel.NotifyTriggered(relic);
-        }
-
-        return true;
-    }
-
     public void ActivateCopy(in RelicContext context) => ActivateCopy(Copy, context);
 
     /// <summary>Lets a copy made in mid-run do what its relic does when it is gained, without any feedback.</summary>
