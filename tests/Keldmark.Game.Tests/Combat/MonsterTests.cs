@@ -206,10 +206,12 @@ public sealed class MonsterTests
             _ => () => Enumerable.Range(0, 10).ToList().ForEach(_ => monster.Cold()),
         };
         start();
+
+        // The body's pose stands still exactly while the monster keeps a tenth of its pace.
         game.Run(0.1f);
-        Assert.Equal(during, monster.monsterLogicSpeed);
+        Assert.Equal((during, during == 0.1f), (monster.monsterLogicSpeed, monster.statusParalysed));
         game.Run(until);
-        Assert.Equal(after, monster.monsterLogicSpeed);
+        Assert.Equal((after, after == 0.1f), (monster.monsterLogicSpeed, monster.statusParalysed));
     }
 
     [Fact]

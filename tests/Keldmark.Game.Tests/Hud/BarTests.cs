@@ -50,6 +50,29 @@ public sealed class BarTests
     }
 
     [Fact]
+    public void MonsterBarsWhoseTrailsHaveCaughtUpFollowEveryLaterChangeOfTheLife()
+    {
+        using var game = HudFixture.QuietRun();
+        var monster = HudFixture.HurtMonster(new(4, -3.5f));
+
+        // Its own bar, and one that the canvas makes for it beside that.
+        MonsterLifeSlider[] bars = [monster.thisMonsterLifeSlider!, EffectCanvas.instance.SpawnLifeSlider(monster)];
+        foreach (var damage in new[] { 20, 10, 5 })
+        {
+            // The trails have caught up, and the steps after it have nothing to do until the life changes.
+            game.Run(0.5f);
+            Assert.All(bars, bar => Assert.True(bar.lifeDelaySlider <= bar.lifeSlider && bar.delayTimer == 0));
+            var trails = bars.Select(bar => bar.lifeDelaySlider).ToList();
+
+            monster.Hitted(damage);
+            game.Run(0.05f);
+            Assert.All(bars, bar => Assert.Equal(Calc.Clamp01(monster.LifePercent()), bar.lifeSlider));
+            game.Run(0.2f);
+            Assert.All(bars.Zip(trails), pair => Assert.True(pair.First.lifeDelaySlider < pair.Second));
+        }
+    }
+
+    [Fact]
     public void ABarLeftByItsMonsterServesTheNextOneAsANewBarWould()
     {
         using var game = HudFixture.QuietRun();

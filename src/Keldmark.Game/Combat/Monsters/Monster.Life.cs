@@ -32,6 +32,7 @@ public partial class Monster
         ShowLifeBar();
         hittedTime++;
         LetRelicsAdjustLife();
+        LifeChanged();
         WaveReportFlow.Damage(MathF.Max(0, lifeBefore - MathF.Max(0, lifeCurrent)));
         if (lifeCurrent <= 0)
             Dead();
@@ -86,6 +87,7 @@ public partial class Monster
             return;
 
         lifeCurrent = 0;
+        LifeChanged();
         Dead();
     }
 
@@ -109,6 +111,9 @@ public partial class Monster
         var reward = GetGoldEffect.NewGetGoldEffect(TheBase.instance.Position, RelicExpansionEffect.EnemyDropCount(1));
         reward.thisOreType = OreDataSO.OreType.Diamond;
     }
+
+    /// <summary>Wakes the life bar, which sleeps while its trail has caught up: called at every change of the life.</summary>
+    internal void LifeChanged() => thisMonsterLifeSlider.OrNull()?.LifeChanged();
 
     void ShowLifeBar()
     {

@@ -26,6 +26,9 @@ public partial class Monster
     // also in a template, whose value a clone and a monster taken up again start with.
     internal float statusPace = 1;
 
+    // Whether its status component holds it still (stunned or frozen), handed over with the pace: false without one.
+    internal bool statusParalysed;
+
     /// <summary>False while a relic holds the monster in the air, and once the run is lost.</summary>
     protected bool CanAttack => !relicLevitating && !Battlefield.IsLost;
 

@@ -28,6 +28,7 @@ public partial class Monster : Component
     public float attackSpeed = 0.5f;
     public float attackDamage = 1;
     public float attackRange = 0.75f;
+    /// <summary>Each change is followed by <see cref="LifeChanged"/>, so that a life bar that sleeps takes it up.</summary>
     public float lifeCurrent;
     public float lifeMax;
     public int level;
@@ -179,10 +180,11 @@ public partial class Monster : Component
         attackSpeed = 0.4f;
         LoadMonsterData();
         lifeCurrent = lifeMax;
+        LifeChanged();
         var status = lastStateLogic is { } kept ? Owner.AddAgain(kept) : Owner.Add(new MonsterStateLogic());
         (status.monsterSpriteRenderer, status.monster) = (monsterSprite, this);
         monsterStateLogic = lastStateLogic = status;
-        statusPace = status.SpeedFactor;
+        (statusPace, statusParalysed) = (status.SpeedFactor, status.IsParalysed);
         animator = Owner.Require<Animator>();
         monsterRoot.SetScale(BodyScale());
         Split();

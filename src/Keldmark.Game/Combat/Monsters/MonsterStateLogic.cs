@@ -147,10 +147,11 @@ public sealed class MonsterStateLogic : Component
     // Its monster takes the pace at every step near the base, and the pace changes only here: it is handed over at each
     // change, so that the step need not come to this component, which lies apart from the monster, to find it again. A
     // component that its monster no longer names, as between the monster's take-up and its first frame, hands nothing.
+    // Whether it holds the monster still goes with the pace, for the body's pose, which asks at every frame.
     void PaceChanged()
     {
         if (monster is { } own && ReferenceEquals(own.monsterStateLogic, this))
-            own.statusPace = SpeedFactor;
+            (own.statusPace, own.statusParalysed) = (SpeedFactor, IsParalysed);
     }
 
     protected override void OnPhysicsStep()

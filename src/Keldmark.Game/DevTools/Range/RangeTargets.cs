@@ -53,6 +53,7 @@ public sealed class RangeTargets(TrainingRange range)
         monster.attackDamage = 0;
         monster.splitCount = 0;
         monster.lifeCurrent = monster.lifeMax = TargetLives[toughness];
+        monster.LifeChanged();
     }
 
     public void Defeated(Monster monster)

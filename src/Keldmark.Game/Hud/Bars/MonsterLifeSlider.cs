@@ -31,6 +31,10 @@ public sealed class MonsterLifeSlider : Component
 
     Held<Monster> heldMonster;
     bool hasMonster;
+
+    // Set while its steps sleep. Enabling the bar anew wakes them, so it is cleared then as well.
+    bool asleep;
+
     float lifeAtTheEnd;
     float lingerEnd;
     Action? backToIdle;
@@ -65,6 +69,7 @@ public sealed class MonsterLifeSlider : Component
     public void SetMonster(Monster monster)
     {
         (currentMonster, hasMonster) = (monster, true);
+        LifeChanged();
         UpdatePos(monster);
         Owner.SkipInterpolation();
 
@@ -80,16 +85,36 @@ public sealed class MonsterLifeSlider : Component
 
         // A monster that has ended keeps the life that it ended with, and so does the bar once the monster has been taken
         // up again as another: the trail goes on falling to it while the bar lingers.
-        var life = currentMonster is { } monster ? monster.LifePercent() : lifeAtTheEnd;
+        var followed = currentMonster;
+        var life = followed is { } monster ? monster.LifePercent() : lifeAtTheEnd;
         lifeSlider = float.IsNaN(life) ? 0 : Calc.Clamp01(life);
-        MoveTrail();
+        if (MoveTrail() || !followed.Exists() || followed.thisMonsterLifeSlider != this)
+            return;
+
+        // With the trail caught up, every step finds the same until the monster's life changes, and the monster tells its
+        // own bar so. A second bar made for it elsewhere is not told, and steps on.
+        SleepSteps();
+        asleep = true;
+    }
+
+    /// <summary>Told by the monster whenever its life may have changed, so that a bar that sleeps steps again.</summary>
+    public void LifeChanged()
+    {
+        if (!asleep)
+            return;
+
+        asleep = false;
+        WakeSteps();
     }
 
     /// <summary>Told by the monster when it has ended, after the last change to its life.</summary>
     public void MonsterEnded(Monster monster)
     {
-        if (currentMonster == monster)
-            lifeAtTheEnd = monster.LifePercent();
+        if (currentMonster != monster)
+            return;
+
+        lifeAtTheEnd = monster.LifePercent();
+        LifeChanged();
     }
 
     // The picture follows once a frame, however many steps the frame had.
@@ -106,6 +131,8 @@ public sealed class MonsterLifeSlider : Component
             BackToIdle();
     }
 
+    protected override void OnEnable() => asleep = false;
+
     [Template(TemplatePath)]
     static SceneObject BuildTemplate() => Build(parent: null).Owner;
 
@@ -121,17 +148,19 @@ public sealed class MonsterLifeSlider : Component
         Position = Camera.Main.WorldToScreen(monster.Owner.DrawPosition + new Vector2(0, lift));
     }
 
-    void MoveTrail()
+    // False once the trail has caught up with the life: then the next steps change nothing while the life stays.
+    bool MoveTrail()
     {
         if (lifeSlider >= lifeDelaySlider)
         {
             delayTimer = 0;
-            return;
+            return false;
         }
 
         delayTimer += Clock.Delta;
         if (delayTimer > TrailWaitSeconds)
             lifeDelaySlider = MathF.Max(0, lifeDelaySlider - TrailDropPerStep);
+        return true;
     }
 
     void StartLingering()

@@ -35,7 +35,7 @@ public sealed class FlyingVisualMotion : BodyMotion
         velocity += approach * (MeasureVelocity(monster, dt) - velocity);
 
         var isActive = IsUnderWay(monster);
-        var isFree = monster.monsterStateLogic is not { IsParalysed: true };
+        var isFree = !monster.statusParalysed;
         Blend(isActive, 9 * dt);
         activity += approach * ((isActive && isFree ? 1 : 0) - activity);
         if (isFree)

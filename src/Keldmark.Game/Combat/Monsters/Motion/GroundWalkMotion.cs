@@ -41,7 +41,7 @@ public sealed class GroundWalkMotion : BodyMotion
 
         // Far out no ground test has run yet, although the walker is in view and on the line.
         var isMoving = IsUnderWay(monster) && (monster.onGround || monster.Position.Y <= Battlefield.GroundY);
-        var isStriding = isMoving && monster.monsterStateLogic is not { IsParalysed: true } && MathF.Abs(moved) < LongestStep;
+        var isStriding = isMoving && !monster.statusParalysed && MathF.Abs(moved) < LongestStep;
         var approach = Approach(14, dt);
         speed += approach * ((isStriding ? MathF.Abs(moved) / dt : 0) - speed);
         Blend(isMoving, 10 * dt);
