@@ -85,6 +85,10 @@ public sealed class GameLoop : IDisposable
     public void Dispose()
     {
         World.Clear();
+
+        // What the world's drawing keeps from frame to frame belongs to this game: the next one starts without it.
+        drawList.LetGo();
+        WorldDrawing.Forget();
         Preferences.Save();
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }

@@ -288,6 +288,13 @@ public sealed class DrawList
         lentTo = null;
     }
 
+    /// <summary>Lets go of the parts that it holds without taking in what they hold: it will not be read again.</summary>
+    internal void LetGo()
+    {
+        LetGoOfParts();
+        pieces.Clear();
+    }
+
     /// <summary>Lets go of what names the visuals and graphics that drew it, keeping the shapes for the list that
     /// it was appended to.</summary>
     internal void ForgetSources() => pieces.Clear();
@@ -384,6 +391,14 @@ public sealed class DrawList
 
     void LetGoOfParts()
     {
+        // A part names the list that holds it only while the list does: a list that nothing draws into any more, such
+        // as that of a game that has ended, would otherwise be kept by every part that it once held.
+        foreach (var splice in splices)
+        {
+            if (splice.Part.lentTo == this)
+                splice.Part.lentTo = null;
+        }
+
         splices.Clear();
         (splicedVertices, splicedIndices) = (0, 0);
         generation++;

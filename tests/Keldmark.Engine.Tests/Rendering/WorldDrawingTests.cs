@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Keldmark.Engine.Tests;
 
 public sealed class WorldDrawingTests
@@ -309,6 +311,47 @@ public sealed class WorldDrawingTests
 
         // Drawn by another thread, the lines take one part; the main thread may draw them itself, and then none.
         Assert.InRange(WorldDrawing.HeldVertices - heldBefore, 0, 2 * lineVertices);
+    }
+
+    // The parts that other threads drew into are the engine's, and outlive a game; a game's list that held them, with
+    // room for its busiest frame, must not. A list read whole has taken its parts in, so the last frame is not read.
+    [Fact]
+    public void AGameThatHasEndedIsNotKeptByThePartsThatItsLastFrameHeld()
+    {
+        if (Environment.ProcessorCount == 1)
+            return;
+
+        var ended = ListOfAnEndedGame();
+        using var next = new Stage();
+        next.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(ended.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference ListOfAnEndedGame()
+    {
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
+        for (var i = 0; i < 1000; i++)
+            new SceneObject("square").Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = i % 2 });
+        stage.Step();
+
+        var (wasShared, appendedBefore) = (WorldDrawing.IsShared, WorldDrawing.RunsAppended);
+        try
+        {
+            WorldDrawing.IsShared = true;
+            for (var frame = 0; frame < 50 && WorldDrawing.RunsAppended == appendedBefore; frame++)
+                stage.Loop.Draw();
+        }
+        finally
+        {
+            WorldDrawing.IsShared = wasShared;
+        }
+
+        Assert.True(WorldDrawing.RunsAppended > appendedBefore);
+        return new(stage.Loop.DrawList);
     }
 
     static void Draw(DrawList list, string shapes)

@@ -36,7 +36,7 @@ static class Bench
     {
         var big = HeadlessBench.Run(Crowd, Frames);
         var small = HeadlessBench.Run(SmallCrowd, Frames);
-        var window = WindowBench.Run(Crowd);
+        var window = WindowBench.Run(Crowd, afterOtherGames: true);
         var start = LaunchBench.StartOverBareWindow();
         Console.WriteLine(JsonSerializer.Serialize(new
         {

@@ -23,10 +23,19 @@ sealed class WindowBench(Window window, GameDriver game)
 
     static double PeakWorkingSetMb => Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
 
-    public static WindowBench Run(int monsters)
+    /// <param name="afterOtherGames">Other games have run in this process before, and are over.</param>
+    public static WindowBench Run(int monsters, bool afterOtherGames = false)
     {
         using var window = new Window();
         using var game = GameDriver.AtTitle(new() { Host = new() { ScreenSize = window.Size } });
+
+        // Measured as the window of a process of its own. The games before this one became garbage when it built its
+        // scene, but they fill the old generation until the next full collection, which may come after the wave, and
+        // the heap keeps the pages that they took: a collection that compacts it and hands back its empty pages
+        // leaves what this game holds.
+        if (afterOtherGames)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
         var bench = new WindowBench(window, game);
         window.Run(() =>
         {

@@ -71,6 +71,18 @@ static class WorldDrawing
     /// <summary>How many vertices the parts have room for, together.</summary>
     internal static long HeldVertices => partsByPlace.Values.Sum(part => (long)part.List.VertexCapacity);
 
+    /// <summary>Lets go of the parts and pieces of the frames drawn so far, between two frames.</summary>
+    internal static void Forget()
+    {
+        foreach (var piece in pieces)
+            piece.Forget();
+        pieces.Clear();
+        (sharedPieces, piecesAreNew) = (0, false);
+        runs.Clear();
+        parts.Clear();
+        partsByPlace.Clear();
+    }
+
     /// <summary>Whether this thread is drawing ahead of the main one, which it may be itself.</summary>
     public static bool OffMainThread => offMainThread;
 
