@@ -27,6 +27,7 @@ public sealed class GameLoop : IDisposable
             Templates.Register(mark.Path, method.CreateDelegate<Func<SceneObject>>());
         game.Prepare?.Invoke();
         RunHooks<BeforeFirstSceneAttribute>(game);
+        World.BetweenScenes = () => RunHooks<BetweenScenesAttribute>(game);
         World.Load(game.BuildScene);
         RunHooks<AfterFirstSceneAttribute>(game);
     }

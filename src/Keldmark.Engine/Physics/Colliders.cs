@@ -60,6 +60,18 @@ public static class Colliders
         moved.Add(collider);
     }
 
+    /// <summary>Lets go of the destroyed colliders that still wait to be indexed, which indexing would only pass over.</summary>
+    internal static void ForgetDestroyed()
+    {
+        foreach (var collider in moved)
+        {
+            if (!collider.Exists())
+                collider.AwaitsIndexing = false;
+        }
+
+        moved.RemoveAll(collider => !collider.Exists());
+    }
+
     internal static void Remove(CircleCollider collider)
     {
         if (collider.Cell < 0)

@@ -92,6 +92,22 @@ sealed class CallbackList<TCallback> where TCallback : struct, ICallback
             lanes[component.ExecutionOrder][slot].Sleep = 0;
     }
 
+    /// <summary>
+    /// Drops the sleeps that no component is still in, which would otherwise wait for their deadline or condition: those
+    /// of a scene that has ended would keep it until then. Which sleepers wake, and so which calls come, stays the same.
+    /// </summary>
+    public void ForgetLeftovers()
+    {
+        var still = byDeadline.UnorderedItems.Where(item => IsStill(item.Element)).ToList();
+        byDeadline.Clear();
+        foreach (var (sleeper, due) in still)
+            byDeadline.Enqueue(sleeper, due);
+
+        foreach (var group in byCondition)
+            group.Tidy(this);
+        byCondition.RemoveAll(group => group.Count == 0);
+    }
+
     public void Run()
     {
         WakeDue();
@@ -265,9 +281,12 @@ sealed class CallbackList<TCallback> where TCallback : struct, ICallback
         public void Add(Sleeper sleeper, CallbackList<TCallback> list)
         {
             sleepers.Add(sleeper);
-            if (sleepers.Count < tidyAt)
-                return;
+            if (sleepers.Count >= tidyAt)
+                Tidy(list);
+        }
 
+        public void Tidy(CallbackList<TCallback> list)
+        {
             sleepers.RemoveAll(other => !list.IsStill(other));
             tidyAt = Math.Max(LeastTidied, 2 * sleepers.Count);
         }

@@ -43,6 +43,14 @@ sealed class Scheduler
 
     public void RunPhysicsStep() => Run(steps);
 
+    /// <summary>Drops the sleeps that no component is still in.</summary>
+    public void ForgetLeftovers()
+    {
+        steps.ForgetLeftovers();
+        frames.ForgetLeftovers();
+        lateFrames.ForgetLeftovers();
+    }
+
     public void RunFrame() => Run(frames);
 
     public void RunLateFrame() => Run(lateFrames);

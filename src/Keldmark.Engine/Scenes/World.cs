@@ -20,6 +20,9 @@ public static class World
     internal static List<SceneObject> Roots { get; } = [];
     internal static List<SceneObject>? AuthoredRoots { get; private set; }
     internal static Scheduler Scheduler { get; private set; } = new();
+
+    /// <summary>What lets go of the ended scene at a reload, before the next one is built.</summary>
+    internal static Action BetweenScenes { get; set; } = () => { };
     internal static bool IsAuthoring => AuthoredRoots is not null;
 
     /// <summary>At the end of this frame, destroys everything that is not kept and builds the scene anew.</summary>
@@ -84,6 +87,14 @@ public static class World
 
         DestroyRoots(root => !root.IsKept);
         SceneObject.ForgetKeptTrees();
+
+        // The sleeps of its components, until their deadline or condition, the colliders that wait to be indexed, until
+        // the next query, and the parts that the world was drawn into, with room for its busiest frame, would keep what
+        // they name of the ended scene.
+        Scheduler.ForgetLeftovers();
+        Colliders.ForgetDestroyed();
+        WorldDrawing.Forget();
+        BetweenScenes();
         Load(buildScene);
 
         // A whole scene has become garbage. Collecting it now, while the screen is covered, spares the next wave.
@@ -113,6 +124,7 @@ public static class World
         SceneObject.ForgetKeptTrees();
         Scheduler = new();
         SceneLoaded = null;
+        BetweenScenes = () => { };
         IsReloading = false;
     }
 

@@ -8,7 +8,8 @@ public static class VisualPreferences
 {
     const int PruneInterval = 256;
 
-    // Outlives scene reloads, so it also holds destroyed visuals until the next prune.
+    // Outlives scene reloads, so it also holds destroyed visuals until the next prune, which a reload does at once: they
+    // would keep the ended scene.
     static readonly HashSet<Visual> weaponRenderers = [];
     static readonly List<Visual> found = [];
 
@@ -55,5 +56,6 @@ public static class VisualPreferences
     [BeforeFirstScene]
     public static void Reset() => weaponRenderers.Clear();
 
+    [BetweenScenes]
     static void Prune() => weaponRenderers.RemoveWhere(static visual => !visual.Exists());
 }

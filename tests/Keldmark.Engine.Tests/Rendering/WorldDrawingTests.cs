@@ -330,6 +330,35 @@ public sealed class WorldDrawingTests
         Assert.False(ended.IsAlive);
     }
 
+    // Room kept for the ended scene's busiest frame would stay through the title that follows a fight and the runs after.
+    [Fact]
+    public void AReloadLetsGoOfThePartsThatTheEndedSceneWasDrawnInto()
+    {
+        if (Environment.ProcessorCount == 1)
+            return;
+
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
+        for (var i = 0; i < 1000; i++)
+            new SceneObject("square").Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = i % 2 });
+        stage.Step();
+        var wasShared = WorldDrawing.IsShared;
+        try
+        {
+            WorldDrawing.IsShared = true;
+            stage.Loop.Draw();
+            Assert.True(WorldDrawing.HeldVertices > 0);
+
+            World.Reload();
+            stage.Step();
+            stage.Loop.Draw();
+            Assert.Equal(0, WorldDrawing.HeldVertices);
+        }
+        finally
+        {
+            WorldDrawing.IsShared = wasShared;
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference ListOfAnEndedGame()
     {

@@ -400,8 +400,12 @@ static class DamageNumberLayout
         }
     }
 
+    /// <summary>The ended scene's numbers have all landed.</summary>
+    [BetweenScenes]
+    static void ForgetEnded() => ForgetLanded(null);
+
     /// <summary>Drops the numbers that have landed or gone back to their pool, and the new one if it was listed.</summary>
-    static void ForgetLanded(TextEffect number)
+    static void ForgetLanded(TextEffect? number)
     {
         for (var slot = flyingCount - 1; slot >= 0; slot--)
         {

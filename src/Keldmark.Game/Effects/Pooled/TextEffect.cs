@@ -81,6 +81,9 @@ public sealed class TextEffect : Component
     [BeforeFirstScene]
     static void ForgetWords() => words.Clear();
 
+    [BetweenScenes]
+    static void ForgetEndedWords() => words.RemoveAll(word => !word.Exists());
+
     /// <summary>A text at the base.</summary>
     public static TextEffect? SpawnText(string text) => SpawnText(text, TheBase.instance.Position);
 

@@ -89,6 +89,13 @@ public sealed class PolishedHudBar : Component
     [BeforeFirstScene]
     static void ForgetBaseBar() => baseBar = null;
 
+    [BetweenScenes]
+    static void ForgetEndedBaseBar()
+    {
+        if (!baseBar.Exists())
+            baseBar = null;
+    }
+
     void BuildTrack()
     {
         track = Owner.AddChild("Refined HUD track").Stretch(Anchor.Left, Anchor.Right);

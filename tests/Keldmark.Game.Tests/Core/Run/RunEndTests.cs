@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Keldmark4.Combat;
+using Keldmark4.Effects;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 using static Keldmark4.Core.GameManager;
@@ -83,5 +86,42 @@ public sealed class RunEndTests
         Assert.False(old.Exists());
         Assert.False(SceneChangeCanvas.instance.IsReloading);
         Assert.False(Assert.Single(World.FindAll<SceneChangeCanvas>()).mask.Owner.IsActive);
+    }
+
+    [Fact]
+    public void TheTitleAfterARunKeepsNothingOfTheRunsScene()
+    {
+        using var game = GameDriver.Quiet(1);
+        var ended = FightAndRestart(game);
+        game.RunUntil(() => Run.thisGameState == GameState.Title && !SceneChangeCanvas.instance.IsReloading);
+        game.Run(0.5f);
+
+        // As a window does at every frame.
+        game.Loop.Draw();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Whatever still named a part of it (the manager that only a run makes, a tracked weapon visual, a word, a damage
+        // number, the base's bar, a sleep that waits for its deadline, a collider that waits to be indexed) would keep
+        // the whole ended scene until the next run.
+        Assert.DoesNotContain(ended, kept => kept.IsAlive);
+    }
+
+    // Apart, so that nothing of the ended scene is left in the test's own locals. A hit shows a damage number, a text
+    // at the base is a word that later texts keep clear of, and a weapon's visual follows the player's switch.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<WeakReference> FightAndRestart(GameDriver game)
+    {
+        Run.EnterFighting();
+        game.RunUntil(() => World.FindAll<Monster>().Count >= 3);
+        var monsters = World.FindAll<Monster>();
+        monsters[0].Hitted(1);
+        VisualPreferences.TrackWeapon(monsters[1].Owner);
+        object[] parts = [.. monsters, TextEffect.SpawnText("+1")!, RobotManager.instance, PolishedHudBar.baseBar!];
+        game.Step();
+
+        Run.RestartGame();
+        return [.. parts.Select(part => new WeakReference(part))];
     }
 }

@@ -77,6 +77,15 @@ public sealed class RobotManager : Component
 
     protected override void OnCreate() => instance = this;
 
+    // The next scene builds its manager inactive, to be made with the run: until then the title would keep the ended
+    // run's whole scene through this one.
+    [BetweenScenes]
+    static void ForgetEndedInstance()
+    {
+        if (!instance.Exists())
+            instance = null!;
+    }
+
     void RemoveNewestRobot(bool recordLoss)
     {
         var robot = robotList[^1];
