@@ -20,8 +20,40 @@ public partial class Bullet
             return;
 
         hittedMonsters.EnsureCapacity(monsters.Count);
+        touched += Touch(monsters, 0);
+        var index = 0;
         foreach (var monster in monsters)
+        {
+            if (index++ % LookAhead == 0)
+                touched += Touch(monsters, index - 1 + LookAhead);
             DealDamageToMonsterEvent(monster, 1, monster == priority);
+        }
+    }
+
+    // Besides the monster, its hit reads its status component and body sprite, its life bar, the key of its relic
+    // counters and its object, each lying elsewhere in memory and first read one after another. An area's hits read
+    // them a chunk ahead, so that the loads of a chunk overlap; the order of the hits is the list's. What is read is
+    // counted into a field, so that the compiler keeps the reads; the count means nothing.
+    const int LookAhead = 16;
+    static int touched;
+
+    static int Touch(List<Monster> monsters, int start)
+    {
+        var found = 0;
+        var end = Math.Min(monsters.Count, start + LookAhead);
+        for (var i = start; i < end; i++)
+        {
+            if (monsters[i] is not { } monster)
+                continue;
+            if (monster.monsterStateLogic is { hitted: true, monsterSpriteRenderer.Material: not null })
+                found++;
+            if (monster.thisMonsterLifeSlider is { destroying: true })
+                found++;
+            if (monster.relicKey.Composed is { Length: > 0 } && monster.Owner.IsActive)
+                found++;
+        }
+
+        return found;
     }
 
     /// <summary>A direct hit, which always counts as one on the priority target.</summary>
