@@ -1,5 +1,6 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.Effects;
 using Keldmark4.Hud;
 using Keldmark4.Relics;
 using Keldmark4.Tests.Relics;
@@ -235,5 +236,31 @@ public sealed class ProjectileTests : ArenaTests
         game.Run(3);
 
         Assert.Equal(weapon.attackDamage, Lost(bystander));
+    }
+
+    [Fact]
+    public void AHitsFlashStandsWhereTheMonsterWasDrawnBeforeTheHitAndIsSkippedWhileNoneIsFree()
+    {
+        // A shot whose weapon's family has no look of its own takes a pooled flash; a stand-in relic shoves the monster
+        // during the hit, so that a point found after the hit would stand elsewhere.
+        var gun = MountIdle(WeaponType.Gun);
+        var monster = arena.Place(4);
+        Shoot(gun);
+        var bullet = Arena.Projectiles<Bullet>().Single();
+        (bullet.fromWeapon, bullet.thisBulletType) = (MountIdle(WeaponType.Laser), Bullet.BulletType.Energy);
+        On(RelicEventType.AfterMonsterHealthDamage, (ref _) => monster.Position += new Vector2(1, 0));
+        var pool = GameObjectPoolManager.instance.hitEffectPool;
+        var taken = Enumerable.Range(0, pool.Count).Select(_ => HitEffect.NewHitEffect()!).ToList();
+
+        bullet.DealDamageToMonster(monster, 1);
+        Assert.Equal(bullet.attackDamage, Lost(monster));
+        Assert.Equal(pool.Count, pool.Count(flash => flash.IsActive));
+
+        taken[7].Owner.SetActive(false);
+        var drawnAt = monster.monsterSprite.Bounds.Center;
+        bullet.DealDamageToMonster(monster, 1);
+        Assert.True(taken[7].Owner.IsActive);
+        Assert.Equal(drawnAt, taken[7].Position);
+        Assert.NotEqual(drawnAt, monster.monsterSprite.Bounds.Center);
     }
 }

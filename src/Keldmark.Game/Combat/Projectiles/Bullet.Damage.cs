@@ -20,8 +20,40 @@ public partial class Bullet
             return;
 
         hittedMonsters.EnsureCapacity(monsters.Count);
+        touched += Touch(monsters, 0);
+        var index = 0;
         foreach (var monster in monsters)
+        {
+            if (index++ % LookAhead == 0)
+                touched += Touch(monsters, index - 1 + LookAhead);
             DealDamageToMonsterEvent(monster, 1, monster == priority);
+        }
+    }
+
+    // Besides the monster, its hit reads its status component and body sprite, its life bar, the key of its relic
+    // counters and its object, each lying elsewhere in memory and first read one after another. An area's hits read
+    // them a chunk ahead, so that the loads of a chunk overlap; the order of the hits is the list's. What is read is
+    // counted into a field, so that the compiler keeps the reads; the count means nothing.
+    const int LookAhead = 16;
+    static int touched;
+
+    static int Touch(List<Monster> monsters, int start)
+    {
+        var found = 0;
+        var end = Math.Min(monsters.Count, start + LookAhead);
+        for (var i = start; i < end; i++)
+        {
+            if (monsters[i] is not { } monster)
+                continue;
+            if (monster.monsterStateLogic is { hitted: true, monsterSpriteRenderer.Material: not null })
+                found++;
+            if (monster.thisMonsterLifeSlider is { destroying: true })
+                found++;
+            if (monster.relicKey.Composed is { Length: > 0 } && monster.Owner.IsActive)
+                found++;
+        }
+
+        return found;
     }
 
     /// <summary>A direct hit, which always counts as one on the priority target.</summary>
@@ -54,10 +86,13 @@ public partial class Bullet
         fromWeapon.OrNull()?.DealDamageThisWave(MathF.Max(0, MathF.Min(damage, monster.lifeCurrent)));
 
         var center = monster.MonsterCenterPos();
-        var visualPoint = monster.monsterSprite.Exists() ? monster.monsterSprite.Bounds.Center : center;
+
+        // Where the monster is drawn matters only to a hit that is shown, and in a big wave most are not: their family
+        // has no look of its own and every pooled flash is in use. The others find it before the hit, as always.
+        Vector2? visualPoint = WillShowHit() ? VisualPoint(monster, center) : null;
         monster.Hitted(damage, critical);
         monster.HittedByWeapon(fromWeapon);
-        var hitEffect = ShowHit(monster, visualPoint);
+        var hitEffect = ShowHit(monster, visualPoint, center);
 
         if (monster.dead)
             CountKill(center);
@@ -150,33 +185,49 @@ public partial class Bullet
         return context.damage;
     }
 
-    /// <summary>Shows the hit in the look of the weapon's family, or else with a pooled effect, which is returned.</summary>
-    HitEffect? ShowHit(Monster monster, Vector2 point)
+    static Vector2 VisualPoint(Monster monster, Vector2 center) =>
+        monster.monsterSprite.Exists() ? monster.monsterSprite.Bounds.Center : center;
+
+    bool WillShowHit() => (fromWeapon.Exists() && HasFamilyHit(fromWeapon.currentWeaponType)) || HitEffect.CanShow();
+
+    /// <summary>
+    /// Shows the hit in the look of the weapon's family, or else with a pooled effect, which is returned. The point is
+    /// where the monster was drawn before the hit; found now only if nothing was expected to show the hit.
+    /// </summary>
+    HitEffect? ShowHit(Monster monster, Vector2? point, Vector2 center)
     {
-        if (fromWeapon.Exists() && ShowFamilyHit(fromWeapon.currentWeaponType, point))
+        if (fromWeapon.Exists() && HasFamilyHit(fromWeapon.currentWeaponType))
+        {
+            ShowFamilyHit(fromWeapon.currentWeaponType, point ?? VisualPoint(monster, center));
             return null;
+        }
 
         var effect = HitEffect.NewHitEffect();
-        effect?.FollowImpact(monster, point);
-        effect?.SetBulletType(thisBulletType);
+        if (effect is null)
+            return null;
+
+        effect.FollowImpact(monster, point ?? VisualPoint(monster, center));
+        effect.SetBulletType(thisBulletType);
         return effect;
     }
 
-    bool ShowFamilyHit(WeaponType type, Vector2 point)
+    static bool HasFamilyHit(WeaponType type) =>
+        WeaponTemplates.EffectsOf(type) is WeaponEffectFamily.Ballistic or WeaponEffectFamily.Mechanical
+            or WeaponEffectFamily.Biochemical;
+
+    void ShowFamilyHit(WeaponType type, Vector2 point)
     {
         switch (WeaponTemplates.EffectsOf(type))
         {
             case WeaponEffectFamily.Ballistic:
                 BallisticVfx.Hit(type, point, moveDir);
-                return true;
+                break;
             case WeaponEffectFamily.Mechanical:
                 MechanicalVfx.Hit(type, point, moveDir);
-                return true;
+                break;
             case WeaponEffectFamily.Biochemical:
                 BioWeaponVfx.Hit(type, point);
-                return true;
-            default:
-                return false;
+                break;
         }
     }
 

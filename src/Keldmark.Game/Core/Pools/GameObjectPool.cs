@@ -38,8 +38,18 @@ public sealed class GameObjectPool : IReadOnlyList<SceneObject>, ISharedByClones
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Whether <see cref="Take"/> would give a copy now.</summary>
+    internal bool HasIdle => FirstIdle() is not null;
+
     /// <summary>Activates and returns the first idle copy; null when all are in use.</summary>
     internal SceneObject? Take()
+    {
+        var idle = FirstIdle();
+        idle?.SetActive(true);
+        return idle;
+    }
+
+    SceneObject? FirstIdle()
     {
         for (var word = 0; word < idleBits.Length; word++)
         {
@@ -47,11 +57,8 @@ public sealed class GameObjectPool : IReadOnlyList<SceneObject>, ISharedByClones
             {
                 // A copy can be in use without being live, while its parent is hidden.
                 var candidate = objects[word * BitsPerWord + BitOperations.TrailingZeroCount(bits)];
-                if (!candidate.Exists() || candidate.ActiveSelf)
-                    continue;
-
-                candidate.SetActive(true);
-                return candidate;
+                if (candidate.Exists() && !candidate.ActiveSelf)
+                    return candidate;
             }
         }
 

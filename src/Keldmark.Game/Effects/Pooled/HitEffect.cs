@@ -30,6 +30,9 @@ public sealed class HitEffect : Component
         return pools.GetFromPool(pools.hitEffectPool)?.Get<HitEffect>();
     }
 
+    /// <summary>Whether <see cref="NewHitEffect"/> would give one now.</summary>
+    public static bool CanShow() => GameObjectPoolManager.instance.hitEffectPool.HasIdle;
+
     public void FollowImpact(Monster? monster, Vector2 worldPoint)
     {
         Position = worldPoint;
