@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Keldmark.Engine.Tests;
 
@@ -279,6 +280,56 @@ public sealed class WorldDrawingTests
         }
     }
 
+    // A monster's parts move under each other at every step and are drawn between the last two steps. A thread that
+    // draws beside the main one composes the placements that nothing has refreshed, up through parents that lag too,
+    // and must come to the main thread's figures to the last bit: turned and stretched parents, parents that stand
+    // still or jump, and steps cut at different fractions by the frames.
+    [Fact]
+    public void PartsMovingUnderMovingParentsAreDrawnWhereTheMainThreadAloneDrawsThem()
+    {
+        using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
+        for (var i = 0; i < 700; i++)
+        {
+            var (n, root) = (i, Probe.On($"root {i}"));
+            var middle = root.Owner.AddChild($"middle {i}");
+            var leaf = middle.AddChild($"leaf {i}");
+            leaf.Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = i % 3 });
+            root.EveryStep = () =>
+            {
+                if (n % 5 != 0 || root.Steps % 2 == 0)
+                    root.Owner.Position += new Vector2(0.01f * (n % 7), -0.003f);
+                root.Owner.LocalAngle += n % 4 * 7.5f;
+                middle.LocalPosition += new Vector2(n % 13 == 0 && root.Steps % 4 == 0 ? 5 : 0.02f, 0.01f);
+                middle.LocalScale = new(1 + root.Steps % 3 * 0.1f, n % 2 == 0 ? 1 : -0.5f);
+                if (root.Steps % 2 == n % 2)
+                    leaf.LocalPosition = new(0.05f * (root.Steps % 5), 0.01f * n % 3);
+            };
+        }
+
+        var (wasShared, appendedBefore) = (WorldDrawing.IsShared, WorldDrawing.RunsAppended);
+        try
+        {
+            foreach (var seconds in (float[])[1 / 60f, 0.045f, 0.013f, 1 / 60f, 0.031f, 0.007f])
+            {
+                // Drawn shared first, while the moved parts' placements are stale; the main thread's drawing refreshes
+                // them.
+                stage.Step(1, seconds);
+                WorldDrawing.IsShared = true;
+                var shared = stage.Loop.Draw().Vertices.ToArray();
+                WorldDrawing.IsShared = false;
+                var alone = stage.Loop.Draw().Vertices.ToArray();
+                Assert.Equal(Bytes(alone), Bytes(shared));
+            }
+        }
+        finally
+        {
+            WorldDrawing.IsShared = wasShared;
+        }
+
+        if (Environment.ProcessorCount > 1)
+            Assert.True(WorldDrawing.RunsAppended > appendedBefore);
+    }
+
     [Fact]
     public void ARunOfManyVerticesIsHeldByOnePartWhereverTheRunsBeforeItCome()
     {
@@ -360,6 +411,8 @@ public sealed class WorldDrawingTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
+    static byte[] Bytes(Vertex[] vertices) => MemoryMarshal.AsBytes(vertices.AsSpan()).ToArray();
+
     static WeakReference ListOfAnEndedGame()
     {
         using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());
