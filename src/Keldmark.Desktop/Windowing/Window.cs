@@ -15,6 +15,7 @@ public sealed class Window : IDisposable
     public Window(int width = 1280, int height = 720)
     {
         Sdl.RequireDisplay();
+        NativeHeap.KeepLargeBlocksApart();
         try
         {
             shell = new() { IsFixedTimeStep = false, IsMouseVisible = true, InactiveSleepTime = TimeSpan.Zero };
