@@ -31,7 +31,8 @@ public static class NativeHeap
     /// indices and a backdrop's texture among them: over 30 short runs on 12 planets the free space in the heaps grew from
     /// 26 MB to between 53 and 105, and a trim at every reload did not lower the peak. What is handed back is taken again
     /// in page faults: 0.8 million more over the wave and runs of the bench's window, none more at the title. Call it
-    /// before the window's GPU is made.
+    /// before the window's GPU is made: the free space at a heap's end, once raised by a large block freed, stays as it
+    /// is, and a large block that fits in it is still taken from the heap.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {

@@ -410,9 +410,9 @@ public sealed class WorldDrawingTests
         }
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
     static byte[] Bytes(Vertex[] vertices) => MemoryMarshal.AsBytes(vertices.AsSpan()).ToArray();
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference ListOfAnEndedGame()
     {
         using var stage = new Stage(() => new SceneObject("camera").Add<Camera>());

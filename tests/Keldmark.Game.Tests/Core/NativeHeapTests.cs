@@ -10,13 +10,19 @@ public sealed class NativeHeapTests
     // The C library marks a block that lies in a mapping of its own in the word of its size, just before it.
     const long InOwnMapping = 2;
 
+    // The allocator's settings are the whole process's: this also sets them for the tests that run after it, as the
+    // window sets them for the game.
     [Fact]
     public void LargeBlocksStayInMappingsOfTheirOwnAfterALargerOneIsFreed()
     {
-        if (!OperatingSystem.IsLinux())
+        // The mark read below is the GNU C library's; another keeps its own.
+        if (!OperatingSystem.IsLinux() || !IsGnuLibrary())
             return;
 
         NativeHeap.KeepLargeBlocksApart();
+
+        // Free space that earlier tests left at a heap's end would still serve a block that fits in it.
+        _ = malloc_trim(0);
 
         // Freeing a block of its own mapping is what would raise, to its size, the size from which blocks get one.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(16 * Megabyte));
@@ -31,4 +37,22 @@ public sealed class NativeHeapTests
                 Marshal.FreeHGlobal(block);
         }
     }
+
+    static bool IsGnuLibrary()
+    {
+        try
+        {
+            return gnu_get_libc_version() != 0;
+        }
+        catch (Exception fault) when (fault is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libc")]
+    static extern nint gnu_get_libc_version();
+
+    [DllImport("libc")]
+    static extern int malloc_trim(nuint bytesToKeep);
 }
