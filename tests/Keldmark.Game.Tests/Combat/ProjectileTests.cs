@@ -30,10 +30,7 @@ public sealed class ProjectileTests : ArenaTests
     [Fact]
     public void AMonsterTakenUpAgainAsAnotherIsNoLongerTheTargetOrTheHitOfWhatHeldTheOld()
     {
-        var gun = MountIdle(WeaponType.Gun);
-        var monster = arena.Place(4);
-        Shoot(gun);
-        var bullet = Arena.Projectiles<Bullet>().Single();
+        var (gun, monster, bullet) = AShotInFlight();
         bullet.hittedMonsters.Add(monster);
         monster.Hitted(1);
         var bar = monster.thisMonsterLifeSlider!;
@@ -243,10 +240,7 @@ public sealed class ProjectileTests : ArenaTests
     {
         // A shot whose weapon's family has no look of its own takes a pooled flash; a stand-in relic shoves the monster
         // during the hit, so that a point found after the hit would stand elsewhere.
-        var gun = MountIdle(WeaponType.Gun);
-        var monster = arena.Place(4);
-        Shoot(gun);
-        var bullet = Arena.Projectiles<Bullet>().Single();
+        var (_, monster, bullet) = AShotInFlight();
         (bullet.fromWeapon, bullet.thisBulletType) = (MountIdle(WeaponType.Laser), Bullet.BulletType.Energy);
         On(RelicEventType.AfterMonsterHealthDamage, (ref _) => monster.Position += new Vector2(1, 0));
         var pool = GameObjectPoolManager.instance.hitEffectPool;
@@ -262,5 +256,14 @@ public sealed class ProjectileTests : ArenaTests
         Assert.True(taken[7].Owner.IsActive);
         Assert.Equal(drawnAt, taken[7].Position);
         Assert.NotEqual(drawnAt, monster.monsterSprite.Bounds.Center);
+    }
+
+    // A gun's one shot on its way to a monster four units off.
+    (WeaponBase Gun, Monster Monster, Bullet Bullet) AShotInFlight()
+    {
+        var gun = MountIdle(WeaponType.Gun);
+        var monster = arena.Place(4);
+        Shoot(gun);
+        return (gun, monster, Arena.Projectiles<Bullet>().Single());
     }
 }
