@@ -1,42 +1,41 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Keldmark.Desktop;
 
 namespace Keldmark4.Tests.Core;
 
 public sealed class NativeHeapTests
 {
-    const int Megabyte = 1 << 20;
-
-    // The C library marks a block that lies in a mapping of its own in the word of its size, just before it.
-    const long InOwnMapping = 2;
-
-    // The allocator's settings are the whole process's: this also sets them for the tests that run after it, as the
-    // window sets them for the game.
-    [Fact]
-    public void LargeBlocksStayInMappingsOfTheirOwnAfterALargerOneIsFreed()
+    // Without the setting, the 16 MB block freed first has the allocator take the smaller ones from its heap.
+    [Theory]
+    [InlineData(true, "apart apart")]
+    [InlineData(false, "shared shared")]
+    public void LargeBlocksStayInMappingsOfTheirOwnAfterALargerOneIsFreed(bool keepApart, string expected)
     {
-        // The mark read below is the GNU C library's; another keeps its own.
+        // The mark that the probe reads is the GNU C library's; another keeps its own.
         if (!OperatingSystem.IsLinux() || !IsGnuLibrary())
             return;
 
-        NativeHeap.KeepLargeBlocksApart();
-
-        // Free space that earlier tests left at a heap's end would still serve a block that fits in it.
-        _ = malloc_trim(0);
-
-        // Freeing a block of its own mapping is what would raise, to its size, the size from which blocks get one.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(16 * Megabyte));
-        var blocks = new[] { Megabyte, 4 * Megabyte }.Select(size => Marshal.AllocHGlobal(size)).ToArray();
-        try
+        var setting = keepApart ? NativeHeapProbe.Apart : NativeHeapProbe.Shared;
+        var start = new ProcessStartInfo("dotnet", [typeof(NativeHeapProbe).Assembly.Location, NativeHeapProbe.Command, setting])
         {
-            Assert.All(blocks, block => Assert.Equal(InOwnMapping, Marshal.ReadInt64(block, -sizeof(long)) & InOwnMapping));
-        }
-        finally
-        {
-            foreach (var block in blocks)
-                Marshal.FreeHGlobal(block);
-        }
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+
+        // The allocator also takes its settings from the environment, which would decide for the probe.
+        foreach (var variable in start.Environment.Keys.Where(IsAllocatorSetting).ToArray())
+            start.Environment.Remove(variable);
+
+        using var probe = Process.Start(start)!;
+        var output = probe.StandardOutput.ReadToEnd();
+        var errors = probe.StandardError.ReadToEnd();
+        Assert.True(probe.WaitForExit(TimeSpan.FromMinutes(1)), "The probe did not end.");
+        Assert.True(probe.ExitCode == 0, errors);
+        Assert.Equal(expected, output.Trim());
     }
+
+    static bool IsAllocatorSetting(string variable) =>
+        variable.StartsWith("MALLOC_", StringComparison.Ordinal) || variable == "GLIBC_TUNABLES";
 
     static bool IsGnuLibrary()
     {
@@ -52,7 +51,4 @@ public sealed class NativeHeapTests
 
     [DllImport("libc")]
     static extern nint gnu_get_libc_version();
-
-    [DllImport("libc")]
-    static extern int malloc_trim(nuint bytesToKeep);
 }
