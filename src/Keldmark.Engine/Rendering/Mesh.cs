@@ -34,6 +34,9 @@ public sealed class Mesh
         indices.EnsureCapacity(indexCount);
     }
 
+    /// <summary>Room for as many vertices and indices as another mesh has room for.</summary>
+    public void ReserveAsMuch(Mesh other) => Reserve(other.points.Capacity, other.indices.Capacity);
+
     public void Clear()
     {
         points.Clear();
@@ -57,6 +60,17 @@ public sealed class Mesh
 
     /// <summary>Room at the end for this many more indices, to be written in place, every one of them.</summary>
     public Span<int> MoreIndices(int count) => ListRoom.Append(indices, count);
+
+    /// <summary>Adds the shapes of another mesh after its own.</summary>
+    public void Append(Mesh other)
+    {
+        var first = points.Count;
+        other.Points.CopyTo(MorePoints(other.VertexCount));
+        var added = MoreIndices(other.indices.Count);
+        var from = other.Indices;
+        for (var i = 0; i < added.Length; i++)
+            added[i] = from[i] + first;
+    }
 
     public void Move(int index, Vector2 position) => points[index] = points[index] with { Position = position };
 
@@ -147,16 +161,18 @@ public sealed class Mesh
     }
 
     /// <summary>The directions of an ellipse's rim points, found once for each number of them: effects draw thousands of
-    /// ellipses a frame with a few numbers of points. They are the directions that each ellipse found, bit for bit.</summary>
+    /// ellipses a frame with a few numbers of points. They are the directions that each ellipse found, bit for bit.
+    /// Meshes are filled on more than one thread, so a new set is handed over whole.</summary>
     static Vector2[] Around(int segments)
     {
-        if (rims[segments] is { } known)
+        if (Volatile.Read(ref rims[segments]) is { } known)
             return known;
 
         var directions = new Vector2[segments];
         for (var i = 0; i < segments; i++)
             directions[i] = Calc.Direction(360f * i / segments);
-        return rims[segments] = directions;
+        Volatile.Write(ref rims[segments], directions);
+        return directions;
     }
 
     public readonly record struct Point(Vector2 Position, Color Color, Vector2 Uv);

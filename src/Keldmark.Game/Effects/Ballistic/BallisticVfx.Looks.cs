@@ -30,7 +30,7 @@ public sealed partial class BallisticVfx
             return;
 
         Flare(point, 0.36f, 0.9f, look);
-        mesh.SoftRing(point, 0.24f + 0.024f * MathF.Sin(30 * age), 0.024f, Plasma.WithAlpha(0.9f), RingSegments);
+        Shapes.SoftRing(point, 0.24f + 0.024f * MathF.Sin(30 * age), 0.024f, Plasma.WithAlpha(0.9f), RingSegments);
     }
 
     /// <summary>The streak behind a bullet, which never reaches back past the muzzle. Alone, it is the afterimage.</summary>
@@ -56,7 +56,7 @@ public sealed partial class BallisticVfx
         }
 
         if (look.hasImpactRing)
-            mesh.SoftRing(point, size * (5 * age + 0.3f), 0.016f, look.hot.WithAlpha(0.8f * fade), RingSegments);
+            Shapes.SoftRing(point, size * (5 * age + 0.3f), 0.016f, look.hot.WithAlpha(0.8f * fade), RingSegments);
     }
 
     void DrawMuzzleFlash(BallisticLook look, Vector2 point, Vector2 direction, float fade)
@@ -81,7 +81,7 @@ public sealed partial class BallisticVfx
             var t = (float)row / LastStreakRow;
             var swell = taper ? 0.08f + 0.92f * t : SpindleSwell[row];
             var brightness = row is 0 or LastStreakRow ? 0 : taper ? t : 1;
-            mesh.RibbonRow(Vector2.Lerp(from, to, t), side * swell, color.WithAlpha(alpha * brightness), join: row > 0);
+            Shapes.RibbonRow(Vector2.Lerp(from, to, t), side * swell, color.WithAlpha(alpha * brightness), join: row > 0);
         }
     }
 
@@ -96,7 +96,7 @@ public sealed partial class BallisticVfx
             rim[i] = center + direction * (cos * length / 2) + direction.Perpendicular() * (sin * radius);
         }
 
-        mesh.Polygon(rim, color);
+        Shapes.Polygon(rim, color);
     }
 
     void Flare(Vector2 center, float radius, float alpha, BallisticLook look)
@@ -109,7 +109,7 @@ public sealed partial class BallisticVfx
     /// <summary>A square that the shader rounds into a glow by its texture coordinates.</summary>
     void Disc(Vector2 center, float radius, Color color)
     {
-        int Corner(float x, float y) => mesh.Add(center + new Vector2(x, y) * radius, color, new(x, y));
-        mesh.Quad(Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1));
+        int Corner(float x, float y) => Shapes.Add(center + new Vector2(x, y) * radius, color, new(x, y));
+        Shapes.Quad(Corner(-1, -1), Corner(1, -1), Corner(1, 1), Corner(-1, 1));
     }
 }

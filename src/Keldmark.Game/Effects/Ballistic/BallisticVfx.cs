@@ -18,6 +18,10 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
     readonly BurstRing<Burst> bursts = new(BurstCapacity);
     readonly HashSet<BallisticProjectileVfx> shots = [];
 
+    // What the frame shows: the bursts, and the shots in flight with tracers.
+    readonly BurstRing<Burst> keptBursts = new(BurstCapacity);
+    readonly List<Shot> keptShots = [];
+
     /// <summary>Bullets that are put away in the frame of a clearing must leave nothing behind.</summary>
     int suppressTrailsFrame = -1;
 
@@ -73,22 +77,34 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
     public void RenderSample(WeaponType weapon, float age)
     {
         RenderAt(age);
-        if (HasTracers(weapon))
-            Projectile(weapon, Position + Vector2.UnitX * Calc.Repeat(5 * age, 3), Vector2.UnitX, age, speed: 10);
+        if (!HasTracers(weapon))
+            return;
+
+        var at = Position + Vector2.UnitX * Calc.Repeat(5 * age, 3);
+        AddToFrame(batch => batch.Projectile(weapon, at, Vector2.UnitX, age, speed: 10));
     }
 
-    protected override void Draw(float now)
+    protected override void Keep(float now)
     {
+        keptShots.Clear();
         foreach (var shot in shots)
         {
             if (!shot.IsInFlight || !HasTracers(shot.type))
                 continue;
 
             var direction = EffectMaths.UnitDirection(shot.bullet.moveDir, shot.Owner.Right);
-            Projectile(shot.type, shot.DrawPosition, direction, MathF.Max(now - shot.born, 0), shot.bullet.moveSpeed);
+            keptShots.Add(new(shot.type, shot.DrawPosition, direction, MathF.Max(now - shot.born, 0), shot.bullet.moveSpeed));
         }
 
-        foreach (var (burst, age, slot) in bursts.Alive(now, LongestBurstSeconds))
+        bursts.CopyTo(keptBursts);
+    }
+
+    protected override void Build(float now)
+    {
+        foreach (var shot in keptShots)
+            Projectile(shot.Weapon, shot.Point, shot.Direction, shot.Age, shot.Speed);
+
+        foreach (var (burst, age, slot) in keptBursts.Alive(now, LongestBurstSeconds))
             DrawBurst(burst, age, slot);
     }
 
@@ -97,6 +113,12 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         suppressTrailsFrame = Clock.Frame;
         shots.Clear();
         bursts.Clear();
+    }
+
+    protected override void ForgetKept()
+    {
+        keptShots.Clear();
+        keptBursts.Clear();
     }
 
     /// <summary>The shotgun's blast is a drawn animation, so only its impacts appear here.</summary>
@@ -122,6 +144,9 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         else
             DrawMuzzleFlash(look, burst.Point, burst.Direction, fade);
     }
+
+    /// <summary>A bullet in flight, as the frame shows it.</summary>
+    readonly record struct Shot(WeaponType Weapon, Vector2 Point, Vector2 Direction, float Age, float Speed);
 
     /// <param name="ShotAge">For a trail: how long its bullet had flown.</param>
     readonly record struct Burst(

@@ -16,12 +16,12 @@ public sealed partial class BioWeaponVfx
     /// <summary>Staggers things that repeat, so that no two are in step.</summary>
     const float GoldenPhase = 0.618f;
 
-    void DrawProjectile(BioProjectileVfx marker, float age, WeaponBase weapon)
+    protected override void DrawProjectile(in Shot shot, float now)
     {
-        var point = marker.DrawPosition;
-        var width = MathF.Max(weapon.bulletWidth, 0.1f);
-        var radius = MathF.Max(weapon.radius, 0.1f);
-        switch (marker.type)
+        var (point, age) = (shot.Point, shot.Age);
+        var width = MathF.Max(shot.BulletWidth, 0.1f);
+        var radius = MathF.Max(shot.Radius, 0.1f);
+        switch (shot.Type)
         {
             case WeaponType.ToxicCloud:
                 DrawPoisonCloud(point, radius, age);
@@ -33,17 +33,17 @@ public sealed partial class BioWeaponVfx
                 DrawWaste(point, radius, age);
                 break;
             case WeaponType.Droplet:
-                DrawBlob(point, marker.direction, Calc.Clamp(weapon.bulletSize * 0.32f, 0.16f, 1.3f), Ice, Frost, age);
+                DrawBlob(point, shot.Direction, Calc.Clamp(shot.BulletSize * 0.32f, 0.16f, 1.3f), Ice, Frost, age);
                 break;
             case WeaponType.Sludge:
-                DrawSludge(point, marker.direction, age);
+                DrawSludge(point, shot.Direction, age);
                 break;
-            case WeaponType.OilBarrel when marker.bullet is BulletOilBarrel { burning: true }:
-                Puff(point, 0.5f * width, MathF.Max(0.5f * weapon.bulletLength, 0.1f), Oil, 0.7f);
+            case WeaponType.OilBarrel when shot.Burning:
+                Puff(point, 0.5f * width, MathF.Max(0.5f * shot.BulletLength, 0.1f), Oil, 0.7f);
                 Ring(point, 0.47f * width, 0.15f, OilRim, 0.55f);
                 break;
             case WeaponType.DryIceSpray:
-                DrawFrost(point, marker.Owner.Right, MathF.Max(weapon.bulletLength, 0.1f), width, age);
+                DrawFrost(point, shot.Right, MathF.Max(shot.BulletLength, 0.1f), width, age);
                 break;
         }
     }
@@ -177,10 +177,10 @@ public sealed partial class BioWeaponVfx
     }
 
     void Puff(Vector2 center, float radiusX, float radiusY, Color color, float alpha) =>
-        mesh.SoftGlow(center, new(radiusX, radiusY), color.WithAlpha(alpha), PuffSegments);
+        Shapes.SoftGlow(center, new(radiusX, radiusY), color.WithAlpha(alpha), PuffSegments);
 
     void Line(Vector2 from, Vector2 to, float width, Color color, float alpha) =>
-        mesh.Stroke([from, to], width, color.WithAlpha(alpha));
+        Shapes.Stroke([from, to], width, color.WithAlpha(alpha));
 
     /// <summary>An aspect below 1 lays the ring flat.</summary>
     void Ring(Vector2 center, float radius, float aspect, Color color, float alpha)

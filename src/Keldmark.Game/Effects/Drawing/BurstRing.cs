@@ -29,6 +29,14 @@ public sealed class BurstRing<T> where T : struct
 
     public void Clear() => Array.Fill(born, Never);
 
+    /// <summary>Makes another ring of the same size the same as this one.</summary>
+    public void CopyTo(BurstRing<T> other)
+    {
+        records.CopyTo(other.records, 0);
+        born.CopyTo(other.born, 0);
+        other.cursor = cursor;
+    }
+
     /// <summary>In slot order, those aged from 0 up to but not including <paramref name="life"/>. Allocates nothing.</summary>
     public Walk Alive(float now, float life) => new(this, now, life);
 

@@ -1,18 +1,39 @@
 namespace Keldmark4.Effects;
 
 /// <summary>
-/// Draws a whole family of effects as one mesh, in world positions, rebuilt after every frame's gameplay.
-/// The first effect of a scene creates it. It runs on game time, and goes on drawing while the player hides it.
+/// Draws a whole family of effects as one mesh, in world positions. After every frame's gameplay the batch keeps what
+/// the frame shows (<see cref="Keep"/>), and the mesh is built from that as it is drawn (<see cref="Build"/>), by
+/// whichever thread draws it. The first effect of a scene creates it. It runs on game time, and goes on drawing while
+/// the player hides it.
 /// </summary>
-public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component where TSelf : EffectBatch<TSelf>, new()
+public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFill where TSelf : EffectBatch<TSelf>, new()
 {
     public static TSelf? instance;
 
-    public readonly Mesh mesh = new();
-
     readonly BatchSetup setup = setup;
 
+    // The shapes of the frame for whoever asks on the main thread, built when first asked for.
+    readonly Mesh built = new();
+    bool builtIsCurrent = true;
+
+    /// <summary>The game time of what was kept.</summary>
+    float keptAt;
+
     protected sealed override int ExecutionOrder => setup.ExecutionOrder;
+
+    /// <summary>The shapes of the frame, as they are drawn; built on the main thread at the first reading.</summary>
+    public Mesh mesh
+    {
+        get
+        {
+            if (!builtIsCurrent)
+                BuildInto(built);
+            return built;
+        }
+    }
+
+    /// <summary>The mesh being built, on the thread that builds it.</summary>
+    protected Mesh Shapes => BatchBuilding.Target!;
 
     public static TSelf Get()
     {
@@ -26,26 +47,71 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component where TSe
     /// <summary>Removes everything that the family shows, without creating its batch.</summary>
     public static void Clear() => instance.OrNull()?.Empty();
 
+    /// <summary>Keeps what the family shows at a game time, and builds its shapes at once.</summary>
     public void RenderAt(float now)
     {
-        mesh.Clear();
-        Draw(now);
+        KeepAt(now);
+        BuildInto(built);
     }
 
-    /// <summary>Fills the empty mesh for a game time.</summary>
-    protected abstract void Draw(float now);
+    void IMeshFill.Fill(Mesh mesh)
+    {
+        var outer = BatchBuilding.Target;
+        BatchBuilding.Target = mesh;
+        try
+        {
+            Build(keptAt);
+        }
+        finally
+        {
+            BatchBuilding.Target = outer;
+        }
+    }
+
+    /// <summary>
+    /// On the main thread, after the frame's gameplay: notes what the frame shows, as far as <see cref="Build"/> must
+    /// not read it from the game, which may change it before the frame is drawn (a shot that ends then leaves its
+    /// trail for the next frame).
+    /// </summary>
+    protected abstract void Keep(float now);
+
+    /// <summary>Adds to <see cref="Shapes"/> what was kept for a game time. It may run on any thread, and on two at
+    /// once: it reads only what was kept and what never changes in a fight, and writes nothing but the shapes.</summary>
+    protected abstract void Build(float now);
 
     /// <summary>Drops every marker and burst.</summary>
     protected abstract void Forget();
 
+    /// <summary>Drops what was kept, so that the frame shows nothing.</summary>
+    protected abstract void ForgetKept();
+
+    /// <summary>A pane for tools: adds shapes to the frame's mesh as <see cref="Build"/> adds them.</summary>
+    protected void AddToFrame(Action<TSelf> add)
+    {
+        var frame = mesh;
+        var outer = BatchBuilding.Target;
+        BatchBuilding.Target = frame;
+        try
+        {
+            add((TSelf)this);
+        }
+        finally
+        {
+            BatchBuilding.Target = outer;
+        }
+    }
+
     protected override void OnCreate()
     {
-        mesh.Reserve(setup.Vertices, setup.Indices);
-        var visual = new MeshVisual { Mesh = mesh, Material = new(setup.Shader), SortingOrder = setup.SortingOrder };
+        built.Reserve(setup.Vertices, setup.Indices);
+        var visual = new MeshVisual
+        {
+            Mesh = built, Fill = this, Material = new(setup.Shader), SortingOrder = setup.SortingOrder,
+        };
         VisualPreferences.TrackWeapon(Owner.Add(visual));
     }
 
-    protected override void OnLateFrame() => RenderAt(Clock.Time);
+    protected override void OnLateFrame() => KeepAt(Clock.Time);
 
     protected override void OnDisable() => Empty();
 
@@ -55,9 +121,25 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component where TSe
             instance = null;
     }
 
+    void KeepAt(float now)
+    {
+        Keep(now);
+        keptAt = now;
+        builtIsCurrent = false;
+    }
+
+    void BuildInto(Mesh target)
+    {
+        target.Clear();
+        ((IMeshFill)this).Fill(target);
+        builtIsCurrent = true;
+    }
+
     void Empty()
     {
         Forget();
-        mesh.Clear();
+        ForgetKept();
+        built.Clear();
+        builtIsCurrent = true;
     }
 }

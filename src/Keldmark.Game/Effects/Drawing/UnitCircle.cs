@@ -3,7 +3,8 @@ namespace Keldmark4.Effects;
 /// <summary>
 /// Points evenly around a circle, found once for each number of them. The batches draw thousands of rings, discs and
 /// ellipses a frame with a handful of point counts, and each point's sine and cosine were the larger part of the work.
-/// The values are the ones that each shape found for itself, bit for bit.
+/// The values are the ones that each shape found for itself, bit for bit. Shapes are built on more than one thread, so
+/// a new set is handed over whole.
 /// </summary>
 public static class UnitCircle
 {
@@ -21,7 +22,7 @@ public static class UnitCircle
         if (steps >= MostKept)
             return Found(steps);
 
-        return byRadians[steps] ??= Found(steps);
+        return Volatile.Read(ref byRadians[steps]) ?? Publish(ref byRadians[steps], Found(steps));
 
         static Vector2[] Found(int steps)
         {
@@ -41,7 +42,7 @@ public static class UnitCircle
         if (steps >= MostKept)
             return Found(steps);
 
-        return bySinCos[steps] ??= Found(steps);
+        return Volatile.Read(ref bySinCos[steps]) ?? Publish(ref bySinCos[steps], Found(steps));
 
         static (float, float)[] Found(int steps)
         {
@@ -50,5 +51,11 @@ public static class UnitCircle
                 turns[step] = MathF.SinCos(MathF.Tau * step / steps);
             return turns;
         }
+    }
+
+    static T[] Publish<T>(ref T[]? slot, T[] found)
+    {
+        Volatile.Write(ref slot, found);
+        return found;
     }
 }

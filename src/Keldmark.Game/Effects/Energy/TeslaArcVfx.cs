@@ -25,20 +25,23 @@ public sealed class TeslaArcVfx() : EffectBatch<TeslaArcVfx>(Setup)
         "Tesla discharges (batched)", EffectShaders.TeslaArc, SortingOrder: 8, ExecutionOrder: 110, 60000, 180000);
 
     readonly BurstRing<Arc> arcs = new(Capacity);
-    readonly Vector2[] path = new Vector2[MostSegments + 1];
-    readonly Vector2[] branch = new Vector2[BranchSegments + 1];
+    readonly BurstRing<Arc> keptArcs = new(Capacity);
 
     public static void Discharge(Vector2 from, Vector2 to) => Get().Emit(from, to, Clock.Time);
 
     public void Emit(Vector2 from, Vector2 to, float now) => arcs.Write(new(from, to, (int)(arcs.Cursor + 1)), now);
 
-    protected override void Draw(float now)
+    protected override void Keep(float now) => arcs.CopyTo(keptArcs);
+
+    protected override void Build(float now)
     {
-        foreach (var (arc, age, _) in arcs.Alive(now, Duration))
+        foreach (var (arc, age, _) in keptArcs.Alive(now, Duration))
             DrawArc(arc, age);
     }
 
     protected override void Forget() => arcs.Clear();
+
+    protected override void ForgetKept() => keptArcs.Clear();
 
     void DrawArc(in Arc arc, float age)
     {
@@ -53,17 +56,18 @@ public sealed class TeslaArcVfx() : EffectBatch<TeslaArcVfx>(Setup)
             return;
         }
 
-        var bolt = TraceBolt(arc, step);
-        mesh.Stroke(bolt, 0.16f, Blue.WithAlpha(0.32f * alpha));
-        mesh.Stroke(bolt, 0.06f, Cyan.WithAlpha(0.85f * alpha));
-        mesh.Stroke(bolt, 0.019f, White.WithAlpha(alpha));
+        Span<Vector2> path = stackalloc Vector2[MostSegments + 1];
+        var bolt = TraceBolt(arc, step, path);
+        Shapes.Stroke(bolt, 0.16f, Blue.WithAlpha(0.32f * alpha));
+        Shapes.Stroke(bolt, 0.06f, Cyan.WithAlpha(0.85f * alpha));
+        Shapes.Stroke(bolt, 0.019f, White.WithAlpha(alpha));
         DrawBranches(arc, bolt, step, alpha);
         Flare(arc.From, 0.19f + 0.06f * alpha, 0.9f * fade);
         Flare(arc.To, 0.25f + 0.1f * alpha, fade);
         DrawSparks(arc, age, step, fade);
     }
 
-    ReadOnlySpan<Vector2> TraceBolt(in Arc arc, int step)
+    static ReadOnlySpan<Vector2> TraceBolt(in Arc arc, int step, Span<Vector2> path)
     {
         var segments = Calc.Clamp(Calc.CeilToInt(7 * arc.Length), FewestSegments, MostSegments);
         var swing = arc.Direction.Perpendicular() * MathF.Min(0.09f * arc.Length, 0.32f);
@@ -75,12 +79,13 @@ public sealed class TeslaArcVfx() : EffectBatch<TeslaArcVfx>(Setup)
             path[k] = Calc.Lerp(arc.From, arc.To, t) + swing * (MathF.Sin(MathF.PI * t) * wobble);
         }
 
-        return path.AsSpan(0, segments + 1);
+        return path[..(segments + 1)];
     }
 
     void DrawBranches(in Arc arc, ReadOnlySpan<Vector2> bolt, int step, float alpha)
     {
         var (along, hash, segments) = (arc.Direction, arc.HashAt(step), bolt.Length - 1);
+        Span<Vector2> branch = stackalloc Vector2[BranchSegments + 1];
         for (var b = 0; b < Detail(3, 5); b++)
         {
             // Branches keep clear of both ends, and hop along the bolt from step to step.
@@ -94,8 +99,8 @@ public sealed class TeslaArcVfx() : EffectBatch<TeslaArcVfx>(Setup)
                 branch[m] = root + reach * s + along * (Noise(hash + 71 * b + m) * length * 0.22f * MathF.Sin(MathF.PI * s));
             }
 
-            mesh.Stroke(branch, 0.065f, Blue.WithAlpha(0.28f * alpha), Taper.FadeAndNarrow);
-            mesh.Stroke(branch, 0.015f, Cyan.WithAlpha(0.85f * alpha), Taper.FadeAndNarrow);
+            Shapes.Stroke(branch, 0.065f, Blue.WithAlpha(0.28f * alpha), Taper.FadeAndNarrow);
+            Shapes.Stroke(branch, 0.015f, Cyan.WithAlpha(0.85f * alpha), Taper.FadeAndNarrow);
         }
     }
 
@@ -108,8 +113,8 @@ public sealed class TeslaArcVfx() : EffectBatch<TeslaArcVfx>(Setup)
             var start = arc.To + outward * (age * (1.2f + 0.7f * Noise(13 * arc.Seed + i)) + 0.07f);
             var kink = start + outward * (0.07f + 0.15f * fade) + across * (0.035f * Noise(hash + i));
             ReadOnlySpan<Vector2> spark = [start, kink, kink + outward * 0.06f];
-            mesh.Stroke(spark, 0.035f, Blue.WithAlpha(0.3f * fade), Taper.FadeAndNarrow);
-            mesh.Stroke(spark, 0.012f, White.WithAlpha(fade), Taper.FadeAndNarrow);
+            Shapes.Stroke(spark, 0.035f, Blue.WithAlpha(0.3f * fade), Taper.FadeAndNarrow);
+            Shapes.Stroke(spark, 0.012f, White.WithAlpha(fade), Taper.FadeAndNarrow);
         }
     }
 
@@ -120,11 +125,11 @@ public sealed class TeslaArcVfx() : EffectBatch<TeslaArcVfx>(Setup)
         Disc(center, 0.16f * radius, White.WithAlpha(alpha));
 
         var (wide, tall) = (new Vector2(1.6f * radius, 0), new Vector2(0, radius));
-        mesh.Stroke([center - wide, center, center + wide], 0.024f, Cyan.WithAlpha(0.8f * alpha));
-        mesh.Stroke([center - tall, center, center + tall], 0.015f, White.WithAlpha(0.8f * alpha));
+        Shapes.Stroke([center - wide, center, center + wide], 0.024f, Cyan.WithAlpha(0.8f * alpha));
+        Shapes.Stroke([center - tall, center, center + tall], 0.015f, White.WithAlpha(0.8f * alpha));
     }
 
-    void Disc(Vector2 center, float radius, Color color) => mesh.SoftGlow(center, new(radius), color, DiscSegments);
+    void Disc(Vector2 center, float radius, Color color) => Shapes.SoftGlow(center, new(radius), color, DiscSegments);
 
     readonly record struct Arc(Vector2 From, Vector2 To, int Seed)
     {

@@ -38,10 +38,10 @@ public sealed partial class ExplosiveWeaponVfx
     void DrawMineLights(Vector2 at, float size, float age)
     {
         var blink = 0.5f * MathF.Sin(9 * age) + 0.5f;
-        mesh.SoftDisc(
+        Shapes.SoftDisc(
             at + Vector2.UnitY * 0.065f * size, new Vector2(0.22f, 0.1f) * size, 0, Orange.WithAlpha(0.3f * blink + 0.2f), 12);
         for (var i = -1; i <= 1; i++)
-            mesh.SoftDisc(at + new Vector2(0.12f * i, 0.06f) * size, 0.032f * size, Hot.WithAlpha(0.5f * blink + 0.45f), 8);
+            Shapes.SoftDisc(at + new Vector2(0.12f * i, 0.06f) * size, 0.032f * size, Hot.WithAlpha(0.5f * blink + 0.45f), 8);
     }
 
     /// <summary>Thickens as it charges, while pulses run ever faster to a closing ring.</summary>
@@ -49,20 +49,20 @@ public sealed partial class ExplosiveWeaponVfx
     {
         const int Pulses = 9;
         var charge = Calc.Clamp01(age / BeamChargeSeconds);
-        mesh.Segment(from, to, 0.06f * charge + 0.028f, Orange.WithAlpha(0.5f));
-        mesh.Segment(from, to, 0.018f * charge + 0.008f, Hot.WithAlpha(0.85f));
+        Shapes.Segment(from, to, 0.06f * charge + 0.028f, Orange.WithAlpha(0.5f));
+        Shapes.Segment(from, to, 0.018f * charge + 0.008f, Hot.WithAlpha(0.85f));
 
         var side = -(to - from).Normalized().Perpendicular();
         for (var i = 0; i < Pulses; i++)
         {
             var along = EffectMaths.Fraction(age * (charge + 0.45f) + (float)i / Pulses);
             var pulse = Vector2.Lerp(from, to, along) + side * 0.05f * MathF.Sin(24 * along - 9 * age);
-            mesh.SoftDisc(pulse, 0.035f * charge + 0.035f, Gold.WithAlpha(0.85f), 8);
+            Shapes.SoftDisc(pulse, 0.035f * charge + 0.035f, Gold.WithAlpha(0.85f), 8);
         }
 
-        mesh.SoftRing(to, (1 - charge) * 0.38f + 0.12f, 0.025f, Gold.WithAlpha(0.8f));
-        mesh.SoftDisc(to, 0.21f * charge + 0.09f, Orange.WithAlpha(0.6f), 14);
-        mesh.SoftDisc(to, 0.1f * charge + 0.035f, Hot.WithAlpha(0.9f), 12);
+        Shapes.SoftRing(to, (1 - charge) * 0.38f + 0.12f, 0.025f, Gold.WithAlpha(0.8f));
+        Shapes.SoftDisc(to, 0.21f * charge + 0.09f, Orange.WithAlpha(0.6f), 14);
+        Shapes.SoftDisc(to, 0.1f * charge + 0.035f, Hot.WithAlpha(0.9f), 12);
     }
 
     void DrawRotors(Vector2 at, float size, float age)
@@ -71,8 +71,8 @@ public sealed partial class ExplosiveWeaponVfx
         {
             var rotor = at + new Vector2(0.23f * side, -0.14f) * size;
             var flutter = 1 + 0.2f * MathF.Sin(65 * age + side);
-            mesh.SoftDisc(rotor, new Vector2(0.07f, 0.22f * flutter) * size, 0, Orange.WithAlpha(0.8f), 10);
-            mesh.SoftDisc(rotor, new Vector2(0.028f, 0.11f * flutter) * size, 0, Hot.WithAlpha(0.95f), 10);
+            Shapes.SoftDisc(rotor, new Vector2(0.07f, 0.22f * flutter) * size, 0, Orange.WithAlpha(0.8f), 10);
+            Shapes.SoftDisc(rotor, new Vector2(0.028f, 0.11f * flutter) * size, 0, Hot.WithAlpha(0.95f), 10);
         }
     }
 
@@ -80,8 +80,8 @@ public sealed partial class ExplosiveWeaponVfx
     {
         var size = marker.Size;
         var fuse = marker.DrawPosition + (Vector2.UnitY * 0.1f - marker.direction * 0.18f) * size;
-        mesh.SoftDisc(fuse, 0.14f * size, Orange.WithAlpha(0.65f), 10);
-        mesh.SoftDisc(fuse, 0.045f * size, Hot, 8);
+        Shapes.SoftDisc(fuse, 0.14f * size, Orange.WithAlpha(0.65f), 10);
+        Shapes.SoftDisc(fuse, 0.045f * size, Hot, 8);
 
         var sparks = EffectMaths.Detail(4, 7);
         for (var i = 0; i < sparks; i++)
@@ -89,7 +89,7 @@ public sealed partial class ExplosiveWeaponVfx
             var t = EffectMaths.Fraction(2 * age + (float)i / sparks);
             var outward = Calc.DirectionRadians(marker.born + EffectMaths.GoldenAngle * i) * size;
             var end = fuse + outward * (0.03f + 0.28f * t) - Vector2.UnitY * 0.15f * t * t;
-            mesh.Segment(end - outward * 0.05f, end, 0.012f * size, Gold.WithAlpha(1 - t));
+            Shapes.Segment(end - outward * 0.05f, end, 0.012f * size, Gold.WithAlpha(1 - t));
         }
     }
 
@@ -121,9 +121,9 @@ public sealed partial class ExplosiveWeaponVfx
             var outward = Calc.DirectionRadians(angle);
             var end = burst.Position + outward * reach * (0.35f * MathF.Sin(7.1f * i + burst.Seed) + 0.65f) - fall;
             var color = (i % 3 == 0 ? Hot : Gold).WithAlpha(fade);
-            mesh.Segment(end - outward * (0.14f * fade + 0.015f) * radius, end, 0.012f * radius * fade, color);
+            Shapes.Segment(end - outward * (0.14f * fade + 0.015f) * radius, end, 0.012f * radius * fade, color);
             if (burst.Type == WeaponType.ShrapnelBomb)
-                mesh.SoftDisc(end, new Vector2(0.036f, 0.018f) * radius * fade, 16 * age + angle, Shard.WithAlpha(fade), 4);
+                Shapes.SoftDisc(end, new Vector2(0.036f, 0.018f) * radius * fade, 16 * age + angle, Shard.WithAlpha(fade), 4);
         }
     }
 
@@ -150,8 +150,8 @@ public sealed partial class ExplosiveWeaponVfx
     void DrawPillar(in Burst burst, float fade)
     {
         var (up, right) = (Vector2.UnitY * burst.Radius, Vector2.UnitX * burst.Radius);
-        mesh.Segment(burst.Position - up * 0.8f, burst.Position + up * 1.5f, 0.06f * burst.Radius * fade, Hot.WithAlpha(fade));
-        mesh.Segment(burst.Position - right, burst.Position + right, 0.025f * burst.Radius * fade, Gold.WithAlpha(fade));
+        Shapes.Segment(burst.Position - up * 0.8f, burst.Position + up * 1.5f, 0.06f * burst.Radius * fade, Hot.WithAlpha(fade));
+        Shapes.Segment(burst.Position - right, burst.Position + right, 0.025f * burst.Radius * fade, Gold.WithAlpha(fade));
     }
 
     void DrawPetals(in Burst burst, float t)
@@ -162,7 +162,7 @@ public sealed partial class ExplosiveWeaponVfx
         {
             var angle = MathF.Tau * i / Petals + burst.Seed;
             var petal = burst.Position + Calc.DirectionRadians(angle) * 0.48f * t * burst.Radius;
-            mesh.SoftDisc(petal, radii, angle, Gold.WithAlpha(0.7f * (1 - t)), 10);
+            Shapes.SoftDisc(petal, radii, angle, Gold.WithAlpha(0.7f * (1 - t)), 10);
         }
     }
 }

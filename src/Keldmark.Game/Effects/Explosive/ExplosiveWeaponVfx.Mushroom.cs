@@ -43,7 +43,7 @@ public sealed partial class ExplosiveWeaponVfx
                 continue;
 
             var color = (i == 0 ? Hot : Gold).WithAlpha(0.85f * fade);
-            mesh.SoftRing(center, radius * ((1 - fade * fade) * 1.65f + 0.12f), 0.045f * radius * fade, color);
+            Shapes.SoftRing(center, radius * ((1 - fade * fade) * 1.65f + 0.12f), 0.045f * radius * fade, color);
         }
     }
 
@@ -51,9 +51,9 @@ public sealed partial class ExplosiveWeaponVfx
     {
         var fade = 1 - age / NuclearFlashSeconds;
         var reach = Vector2.UnitX * 1.4f * radius;
-        mesh.SoftDisc(center, (1.1f * age + 0.22f) * radius, Orange.WithAlpha(0.85f * fade), 32);
-        mesh.SoftDisc(center, (0.65f * age + 0.12f) * radius, Hot.WithAlpha(fade), 32);
-        mesh.Segment(center - reach, center + reach, 0.055f * radius * fade, Hot.WithAlpha(0.85f * fade));
+        Shapes.SoftDisc(center, (1.1f * age + 0.22f) * radius, Orange.WithAlpha(0.85f * fade), 32);
+        Shapes.SoftDisc(center, (0.65f * age + 0.12f) * radius, Hot.WithAlpha(fade), 32);
+        Shapes.Segment(center - reach, center + reach, 0.055f * radius * fade, Hot.WithAlpha(0.85f * fade));
     }
 
     void DrawDebris(in Burst burst, float t)
@@ -63,7 +63,7 @@ public sealed partial class ExplosiveWeaponVfx
         {
             var outward = Calc.DirectionRadians(EffectMaths.GoldenAngle * i + burst.Seed) * burst.Radius;
             var end = burst.Position + outward * (t * (0.3f * MathF.Sin(4.7f * i) + 1.3f) + 0.2f);
-            mesh.Segment(end - outward * 0.22f * fade, end, 0.017f * burst.Radius * fade, Gold.WithAlpha(fade));
+            Shapes.Segment(end - outward * 0.22f * fade, end, 0.017f * burst.Radius * fade, Gold.WithAlpha(fade));
         }
     }
 
@@ -74,9 +74,9 @@ public sealed partial class ExplosiveWeaponVfx
         {
             var height = (float)i / LastPuff;
             var puff = Vector2.Lerp(foot, top, height);
-            mesh.SoftDisc(puff, new Vector2(0.06f * height + 0.16f, 0.22f) * radius, 0, StemSmoke.WithAlpha(0.55f * fade), 12);
+            Shapes.SoftDisc(puff, new Vector2(0.06f * height + 0.16f, 0.22f) * radius, 0, StemSmoke.WithAlpha(0.55f * fade), 12);
             if (age < NuclearFlashSeconds)
-                mesh.SoftDisc(puff, 0.12f * radius, Orange.WithAlpha(0.55f * (1 - age / NuclearFlashSeconds)), 10);
+                Shapes.SoftDisc(puff, 0.12f * radius, Orange.WithAlpha(0.55f * (1 - age / NuclearFlashSeconds)), 10);
         }
     }
 
@@ -90,14 +90,14 @@ public sealed partial class ExplosiveWeaponVfx
         {
             var angle = MathF.Tau * i / Puffs;
             var puff = top + spread * Calc.DirectionRadians(angle);
-            mesh.SoftDisc(puff, radii, 0.1f * angle, CapSmoke.WithAlpha(0.65f * fade), 14);
-            mesh.SoftDisc(puff, 0.17f * radius, glow, 12);
+            Shapes.SoftDisc(puff, radii, 0.1f * angle, CapSmoke.WithAlpha(0.65f * fade), 14);
+            Shapes.SoftDisc(puff, 0.17f * radius, glow, 12);
         }
     }
 
     void DrawGroundShock(Vector2 center, float radius, float age)
     {
         var fade = 1 - age / GroundShockSeconds;
-        mesh.SoftRing(center, (2 * age + 0.2f) * radius, 0.055f * radius * fade, Hot.WithAlpha(0.6f * fade));
+        Shapes.SoftRing(center, (2 * age + 0.2f) * radius, 0.055f * radius * fade, Hot.WithAlpha(0.6f * fade));
     }
 }

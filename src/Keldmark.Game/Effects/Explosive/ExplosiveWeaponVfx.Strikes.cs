@@ -82,8 +82,8 @@ public sealed partial class ExplosiveWeaponVfx
         DrawBomb(tip, down);
 
         var tail = tip - down * BombLength;
-        mesh.Segment(tail, tail - down * (2.45f + flicker), 0.28f, Orange.WithAlpha(0.8f));
-        mesh.Segment(tail, tail - down * 1.5f, 0.12f, Hot);
+        Shapes.Segment(tail, tail - down * (2.45f + flicker), 0.28f, Orange.WithAlpha(0.8f));
+        Shapes.Segment(tail, tail - down * 1.5f, 0.12f, Hot);
         if (previous < strike.Elapsed)
             LaySmoke(strike.TipAt(previous) - down * BombLength, tail);
     }
@@ -91,20 +91,20 @@ public sealed partial class ExplosiveWeaponVfx
     void DrawTargetMarker(Vector2 center, float progress, float flicker)
     {
         const float Arm = 1.8f;
-        mesh.SoftRing(center, (1 - progress) * 1.8f + 1.2f, 0.055f, Orange.WithAlpha(0.65f + flicker));
-        mesh.Segment(center - Vector2.UnitX * Arm, center + Vector2.UnitX * Arm, 0.025f, Gold.WithAlpha(0.65f));
-        mesh.Segment(center - Vector2.UnitY * Arm, center + Vector2.UnitY * Arm, 0.025f, Gold.WithAlpha(0.65f));
+        Shapes.SoftRing(center, (1 - progress) * 1.8f + 1.2f, 0.055f, Orange.WithAlpha(0.65f + flicker));
+        Shapes.Segment(center - Vector2.UnitX * Arm, center + Vector2.UnitX * Arm, 0.025f, Gold.WithAlpha(0.65f));
+        Shapes.Segment(center - Vector2.UnitY * Arm, center + Vector2.UnitY * Arm, 0.025f, Gold.WithAlpha(0.65f));
     }
 
     /// <summary>The nose, the body and two fins.</summary>
     void DrawBomb(Vector2 tip, Vector2 down)
     {
-        int At(float back, float aside, Color color) => mesh.Add(tip - down * back + down.Perpendicular() * aside, color);
+        int At(float back, float aside, Color color) => Shapes.Add(tip - down * back + down.Perpendicular() * aside, color);
 
-        mesh.Triangle(At(0, 0, Hot), At(0.55f, 0.25f, Orange), At(0.55f, -0.25f, Orange));
-        mesh.Quad(At(0.5f, 0.25f, LitHull), At(0.5f, -0.25f, ShadedHull), At(1.8f, -0.25f, ShadedHull), At(1.8f, 0.25f, LitHull));
+        Shapes.Triangle(At(0, 0, Hot), At(0.55f, 0.25f, Orange), At(0.55f, -0.25f, Orange));
+        Shapes.Quad(At(0.5f, 0.25f, LitHull), At(0.5f, -0.25f, ShadedHull), At(1.8f, -0.25f, ShadedHull), At(1.8f, 0.25f, LitHull));
         for (var side = -1; side <= 1; side += 2)
-            mesh.Triangle(At(1.15f, 0.2f * side, Orange), At(1.95f, 0.6f * side, Orange), At(BombLength, 0.2f * side, Gold));
+            Shapes.Triangle(At(1.15f, 0.2f * side, Orange), At(1.95f, 0.6f * side, Orange), At(BombLength, 0.2f * side, Gold));
     }
 
     /// <summary>Fills the way that the tail came since the last frame.</summary>

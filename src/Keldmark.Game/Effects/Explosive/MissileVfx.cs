@@ -27,6 +27,11 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
     readonly BurstRing<Puff> puffs = new(MaxPuffs);
     readonly BurstRing<Burst> bursts = new(MaxBursts);
 
+    // What the frame shows, and the base's ground line then.
+    readonly BurstRing<Puff> keptPuffs = new(MaxPuffs);
+    readonly BurstRing<Burst> keptBursts = new(MaxBursts);
+    float keptGroundY;
+
     public static void Exhaust(Vector2 position, Vector2 direction, float size) =>
         Get().puffs.Write(new(position, direction, size, Flame: true), Clock.Time);
 
@@ -41,28 +46,35 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
             new(position, Calc.Clamp(radius, 0.35f, 4), EffectMaths.GoldenAngle * bursts.Cursor, groundedBase), Clock.Time);
     }
 
-    // All smoke comes first, so that no fire is hidden behind it.
-    protected override void Draw(float now)
+    protected override void Keep(float now)
     {
-        foreach (var (puff, age, slot) in puffs.Alive(now, SmokeSeconds))
+        puffs.CopyTo(keptPuffs);
+        bursts.CopyTo(keptBursts);
+        keptGroundY = BaseGroundVfx.GroundY;
+    }
+
+    // All smoke comes first, so that no fire is hidden behind it.
+    protected override void Build(float now)
+    {
+        foreach (var (puff, age, slot) in keptPuffs.Alive(now, SmokeSeconds))
         {
             if (!puff.Flame)
                 DrawSmoke(puff, age, slot);
         }
 
-        foreach (var (burst, age, _) in bursts.Alive(now, BlastSmokeDuration))
+        foreach (var (burst, age, _) in keptBursts.Alive(now, BlastSmokeDuration))
         {
             if (age >= BlastSmokeDelay)
                 DrawBlastSmoke(burst, age);
         }
 
-        foreach (var (puff, age, _) in puffs.Alive(now, FlameSeconds))
+        foreach (var (puff, age, _) in keptPuffs.Alive(now, FlameSeconds))
         {
             if (puff.Flame)
                 DrawFlame(puff, age, born: now - age);
         }
 
-        foreach (var (burst, age, _) in bursts.Alive(now, BlastSeconds))
+        foreach (var (burst, age, _) in keptBursts.Alive(now, BlastSeconds))
             DrawBurst(burst, age);
     }
 
@@ -72,11 +84,17 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
         bursts.Clear();
     }
 
+    protected override void ForgetKept()
+    {
+        keptPuffs.Clear();
+        keptBursts.Clear();
+    }
+
     void DrawSmoke(in Puff puff, float age, int slot)
     {
         var t = age / SmokeSeconds;
         var drift = new Vector2(0.12f * MathF.Sin(2.4f * slot), 0.26f) * age;
-        mesh.SoftDisc(puff.Position + drift, (0.065f + 0.16f * t) * puff.Size, TrailGrey.WithAlpha(0.36f * (1 - t)), 10);
+        Shapes.SoftDisc(puff.Position + drift, (0.065f + 0.16f * t) * puff.Size, TrailGrey.WithAlpha(0.36f * (1 - t)), 10);
     }
 
     void DrawFlame(in Puff puff, float age, float born)
@@ -86,16 +104,16 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
         var flicker = 1 + 0.15f * MathF.Sin(73 * born);
         var fade = 1 - age / FlameSeconds;
         var back = -direction * size;
-        mesh.SoftDisc(
+        Shapes.SoftDisc(
             puff.Position + back * 0.16f, new Vector2(0.32f * flicker, 0.1f) * size, angle, Orange.WithAlpha(0.7f * fade), 10);
-        mesh.SoftDisc(puff.Position + back * 0.08f, new Vector2(0.18f * flicker, 0.048f) * size, angle, Hot.WithAlpha(fade), 10);
+        Shapes.SoftDisc(puff.Position + back * 0.08f, new Vector2(0.18f * flicker, 0.048f) * size, angle, Hot.WithAlpha(fade), 10);
     }
 
     /// <summary>Billows out while the blast lasts, and then only drifts up.</summary>
     void DrawBlastSmoke(in Burst burst, float age)
     {
         const int Puffs = 7;
-        var start = mesh.VertexCount;
+        var start = Shapes.VertexCount;
         var billow = MathF.Min(age / BlastSeconds, 1);
         var drift = MathF.Max(age - BlastSeconds, 0);
         var fadeIn = Calc.Clamp01((age - BlastSmokeDelay) / 0.18f);
@@ -106,7 +124,7 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
         for (var i = 0; i < Puffs; i++)
         {
             var angle = burst.Seed + EffectMaths.GoldenAngle * i;
-            mesh.SoftDisc(center + spread * Calc.DirectionRadians(angle), radii, angle, color, 12);
+            Shapes.SoftDisc(center + spread * Calc.DirectionRadians(angle), radii, angle, color, 12);
         }
 
         if (burst.GroundedBase)
@@ -115,7 +133,7 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
 
     void DrawBurst(in Burst burst, float age)
     {
-        var start = mesh.VertexCount;
+        var start = Shapes.VertexCount;
         if (age < ShockRingSeconds)
             DrawShockRing(burst, 1 - age / ShockRingSeconds);
         if (age < FireballSeconds)
@@ -130,7 +148,7 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
     void DrawShockRing(in Burst burst, float fade)
     {
         var radius = burst.Radius * (0.12f + 0.88f * (1 - fade * fade * fade));
-        mesh.SoftRing(burst.Position, radius, 0.045f * burst.Radius * fade, Gold.WithAlpha(0.8f * fade));
+        Shapes.SoftRing(burst.Position, radius, 0.045f * burst.Radius * fade, Gold.WithAlpha(0.8f * fade));
     }
 
     void DrawFireball(in Burst burst, float t)
@@ -139,23 +157,23 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
         var heat = 1 - t;
         var swell = 0.2f + 0.7f * MathF.Sin(0.7f * MathF.PI * t);
         var size = burst.Radius * swell;
-        mesh.SoftDisc(burst.Position, 0.48f * size, Orange.WithAlpha(0.9f * heat), 14);
+        Shapes.SoftDisc(burst.Position, 0.48f * size, Orange.WithAlpha(0.9f * heat), 14);
         for (var i = 0; i < Lobes; i++)
         {
             var angle = burst.Seed + MathF.Tau * i / Lobes + 0.23f * MathF.Sin(7.31f * i + burst.Seed);
             var bulge = 0.78f + 0.32f * MathF.Sin(5.1f * i + burst.Seed);
             var outward = Calc.DirectionRadians(angle);
             var lobe = burst.Position + outward * size * (0.25f + 0.15f * bulge);
-            mesh.SoftDisc(lobe, new Vector2(0.42f, 0.29f) * size * bulge, angle, Orange.WithAlpha(0.95f * heat), 12);
-            mesh.SoftDisc(lobe - outward * 0.06f * burst.Radius, new(0.23f * size), angle, Gold.WithAlpha(heat), 10);
+            Shapes.SoftDisc(lobe, new Vector2(0.42f, 0.29f) * size * bulge, angle, Orange.WithAlpha(0.95f * heat), 12);
+            Shapes.SoftDisc(lobe - outward * 0.06f * burst.Radius, new(0.23f * size), angle, Gold.WithAlpha(heat), 10);
         }
 
-        mesh.SoftDisc(burst.Position, 0.27f * size, Gold.WithAlpha(0.85f * heat), 12);
-        mesh.SoftDisc(burst.Position, burst.Radius * (0.15f + 0.35f * swell), Hot.WithAlpha(heat * heat), 16);
+        Shapes.SoftDisc(burst.Position, 0.27f * size, Gold.WithAlpha(0.85f * heat), 12);
+        Shapes.SoftDisc(burst.Position, burst.Radius * (0.15f + 0.35f * swell), Hot.WithAlpha(heat * heat), 16);
     }
 
     void DrawFlash(in Burst burst, float t) =>
-        mesh.SoftDisc(burst.Position, new Vector2(0.65f, 0.055f) * burst.Radius * (1 + t), 0, Hot.WithAlpha(0.85f * (1 - t)), 12);
+        Shapes.SoftDisc(burst.Position, new Vector2(0.65f, 0.055f) * burst.Radius * (1 + t), 0, Hot.WithAlpha(0.85f * (1 - t)), 12);
 
     void DrawEmbers(in Burst burst, float age)
     {
@@ -171,19 +189,19 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
             var flight = Calc.DirectionRadians(angle) * (speed * age / (1 + 2 * age)) - Vector2.UnitY * 0.7f * age * age;
             var fade = 1 - age / life;
             var radii = new Vector2(0.015f + 0.085f * fade, 0.018f) * burst.Radius;
-            mesh.SoftDisc(burst.Position + flight * burst.Radius, radii, angle, (i % 3 == 0 ? Hot : Gold).WithAlpha(fade), 6);
+            Shapes.SoftDisc(burst.Position + flight * burst.Radius, radii, angle, (i % 3 == 0 ? Hot : Gold).WithAlpha(fade), 6);
         }
     }
 
     /// <summary>Lifts whatever was drawn from a vertex on out of the ground.</summary>
     void ClipBaseVertices(int start)
     {
-        var groundY = BaseGroundVfx.GroundY;
-        for (var i = start; i < mesh.VertexCount; i++)
+        var groundY = keptGroundY;
+        for (var i = start; i < Shapes.VertexCount; i++)
         {
-            var point = mesh.Points[i].Position;
+            var point = Shapes.Points[i].Position;
             if (point.Y < groundY)
-                mesh.Move(i, point.WithY(groundY));
+                Shapes.Move(i, point.WithY(groundY));
         }
     }
 

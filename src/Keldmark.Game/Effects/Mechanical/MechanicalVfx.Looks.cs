@@ -10,41 +10,41 @@ public sealed partial class MechanicalVfx
     const float SpikePulseSeconds = 0.34f;
     const float SpikeSpacing = 0.35f;
 
-    void DrawTrail(MechanicalProjectileVfx marker, float now)
+    void DrawTrail(in Shot shot, float now)
     {
-        var (width, glow, core) = marker.type == WeaponType.NitroFist ? (0.12f, Blast, Spark) : (0.045f, Steel, SteelShine);
-        for (var steps = 1; steps < marker.count; steps++)
+        var (width, glow, core) = shot.Type == WeaponType.NitroFist ? (0.12f, Blast, Spark) : (0.045f, Steel, SteelShine);
+        for (var steps = 1; steps < shot.Samples; steps++)
         {
-            var older = marker.SampleBefore(steps);
+            var older = keptPaths[shot.FirstSample + steps];
             var freshness = MathF.Min(1 - (now - older.Time) / TrailSeconds, 1);
             if (freshness <= 0)
                 continue;
 
-            var newer = marker.SampleBefore(steps - 1);
+            var newer = keptPaths[shot.FirstSample + steps - 1];
             Streak(older.Point, newer.Point, 2 * width, glow, 0.23f * freshness);
             Streak(older.Point, newer.Point, width, core, 0.65f * freshness);
         }
     }
 
-    void DrawDecoration(MechanicalProjectileVfx marker, float age)
+    void DrawDecoration(in Shot shot, float age)
     {
-        var (at, radius) = (marker.DrawPosition, marker.visualRadius);
-        switch (marker.type)
+        var (at, radius) = (shot.Point, shot.VisualRadius);
+        switch (shot.Type)
         {
             case WeaponType.Gear:
                 DrawGear(at, radius, 13 * age);
                 break;
             case WeaponType.FlyingDagger:
-                DrawDagger(at, radius, marker.direction);
+                DrawDagger(at, radius, shot.Direction);
                 break;
             case WeaponType.Boomerang:
                 DrawBoomerang(at, radius, -17 * age);
                 break;
             case WeaponType.SpinningBlade:
-                DrawSpinningBlade(at, Calc.Clamp(marker.bullet.fromWeapon.radius, 0.2f, 3), 21 * age);
+                DrawSpinningBlade(at, Calc.Clamp(shot.WeaponRadius, 0.2f, 3), 21 * age);
                 break;
             case WeaponType.NitroFist:
-                DrawFlameJet(at, radius, marker.direction, age);
+                DrawFlameJet(at, radius, shot.Direction, age);
                 break;
             case WeaponType.Shuriken:
                 DrawShuriken(at, radius, 24 * age);
@@ -108,12 +108,12 @@ public sealed partial class MechanicalVfx
     }
 
     /// <summary>The spikes leap and glint at a strike, and then settle.</summary>
-    void DrawSpikeRow(MechanicalProjectileVfx marker, float now)
+    void DrawSpikeRow(in Shot shot, float now)
     {
-        var pulse = Calc.Clamp01(1 - (now - marker.pulseAt) / SpikePulseSeconds);
-        var width = MathF.Max(marker.bullet.fromWeapon.bulletWidth + 2, 0.2f);
+        var pulse = Calc.Clamp01(1 - (now - shot.PulseAt) / SpikePulseSeconds);
+        var width = MathF.Max(shot.BulletWidth + 2, 0.2f);
         var spikes = Calc.Clamp(Calc.CeilToInt(width / SpikeSpacing), 3, EffectMaths.Detail(22, 32));
-        var left = marker.DrawPosition - Vector2.UnitX * width / 2;
+        var left = shot.Point - Vector2.UnitX * width / 2;
         var right = left + Vector2.UnitX * width;
         Streak(left, right, 0.035f, Steel, 0.25f + 0.4f * pulse);
 
@@ -166,7 +166,7 @@ public sealed partial class MechanicalVfx
         {
             var t = (float)row / LastRow;
             var swell = taper ? 0.08f + 0.92f * t : row == 1 ? 1 : 0.18f;
-            mesh.RibbonRow(Vector2.Lerp(from, to, t), side * swell, color.WithAlpha(taper ? alpha * t : alpha), join: row > 0);
+            Shapes.RibbonRow(Vector2.Lerp(from, to, t), side * swell, color.WithAlpha(taper ? alpha * t : alpha), join: row > 0);
         }
     }
 
@@ -195,8 +195,8 @@ public sealed partial class MechanicalVfx
     void Flare(Vector2 center, float radius, float alpha)
     {
         const int Segments = 20;
-        mesh.SoftGlow(center, new(radius), Spark.WithAlpha(0.55f * alpha), Segments);
-        mesh.SoftGlow(center, new(0.42f * radius), SteelShine.WithAlpha(alpha), Segments);
-        mesh.SoftGlow(center, new(0.13f * radius), SteelShine.WithAlpha(alpha), Segments);
+        Shapes.SoftGlow(center, new(radius), Spark.WithAlpha(0.55f * alpha), Segments);
+        Shapes.SoftGlow(center, new(0.42f * radius), SteelShine.WithAlpha(alpha), Segments);
+        Shapes.SoftGlow(center, new(0.13f * radius), SteelShine.WithAlpha(alpha), Segments);
     }
 }
