@@ -34,9 +34,6 @@ public sealed class Mesh
         indices.EnsureCapacity(indexCount);
     }
 
-    /// <summary>Room for as many vertices and indices as another mesh has room for.</summary>
-    public void ReserveAsMuch(Mesh other) => Reserve(other.points.Capacity, other.indices.Capacity);
-
     public void Clear()
     {
         points.Clear();
@@ -60,17 +57,6 @@ public sealed class Mesh
 
     /// <summary>Room at the end for this many more indices, to be written in place, every one of them.</summary>
     public Span<int> MoreIndices(int count) => ListRoom.Append(indices, count);
-
-    /// <summary>Adds the shapes of another mesh after its own.</summary>
-    public void Append(Mesh other)
-    {
-        var first = points.Count;
-        other.Points.CopyTo(MorePoints(other.VertexCount));
-        var added = MoreIndices(other.indices.Count);
-        var from = other.Indices;
-        for (var i = 0; i < added.Length; i++)
-            added[i] = from[i] + first;
-    }
 
     public void Move(int index, Vector2 position) => points[index] = points[index] with { Position = position };
 

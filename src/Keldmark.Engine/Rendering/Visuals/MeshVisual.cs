@@ -1,51 +1,83 @@
 namespace Keldmark.Engine.Rendering;
 
-/// <summary>Draws a mesh as it is at the end of the frame, or one that it builds as it is drawn; there is nothing to
-/// upload.</summary>
+/// <summary>Draws a mesh as it is at the end of the frame, or as its fill builds it where it is drawn; there is nothing
+/// to upload.</summary>
 public sealed class MeshVisual : Visual
 {
-    // A mesh built as it is drawn goes into one of the drawing thread's own, since visuals are drawn on more than one
-    // thread at once.
-    [ThreadStatic] static Mesh? filledOfThread;
+    // For the rare drawing that finds another thread still building the mesh: one that the main thread stopped waiting
+    // for, and whose drawing is not used.
+    [ThreadStatic] static Mesh? spareOfThread;
 
-    public Mesh Mesh { get; set; } = new();
+    Mesh mesh = new();
 
-    /// <summary>Where set, builds the shapes as the visual is drawn, in place of <see cref="Mesh"/>, whose room the
-    /// mesh of the drawing thread then takes, so that it does not grow frame after frame.</summary>
-    public IMeshFill? Fill { get; set; }
+    // 1 while a thread builds the mesh.
+    int building;
 
-    public override Rect Bounds
+    // Whether what the fill builds from has changed since the main thread last built the mesh.
+    bool isStale;
+
+    /// <summary>What is drawn. With a fill, it is built anew where the visual is drawn, and on the main thread when it
+    /// is read after a change (<see cref="Refill"/>), so that what reads it between frames finds the frame's
+    /// shapes.</summary>
+    public Mesh Mesh
     {
         get
         {
-            if (Fill is null)
-                return Mesh.Bounds.Transformed(Owner.ToWorld);
-
-            var filled = Spares<Mesh>.Take();
-            Fill.Fill(filled);
-            var bounds = filled.Bounds;
-            filled.Clear();
-            Spares<Mesh>.Return(filled);
-            return bounds.Transformed(Owner.ToWorld);
+            if (isStale && Fill is { } fill)
+                Build(fill, mesh);
+            isStale = false;
+            return mesh;
         }
+        set => mesh = value;
     }
 
-    // Its mesh is built before the frame is drawn, or built by the fill from the finished frame, and the white and the
-    // glow are made only on the main thread.
+    /// <summary>Where set, builds <see cref="Mesh"/> anew each time the visual is drawn, on whichever thread draws
+    /// it.</summary>
+    public IMeshFill? Fill { get; set; }
+
+    public override Rect Bounds => Mesh.Bounds.Transformed(Owner.ToWorld);
+
+    /// <summary>Tells the visual that what its fill builds from has changed, on the main thread.</summary>
+    public void Refill() => isStale = true;
+
+    // Its mesh is built before the frame is drawn, or by its fill from the finished frame, and the white and the glow
+    // are made only on the main thread.
     protected internal override bool DrawsOffMainThread => true;
 
     protected override void Draw(DrawList list)
     {
-        var mesh = Mesh;
-        if (Fill is { } fill)
+        if (Fill is not { } fill)
         {
-            mesh = filledOfThread ??= new();
-            mesh.Clear();
-            mesh.ReserveAsMuch(Mesh);
-            fill.Fill(mesh);
+            Draw(list, mesh);
+            return;
         }
 
+        if (Interlocked.Exchange(ref building, 1) != 0)
+        {
+            var spare = spareOfThread ??= new();
+            Build(fill, spare);
+            Draw(list, spare);
+            return;
+        }
+
+        try
+        {
+            Build(fill, mesh);
+            Draw(list, mesh);
+        }
+        finally
+        {
+            Volatile.Write(ref building, 0);
+        }
+    }
+
+    static void Build(IMeshFill fill, Mesh mesh)
+    {
+        mesh.Clear();
+        fill.Fill(mesh);
+    }
+
+    void Draw(DrawList list, Mesh mesh) =>
         list.Triangles(
             mesh, Material is { Shader.RadialFalloff: true } ? Atlas.Glow.Part(Anchor.Center, Vector2.One) : Atlas.White);
-    }
 }

@@ -12,25 +12,15 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
 
     readonly BatchSetup setup = setup;
 
-    // The shapes of the frame for whoever asks on the main thread, built when first asked for.
-    readonly Mesh built = new();
-    bool builtIsCurrent = true;
+    MeshVisual visual = null!;
 
     /// <summary>The game time of what was kept.</summary>
     float keptAt;
 
     protected sealed override int ExecutionOrder => setup.ExecutionOrder;
 
-    /// <summary>The shapes of the frame, as they are drawn; built on the main thread at the first reading.</summary>
-    public Mesh mesh
-    {
-        get
-        {
-            if (!builtIsCurrent)
-                BuildInto(built);
-            return built;
-        }
-    }
+    /// <summary>The shapes of the frame, as they are drawn; built on the main thread when read.</summary>
+    public Mesh mesh => visual.Mesh;
 
     /// <summary>The mesh being built, on the thread that builds it.</summary>
     protected Mesh Shapes => BatchBuilding.Target!;
@@ -51,7 +41,7 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
     public void RenderAt(float now)
     {
         KeepAt(now);
-        BuildInto(built);
+        _ = visual.Mesh;
     }
 
     void IMeshFill.Fill(Mesh mesh)
@@ -79,6 +69,10 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
     /// once: it reads only what was kept and what never changes in a fight, and writes nothing but the shapes.</summary>
     protected abstract void Build(float now);
 
+    /// <summary>False for a family whose drawing changes what it draws from: it is built once, on the main thread, as
+    /// the frame is kept.</summary>
+    protected virtual bool BuildsWhereDrawn => true;
+
     /// <summary>Drops every marker and burst.</summary>
     protected abstract void Forget();
 
@@ -88,7 +82,7 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
     /// <summary>A pane for tools: adds shapes to the frame's mesh as <see cref="Build"/> adds them.</summary>
     protected void AddToFrame(Action<TSelf> add)
     {
-        var frame = mesh;
+        var frame = visual.Mesh;
         var outer = BatchBuilding.Target;
         BatchBuilding.Target = frame;
         try
@@ -103,11 +97,9 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
 
     protected override void OnCreate()
     {
-        built.Reserve(setup.Vertices, setup.Indices);
-        var visual = new MeshVisual
-        {
-            Mesh = built, Fill = this, Material = new(setup.Shader), SortingOrder = setup.SortingOrder,
-        };
+        visual = new MeshVisual { Fill = BuildsWhereDrawn ? this : null, Material = new(setup.Shader) };
+        visual.SortingOrder = setup.SortingOrder;
+        visual.Mesh.Reserve(setup.Vertices, setup.Indices);
         VisualPreferences.TrackWeapon(Owner.Add(visual));
     }
 
@@ -125,21 +117,22 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
     {
         Keep(now);
         keptAt = now;
-        builtIsCurrent = false;
-    }
+        if (BuildsWhereDrawn)
+        {
+            visual.Refill();
+            return;
+        }
 
-    void BuildInto(Mesh target)
-    {
-        target.Clear();
-        ((IMeshFill)this).Fill(target);
-        builtIsCurrent = true;
+        var built = visual.Mesh;
+        built.Clear();
+        ((IMeshFill)this).Fill(built);
     }
 
     void Empty()
     {
         Forget();
         ForgetKept();
-        built.Clear();
-        builtIsCurrent = true;
+        visual.Refill();
+        visual.Mesh.Clear();
     }
 }

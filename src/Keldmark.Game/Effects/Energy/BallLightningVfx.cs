@@ -20,15 +20,22 @@ public sealed class BallLightningVfx() : GlowMesh(sortingOrder: 9, vertices: 240
 
     public float Radius = 1;
 
-    readonly Vector2[] path = new Vector2[ShellSegments + 1];
+    // Shapes are built on more than one thread at once.
+    [ThreadStatic] static Vector2[]? pathOfThread;
+
     BulletBallLightning? owner;
 
     /// <summary>The age at the last strike.</summary>
     float pulseAt = NoStrikeYet;
 
+    // What the frame shows.
+    float keptRadius = 1, keptPulseAt = NoStrikeYet;
+
     protected override int ExecutionOrder => 115;
 
-    float DrawnRadius => MathF.Max(Radius, 0.1f);
+    static Vector2[] path => pathOfThread ??= new Vector2[ShellSegments + 1];
+
+    float DrawnRadius => MathF.Max(keptRadius, 0.1f);
 
     /// <summary>Makes the core swell for a moment.</summary>
     public void Pulse() => pulseAt = Age;
@@ -49,12 +56,14 @@ public sealed class BallLightningVfx() : GlowMesh(sortingOrder: 9, vertices: 240
     {
         if (owner.Exists())
             Radius = owner.radius;
-        RenderAt(Age);
+        KeepAt(Age);
     }
+
+    protected override void Keep() => (keptRadius, keptPulseAt) = (Radius, pulseAt);
 
     protected override void Draw(float age)
     {
-        var pulse = age >= pulseAt ? MathF.Exp(-PulseDecayPerSecond * (age - pulseAt)) : 0;
+        var pulse = age >= keptPulseAt ? MathF.Exp(-PulseDecayPerSecond * (age - keptPulseAt)) : 0;
         var core = 0.59f * DrawnRadius * (1 + 0.045f * MathF.Sin(11 * age) + 0.1f * pulse);
         var step = Calc.FloorToInt(ShapesPerSecond * age);
 
@@ -66,7 +75,7 @@ public sealed class BallLightningVfx() : GlowMesh(sortingOrder: 9, vertices: 240
         DrawMotes(core, age);
 
         var highlight = new Vector2(0.58f * core, 0);
-        mesh.Stroke([-highlight, Vector2.Zero, highlight], 0.016f * DrawnRadius, Cyan.WithAlpha(0.7f));
+        Shapes.Stroke([-highlight, Vector2.Zero, highlight], 0.016f * DrawnRadius, Cyan.WithAlpha(0.7f));
     }
 
     void DrawHalo(float core)
@@ -90,9 +99,9 @@ public sealed class BallLightningVfx() : GlowMesh(sortingOrder: 9, vertices: 240
             path[j] = (longAxis * cos + shortAxis * sin) * jitter;
         }
 
-        mesh.Stroke(path, 0.052f * DrawnRadius, Blue.WithAlpha(0.4f));
-        mesh.Stroke(path, 0.019f * DrawnRadius, Cyan.WithAlpha(0.82f));
-        mesh.Stroke(path, 0.006f * DrawnRadius, White.WithAlpha(0.9f));
+        Shapes.Stroke(path, 0.052f * DrawnRadius, Blue.WithAlpha(0.4f));
+        Shapes.Stroke(path, 0.019f * DrawnRadius, Cyan.WithAlpha(0.82f));
+        Shapes.Stroke(path, 0.006f * DrawnRadius, White.WithAlpha(0.9f));
     }
 
     void DrawTendril(int i, float core, float age, int step)
@@ -109,8 +118,8 @@ public sealed class BallLightningVfx() : GlowMesh(sortingOrder: 9, vertices: 240
             tendril[j] = outward * (start + reach * u) + side * sway;
         }
 
-        mesh.Stroke(tendril, 0.035f * size, Blue.WithAlpha(0.4f), Taper.Fade);
-        mesh.Stroke(tendril, 0.009f * size, Cyan.WithAlpha(0.95f), Taper.Fade);
+        Shapes.Stroke(tendril, 0.035f * size, Blue.WithAlpha(0.4f), Taper.Fade);
+        Shapes.Stroke(tendril, 0.009f * size, Cyan.WithAlpha(0.95f), Taper.Fade);
         Disc(tendril[^1], 0.032f * size, White, 0.8f);
         DrawTwig(tendril[TendrilSegments / 2], outward, seed: 31 * step + 7 * i);
     }
@@ -124,7 +133,7 @@ public sealed class BallLightningVfx() : GlowMesh(sortingOrder: 9, vertices: 240
             twig[k] = root + (outward * (0.04f * k) + sway) * DrawnRadius;
         }
 
-        mesh.Stroke(twig, 0.006f * DrawnRadius, Cyan.WithAlpha(0.75f), Taper.Fade);
+        Shapes.Stroke(twig, 0.006f * DrawnRadius, Cyan.WithAlpha(0.75f), Taper.Fade);
     }
 
     void DrawMotes(float core, float age)

@@ -19,20 +19,23 @@ public sealed partial class EnergyWeaponVfx
     static readonly Color White = new(0.85f, 0.97f, 1);
     static readonly Color Violet = new(0.38f, 0.16f, 1);
 
-    readonly Vector2[] path = new Vector2[CircleSegments + 1];
+    // Shapes are built on more than one thread at once.
+    [ThreadStatic] static Vector2[]? pathOfThread;
 
-    float DrawnLength => MathF.Max(length, 0.05f);
-    float DrawnWidth => MathF.Max(width, 0.03f);
-    float DrawnRadius => MathF.Max(radius, 0.05f);
+    static Vector2[] path => pathOfThread ??= new Vector2[CircleSegments + 1];
+
+    float DrawnLength => MathF.Max(kept.Length, 0.05f);
+    float DrawnWidth => MathF.Max(kept.Width, 0.03f);
+    float DrawnRadius => MathF.Max(kept.Radius, 0.05f);
 
     protected override void Draw(float age)
     {
-        var alpha = persistent ? 1 : MathF.Min(1 - age / MathF.Max(duration, 0.01f), 1);
+        var alpha = kept.Persistent ? 1 : MathF.Min(1 - age / MathF.Max(kept.Duration, 0.01f), 1);
         if (alpha <= 0)
             return;
 
         var step = Calc.FloorToInt(ShapesPerSecond * age);
-        switch (shape)
+        switch (kept.Shape)
         {
             case Shape.Beam or Shape.Cut:
                 DrawBeam(age, step, alpha);
@@ -56,7 +59,7 @@ public sealed partial class EnergyWeaponVfx
     void DrawBeam(float age, int step, float alpha)
     {
         var (span, thickness) = (DrawnLength, DrawnWidth);
-        var start = shape == Shape.Cut ? -span / 2 : 0;
+        var start = kept.Shape == Shape.Cut ? -span / 2 : 0;
         var line = path.AsSpan(0, BeamSegments + 1);
         for (var j = 0; j <= BeamSegments; j++)
             line[j] = new(start + span * j / BeamSegments, 0);
@@ -75,7 +78,7 @@ public sealed partial class EnergyWeaponVfx
             Stroke(line, 0.014f, Cyan, 0.85f * alpha);
         }
 
-        if (shape == Shape.Cut)
+        if (kept.Shape == Shape.Cut)
         {
             Flare(Vector2.Zero, 0.65f * thickness, alpha);
         }
@@ -156,8 +159,8 @@ public sealed partial class EnergyWeaponVfx
 
     void Stroke(ReadOnlySpan<Vector2> points, float thickness, Color color, float alpha)
     {
-        var pinched = shape == Shape.Cut && points.Length >= FewestPinchedPoints;
-        mesh.Stroke(points, thickness, color.WithAlpha(alpha), pinched ? Taper.Pinch : Taper.None);
+        var pinched = kept.Shape == Shape.Cut && points.Length >= FewestPinchedPoints;
+        Shapes.Stroke(points, thickness, color.WithAlpha(alpha), pinched ? Taper.Pinch : Taper.None);
     }
 
     void Flare(Vector2 center, float size, float alpha)

@@ -23,6 +23,9 @@ public sealed partial class EnergyWeaponVfx() : GlowMesh(sortingOrder: 8, vertic
 
     Bullet? owner;
 
+    /// <summary>What the frame shows.</summary>
+    Look kept;
+
     public enum Shape { Beam, Cut, Ring, Field, Javelin, Strike }
 
     protected override int ExecutionOrder => 116;
@@ -65,8 +68,10 @@ public sealed partial class EnergyWeaponVfx() : GlowMesh(sortingOrder: 8, vertic
         if (!persistent && Age >= duration)
             Owner.Destroy();
         else
-            RenderAt(Age);
+            KeepAt(Age);
     }
+
+    protected override void Keep() => kept = new(shape, radius, length, width, duration, persistent);
 
     [BeforeFirstScene]
     static void ForgetFlashes() => flashes.Clear();
@@ -97,4 +102,6 @@ public sealed partial class EnergyWeaponVfx() : GlowMesh(sortingOrder: 8, vertic
         if (owner is BulletDistortionField { flying: true })
             radius = MathF.Min(radius, FlyingFieldRadius);
     }
+
+    readonly record struct Look(Shape Shape, float Radius, float Length, float Width, float Duration, bool Persistent);
 }

@@ -102,7 +102,8 @@ public sealed partial class ExplosiveWeaponVfx
         int At(float back, float aside, Color color) => Shapes.Add(tip - down * back + down.Perpendicular() * aside, color);
 
         Shapes.Triangle(At(0, 0, Hot), At(0.55f, 0.25f, Orange), At(0.55f, -0.25f, Orange));
-        Shapes.Quad(At(0.5f, 0.25f, LitHull), At(0.5f, -0.25f, ShadedHull), At(1.8f, -0.25f, ShadedHull), At(1.8f, 0.25f, LitHull));
+        Shapes.Quad(
+            At(0.5f, 0.25f, LitHull), At(0.5f, -0.25f, ShadedHull), At(1.8f, -0.25f, ShadedHull), At(1.8f, 0.25f, LitHull));
         for (var side = -1; side <= 1; side += 2)
             Shapes.Triangle(At(1.15f, 0.2f * side, Orange), At(1.95f, 0.6f * side, Orange), At(BombLength, 0.2f * side, Gold));
     }

@@ -16,10 +16,6 @@ public sealed partial class ExplosiveWeaponVfx() : EffectBatch<ExplosiveWeaponVf
     readonly List<ExplosiveProjectileVfx> projectiles = [];
     readonly BurstRing<Burst> bursts = new(MaxBursts);
 
-    // Its drawing moves the strikes on and has the projectiles report their smoke, so it is done as the frame is
-    // kept, and only copied where it is drawn.
-    readonly Mesh kept = new();
-
     public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Explosive;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
@@ -40,27 +36,11 @@ public sealed partial class ExplosiveWeaponVfx() : EffectBatch<ExplosiveWeaponVf
     public static void Impact(Bullet bullet, float radius) =>
         Get().Explode(bullet.fromWeapon.currentWeaponType, bullet.Position, radius, drawnRadius: Calc.Clamp(radius, 0.4f, 5));
 
+    // Its drawing moves the strikes on and has the projectiles report their smoke.
+    protected override bool BuildsWhereDrawn => false;
+
     protected override void Keep(float now)
     {
-        kept.Clear();
-        var outer = BatchBuilding.Target;
-        BatchBuilding.Target = kept;
-        try
-        {
-            Draw(now);
-        }
-        finally
-        {
-            BatchBuilding.Target = outer;
-        }
-    }
-
-    protected override void Build(float now) => Shapes.Append(kept);
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        kept.Reserve(Setup.Vertices, Setup.Indices);
     }
 
     protected override void Forget()
@@ -70,9 +50,11 @@ public sealed partial class ExplosiveWeaponVfx() : EffectBatch<ExplosiveWeaponVf
         bursts.Clear();
     }
 
-    protected override void ForgetKept() => kept.Clear();
+    protected override void ForgetKept()
+    {
+    }
 
-    void Draw(float now)
+    protected override void Build(float now)
     {
         UpdateNuclearStrikes();
         for (var i = projectiles.Count - 1; i >= 0; i--)

@@ -106,7 +106,8 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
         var back = -direction * size;
         Shapes.SoftDisc(
             puff.Position + back * 0.16f, new Vector2(0.32f * flicker, 0.1f) * size, angle, Orange.WithAlpha(0.7f * fade), 10);
-        Shapes.SoftDisc(puff.Position + back * 0.08f, new Vector2(0.18f * flicker, 0.048f) * size, angle, Hot.WithAlpha(fade), 10);
+        Shapes.SoftDisc(
+            puff.Position + back * 0.08f, new Vector2(0.18f * flicker, 0.048f) * size, angle, Hot.WithAlpha(fade), 10);
     }
 
     /// <summary>Billows out while the blast lasts, and then only drifts up.</summary>
@@ -173,7 +174,8 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
     }
 
     void DrawFlash(in Burst burst, float t) =>
-        Shapes.SoftDisc(burst.Position, new Vector2(0.65f, 0.055f) * burst.Radius * (1 + t), 0, Hot.WithAlpha(0.85f * (1 - t)), 12);
+        Shapes.SoftDisc(
+            burst.Position, new Vector2(0.65f, 0.055f) * burst.Radius * (1 + t), 0, Hot.WithAlpha(0.85f * (1 - t)), 12);
 
     void DrawEmbers(in Burst burst, float age)
     {
