@@ -4,9 +4,9 @@ namespace Keldmark.Engine.Rendering;
 public interface IMeshFill
 {
     /// <summary>
-    /// Adds the shapes to an empty mesh of the drawing thread's own. It may run on another thread than the main one and
-    /// at the same time as another fill of the same shapes, so it reads only what the frame left finished and writes
-    /// nothing but the mesh.
+    /// Adds the shapes to an empty mesh: the visual's own, or a spare of the drawing thread's own when another thread is
+    /// still building the visual's. It may run on another thread than the main one and at the same time as another fill
+    /// of the same shapes, so it reads only what the frame left finished and writes nothing but the mesh.
     /// </summary>
     void Fill(Mesh mesh);
 }

@@ -17,7 +17,7 @@ public sealed class MeshVisual : Visual
     bool isStale;
 
     /// <summary>What is drawn. With a fill, it is built anew where the visual is drawn, and on the main thread when it
-    /// is read after a change (<see cref="Refill"/>), so that what reads it between frames finds the frame's
+    /// is read after a change (<see cref="FillChanged"/>), so that what reads it between frames finds the frame's
     /// shapes.</summary>
     public Mesh Mesh
     {
@@ -38,7 +38,7 @@ public sealed class MeshVisual : Visual
     public override Rect Bounds => Mesh.Bounds.Transformed(Owner.ToWorld);
 
     /// <summary>Tells the visual that what its fill builds from has changed, on the main thread.</summary>
-    public void Refill() => isStale = true;
+    public void FillChanged() => isStale = true;
 
     // Its mesh is built before the frame is drawn, or by its fill from the finished frame, and the white and the glow
     // are made only on the main thread.

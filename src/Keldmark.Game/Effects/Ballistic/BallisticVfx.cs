@@ -15,11 +15,10 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
     static readonly BatchSetup Setup = new(
         "Ballistic effects (batched)", EffectShaders.BallisticSoftGlow, SortingOrder: 10, ExecutionOrder: 120, 20000, 70000);
 
-    readonly BurstRing<Burst> bursts = new(BurstCapacity);
+    readonly KeptRing<Burst> bursts = new(BurstCapacity);
     readonly HashSet<BallisticProjectileVfx> shots = [];
 
-    // What the frame shows: the bursts, and the shots in flight with tracers.
-    readonly BurstRing<Burst> keptBursts = new(BurstCapacity);
+    // The shots in flight with tracers, as the frame shows them.
     readonly List<Shot> keptShots = [];
 
     /// <summary>Bullets that are put away in the frame of a clearing must leave nothing behind.</summary>
@@ -73,17 +72,6 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         bursts.Write(
             new(BurstKind.Trail, weapon, point, EffectMaths.UnitDirection(direction), MathF.Max(shotAge, 0), speed), now);
 
-    /// <summary>A preview for tools: the frame at a time, with one tracer more that needs no bullet.</summary>
-    public void RenderSample(WeaponType weapon, float age)
-    {
-        RenderAt(age);
-        if (!HasTracers(weapon))
-            return;
-
-        var at = Position + Vector2.UnitX * Calc.Repeat(5 * age, 3);
-        AddToFrame(batch => batch.Projectile(weapon, at, Vector2.UnitX, age, speed: 10));
-    }
-
     protected override void Keep(float now)
     {
         keptShots.Clear();
@@ -96,7 +84,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
             keptShots.Add(new(shot.type, shot.DrawPosition, direction, MathF.Max(now - shot.born, 0), shot.bullet.moveSpeed));
         }
 
-        bursts.CopyTo(keptBursts);
+        bursts.Keep();
     }
 
     protected override void Build(float now)
@@ -104,7 +92,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         foreach (var shot in keptShots)
             Projectile(shot.Weapon, shot.Point, shot.Direction, shot.Age, shot.Speed);
 
-        foreach (var (burst, age, slot) in keptBursts.Alive(now, LongestBurstSeconds))
+        foreach (var (burst, age, slot) in bursts.Kept(now, LongestBurstSeconds))
             DrawBurst(burst, age, slot);
     }
 
@@ -115,11 +103,7 @@ public sealed partial class BallisticVfx() : EffectBatch<BallisticVfx>(Setup)
         bursts.Clear();
     }
 
-    protected override void ForgetKept()
-    {
-        keptShots.Clear();
-        keptBursts.Clear();
-    }
+    protected override void ForgetKept() => keptShots.Clear();
 
     /// <summary>The shotgun's blast is a drawn animation, so only its impacts appear here.</summary>
     static bool HasTracers(WeaponType type) => LookOf(type).tracers;

@@ -23,7 +23,7 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
     public Mesh mesh => visual.Mesh;
 
     /// <summary>The mesh being built, on the thread that builds it.</summary>
-    protected Mesh Shapes => BatchBuilding.Target!;
+    protected Mesh Shapes => ShapesBuilding.Target;
 
     public static TSelf Get()
     {
@@ -46,24 +46,18 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
 
     void IMeshFill.Fill(Mesh mesh)
     {
-        var outer = BatchBuilding.Target;
-        BatchBuilding.Target = mesh;
-        try
-        {
-            Build(keptAt);
-        }
-        finally
-        {
-            BatchBuilding.Target = outer;
-        }
+        using var _ = ShapesBuilding.Into(mesh);
+        Build(keptAt);
     }
 
     /// <summary>
     /// On the main thread, after the frame's gameplay: notes what the frame shows, as far as <see cref="Build"/> must
     /// not read it from the game, which may change it before the frame is drawn (a shot that ends then leaves its
-    /// trail for the next frame).
+    /// trail for the next frame). Nothing, for a family built where it is kept.
     /// </summary>
-    protected abstract void Keep(float now);
+    protected virtual void Keep(float now)
+    {
+    }
 
     /// <summary>Adds to <see cref="Shapes"/> what was kept for a game time. It may run on any thread, and on two at
     /// once: it reads only what was kept and what never changes in a fight, and writes nothing but the shapes.</summary>
@@ -76,23 +70,9 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
     /// <summary>Drops every marker and burst.</summary>
     protected abstract void Forget();
 
-    /// <summary>Drops what was kept, so that the frame shows nothing.</summary>
-    protected abstract void ForgetKept();
-
-    /// <summary>A pane for tools: adds shapes to the frame's mesh as <see cref="Build"/> adds them.</summary>
-    protected void AddToFrame(Action<TSelf> add)
+    /// <summary>Drops what was kept outside its rings, so that the frame shows nothing.</summary>
+    protected virtual void ForgetKept()
     {
-        var frame = visual.Mesh;
-        var outer = BatchBuilding.Target;
-        BatchBuilding.Target = frame;
-        try
-        {
-            add((TSelf)this);
-        }
-        finally
-        {
-            BatchBuilding.Target = outer;
-        }
     }
 
     protected override void OnCreate()
@@ -119,7 +99,7 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
         keptAt = now;
         if (BuildsWhereDrawn)
         {
-            visual.Refill();
+            visual.FillChanged();
             return;
         }
 
@@ -132,7 +112,7 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
     {
         Forget();
         ForgetKept();
-        visual.Refill();
+        visual.FillChanged();
         visual.Mesh.Clear();
     }
 }

@@ -21,7 +21,7 @@ public abstract class GlowMesh(int sortingOrder, int vertices, int indices) : Co
     protected float Age => Clock.Time - born;
 
     /// <summary>The mesh being built, on the thread that builds it.</summary>
-    protected Mesh Shapes => BatchBuilding.Target!;
+    protected Mesh Shapes => ShapesBuilding.Target;
 
     /// <summary>Keeps what it shows at an age, and builds its shapes at once.</summary>
     public void RenderAt(float age)
@@ -35,16 +35,8 @@ public abstract class GlowMesh(int sortingOrder, int vertices, int indices) : Co
         if (keptAge is not { } age)
             return;
 
-        var outer = BatchBuilding.Target;
-        BatchBuilding.Target = mesh;
-        try
-        {
-            Draw(age);
-        }
-        finally
-        {
-            BatchBuilding.Target = outer;
-        }
+        using var _ = ShapesBuilding.Into(mesh);
+        Draw(age);
     }
 
     /// <summary>On the main thread, after the frame's gameplay: shows the frame at an age.</summary>
@@ -52,7 +44,7 @@ public abstract class GlowMesh(int sortingOrder, int vertices, int indices) : Co
     {
         Keep();
         keptAge = age;
-        visual.Refill();
+        visual.FillChanged();
     }
 
     /// <summary>Notes the state that <see cref="Draw"/> reads, which the game may change before the frame is
@@ -79,7 +71,7 @@ public abstract class GlowMesh(int sortingOrder, int vertices, int indices) : Co
     protected override void OnDisable()
     {
         keptAge = null;
-        visual.Refill();
+        visual.FillChanged();
         visual.Mesh.Clear();
     }
 

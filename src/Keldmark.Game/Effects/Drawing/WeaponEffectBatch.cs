@@ -17,11 +17,10 @@ public abstract class WeaponEffectBatch<TSelf, TMarker, TBurst, TShot>(BatchSetu
 {
     public const int Capacity = 72;
 
-    protected readonly BurstRing<TBurst> bursts = new(Capacity);
+    protected readonly KeptRing<TBurst> bursts = new(Capacity);
     protected readonly HashSet<TMarker> projectiles = [];
     protected readonly float burstSeconds = burstSeconds;
 
-    readonly BurstRing<TBurst> keptBursts = new(Capacity);
     readonly List<TShot> keptShots = [];
 
     public static void Register(TMarker marker) => Get().projectiles.Add(marker);
@@ -39,7 +38,7 @@ public abstract class WeaponEffectBatch<TSelf, TMarker, TBurst, TShot>(BatchSetu
                 keptShots.Add(KeepProjectile(marker, now));
         }
 
-        bursts.CopyTo(keptBursts);
+        bursts.Keep();
     }
 
     protected sealed override void Build(float now)
@@ -47,7 +46,7 @@ public abstract class WeaponEffectBatch<TSelf, TMarker, TBurst, TShot>(BatchSetu
         foreach (ref readonly var shot in CollectionsMarshal.AsSpan(keptShots))
             DrawProjectile(shot, now);
 
-        foreach (var (burst, age, slot) in keptBursts.Alive(now, burstSeconds))
+        foreach (var (burst, age, slot) in bursts.Kept(now, burstSeconds))
             DrawBurst(burst, age, slot);
     }
 
@@ -64,9 +63,5 @@ public abstract class WeaponEffectBatch<TSelf, TMarker, TBurst, TShot>(BatchSetu
         bursts.Clear();
     }
 
-    protected override void ForgetKept()
-    {
-        keptShots.Clear();
-        keptBursts.Clear();
-    }
+    protected override void ForgetKept() => keptShots.Clear();
 }

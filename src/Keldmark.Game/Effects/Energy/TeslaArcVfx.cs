@@ -24,24 +24,21 @@ public sealed class TeslaArcVfx() : EffectBatch<TeslaArcVfx>(Setup)
     static readonly BatchSetup Setup = new(
         "Tesla discharges (batched)", EffectShaders.TeslaArc, SortingOrder: 8, ExecutionOrder: 110, 60000, 180000);
 
-    readonly BurstRing<Arc> arcs = new(Capacity);
-    readonly BurstRing<Arc> keptArcs = new(Capacity);
+    readonly KeptRing<Arc> arcs = new(Capacity);
 
     public static void Discharge(Vector2 from, Vector2 to) => Get().Emit(from, to, Clock.Time);
 
     public void Emit(Vector2 from, Vector2 to, float now) => arcs.Write(new(from, to, (int)(arcs.Cursor + 1)), now);
 
-    protected override void Keep(float now) => arcs.CopyTo(keptArcs);
+    protected override void Keep(float now) => arcs.Keep();
 
     protected override void Build(float now)
     {
-        foreach (var (arc, age, _) in keptArcs.Alive(now, Duration))
+        foreach (var (arc, age, _) in arcs.Kept(now, Duration))
             DrawArc(arc, age);
     }
 
     protected override void Forget() => arcs.Clear();
-
-    protected override void ForgetKept() => keptArcs.Clear();
 
     void DrawArc(in Arc arc, float age)
     {

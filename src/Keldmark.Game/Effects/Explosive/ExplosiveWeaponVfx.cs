@@ -39,19 +39,11 @@ public sealed partial class ExplosiveWeaponVfx() : EffectBatch<ExplosiveWeaponVf
     // Its drawing moves the strikes on and has the projectiles report their smoke.
     protected override bool BuildsWhereDrawn => false;
 
-    protected override void Keep(float now)
-    {
-    }
-
     protected override void Forget()
     {
         projectiles.Clear();
         strikes.Clear();
         bursts.Clear();
-    }
-
-    protected override void ForgetKept()
-    {
     }
 
     protected override void Build(float now)

@@ -24,12 +24,10 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
     static readonly Color TrailGrey = new(0.34f, 0.38f, 0.43f);
     static readonly Color Soot = new(0.19f, 0.22f, 0.27f);
 
-    readonly BurstRing<Puff> puffs = new(MaxPuffs);
-    readonly BurstRing<Burst> bursts = new(MaxBursts);
+    readonly KeptRing<Puff> puffs = new(MaxPuffs);
+    readonly KeptRing<Burst> bursts = new(MaxBursts);
 
-    // What the frame shows, and the base's ground line then.
-    readonly BurstRing<Puff> keptPuffs = new(MaxPuffs);
-    readonly BurstRing<Burst> keptBursts = new(MaxBursts);
+    // The base's ground line in the frame kept.
     float keptGroundY;
 
     public static void Exhaust(Vector2 position, Vector2 direction, float size) =>
@@ -48,33 +46,33 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
 
     protected override void Keep(float now)
     {
-        puffs.CopyTo(keptPuffs);
-        bursts.CopyTo(keptBursts);
+        puffs.Keep();
+        bursts.Keep();
         keptGroundY = BaseGroundVfx.GroundY;
     }
 
     // All smoke comes first, so that no fire is hidden behind it.
     protected override void Build(float now)
     {
-        foreach (var (puff, age, slot) in keptPuffs.Alive(now, SmokeSeconds))
+        foreach (var (puff, age, slot) in puffs.Kept(now, SmokeSeconds))
         {
             if (!puff.Flame)
                 DrawSmoke(puff, age, slot);
         }
 
-        foreach (var (burst, age, _) in keptBursts.Alive(now, BlastSmokeDuration))
+        foreach (var (burst, age, _) in bursts.Kept(now, BlastSmokeDuration))
         {
             if (age >= BlastSmokeDelay)
                 DrawBlastSmoke(burst, age);
         }
 
-        foreach (var (puff, age, _) in keptPuffs.Alive(now, FlameSeconds))
+        foreach (var (puff, age, _) in puffs.Kept(now, FlameSeconds))
         {
             if (puff.Flame)
                 DrawFlame(puff, age, born: now - age);
         }
 
-        foreach (var (burst, age, _) in keptBursts.Alive(now, BlastSeconds))
+        foreach (var (burst, age, _) in bursts.Kept(now, BlastSeconds))
             DrawBurst(burst, age);
     }
 
@@ -82,12 +80,6 @@ public sealed class MissileVfx() : EffectBatch<MissileVfx>(Setup)
     {
         puffs.Clear();
         bursts.Clear();
-    }
-
-    protected override void ForgetKept()
-    {
-        keptPuffs.Clear();
-        keptBursts.Clear();
     }
 
     void DrawSmoke(in Puff puff, float age, int slot)

@@ -12,6 +12,9 @@ public sealed partial class MechanicalVfx()
     static readonly BatchSetup Setup = new(
         "Mechanical effects (batched)", EffectShaders.TeslaArc, SortingOrder: 9, ExecutionOrder: 125, 20000, 70000);
 
+    /// <summary>The samples of the paths of the projectiles kept, each newest first.</summary>
+    readonly List<(Vector2 Point, float Time)> keptPaths = [];
+
     public static bool Supports(WeaponType type) => WeaponTemplates.EffectsOf(type) == WeaponEffectFamily.Mechanical;
 
     public static void Volley(IReadOnlyList<Bullet> bullets, WeaponBase weapon)
@@ -25,9 +28,6 @@ public sealed partial class MechanicalVfx()
         if (Supports(type))
             AddBurst(new(point, EffectMaths.UnitDirection(direction), type));
     }
-
-    /// <summary>The samples of the paths of the projectiles kept, each newest first.</summary>
-    readonly List<(Vector2 Point, float Time)> keptPaths = [];
 
     protected override void Keep(float now)
     {
