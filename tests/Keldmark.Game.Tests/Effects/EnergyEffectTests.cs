@@ -105,6 +105,7 @@ public sealed class EnergyEffectTests : ArenaTests
         BioWeaponVfx.Curse(Vector2.Zero, Vector2.One);
         BioWeaponVfx.Hit(WeaponType.Sludge, Vector2.Zero);
         game.Step();
+        // Warms the drawing's scratch, which the meshes are now built in as they are drawn.
         game.Loop.Draw();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
