@@ -53,7 +53,7 @@ public abstract class EffectBatch<TSelf>(BatchSetup setup) : Component, IMeshFil
     /// <summary>
     /// On the main thread, after the frame's gameplay: notes what the frame shows, as far as <see cref="Build"/> must
     /// not read it from the game, which may change it before the frame is drawn (a shot that ends then leaves its
-    /// trail for the next frame). Nothing, for a family built where it is kept.
+    /// trail for the next frame). A family that is built on the main thread as it is kept needs nothing noted.
     /// </summary>
     protected virtual void Keep(float now)
     {
