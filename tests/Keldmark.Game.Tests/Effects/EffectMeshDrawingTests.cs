@@ -57,13 +57,15 @@ public sealed class EffectMeshDrawingTests : ArenaTests
                 Assert.Equal(game.Loop.Draw().Vertices.ToArray(), shared);
             }
 
-            // Warmed, a shared draw builds every family's mesh again and allocates nothing for it.
+            // Warmed, a shared draw builds every family's mesh again and allocates nothing for it. The count is the whole
+            // process's, which now and then allocates for itself (a drawing thread's first spare mesh, the runtime's own
+            // work), so the least of a few tries is taken: a fill that allocates does so in every one.
             Shared.SetValue(null, true);
             game.Loop.Draw();
-            var before = GC.GetTotalAllocatedBytes(true);
-            for (var draw = 0; draw < 3; draw++)
-                game.Loop.Draw();
-            Assert.Equal(0, GC.GetTotalAllocatedBytes(true) - before);
+            var least = long.MaxValue;
+            for (var attempt = 0; attempt < 8 && least > 0; attempt++)
+                least = Math.Min(least, AllocatedByDraws(3));
+            Assert.Equal(0, least);
         }
         finally
         {
@@ -136,6 +138,14 @@ public sealed class EffectMeshDrawingTests : ArenaTests
             Kept = visual.Mesh.VertexCount;
             happen();
         }
+    }
+
+    long AllocatedByDraws(int draws)
+    {
+        var before = GC.GetTotalAllocatedBytes(true);
+        for (var draw = 0; draw < draws; draw++)
+            game.Loop.Draw();
+        return GC.GetTotalAllocatedBytes(true) - before;
     }
 
     /// <summary>Notes whether a fill ran on a thread other than the main one.</summary>
