@@ -1,5 +1,6 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
+using Keldmark4.Effects;
 using Keldmark4.Relics;
 
 namespace Keldmark4.Tests.Combat;
@@ -43,5 +44,21 @@ public abstract class ArenaTests : IDisposable
         weapon.GetTargetMonster();
         weapon.Fire();
         game.Run(thenSeconds);
+    }
+
+    /// <summary>
+    /// Fires each weapon once at what the arena holds, adds a hit of its own to every family of effects that shows
+    /// hits, and lets a tenth of a second pass, so that each family has something in its mesh.
+    /// </summary>
+    protected void ShowEveryFamily(params ReadOnlySpan<WeaponType> weapons)
+    {
+        foreach (var type in weapons)
+            Shoot(MountIdle(type), 0);
+        BallisticVfx.Hit(WeaponType.AntiAirCannon, Vector2.Zero, Vector2.UnitX);
+        MechanicalVfx.Hit(WeaponType.NitroFist, Vector2.Zero, Vector2.UnitX);
+        BioWeaponVfx.Curse(Vector2.Zero, Vector2.One);
+        TeslaArcVfx.Discharge(Vector2.Zero, new(3, 1));
+        MissileVfx.Impact(Vector2.Zero, 2, groundedBase: true);
+        game.Run(0.1f);
     }
 }

@@ -145,14 +145,7 @@ public sealed class EffectBatchTests : ArenaTests
     public void Each_family_draws_all_it_shows_as_one_mesh_in_one_call()
     {
         arena.Place(4);
-        foreach (var type in (WeaponType[])[
-            WeaponType.PlasmaGun, WeaponType.Gear, WeaponType.ToxicCloud, WeaponType.Nuke, WeaponType.Bomb])
-            Shoot(MountIdle(type), 0);
-        BallisticVfx.Hit(WeaponType.AntiAirCannon, Vector2.Zero, Vector2.Zero);
-        MechanicalVfx.Hit(WeaponType.NitroFist, Vector2.Zero, Vector2.Zero);
-        BioWeaponVfx.Curse(Vector2.Zero, Vector2.One);
-        TeslaArcVfx.Discharge(Vector2.Zero, new(3, 1));
-        game.Run(0.1f);
+        ShowEveryFamily(WeaponType.PlasmaGun, WeaponType.Gear, WeaponType.ToxicCloud, WeaponType.Nuke, WeaponType.Bomb);
 
         Component[] batches =
             [BallisticVfx.Get(), MechanicalVfx.Get(), BioWeaponVfx.Get(), ExplosiveWeaponVfx.Get(), MissileVfx.Get(),

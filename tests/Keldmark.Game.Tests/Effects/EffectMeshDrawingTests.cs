@@ -29,16 +29,9 @@ public sealed class EffectMeshDrawingTests : ArenaTests
             new SceneObject("filler").Add(new SpriteVisual { Sprite = Sprite.White, SortingOrder = 6 + i % 5 });
         arena.Place(4);
         arena.Place(7);
-        foreach (var type in (WeaponType[])[
+        ShowEveryFamily(
             WeaponType.PlasmaGun, WeaponType.Sniper, WeaponType.Gear, WeaponType.Spikes, WeaponType.ToxicCloud,
-            WeaponType.Droplet, WeaponType.Nuke, WeaponType.Bomb, WeaponType.BallLightning, WeaponType.DistortionField])
-            Shoot(MountIdle(type), 0);
-        BallisticVfx.Hit(WeaponType.AntiAirCannon, Vector2.Zero, Vector2.UnitX);
-        MechanicalVfx.Hit(WeaponType.NitroFist, Vector2.Zero, Vector2.UnitX);
-        BioWeaponVfx.Curse(Vector2.Zero, Vector2.One);
-        TeslaArcVfx.Discharge(Vector2.Zero, new(3, 1));
-        MissileVfx.Impact(Vector2.Zero, 2, groundedBase: true);
-        game.Run(0.1f);
+            WeaponType.Droplet, WeaponType.Nuke, WeaponType.Bomb, WeaponType.BallLightning, WeaponType.DistortionField);
 
         var fills = World.FindAll<MeshVisual>().Where(visual => visual.Fill is not null)
             .Select(visual => (Noting)(visual.Fill = new Noting(visual.Fill!))).ToList();

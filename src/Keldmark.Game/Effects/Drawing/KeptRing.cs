@@ -2,7 +2,7 @@ namespace Keldmark4.Effects;
 
 /// <summary>
 /// A ring of short-lived effects, and the copy of it that the frame kept: the game writes to the ring, and the mesh is
-/// built from the copy, on whichever thread draws it, while the game may already write the next frame's.
+/// built from the copy, on whichever thread draws it, which stays the frame's while the next steps write to the ring.
 /// </summary>
 public sealed class KeptRing<T>(int capacity) where T : struct
 {
