@@ -89,16 +89,41 @@ public sealed partial class LargePagesTests
 
         // The kernel marks what was asked for in the flags of each mapping: here, the reserve's mappings, but for any
         // that the collector made anew since, which is never most of it.
-        var (mapping, advised) = ((Start: 0L, End: 0L), 0L);
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        long? advised = null;
+        for (var reading = 0; advised is null && reading < 20; reading++)
+            advised = AdvisedWithin(File.ReadLines("/proc/self/smaps"), start, end);
+
+        Assert.NotNull(advised);
+        Assert.InRange(advised.Value, (end - start) / 2, end - start);
+    }
+
+    /// <summary>
+    /// How much of the range the listed mappings that were asked to lie on large pages cover; null for a listing torn
+    /// by a change while it was read. The kernel writes the list a page at a time, so a mapping that the collector
+    /// splits or joins in between can show twice, and would be counted twice.
+    /// </summary>
+    static long? AdvisedWithin(IEnumerable<string> smaps, long start, long end)
+    {
+        // Unsigned: the last mapping, the kernel's, lies at the top of the address space.
+        var (mapping, advised) = ((Start: 0UL, End: 0UL), 0L);
+        foreach (var line in smaps)
         {
             if (Header().Match(line) is { Success: true } header)
-                mapping = (Convert.ToInt64(header.Groups[1].Value, 16), Convert.ToInt64(header.Groups[2].Value, 16));
+            {
+                var next = (
+                    Start: Convert.ToUInt64(header.Groups[1].Value, 16), End: Convert.ToUInt64(header.Groups[2].Value, 16));
+                if (next.Start < mapping.End)
+                    return null;
+                mapping = next;
+            }
             else if (line.StartsWith("VmFlags:", StringComparison.Ordinal) && line.Contains(" hg", StringComparison.Ordinal))
-                advised += Math.Max(0, Math.Min(mapping.End, end) - Math.Max(mapping.Start, start));
+            {
+                var (from, to) = (Math.Max(mapping.Start, (ulong)start), Math.Min(mapping.End, (ulong)end));
+                advised += to > from ? (long)(to - from) : 0;
+            }
         }
 
-        Assert.InRange(advised, (end - start) / 2, end - start);
+        return advised;
     }
 
     [GeneratedRegex("^([0-9a-f]+)-([0-9a-f]+) ")]
