@@ -91,39 +91,52 @@ public sealed partial class LargePagesTests
         // that the collector made anew since, which is never most of it.
         long? advised = null;
         for (var reading = 0; advised is null && reading < 20; reading++)
+        {
+            if (reading > 0)
+                Thread.Sleep(20);
             advised = AdvisedWithin(File.ReadLines("/proc/self/smaps"), start, end);
+        }
 
         Assert.NotNull(advised);
         Assert.InRange(advised.Value, (end - start) / 2, end - start);
     }
 
     /// <summary>
-    /// How much of the range the listed mappings that were asked to lie on large pages cover; null for a listing torn
-    /// by a change while it was read. The kernel writes the list a page at a time, so a mapping that the collector
-    /// splits or joins in between can show twice, and would be counted twice.
+    /// How much of the reserve the listed mappings that were asked to lie on large pages cover; null for a listing torn
+    /// by a change while it was read. The kernel writes the list a read at a time, so a mapping that the collector
+    /// splits or joins in between can show twice, and would be counted twice, or not at all. The reserve was found as a
+    /// run of adjoining mappings, so a whole listing covers it exactly.
     /// </summary>
     static long? AdvisedWithin(IEnumerable<string> smaps, long start, long end)
     {
-        // Unsigned: the last mapping, the kernel's, lies at the top of the address space.
-        var (mapping, advised) = ((Start: 0UL, End: 0UL), 0L);
+        // Unsigned: the last mapping, the kernel's, lies at the top of the address space, and as a signed number would
+        // seem to start below the one before it.
+        var (reserveStart, reserveEnd) = ((ulong)start, (ulong)end);
+        var (mapping, covered, advised) = ((Start: 0UL, End: 0UL), 0L, 0L);
         foreach (var line in smaps)
         {
             if (Header().Match(line) is { Success: true } header)
             {
-                var next = (
-                    Start: Convert.ToUInt64(header.Groups[1].Value, 16), End: Convert.ToUInt64(header.Groups[2].Value, 16));
-                if (next.Start < mapping.End)
+                var from = Convert.ToUInt64(header.Groups[1].Value, 16);
+                var to = Convert.ToUInt64(header.Groups[2].Value, 16);
+                if (from < mapping.End)
                     return null;
-                mapping = next;
+                mapping = (from, to);
+                covered += Within(mapping, reserveStart, reserveEnd);
             }
             else if (line.StartsWith("VmFlags:", StringComparison.Ordinal) && line.Contains(" hg", StringComparison.Ordinal))
             {
-                var (from, to) = (Math.Max(mapping.Start, (ulong)start), Math.Min(mapping.End, (ulong)end));
-                advised += to > from ? (long)(to - from) : 0;
+                advised += Within(mapping, reserveStart, reserveEnd);
             }
         }
 
-        return advised;
+        return covered == end - start ? advised : null;
+    }
+
+    static long Within((ulong Start, ulong End) mapping, ulong start, ulong end)
+    {
+        var (from, to) = (Math.Max(mapping.Start, start), Math.Min(mapping.End, end));
+        return to > from ? (long)(to - from) : 0;
     }
 
     [GeneratedRegex("^([0-9a-f]+)-([0-9a-f]+) ")]
