@@ -1,7 +1,9 @@
 using System.Text;
+using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Tests.Safety;
 using Keldmark4.Title;
+using Keldmark4.Waves;
 using static Keldmark4.Endless.EndlessCheckpoint;
 
 namespace Keldmark4.Tests.Endless;
@@ -25,6 +27,33 @@ public class CheckpointTests
         Assert.Matches(@"^\d\d-\d\d \d\d:\d\d$", savedAt);
         Assert.False(HasSnapshot(5, 1, out _));
         Assert.False(RequestResume(5));
+    }
+
+    // A player may skip the weapon supply, and the glass card can shatter the last weapon; the run goes on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACheckpointWaveReachedWithoutAWeaponIsNeitherWrittenNorReported(bool weaponShattered)
+    {
+        using var game = GameDriver.InRun(GameDriver.EndlessPlanet);
+        game.AcceptSupply();
+        if (weaponShattered)
+        {
+            game.TakeSupply();
+            WeaponManager.instance.DestroyWeaponPermanently(WeaponManager.instance.weaponsList[0]);
+        }
+        else
+            game.ClickButton(nameof(WeaponChoosePanel.CloseButtonClick));
+        game.Step(2);
+        Assert.DoesNotContain(WeaponManager.instance.weaponsList, weapon => weapon.Exists());
+
+        game.JumpToWave(5);
+        game.Step();
+
+        Assert.DoesNotContain(game.LogLines, line => line.Level == LogLevel.Warning);
+        Assert.Null(LastError);
+        Assert.False(File.Exists(PathFor(5)));
+        Assert.Empty(Captured);
     }
 
     [Fact]

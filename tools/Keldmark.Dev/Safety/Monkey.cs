@@ -24,8 +24,6 @@ public sealed class Monkey
     /// <summary>The beginnings of the warnings of a write that failed or of a stored file that could not be read.</summary>
     const string CheckpointWarning = " checkpoint could not save";
 
-    const string UnarmedHeadStart = "a checkpoint refused for a run that the monkey's head start left without a weapon";
-
     static readonly string[] StorageWarnings =
     [
         "Save could not", "Save file", "The preferences could not", "The preference \"", "No copy of the save",
@@ -45,7 +43,6 @@ public sealed class Monkey
     readonly Findings findings;
     readonly GameDriver game;
     bool likesFighting;
-    GameManager? headStartRun;
     DateTime lastInRun;
     DateTime lastInShop;
     int lastWave;
@@ -177,7 +174,6 @@ public sealed class Monkey
             return;
 
         // A head start, to reach the late waves and their monsters.
-        headStartRun = Run;
         Run.waveIndex = random.Next(Run.currentPlanetDataSO.endlessLevel ? LatestEndlessWave : Run.waveTotal);
         Run.thisTimeScaleType = Pick(Enum.GetValues<GameManager.TimeScaleType>());
         TheBase.instance.lifeCurrent = TheBase.instance.lifeMax *= 1000;
@@ -239,8 +235,6 @@ public sealed class Monkey
                 findings.NoteError(message);
             else if (message.StartsWith(BlockedRunWarning, StringComparison.Ordinal) && !browsing)
                 findings.NoteStall(message);
-            else if (level == LogLevel.Warning && IsAboutStorage(message) && IsAboutAnUnarmedHeadStart(message))
-                findings.NoteShortcut($"{UnarmedHeadStart}: {message}");
             else if (level == LogLevel.Warning && IsAboutStorage(message))
                 findings.NoteWarning(message);
         }
@@ -248,12 +242,6 @@ public sealed class Monkey
         game.LogLines.Clear();
         game.Played.Clear();
     }
-
-    // The head start can bring a run to a checkpoint wave before its first weapon is chosen, and a checkpoint of a run with
-    // no weapon is refused by design.
-    bool IsAboutAnUnarmedHeadStart(string message) =>
-        message.Contains(CheckpointWarning) && headStartRun.Exists() && headStartRun == Run
-        && !WeaponManager.instance.weaponsList.Exists(weapon => weapon.Exists());
 
     static bool IsAboutStorage(string message) =>
         Array.Exists(StorageWarnings, message.StartsWith) || message.Contains(CheckpointWarning);

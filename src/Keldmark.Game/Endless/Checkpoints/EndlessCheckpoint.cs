@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Keldmark4.Combat;
 using Keldmark4.Core;
 
 namespace Keldmark4.Endless;
@@ -54,8 +55,11 @@ public static partial class EndlessCheckpoint
     /// <summary>Writes the checkpoint of the wave about to start, if it has one. A fault costs only the file.</summary>
     public static void CaptureBeforeWave()
     {
+        // A run that has skipped its weapons or lost its last one goes on, but cannot be resumed, so it is not stored,
+        // as run recovery does not store it, rather than failing its check and being reported.
         var wave = GameManager.instance.waveIndex + 1;
-        if (!GameManager.OnEndlessPlanet || !ShouldCapture(wave, ResumedRun, ResumeWave))
+        if (!GameManager.OnEndlessPlanet || !ShouldCapture(wave, ResumedRun, ResumeWave)
+            || !WeaponManager.instance.weaponsList.Exists(weapon => weapon.Exists()))
             return;
 
         try
