@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 
@@ -125,6 +128,50 @@ public sealed class StoredProgressTests
         Assert.Equal(0, Saves.currentGameFile.redCount);
         Assert.Contains(game.LogLines, line => line.Message.Contains($"entries in {nameof(GameFile.relicLevelDataList)}"));
         Assert.Single(Directory.GetFiles(game.DataFolder, "save3.json.damaged-*"));
+    }
+
+    [Fact]
+    public void ASecondStartOnTheFolderOfARunningGameIsRefusedAndAKilledGameBlocksNoStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("keldmark-shared-").FullName;
+        try
+        {
+            GameDriver.AtTitle(new() { Host = new() { DataFolder = folder } }).Dispose();
+
+            // The first game changes its progress without pause, and the second would write its own over it.
+            string[] arguments = [typeof(CrashVictim).Assembly.Location, CrashVictim.Command, folder, "--seed", "1"];
+            var first = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            var stored = "";
+            using (first)
+            {
+                try
+                {
+                    for (var changes = 0; changes < 5 && first.StandardOutput.ReadLine() is { } line;)
+                    {
+                        if (line.StartsWith(CrashVictim.Done, StringComparison.Ordinal))
+                            (stored, changes) = (line, changes + 1);
+                    }
+
+                    Assert.False(first.HasExited, "The first game ended by itself.");
+                    var refused = Assert.Throws<DataFolderInUseException>(() => GameDriver.OnFolder(folder));
+                    Assert.Contains(folder, refused.Message);
+                }
+                finally
+                {
+                    first.Kill();
+                    first.WaitForExit();
+                }
+            }
+
+            using var next = GameDriver.OnFolder(folder);
+            next.Run(0.5f);
+            var saves = int.Parse(Regex.Match(stored, @"Saves = (\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
+            Assert.InRange(Saves.currentGameFile.roundTime, saves, int.MaxValue);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
