@@ -46,6 +46,7 @@ sealed record StoredFile(
             new("export", Only("EndlessReports", "endless-*.json"), FileFormat.Json, null, typeof(RunExport), "samples"),
             new("service ledger", Only("LocalServices", "ledger.json"), FileFormat.Json, null, null, "scores"),
             new("service events", Only("LocalServices", "events.jsonl"), FileFormat.Text),
+            new("service lock", Only("LocalServices", "ledger.json.lock"), FileFormat.Text),
             new("folder lock", DataFolderLock.FileName, FileFormat.Text),
             new("data folder", ".", FileFormat.Folder),
             new("recovery folder", "RunRecovery", FileFormat.Folder),
