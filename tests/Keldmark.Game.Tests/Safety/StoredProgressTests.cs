@@ -193,6 +193,25 @@ public sealed class StoredProgressTests
     }
 
     [Fact]
+    public void AFileKeptAsideStaysWhenTheClockIsPutBackAndAnotherIsKeptAtTheSameMoment()
+    {
+        using var game = GameDriver.AtTitle();
+        var moment = game.UtcNow;
+        string[] damaged = ["{\"first\"", "{\"second\""];
+        foreach (var text in damaged)
+        {
+            game.Restart(() =>
+            {
+                File.WriteAllText(SavePath, text);
+                game.UtcNow = moment;
+            });
+        }
+
+        var kept = Directory.GetFiles(game.DataFolder, "save3.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(damaged, kept);
+    }
+
+    [Fact]
     public void TheNoticeIsDrawnOverTheOpeningStoryWhoseWriteFailed()
     {
         using var game = GameDriver.FirstLaunch();
