@@ -80,7 +80,7 @@ sealed record StoredFile(
         (FileFormat.Text, FileDamage.OneKnownField or FileDamage.WrongTypes or FileDamage.NotANumber or FileDamage.Infinity
             or FileDamage.DeepNesting) => false,
         (FileFormat.PreferenceValue, FileDamage.Utf16 or FileDamage.Directory or FileDamage.TemporaryDirectory
-            or FileDamage.LinkIn or FileDamage.LinkOut) => false,
+            or FileDamage.LinkIn or FileDamage.LinkOut or FileDamage.LinkToNothing) => false,
         _ => true,
     };
 }
