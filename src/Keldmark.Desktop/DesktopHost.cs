@@ -14,18 +14,16 @@ public sealed class DesktopHost : IHost
     readonly Window window;
     readonly LogFile log;
 
-    DesktopHost(Window window, IReadOnlyList<string> arguments)
+    DesktopHost(Window window, IReadOnlyList<string> arguments, DataFolderLock folderLock)
     {
         this.window = window;
         Arguments = arguments;
         log = new(DataFolder);
+        if (folderLock.Problem is { } problem)
+            log.Write(LogLevel.Warning, problem);
     }
 
-    public string DataFolder { get; } = Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen
-        ? Path.GetFullPath(chosen)
-        : Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keldmark");
+    public string DataFolder { get; } = ChosenDataFolder();
 
     public IReadOnlyList<string> Arguments { get; }
     public string SystemLanguage { get; } = CultureInfo.CurrentUICulture.Name;
@@ -48,16 +46,24 @@ public sealed class DesktopHost : IHost
     {
         try
         {
+            // Taken before the log, which would otherwise be moved aside under the game that holds the folder.
+            using var folderLock = DataFolderLock.Take(ChosenDataFolder());
             using var window = new Window();
-            new DesktopHost(window, arguments).Play(game);
+            new DesktopHost(window, arguments, folderLock).Play(game);
             return 0;
         }
-        catch (Exception fault) when (fault is NoDisplayException or ContentException)
+        catch (Exception fault) when (fault is NoDisplayException or ContentException or DataFolderInUseException)
         {
             Console.Error.WriteLine($"Keldmark cannot start: {fault.Message}");
             return 1;
         }
     }
+
+    static string ChosenDataFolder() => Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen
+        ? Path.GetFullPath(chosen)
+        : Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Keldmark");
 
     public void ResizeWindow(int width, int height) => window.Resize(width, height);
 

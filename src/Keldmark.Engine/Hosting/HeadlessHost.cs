@@ -12,14 +12,27 @@ public class HeadlessHost : IHost, IDisposable
     readonly HeadlessOptions options;
     readonly List<string> unreportedErrors = [];
     readonly List<string> toleratedErrors = [];
+    readonly DataFolderLock folderLock;
 
     public HeadlessHost(GameDefinition game, HeadlessOptions? options = null)
     {
         this.game = game;
         this.options = options ??= new();
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("keldmark-").FullName;
-        options.PrepareDataFolder?.Invoke(DataFolder);
-        Loop = new(game, this, options.ScreenSize, options.Seed);
+        folderLock = DataFolderLock.Take(DataFolder);
+        try
+        {
+            options.PrepareDataFolder?.Invoke(DataFolder);
+            Loop = new(game, this, options.ScreenSize, options.Seed);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+
+        if (folderLock.Problem is { } problem)
+            WriteLog(LogLevel.Warning, problem);
     }
 
     /// <summary>A sound, its volume and the source that may stop it.</summary>
@@ -150,6 +163,7 @@ public class HeadlessHost : IHost, IDisposable
     public void Dispose()
     {
         Loop.Dispose();
+        folderLock.Dispose();
         if (options.DataFolder is null)
             Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);

@@ -46,16 +46,20 @@ public static class StoredFiles
     }
 
     /// <summary>Renames a file that could not be read, so that no later write destroys what may still be rescued.</summary>
-    public static void KeepAside(string path) => KeepAside(path, aside => File.Move(path, aside, overwrite: true));
+    public static void KeepAside(string path) => KeepAside(path, aside => File.Move(path, aside));
 
     /// <summary>The same for a stored value that could not be read, which is written to a file of that name.</summary>
     public static void KeepAside(string path, string text) => KeepAside(path, aside => AtomicFile.Write(aside, text));
 
     static void KeepAside(string path, Action<string> keep)
     {
-        var aside = $"{path}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss-fff}";
+        var stamped = $"{path}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss-fff}";
         try
         {
+            // A clock that was put back may give the name of a file kept before, which must stay.
+            var aside = stamped;
+            for (var copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)
+                aside = $"{stamped}-{copy}";
             keep(aside);
             Log.Info($"The unreadable file is kept as {aside}.");
         }

@@ -290,6 +290,21 @@ public class RunRecoveryTests
         Assert.False(MoonlightRewind.Use());
     }
 
+    [Fact]
+    public void ARewindMarkThatCannotBeReadCostsTheRewindButNotTheRun()
+    {
+        using var game = Interrupted();
+        var mark = RecordPath + ".moon-used";
+
+        // A link to nothing, which the folder shows as a file that no reading finds.
+        game.Relaunch(() => File.CreateSymbolicLink(mark, Path.Combine(game.DataFolder, "gone", "moon-used")));
+        game.ContinueLastRun();
+
+        Assert.Equal(2, Run.waveIndex);
+        Assert.True(MoonlightRewind.Used);
+        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains(mark));
+    }
+
     static GameDriver Interrupted()
     {
         var game = GameDriver.Armed(planet: 1);

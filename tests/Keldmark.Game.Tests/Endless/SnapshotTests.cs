@@ -70,6 +70,13 @@ public class SnapshotTests
             (s => s.speedDifficulty = float.PositiveInfinity, "Saved difficulty is unavailable"),
             (s => s.countDifficulty = 1000, "Saved difficulty is unavailable"),
             (s => s.difficulty = 7, "Saved difficulty is unavailable"),
+            (s => s.baseState!.Find(field => field.name == "lifeCurrent")!.value = "NaN",
+                "Checkpoint field is not a finite number: lifeCurrent"),
+            (s => s.weapons[0].values!.Find(field => field.name == "attackDamage")!.value = "Infinity",
+                "Checkpoint field is not a finite number: attackDamage"),
+            (s => s.discounts!.Add(new() { name = "gunDamage", value = "NaN" }), Invalid),
+            (s => s.relics[0].timers!.Add(new() { name = "echoReadyAt", value = "-Infinity" }), Invalid),
+            (s => s.report!.gold = double.NaN, Invalid),
         ];
         foreach (var (damage, message) in cases)
         {

@@ -151,4 +151,28 @@ public sealed class LeaderboardTests
         using var game = GameDriver.AtTitle(launch.WithConsent("local-a"));
         Assert.Equal("Leaderboard is not available yet.", Open(game));
     }
+
+    [Fact]
+    public void ALinkLeftAtTheLedgersLockLeadsNoWriteOutOfTheFolder()
+    {
+        var outside = Directory.CreateTempSubdirectory("keldmark-outside-").FullName;
+        Action<string> prepare = folder =>
+        {
+            var services = Directory.CreateDirectory(Path.Combine(folder, "LocalServices")).FullName;
+            File.CreateSymbolicLink(Path.Combine(services, "ledger.json.lock"), Path.Combine(outside, "lock"));
+        };
+        var launch = new Launch { Host = new() { PrepareDataFolder = prepare } }.WithConsent("local-a");
+        try
+        {
+            using var game = GameDriver.AtTitle(launch);
+            Service.Store.Submit("local-a", new("local", 9));
+
+            Assert.Equal(9, Service.Store.Ranking("local").Single().RawScore);
+            Assert.Empty(Directory.GetFileSystemEntries(outside));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
 }

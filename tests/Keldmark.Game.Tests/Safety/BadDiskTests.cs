@@ -63,6 +63,9 @@ public sealed class BadDiskTests
         game.Step(2);
     }
 
+    // The lock holds no text, and the game that holds it lets nothing else open it.
     static Dictionary<string, string> StoredTexts(GameDriver game) =>
-        Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText);
+        Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != DataFolderLock.FileName)
+            .ToDictionary(file => file, File.ReadAllText);
 }

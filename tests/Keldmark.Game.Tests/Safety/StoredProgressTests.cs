@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Keldmark4.Core;
 using Keldmark4.Hud;
 
@@ -128,6 +131,50 @@ public sealed class StoredProgressTests
     }
 
     [Fact]
+    public void ASecondStartOnTheFolderOfARunningGameIsRefusedAndAKilledGameBlocksNoStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("keldmark-shared-").FullName;
+        try
+        {
+            GameDriver.AtTitle(new() { Host = new() { DataFolder = folder } }).Dispose();
+
+            // The first game changes its progress without pause, and the second would write its own over it.
+            string[] arguments = [typeof(CrashVictim).Assembly.Location, CrashVictim.Command, folder, "--seed", "1"];
+            var first = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            var stored = "";
+            using (first)
+            {
+                try
+                {
+                    for (var changes = 0; changes < 5 && first.StandardOutput.ReadLine() is { } line;)
+                    {
+                        if (line.StartsWith(CrashVictim.Done, StringComparison.Ordinal))
+                            (stored, changes) = (line, changes + 1);
+                    }
+
+                    Assert.False(first.HasExited, "The first game ended by itself.");
+                    var refused = Assert.Throws<DataFolderInUseException>(() => GameDriver.OnFolder(folder));
+                    Assert.Contains(folder, refused.Message);
+                }
+                finally
+                {
+                    first.Kill();
+                    first.WaitForExit();
+                }
+            }
+
+            using var next = GameDriver.OnFolder(folder);
+            next.Run(0.5f);
+            var saves = int.Parse(Regex.Match(stored, @"Saves = (\d+)").Groups[1].Value, CultureInfo.InvariantCulture);
+            Assert.InRange(Saves.currentGameFile.roundTime, saves, int.MaxValue);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ADamagedPreferenceCopyIsKeptAsAFileBeforeTheNextSaveWritesOverIt()
     {
         using var game = GameDriver.AtTitle();
@@ -143,6 +190,25 @@ public sealed class StoredProgressTests
         Assert.Equal(0, Saves.currentGameFile.redCount);
         var kept = Assert.Single(Directory.GetFiles(game.DataFolder, GameFileManager.SaveCopyKey + ".damaged-*"));
         Assert.Equal(Damaged, File.ReadAllText(kept));
+    }
+
+    [Fact]
+    public void AFileKeptAsideStaysWhenTheClockIsPutBackAndAnotherIsKeptAtTheSameMoment()
+    {
+        using var game = GameDriver.AtTitle();
+        var moment = game.UtcNow;
+        string[] damaged = ["{\"first\"", "{\"second\""];
+        foreach (var text in damaged)
+        {
+            game.Restart(() =>
+            {
+                File.WriteAllText(SavePath, text);
+                game.UtcNow = moment;
+            });
+        }
+
+        var kept = Directory.GetFiles(game.DataFolder, "save3.json.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(damaged, kept);
     }
 
     [Fact]

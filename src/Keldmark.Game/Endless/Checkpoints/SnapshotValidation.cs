@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Reflection;
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Lab;
@@ -27,6 +29,8 @@ public static class SnapshotValidation
             throw new InvalidDataException("Invalid endless checkpoint");
         if (!HasPlayableDifficulty(snapshot))
             throw new InvalidDataException("Saved difficulty is unavailable");
+        if (!HoldsFiniteNumbers(snapshot))
+            throw new InvalidDataException("Invalid endless checkpoint");
 
         if (automatic)
             ValidatePlanet(snapshot);
@@ -53,7 +57,8 @@ public static class SnapshotValidation
         {
             var field = type.GetField(entry.name, OwnPublicFields)
                 ?? throw new InvalidDataException("Checkpoint fields changed: " + entry.name);
-            Unpack(entry.value, field.FieldType);
+            if (!HoldsFiniteNumbers(Unpack(entry.value, field.FieldType)))
+                throw new InvalidDataException("Checkpoint field is not a finite number: " + entry.name);
         }
     }
 
@@ -127,7 +132,23 @@ public static class SnapshotValidation
 
     static bool HoldsNumbers<T>(List<Value>? table) where T : IParsable<T> =>
         table is null
-            || table.TrueForAll(entry => entry is not null && T.TryParse(entry.value, CultureInfo.InvariantCulture, out _));
+            || table.TrueForAll(entry => entry is not null
+                && T.TryParse(entry.value, CultureInfo.InvariantCulture, out var number) && HoldsFiniteNumbers(number));
+
+    /// <summary>
+    /// No play stores a number that is not finite, and a life, a price or a timer that is one never changes again: a base
+    /// with a life that is not a number can no longer fall.
+    /// </summary>
+    static bool HoldsFiniteNumbers(object? value) => value switch
+    {
+        float number => float.IsFinite(number),
+        double number => double.IsFinite(number),
+        null or string or ValueType => true,
+        IEnumerable entries => entries.Cast<object?>().All(HoldsFiniteNumbers),
+        _ => Array.TrueForAll(
+            value.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public),
+            field => HoldsFiniteNumbers(field.GetValue(value))),
+    };
 
     static void ValidatePlanet(Snapshot snapshot)
     {

@@ -64,7 +64,23 @@ public sealed class RunRecoveryStore(string path)
         return null;
     }
 
-    public bool MoonUsed(string session) => ReadTrimmed(MoonMarkerPath) == session;
+    /// <summary>
+    /// Whether the session's rewind is spent. A mark that cannot be read counts as spent: it may cost the rewind, but
+    /// neither grants a second one nor keeps the run from being offered.
+    /// </summary>
+    public bool MoonUsed(string session)
+    {
+        try
+        {
+            return ReadTrimmed(MoonMarkerPath) == session;
+        }
+        catch (Exception fault) when (StoredFiles.IsDiskFault(fault))
+        {
+            var warning = $"The rewind's mark could not be read and counts as spent: {fault.Message}";
+            Log.Warning(StoredFiles.About(warning, MoonMarkerPath));
+            return true;
+        }
+    }
 
     public void MarkMoonUsed(string session)
     {

@@ -52,6 +52,10 @@ static class Damaging
                 File.WriteAllText(copy + ".tmp", "a file outside the data folder");
                 File.CreateSymbolicLink(path + ".tmp", copy + ".tmp");
                 return null;
+            case FileDamage.LinkToNothing:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, Path.Combine(outside, "nothing-" + Path.GetFileName(path)));
+                return null;
         }
 
         if (file.Format == FileFormat.PreferenceValue)

@@ -29,6 +29,9 @@ public enum FileDamage
 
     /// <summary>The file is a link to a copy outside the data folder, and so is the temporary file of its next write.</summary>
     LinkOut,
+
+    /// <summary>The file is a link to a name outside the data folder where nothing is, which a write would create.</summary>
+    LinkToNothing,
     ReadOnlyFolder,
     FullDisk,
 }

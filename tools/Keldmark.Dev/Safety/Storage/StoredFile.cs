@@ -46,6 +46,8 @@ sealed record StoredFile(
             new("export", Only("EndlessReports", "endless-*.json"), FileFormat.Json, null, typeof(RunExport), "samples"),
             new("service ledger", Only("LocalServices", "ledger.json"), FileFormat.Json, null, null, "scores"),
             new("service events", Only("LocalServices", "events.jsonl"), FileFormat.Text),
+            new("service lock", Only("LocalServices", "ledger.json.lock"), FileFormat.Text),
+            new("folder lock", DataFolderLock.FileName, FileFormat.Text),
             new("data folder", ".", FileFormat.Folder),
             new("recovery folder", "RunRecovery", FileFormat.Folder),
             new("reports folder", "EndlessReports", FileFormat.Folder),
@@ -78,7 +80,7 @@ sealed record StoredFile(
         (FileFormat.Text, FileDamage.OneKnownField or FileDamage.WrongTypes or FileDamage.NotANumber or FileDamage.Infinity
             or FileDamage.DeepNesting) => false,
         (FileFormat.PreferenceValue, FileDamage.Utf16 or FileDamage.Directory or FileDamage.TemporaryDirectory
-            or FileDamage.LinkIn or FileDamage.LinkOut) => false,
+            or FileDamage.LinkIn or FileDamage.LinkOut or FileDamage.LinkToNothing) => false,
         _ => true,
     };
 }
