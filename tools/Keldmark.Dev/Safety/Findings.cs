@@ -17,11 +17,6 @@ public sealed class Findings(TextWriter output)
     public int Warnings { get; private set; }
     public int Stalls { get; private set; }
 
-    /// <summary>
-    /// Finds that follow from the monkey's own shortcuts rather than from its input. They are shown, and fail nothing.
-    /// </summary>
-    public int Shortcuts { get; private set; }
-
     /// <summary>The different controls that were clicked: a measure of how much of the game was reached.</summary>
     public Dictionary<string, int> ClicksByControl { get; } = [];
 
@@ -65,12 +60,6 @@ public sealed class Findings(TextWriter output)
     {
         Warnings++;
         Report("WARNING", message);
-    }
-
-    public void NoteShortcut(string message)
-    {
-        Shortcuts++;
-        Report("SHORTCUT", message);
     }
 
     public void NoteStall(string state)

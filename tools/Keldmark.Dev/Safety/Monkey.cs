@@ -74,7 +74,6 @@ public sealed class Monkey
             errors = findings.Errors,
             warnings = findings.Warnings,
             stalls = findings.Stalls,
-            shortcuts = findings.Shortcuts,
         }));
         return findings.Errors + findings.Warnings + findings.Stalls == 0 ? 0 : 1;
     }

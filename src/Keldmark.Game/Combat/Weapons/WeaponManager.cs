@@ -38,6 +38,9 @@ public sealed class WeaponManager : Component
 
     public int WeaponsCount() => weaponsList.Count;
 
+    /// <summary>False for a run with no weapon yet, or none left; such a run cannot be resumed.</summary>
+    public bool HasLiveWeapon() => weaponsList.Exists(weapon => weapon.Exists());
+
     public bool CheckContains(UpgradeBranchDataSO branch) => IsMounted(branch.thisWeaponType);
 
     /// <summary>Mounts what is owned but missing, then recomputes every weapon's stats.</summary>

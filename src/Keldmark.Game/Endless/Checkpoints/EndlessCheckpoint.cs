@@ -55,11 +55,11 @@ public static partial class EndlessCheckpoint
     /// <summary>Writes the checkpoint of the wave about to start, if it has one. A fault costs only the file.</summary>
     public static void CaptureBeforeWave()
     {
-        // A run that has skipped its weapons or lost its last one goes on, but cannot be resumed, so it is not stored,
-        // as run recovery does not store it, rather than failing its check and being reported.
+        // A run with no weapon goes on but cannot be resumed: as in run recovery, it is not stored, rather than failing
+        // its check and being reported at every checkpoint wave.
         var wave = GameManager.instance.waveIndex + 1;
         if (!GameManager.OnEndlessPlanet || !ShouldCapture(wave, ResumedRun, ResumeWave)
-            || !WeaponManager.instance.weaponsList.Exists(weapon => weapon.Exists()))
+            || !WeaponManager.instance.HasLiveWeapon())
             return;
 
         try

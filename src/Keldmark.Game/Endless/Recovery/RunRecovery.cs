@@ -57,10 +57,10 @@ public static partial class RunRecovery
 
     public static void CaptureBeforeWave()
     {
-        // A planet's first wave can begin before its first weapon has landed. Such a run cannot be resumed and
-        // has nothing to lose, so it is not stored, rather than failing its check and being reported.
-        if (!SupportedRun || string.IsNullOrEmpty(activeSession)
-            || !WeaponManager.instance.weaponsList.Exists(weapon => weapon.Exists()))
+        // A planet's first wave can begin before its first weapon has landed, and a player may skip the weapons or
+        // lose the last one. Such a run cannot be resumed and has nothing to lose, so it is not stored, rather than
+        // failing its check and being reported.
+        if (!SupportedRun || string.IsNullOrEmpty(activeSession) || !WeaponManager.instance.HasLiveWeapon())
             return;
 
         try
