@@ -162,8 +162,16 @@ public class HeadlessHost : IHost, IDisposable
 
     public void Dispose()
     {
-        Loop.Dispose();
-        folderLock.Dispose();
+        // A folder left held would refuse every later start on it in this process.
+        try
+        {
+            Loop.Dispose();
+        }
+        finally
+        {
+            folderLock.Dispose();
+        }
+
         if (options.DataFolder is null)
             Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);

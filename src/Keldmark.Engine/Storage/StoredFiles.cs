@@ -65,7 +65,7 @@ public static class StoredFiles
         }
         catch (Exception fault) when (IsDiskFault(fault))
         {
-            Log.Warning($"The unreadable file could not be moved aside: {fault.Message}");
+            Log.Warning(About($"The unreadable file could not be moved aside: {fault.Message}", path));
         }
     }
 
