@@ -205,6 +205,12 @@ public sealed class DrawList
     internal void Begin()
     {
         Atlas.BeginFrame();
+
+        // What the other threads have not taken by the time the main one reaches it, the main one draws here itself,
+        // and on a busy machine that may be the whole world. Room for the whole of the last frame keeps the list from
+        // growing while a frame like it is drawn, however the threads share it.
+        vertices.EnsureCapacity(VertexCount);
+        indices.EnsureCapacity(IndexCount);
         BeginPart(Screen.Area);
     }
 
@@ -248,6 +254,9 @@ public sealed class DrawList
             pieces.Add(piece with { FirstVertex = piece.FirstVertex + vertexShift });
         (texture, clip) = (part.texture ?? texture, part.clip);
     }
+
+    /// <summary>Makes room for this many more parts to be appended, however many of them are drawn elsewhere.</summary>
+    internal void ExpectParts(int count) => splices.EnsureCapacity(splices.Count + count);
 
     /// <summary>
     /// Copies the whole list into two buffers at least as long as it, as <see cref="Vertices"/> and

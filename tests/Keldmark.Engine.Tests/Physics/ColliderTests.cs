@@ -171,11 +171,21 @@ public sealed class ColliderTests
         });
 
         Frames(Drifter.StepsPerRound * 2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Drifter.StepsPerRound; i++)
+        var (wasShared, before) = (WorldDrawing.IsShared, GC.GetAllocatedBytesForCurrentThread());
+        try
         {
-            stage.Loop.RunFrame(0.02);
-            stage.Loop.Draw();
+            // On a busy machine the main thread may come to every run before the other threads wake, and draw the
+            // whole world itself, as it does alone.
+            for (var i = 0; i < Drifter.StepsPerRound; i++)
+            {
+                stage.Loop.RunFrame(0.02);
+                WorldDrawing.IsShared = wasShared && i % 5 != 0;
+                stage.Loop.Draw();
+            }
+        }
+        finally
+        {
+            WorldDrawing.IsShared = wasShared;
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -227,6 +227,7 @@ static class WorldDrawing
         if (states.Length < Jobs)
             states = new int[Jobs * 2];
         Array.Clear(states, 0, Jobs);
+        list.ExpectParts(Jobs);
 
         StartThreads();
         lock (gate)
