@@ -23,11 +23,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-
-            // Opening a link would follow it out of the folder.
-            if (new FileInfo(path).LinkTarget is not null)
-                File.Delete(path);
-            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), null);
+            return new(StoredFiles.OpenLockFile(path, FileAccess.ReadWrite), null);
         }
         catch (IOException fault) when (IsHeld(path))
         {

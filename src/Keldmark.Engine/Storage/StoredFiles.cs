@@ -36,6 +36,17 @@ public static class StoredFiles
     public static string About(string message, string file) => $"{message} ({file})";
 
     /// <summary>
+    /// Opens a lock file for this process alone, made if need be. A link left at its name is removed first: opening it
+    /// would follow it, and make or hold a file outside the folder.
+    /// </summary>
+    public static FileStream OpenLockFile(string path, FileAccess access)
+    {
+        if (new FileInfo(path).LinkTarget is not null)
+            File.Delete(path);
+        return new(path, FileMode.OpenOrCreate, access, FileShare.None);
+    }
+
+    /// <summary>
     /// Logs a write that did not reach the disk. Whatever the reason (the disk, or a record too large to be written),
     /// the good copies on the disk stay as they were and the game goes on.
     /// </summary>

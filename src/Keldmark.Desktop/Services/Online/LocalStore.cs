@@ -88,12 +88,7 @@ public sealed class LocalStore(string folder)
     FileStream TakeTurn()
     {
         Directory.CreateDirectory(folder);
-        var path = LedgerPath + ".lock";
-
-        // Opening a link would follow it, and make or hold a file outside the service's folder.
-        if (new FileInfo(path).LinkTarget is not null)
-            File.Delete(path);
-        return new(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        return StoredFiles.OpenLockFile(LedgerPath + ".lock", FileAccess.Write);
     }
 
     // A damaged ledger fails the call; taking it for an empty one would overwrite what can still be saved.
