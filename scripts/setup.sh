@@ -8,7 +8,8 @@ export DOTNET_GCgen0size=2000000
 
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1
   libfontconfig1 fonts-roboto-unhinted fonts-dejavu-core fonts-noto-cjk)
-SCREEN_PACKAGES=(xvfb xauth xdotool imagemagick)
+# The fonts are the virtual screen's own, which a message box of the system's is drawn in.
+SCREEN_PACKAGES=(xvfb xauth xdotool imagemagick xfonts-base)
 
 # Only Debian and its relatives are looked after; elsewhere the desktop brings all of this along.
 need_packages() {

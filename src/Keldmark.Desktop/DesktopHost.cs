@@ -54,7 +54,12 @@ public sealed class DesktopHost : IHost
         }
         catch (Exception fault) when (fault is NoDisplayException or ContentException or DataFolderInUseException)
         {
-            Console.Error.WriteLine($"Keldmark cannot start: {fault.Message}");
+            var refusal = $"Keldmark cannot start: {fault.Message}";
+            Console.Error.WriteLine(refusal);
+
+            // Started from a desktop, the player sees no console, and a second start would seem to do nothing at all.
+            if (fault is DataFolderInUseException)
+                Sdl.ShowError("Keldmark", refusal);
             return 1;
         }
     }

@@ -1,25 +1,30 @@
 namespace Keldmark.Desktop;
 
 /// <summary>Writes the log to the console and to a file in the data folder, beside the log of the launch before.</summary>
-sealed class LogFile : IDisposable
+public sealed class LogFile : IDisposable
 {
+    public const string FileName = "keldmark.log", PreviousFileName = "keldmark.previous.log";
+
     StreamWriter? file;
     string lastLine = "";
 
     public LogFile(string folder)
     {
-        var path = Path.Combine(folder, "keldmark.log");
+        var path = Path.Combine(folder, FileName);
+        string? problem = null;
         try
         {
             Directory.CreateDirectory(folder);
-            if (File.Exists(path))
-                File.Move(path, Path.Combine(folder, "keldmark.previous.log"), overwrite: true);
-            file = new(path) { AutoFlush = true };
+            var follows = !MovedAside(path, Path.Combine(folder, PreviousFileName), out problem);
+            file = new(path, append: follows) { AutoFlush = true };
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             Write(LogLevel.Warning, $"The log is not kept in a file: {fault.Message}");
         }
+
+        if (problem is not null)
+            Write(LogLevel.Warning, problem);
     }
 
     public void Write(LogLevel level, string message)
@@ -41,4 +46,25 @@ sealed class LogFile : IDisposable
     }
 
     public void Dispose() => file?.Dispose();
+
+    /// <summary>
+    /// Moves the log of the launch before to its own name. Where that cannot be done, as when a folder stands there, the
+    /// log stays, and this launch's follows it in the same file, so that neither is lost.
+    /// </summary>
+    /// <returns>False, with what to log, when the log stays where it is.</returns>
+    static bool MovedAside(string path, string previous, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, previous, overwrite: true);
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            problem = $"The log of the launch before could not be moved to {previous}, so this one follows it: {fault.Message}";
+            return false;
+        }
+    }
 }

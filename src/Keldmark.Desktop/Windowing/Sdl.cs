@@ -7,7 +7,7 @@ namespace Keldmark.Desktop;
 static class Sdl
 {
     const string Library = "SDL2";
-    const uint VideoSystem = 0x20, RgbaBytes = 0x16762004;
+    const uint VideoSystem = 0x20, RgbaBytes = 0x16762004, ErrorBox = 0x10;
     const int UsualRefreshRate = 60;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) =>
@@ -36,15 +36,32 @@ static class Sdl
         set => _ = SDL_SetClipboardText(value);
     }
 
+    static bool HasServer => !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
+
     /// <summary>Without a display SDL falls back to a driver that draws nowhere, and the game would run on unseen.</summary>
     public static void RequireDisplay()
     {
         // The click that brings the window to the front counts as a click.
         _ = SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
-        var hasServer = !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
-        if (!hasServer || SDL_InitSubSystem(VideoSystem) != 0
+        if (!HasServer || SDL_InitSubSystem(VideoSystem) != 0
             || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is "offscreen" or "dummy")
             throw new NoDisplayException();
+    }
+
+    /// <summary>
+    /// Tells the player of a fault in a box of the system's, also before any window is open, and returns once it is closed.
+    /// False where no box could be shown: without a display, or without the SDL that would show it.
+    /// </summary>
+    public static bool ShowError(string title, string message)
+    {
+        try
+        {
+            return HasServer && SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0) == 0;
+        }
+        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
     }
 
     public static int RefreshRate(nint window) =>
@@ -72,6 +89,11 @@ static class Sdl
     static extern int SDL_SetHint(
         [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
     [DllImport(Library)] static extern nint SDL_GetCurrentVideoDriver();
+    [DllImport(Library)]
+    [SuppressMessage("Globalization", "CA2101", Justification = "SDL reads UTF-8, which is what this marshals.")]
+    static extern int SDL_ShowSimpleMessageBox(
+        uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
+        nint window);
     [DllImport(Library)] static extern int SDL_GetWindowDisplayIndex(nint window);
     [DllImport(Library)] static extern int SDL_GetCurrentDisplayMode(int display, out DisplayMode mode);
     [DllImport(Library)] static extern nint SDL_GetClipboardText();

@@ -65,7 +65,7 @@ public static class Preferences
 
         try
         {
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))
+            values = JsonSerializer.Deserialize<Dictionary<string, string>>(StoredFiles.ReadAllText(path))
                 ?? throw new JsonException("Empty.");
         }
         catch (Exception fault) when (fault is JsonException || StoredFiles.IsDiskFault(fault))

@@ -36,12 +36,31 @@ public static class StoredFiles
     public static string About(string message, string file) => $"{message} ({file})";
 
     /// <summary>
+    /// Reads a stored file whole. A named pipe, a device or a socket at its name, or behind a link there, is not opened but
+    /// fails as a file that cannot be read: opening a pipe waits for a writer that may never come, and a device may never end.
+    /// </summary>
+    /// <exception cref="IOException">Also for what is not a file.</exception>
+    public static byte[] ReadAllBytes(string path)
+    {
+        RequireFile(path);
+        return File.ReadAllBytes(path);
+    }
+
+    /// <inheritdoc cref="ReadAllBytes"/>
+    public static string ReadAllText(string path)
+    {
+        RequireFile(path);
+        return File.ReadAllText(path);
+    }
+
+    /// <summary>
     /// Opens a lock file for this process alone, made if need be. A link left at its name is removed first: opening it
-    /// would follow it, and make or hold a file outside the folder.
+    /// would follow it, and make or hold a file outside the folder. So is a pipe, a device or a socket, which opening to
+    /// write may wait on for ever; the lock holds nothing.
     /// </summary>
     public static FileStream OpenLockFile(string path, FileAccess access)
     {
-        if (new FileInfo(path).LinkTarget is not null)
+        if (new FileInfo(path).LinkTarget is not null || FileType.IsSpecial(path))
             File.Delete(path);
         return new(path, FileMode.OpenOrCreate, access, FileShare.None);
     }
@@ -78,6 +97,12 @@ public static class StoredFiles
         {
             Log.Warning(About($"The unreadable file could not be moved aside: {fault.Message}", path));
         }
+    }
+
+    static void RequireFile(string path)
+    {
+        if (FileType.IsSpecial(path))
+            throw new IOException($"'{path}' is not a file but a pipe, a device or a socket, and is not opened.");
     }
 
     internal static void Reset() => WriteFailed = null;

@@ -19,9 +19,12 @@ public sealed class LocalStore(string folder)
     {
         Directory.CreateDirectory(folder);
 
-        // An append follows a link wherever it leads, and the log must stay in the service's folder.
+        // An append follows a link wherever it leads, and the log must stay in the service's folder. Opening a pipe to
+        // write waits until something reads it, which may be never.
         if (new FileInfo(EventsPath).LinkTarget is not null)
             throw new IOException($"The event log {EventsPath} is a link, so nothing is added to it.");
+        if (FileType.IsSpecial(EventsPath))
+            throw new IOException($"The event log {EventsPath} is not a file, so nothing is added to it.");
         File.AppendAllText(EventsPath, JsonSerializer.Serialize(line) + "\n");
     }
 
@@ -53,7 +56,7 @@ public sealed class LocalStore(string folder)
 
     public byte[] ReadArchive(string openId, string archiveId, string fileId) =>
         Read().Archive(openId, archiveId).fileId == fileId
-        ? File.ReadAllBytes(PathOf(fileId))
+        ? StoredFiles.ReadAllBytes(PathOf(fileId))
         : throw new FileNotFoundException("The archive no longer holds that file.");
 
     /// <summary>Keeps the better of the submitted score and the stored one, and returns it.</summary>
@@ -92,7 +95,7 @@ public sealed class LocalStore(string folder)
     }
 
     // A damaged ledger fails the call; taking it for an empty one would overwrite what can still be saved.
-    Ledger Read() => File.Exists(LedgerPath) ? RecordJson.Read<Ledger>(File.ReadAllText(LedgerPath)) : new();
+    Ledger Read() => File.Exists(LedgerPath) ? RecordJson.Read<Ledger>(StoredFiles.ReadAllText(LedgerPath)) : new();
 
     void Write(Ledger ledger) => AtomicFile.Write(LedgerPath, RecordJson.Write(ledger, indented: true));
 

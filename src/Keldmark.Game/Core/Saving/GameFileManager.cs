@@ -256,7 +256,7 @@ public sealed partial class GameFileManager : Component
 
         try
         {
-            if (File.ReadAllBytes(path) is { Length: > 0 } bytes)
+            if (StoredFiles.ReadAllBytes(path) is { Length: > 0 } bytes)
                 return RecordJson.ReadComplete<GameFile>(bytes, SaveBounds.Limits());
 
             Log.Warning($"Save file {path} is empty; trying backup.");

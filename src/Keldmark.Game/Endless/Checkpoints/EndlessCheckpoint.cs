@@ -206,7 +206,7 @@ public static partial class EndlessCheckpoint
 
     public static ListLimits Limits() => SnapshotValidation.Limits();
 
-    static Snapshot ReadCheckpoint(int wave) => ReadSnapshot(File.ReadAllText(PathFor(wave)));
+    static Snapshot ReadCheckpoint(int wave) => ReadSnapshot(StoredFiles.ReadAllText(PathFor(wave)));
 
     static void ForgetLevel()
     {

@@ -90,16 +90,17 @@ public sealed class RunRecoveryStore(string path)
 
     public void Close() => WriteAtomic(SessionPath, Closed, backup: false);
 
-    static string? ReadTrimmed(string file) => File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+    static string? ReadTrimmed(string file) => File.Exists(file) ? StoredFiles.ReadAllText(file).Trim() : null;
 
     static byte[]? TryRead(string file)
     {
         try
         {
-            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+            return File.Exists(file) ? StoredFiles.ReadAllBytes(file) : null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
+            Log.Warning(StoredFiles.About($"Run recovery could not read a record: {fault.Message}", file));
             return null;
         }
     }

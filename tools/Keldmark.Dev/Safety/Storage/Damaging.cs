@@ -38,6 +38,10 @@ static class Damaging
                 File.Delete(path);
                 MakeFolder(path);
                 return null;
+            case FileDamage.Pipe:
+                File.Delete(path);
+                NamedPipe.Make(path);
+                return null;
             case FileDamage.TemporaryDirectory:
                 MakeFolder(path + ".tmp");
                 return null;

@@ -21,6 +21,9 @@ public enum FileDamage
     Utf16,
     Directory,
 
+    /// <summary>A named pipe where the file belongs, which an opening to read it waits on until something writes to it.</summary>
+    Pipe,
+
     /// <summary>The temporary file of the next write is a folder, so that it fails after the preferences took it.</summary>
     TemporaryDirectory,
 

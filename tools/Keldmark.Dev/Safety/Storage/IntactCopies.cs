@@ -14,9 +14,9 @@ static class IntactCopies
     public static Progress Read(string dataFolder, SeedFacts facts)
     {
         var preferences = Try(() => JsonSerializer.Deserialize<Dictionary<string, string>>(
-            File.ReadAllText(Path.Combine(dataFolder, StoredFile.PreferencesFile)))!) ?? [];
+            StoredFiles.ReadAllText(Path.Combine(dataFolder, StoredFile.PreferencesFile)))!) ?? [];
         string? Preference(string key) => preferences.GetValueOrDefault(key);
-        string? FileText(string path) => Try(() => File.ReadAllText(Path.Combine(dataFolder, path)));
+        string? FileText(string path) => Try(() => StoredFiles.ReadAllText(Path.Combine(dataFolder, path)));
 
         var save = Path.Combine(dataFolder, GameDriver.SaveFileName);
         var record = Path.Combine(dataFolder, "RunRecovery", facts.RecordName + ".json");

@@ -79,8 +79,8 @@ sealed record StoredFile(
         (FileFormat.Folder, _) or (_, FileDamage.None or FileDamage.ReadOnlyFolder or FileDamage.FullDisk) => false,
         (FileFormat.Text, FileDamage.OneKnownField or FileDamage.WrongTypes or FileDamage.NotANumber or FileDamage.Infinity
             or FileDamage.DeepNesting) => false,
-        (FileFormat.PreferenceValue, FileDamage.Utf16 or FileDamage.Directory or FileDamage.TemporaryDirectory
-            or FileDamage.LinkIn or FileDamage.LinkOut or FileDamage.LinkToNothing) => false,
+        (FileFormat.PreferenceValue, FileDamage.Utf16 or FileDamage.Directory or FileDamage.Pipe
+            or FileDamage.TemporaryDirectory or FileDamage.LinkIn or FileDamage.LinkOut or FileDamage.LinkToNothing) => false,
         _ => true,
     };
 }

@@ -1,0 +1,40 @@
+using Keldmark.Desktop;
+
+namespace Keldmark4.Tests.Core;
+
+public sealed class LogFileTests : IDisposable
+{
+    const string Before = "a line of the launch before", Now = "a line of this launch";
+
+    readonly string folder = Directory.CreateTempSubdirectory("keldmark-log-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <param name="blocked">A folder stands at the name of the log of the launch before.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryLaunchLogsToItsFileAndKeepsTheLogOfTheLaunchBefore(bool blocked)
+    {
+        var (log, previous) = (Path.Combine(folder, LogFile.FileName), Path.Combine(folder, LogFile.PreviousFileName));
+        File.WriteAllText(log, Before + "\n");
+        if (blocked)
+            Directory.CreateDirectory(previous);
+
+        using (var file = new LogFile(folder))
+            file.Write(LogLevel.Info, Now);
+
+        var lines = File.ReadAllLines(log);
+        Assert.EndsWith(Now, lines[^1]);
+        if (blocked)
+        {
+            Assert.Equal(Before, lines[0]);
+            Assert.Contains(lines, line => line.Contains("WARNING") && line.Contains(previous));
+        }
+        else
+        {
+            Assert.Equal([Before], File.ReadAllLines(previous));
+            Assert.Single(lines);
+        }
+    }
+}
