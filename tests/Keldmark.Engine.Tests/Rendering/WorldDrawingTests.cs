@@ -169,16 +169,17 @@ public sealed class WorldDrawingTests
         stage.Step();
 
         // The first drawing rasterises the ore at its size, which only the main thread does; the others find it made.
-        // Which thread takes a run varies, so it is drawn shared several times.
+        // Which thread takes a run varies, and on a busy machine the main thread may come to everything first: it is
+        // drawn shared eight times more, and on until runs and pieces that the others drew have both been appended.
         var pictures = new List<(Vertex[], int[], DrawCall[], DrawnPiece[])>();
         var (wasShared, appendedBefore) = (WorldDrawing.IsShared, WorldDrawing.RunsAppended);
         var piecesBefore = WorldDrawing.PiecesAppended;
-        bool[] turns = [true, false, .. Enumerable.Repeat(true, 8)];
+        bool BothAppended() => WorldDrawing.RunsAppended > appendedBefore && WorldDrawing.PiecesAppended > piecesBefore;
         try
         {
-            foreach (var shared in turns)
+            for (var turn = 0; turn < 10 || (turn < 50 && !BothAppended()); turn++)
             {
-                WorldDrawing.IsShared = shared;
+                WorldDrawing.IsShared = turn != 1;
                 var list = stage.Loop.Draw(withPieces: true);
                 pictures.Add(
                     (list.Vertices.ToArray(), list.Indices.ToArray(), list.Calls.ToArray(), list.Pieces.ToArray()));
@@ -206,7 +207,7 @@ public sealed class WorldDrawingTests
 
         var faults = stage.LogLines.Where(line => line.Message.Contains("boom", StringComparison.Ordinal))
             .Select(line => line.Message.Contains("boom 0", StringComparison.Ordinal) ? 0 : 3);
-        Assert.Equal(turns.SelectMany(_ => (int[])[0, 3]), faults);
+        Assert.Equal(pictures.SelectMany(_ => (int[])[0, 3]), faults);
 
         // Laid out by now, the odd text grows to sizes of letters not yet made, which only the main thread makes.
         try
@@ -306,19 +307,24 @@ public sealed class WorldDrawingTests
             };
         }
 
+        // On a busy machine the main thread may come to every run before the others wake: the frames go round again
+        // until a run that they drew has been appended.
         var (wasShared, appendedBefore) = (WorldDrawing.IsShared, WorldDrawing.RunsAppended);
         try
         {
-            foreach (var seconds in (float[])[1 / 60f, 0.045f, 0.013f, 1 / 60f, 0.031f, 0.007f])
+            for (var round = 0; round == 0 || (round < 10 && WorldDrawing.RunsAppended == appendedBefore); round++)
             {
-                // Drawn shared first, while the moved parts' placements are stale; the main thread's drawing refreshes
-                // them.
-                stage.Step(1, seconds);
-                WorldDrawing.IsShared = true;
-                var shared = stage.Loop.Draw().Vertices.ToArray();
-                WorldDrawing.IsShared = false;
-                var alone = stage.Loop.Draw().Vertices.ToArray();
-                Assert.Equal(Bytes(alone), Bytes(shared));
+                foreach (var seconds in (float[])[1 / 60f, 0.045f, 0.013f, 1 / 60f, 0.031f, 0.007f])
+                {
+                    // Drawn shared first, while the moved parts' placements are stale; the main thread's drawing
+                    // refreshes them.
+                    stage.Step(1, seconds);
+                    WorldDrawing.IsShared = true;
+                    var shared = stage.Loop.Draw().Vertices.ToArray();
+                    WorldDrawing.IsShared = false;
+                    var alone = stage.Loop.Draw().Vertices.ToArray();
+                    Assert.Equal(Bytes(alone), Bytes(shared));
+                }
             }
         }
         finally
@@ -395,8 +401,11 @@ public sealed class WorldDrawingTests
         var wasShared = WorldDrawing.IsShared;
         try
         {
+            // On a busy machine the main thread may come to every run before the others wake, and then no part is drawn
+            // into: it draws until one is.
             WorldDrawing.IsShared = true;
-            stage.Loop.Draw();
+            for (var frame = 0; frame < 50 && WorldDrawing.HeldVertices == 0; frame++)
+                stage.Loop.Draw();
             Assert.True(WorldDrawing.HeldVertices > 0);
 
             World.Reload();
