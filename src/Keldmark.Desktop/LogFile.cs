@@ -16,6 +16,10 @@ public sealed class LogFile : IDisposable
         {
             Directory.CreateDirectory(folder);
             var follows = !MovedAside(path, Path.Combine(folder, PreviousFileName), out problem);
+
+            // Opening a pipe to write waits until something reads it, which may be never.
+            if (follows && FileType.IsSpecial(path))
+                throw new IOException($"{path} is not a file but a pipe, a device or a socket.");
             file = new(path, append: follows) { AutoFlush = true };
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -23,7 +27,8 @@ public sealed class LogFile : IDisposable
             Write(LogLevel.Warning, $"The log is not kept in a file: {fault.Message}");
         }
 
-        if (problem is not null)
+        // Only a log that was opened follows the one before.
+        if (problem is not null && file is not null)
             Write(LogLevel.Warning, problem);
     }
 

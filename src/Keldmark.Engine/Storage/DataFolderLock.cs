@@ -42,7 +42,8 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Whether the file is one that can be read, only not while another game holds it.</summary>
     static bool IsHeld(string path)
     {
-        if (!File.Exists(path))
+        // A pipe that could not be removed is no game's lock, and opening it to read would wait for a writer.
+        if (!File.Exists(path) || FileType.IsSpecial(path))
             return false;
 
         try

@@ -402,9 +402,9 @@ public sealed class WorldDrawingTests
         try
         {
             // On a busy machine the main thread may come to every run before the others wake, and then no part is drawn
-            // into: it draws until one is.
+            // into: it draws at least once, and on until one is.
             WorldDrawing.IsShared = true;
-            for (var frame = 0; frame < 50 && WorldDrawing.HeldVertices == 0; frame++)
+            for (var frame = 0; frame == 0 || (frame < 50 && WorldDrawing.HeldVertices == 0); frame++)
                 stage.Loop.Draw();
             Assert.True(WorldDrawing.HeldVertices > 0);
 

@@ -37,4 +37,21 @@ public sealed class LogFileTests : IDisposable
             Assert.Single(lines);
         }
     }
+
+    [Fact]
+    public async Task APipeAtTheLogsNameWithAFolderAtThePreviousOneDoesNotHoldUpTheStart()
+    {
+        var (log, previous) = (Path.Combine(folder, LogFile.FileName), Path.Combine(folder, LogFile.PreviousFileName));
+        NamedPipe.Make(log);
+        Directory.CreateDirectory(previous);
+
+        var start = Task.Run(() => new LogFile(folder).Dispose());
+        if (await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(10))) == start)
+            return;
+
+        // A reader lets the writer's opening return, so that the test can end.
+        using (new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(10)));
+        Assert.Fail("The log waited on the pipe at its name.");
+    }
 }
