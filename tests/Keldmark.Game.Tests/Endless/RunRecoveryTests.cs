@@ -1,6 +1,7 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Endless;
+using Keldmark4.Hud;
 using Keldmark4.Online;
 using Keldmark4.Relics;
 using Keldmark4.Tests.Safety;
@@ -140,6 +141,29 @@ public class RunRecoveryTests
 
         game.Relaunch();
         Assert.True(File.Exists(RecordPath));
+        Assert.False(game.ShowsText(Entry));
+    }
+
+    // The victory is paid, and the planet counted as won, only when its result opens a few seconds later.
+    [Fact]
+    public void AGameClosedBetweenAVictoryAndItsResultOffersTheLastWaveAgain()
+    {
+        using var game = GameDriver.Armed(planet: 1);
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Red, 40, applyCollectionBonuses: false);
+        game.JumpToWave(Run.waveTotal);
+        game.WinWave();
+        Assert.True(Run.VictoryDeclared);
+        game.Run(1);
+
+        game.Relaunch();
+        Assert.True(game.ShowsText(Entry));
+        game.ContinueLastRun();
+        game.WinWave();
+        game.WaitFor<ResultScreen>();
+
+        game.Relaunch();
+        Assert.Equal(2, GameFileManager.instance.currentGameFile.reachLevel);
+        Assert.True(MoneyManager.instance.GetOreCount(OreDataSO.OreType.Red) >= 40);
         Assert.False(game.ShowsText(Entry));
     }
 

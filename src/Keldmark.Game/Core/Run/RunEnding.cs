@@ -39,7 +39,6 @@ public sealed class RunEnding(GameManager run)
             return;
 
         VictoryDeclared = true;
-        RunRecovery.EndRun();
         KeldmarkAnalytics.EndPlanet(RunResult.Victory, run.waveIndex);
         WaveReportFlow.RecordRunEnd(RunResult.Victory);
 
@@ -56,7 +55,9 @@ public sealed class RunEnding(GameManager run)
         if (run.thisGamePlayingState == GameManager.GamePlayingState.GameWin)
             return;
 
+        // Only now, as the victory is paid and stored: a game closed before can still play the last wave again.
         run.thisGamePlayingState = GameManager.GamePlayingState.GameWin;
+        RunRecovery.EndRun();
         MoneyManager.instance.LevelEnd();
         if (!EndsWithStory)
             run.gameCanvas.SpawnGameWinPanel();
