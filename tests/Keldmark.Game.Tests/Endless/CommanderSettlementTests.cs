@@ -41,6 +41,36 @@ public class CommanderSettlementTests
         Assert.Equal(TempDataManager.instance.endlessCommanderRunId, Assert.Single(stored.endlessCommanderRewardRuns!));
     }
 
+    // The result of a defeat opens seconds after the base falls, and a game closed meanwhile must keep the experience.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADefeatStoresItsExperienceAtOnceAndPaysItOnce(bool closedBeforeTheResult)
+    {
+        using var game = GameDriver.Armed();
+        var (run, commander) = (TempDataManager.instance, CommanderLevelManager.instance);
+        GameManager.instance.waveIndex = 20;
+        var earned = EndlessCommanderSettlement.Calculate(
+            commander.levelUpNeedExperiencePointTotal, 20, run.levelKillMonsterCount, run.endlessCommanderOreCollected).Total;
+        GameManager.instance.GameOver();
+
+        if (closedBeforeTheResult)
+        {
+            game.Relaunch();
+        }
+        else
+        {
+            game.RunUntil(() => game.ShowsText("EXPERIENCE SAVED"), 5);
+            game.ClickButton(Back);
+            EndlessCommanderSettlement.Open();
+            Assert.False(game.Shows<EndlessCommanderSettlement>());
+        }
+
+        var stored = RecordJson.Read<GameFile>(File.ReadAllText(GameFileManager.JsonSavePath()));
+        Assert.True(earned > 0);
+        Assert.Equal((0, earned), (stored.commanderLevel, stored.commanderExperiencePoint));
+    }
+
     [Theory]
     [InlineData(true, "COULD NOT BE SAVED")]
     [InlineData(false, "EXPERIENCE SAVED")]

@@ -79,6 +79,7 @@ public sealed class RunEnding(GameManager run)
         WaveReportFlow.RecordRunEnd(RunResult.Defeat);
         ShowResult(GameOverResult, DefeatScreenDelay);
         MoneyManager.instance.LevelEnd();
+        EndlessCommanderSettlement.StoreAtDefeat();
         PassSceneTempDataManager.instance.backFromFight = true;
         MiningRobotSliderPanel.instance.HideSliders();
         LeavePlanet();
