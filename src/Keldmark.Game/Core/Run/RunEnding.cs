@@ -171,16 +171,16 @@ public sealed class RunEnding(GameManager run)
 
     void CheckNewUnlockStuff()
     {
-        UnlockNewStuffPanel? panel = null;
-        foreach (var planet in run.currentPlanetDataSO.unlockLevelDataSOList)
-        {
-            // Endless planets are opened by research, never by a victory.
-            if (planet.endlessLevel || Save.unlockedLevelList.Contains(planet.Name))
-                continue;
+        var opened = run.currentPlanetDataSO.unlockLevelDataSOList.FindAll(
+            planet => !planet.endlessLevel && !Save.unlockedLevelList.Contains(planet.Name));
+        if (opened.Count == 0)
+            return;
 
-            panel ??= UnlockNewStuffPanel.NewUnlockNewStuffPanel();
-            panel.AddLevelDataSO(planet);
-        }
+        // Endless planets are opened by research, never by a victory. The others are stored with it, since a game closed
+        // before their notices are confirmed would leave them locked; the notices only tell of them.
+        var panel = UnlockNewStuffPanel.NewUnlockNewStuffPanel();
+        opened.ForEach(panel.AddLevelDataSO);
+        GameFileManager.instance.SaveTogether(() => opened.ForEach(GameFileManager.instance.UnlockNewLevel));
     }
 
     IEnumerator PlayClosingStoryAfterExplosion()
