@@ -71,6 +71,24 @@ public class CommanderSettlementTests
         Assert.Equal((0, earned), (stored.commanderLevel, stored.commanderExperiencePoint));
     }
 
+    // Stored at the defeat, the experience still reaches the bar only once the result is up, with its level-up there.
+    [Fact]
+    public void ADefeatsLevelUpWaitsForItsResult()
+    {
+        using var game = GameDriver.Armed();
+        GameManager.instance.waveIndex = 39;
+        GameManager.instance.GameOver();
+
+        game.RunUntil(() => game.Shows<EndlessCommanderSettlement>() || game.Shows<CommanderLevelUpRewardPanel>(), 5);
+        Assert.True(game.Shows<EndlessCommanderSettlement>());
+        game.WaitFor<CommanderLevelUpRewardPanel>(settleSeconds: 2);
+        Assert.False(BackButton(game).Interactable);
+        game.ConfirmLevelUp();
+        game.RunUntil(() => BackButton(game).Interactable, 5);
+        Assert.True(game.ShowsText("COMMANDER +1 LEVEL"));
+        Assert.Equal(1, RecordJson.Read<GameFile>(File.ReadAllText(GameFileManager.JsonSavePath())).commanderLevel);
+    }
+
     [Theory]
     [InlineData(true, "COULD NOT BE SAVED")]
     [InlineData(false, "EXPERIENCE SAVED")]

@@ -150,13 +150,19 @@ public class RunRecoveryTests
     {
         using var game = GameDriver.Armed(planet: 1);
         MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Red, 40, applyCollectionBonuses: false);
-        game.JumpToWave(Run.waveTotal);
+        (int, int) Paid() => (
+            GameFileManager.instance.currentGameFile.reachLevel, MoneyManager.instance.GetOreCount(OreDataSO.OreType.Red));
+        var (before, planetName, lastWave) = (Paid(), Run.currentPlanetDataSO.GetDisplayName(), Run.waveTotal);
+        game.JumpToWave(lastWave);
         game.WinWave();
         Assert.True(Run.VictoryDeclared);
         game.Run(1);
 
+        // Nothing of the victory is paid yet, so that the run offered again cannot pay it twice.
         game.Relaunch();
+        Assert.Equal(before, Paid());
         Assert.True(game.ShowsText(Entry));
+        Assert.True(game.ShowsText($"{planetName} · Wave {lastWave}"));
         game.ContinueLastRun();
         game.WinWave();
         game.WaitFor<ResultScreen>();

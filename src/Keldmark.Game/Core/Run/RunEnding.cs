@@ -55,7 +55,8 @@ public sealed class RunEnding(GameManager run)
         if (run.thisGamePlayingState == GameManager.GamePlayingState.GameWin)
             return;
 
-        // Only now, as the victory is paid and stored: a game closed before can still play the last wave again.
+        // Closed with the payment, just before it: a game closed earlier can play the last wave again, and a victory is
+        // never paid twice.
         run.thisGamePlayingState = GameManager.GamePlayingState.GameWin;
         RunRecovery.EndRun();
         MoneyManager.instance.LevelEnd();
