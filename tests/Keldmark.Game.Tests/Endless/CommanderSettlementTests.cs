@@ -41,6 +41,54 @@ public class CommanderSettlementTests
         Assert.Equal(TempDataManager.instance.endlessCommanderRunId, Assert.Single(stored.endlessCommanderRewardRuns!));
     }
 
+    // The result of a defeat opens seconds after the base falls, and a game closed meanwhile must keep the experience.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADefeatStoresItsExperienceAtOnceAndPaysItOnce(bool closedBeforeTheResult)
+    {
+        using var game = GameDriver.Armed();
+        var (run, commander) = (TempDataManager.instance, CommanderLevelManager.instance);
+        GameManager.instance.waveIndex = 20;
+        var earned = EndlessCommanderSettlement.Calculate(
+            commander.levelUpNeedExperiencePointTotal, 20, run.levelKillMonsterCount, run.endlessCommanderOreCollected).Total;
+        GameManager.instance.GameOver();
+
+        if (closedBeforeTheResult)
+        {
+            game.Relaunch();
+        }
+        else
+        {
+            game.RunUntil(() => game.ShowsText("EXPERIENCE SAVED"), 5);
+            game.ClickButton(Back);
+            EndlessCommanderSettlement.Open();
+            Assert.False(game.Shows<EndlessCommanderSettlement>());
+        }
+
+        var stored = RecordJson.Read<GameFile>(File.ReadAllText(GameFileManager.JsonSavePath()));
+        Assert.True(earned > 0);
+        Assert.Equal((0, earned), (stored.commanderLevel, stored.commanderExperiencePoint));
+    }
+
+    // Stored at the defeat, the experience still reaches the bar only once the result is up, with its level-up there.
+    [Fact]
+    public void ADefeatsLevelUpWaitsForItsResult()
+    {
+        using var game = GameDriver.Armed();
+        GameManager.instance.waveIndex = 39;
+        GameManager.instance.GameOver();
+
+        game.RunUntil(() => game.Shows<EndlessCommanderSettlement>() || game.Shows<CommanderLevelUpRewardPanel>(), 5);
+        Assert.True(game.Shows<EndlessCommanderSettlement>());
+        game.WaitFor<CommanderLevelUpRewardPanel>(settleSeconds: 2);
+        Assert.False(BackButton(game).Interactable);
+        game.ConfirmLevelUp();
+        game.RunUntil(() => BackButton(game).Interactable, 5);
+        Assert.True(game.ShowsText("COMMANDER +1 LEVEL"));
+        Assert.Equal(1, RecordJson.Read<GameFile>(File.ReadAllText(GameFileManager.JsonSavePath())).commanderLevel);
+    }
+
     [Theory]
     [InlineData(true, "COULD NOT BE SAVED")]
     [InlineData(false, "EXPERIENCE SAVED")]

@@ -1,6 +1,7 @@
 using Keldmark4.Combat;
 using Keldmark4.Core;
 using Keldmark4.Endless;
+using Keldmark4.Hud;
 using Keldmark4.Online;
 using Keldmark4.Relics;
 using Keldmark4.Tests.Safety;
@@ -140,6 +141,35 @@ public class RunRecoveryTests
 
         game.Relaunch();
         Assert.True(File.Exists(RecordPath));
+        Assert.False(game.ShowsText(Entry));
+    }
+
+    // The victory is paid, and the planet counted as won, only when its result opens a few seconds later.
+    [Fact]
+    public void AGameClosedBetweenAVictoryAndItsResultOffersTheLastWaveAgain()
+    {
+        using var game = GameDriver.Armed(planet: 1);
+        MoneyManager.instance.AddOreTemp(OreDataSO.OreType.Red, 40, applyCollectionBonuses: false);
+        (int, int) Paid() => (
+            GameFileManager.instance.currentGameFile.reachLevel, MoneyManager.instance.GetOreCount(OreDataSO.OreType.Red));
+        var (before, planetName, lastWave) = (Paid(), Run.currentPlanetDataSO.GetDisplayName(), Run.waveTotal);
+        game.JumpToWave(lastWave);
+        game.WinWave();
+        Assert.True(Run.VictoryDeclared);
+        game.Run(1);
+
+        // Nothing of the victory is paid yet, so that the run offered again cannot pay it twice.
+        game.Relaunch();
+        Assert.Equal(before, Paid());
+        Assert.True(game.ShowsText(Entry));
+        Assert.True(game.ShowsText($"{planetName} · Wave {lastWave}"));
+        game.ContinueLastRun();
+        game.WinWave();
+        game.WaitFor<ResultScreen>();
+
+        game.Relaunch();
+        Assert.Equal(2, GameFileManager.instance.currentGameFile.reachLevel);
+        Assert.True(MoneyManager.instance.GetOreCount(OreDataSO.OreType.Red) >= 40);
         Assert.False(game.ShowsText(Entry));
     }
 

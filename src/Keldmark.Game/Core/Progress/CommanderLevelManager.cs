@@ -74,9 +74,24 @@ public sealed class CommanderLevelManager : Component
         if (points <= 0)
             return;
 
+        QueueSettlementExperience(points);
+        StartFeed();
+    }
+
+    /// <summary>Saves experience at once that is fed into the bar only at <see cref="FeedQueuedExperience"/>.</summary>
+    public void QueueSettlementExperience(int points)
+    {
+        if (points <= 0)
+            return;
+
         Enqueue(new Delivery { points = points, arrived = true });
         SaveExperience();
-        StartFeed();
+    }
+
+    public void FeedQueuedExperience()
+    {
+        if (deliveries.Count > 0)
+            StartFeed();
     }
 
     /// <summary>Adds experience at once, with at most one level-up.</summary>

@@ -39,7 +39,6 @@ public sealed class RunEnding(GameManager run)
             return;
 
         VictoryDeclared = true;
-        RunRecovery.EndRun();
         KeldmarkAnalytics.EndPlanet(RunResult.Victory, run.waveIndex);
         WaveReportFlow.RecordRunEnd(RunResult.Victory);
 
@@ -56,7 +55,10 @@ public sealed class RunEnding(GameManager run)
         if (run.thisGamePlayingState == GameManager.GamePlayingState.GameWin)
             return;
 
+        // Closed with the payment, just before it: a game closed earlier can play the last wave again, and a victory is
+        // never paid twice.
         run.thisGamePlayingState = GameManager.GamePlayingState.GameWin;
+        RunRecovery.EndRun();
         MoneyManager.instance.LevelEnd();
         if (!EndsWithStory)
             run.gameCanvas.SpawnGameWinPanel();
@@ -78,6 +80,7 @@ public sealed class RunEnding(GameManager run)
         WaveReportFlow.RecordRunEnd(RunResult.Defeat);
         ShowResult(GameOverResult, DefeatScreenDelay);
         MoneyManager.instance.LevelEnd();
+        EndlessCommanderSettlement.StoreAtDefeat();
         PassSceneTempDataManager.instance.backFromFight = true;
         MiningRobotSliderPanel.instance.HideSliders();
         LeavePlanet();
@@ -169,16 +172,16 @@ public sealed class RunEnding(GameManager run)
 
     void CheckNewUnlockStuff()
     {
-        UnlockNewStuffPanel? panel = null;
-        foreach (var planet in run.currentPlanetDataSO.unlockLevelDataSOList)
-        {
-            // Endless planets are opened by research, never by a victory.
-            if (planet.endlessLevel || Save.unlockedLevelList.Contains(planet.Name))
-                continue;
+        var opened = run.currentPlanetDataSO.unlockLevelDataSOList.FindAll(
+            planet => !planet.endlessLevel && !Save.unlockedLevelList.Contains(planet.Name));
+        if (opened.Count == 0)
+            return;
 
-            panel ??= UnlockNewStuffPanel.NewUnlockNewStuffPanel();
-            panel.AddLevelDataSO(planet);
-        }
+        // Endless planets are opened by research, never by a victory. The others are stored with it, since a game closed
+        // before their notices are confirmed would leave them locked; the notices only tell of them.
+        var panel = UnlockNewStuffPanel.NewUnlockNewStuffPanel();
+        opened.ForEach(panel.AddLevelDataSO);
+        GameFileManager.instance.SaveTogether(() => opened.ForEach(GameFileManager.instance.UnlockNewLevel));
     }
 
     IEnumerator PlayClosingStoryAfterExplosion()

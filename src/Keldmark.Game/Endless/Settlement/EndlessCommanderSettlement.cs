@@ -20,6 +20,9 @@ public sealed partial class EndlessCommanderSettlement : Component
 
     public static EndlessCommanderSettlement? instance;
 
+    /// <summary>A lost run's experience, stored as its base fell, which its result has yet to show.</summary>
+    static (string Run, Reward Reward, bool Stored)? storedAtDefeat;
+
     CommanderLevelPanel progressPanel = null!;
     CommanderLevelPanel previousPanel = null!;
     int startingLevel;
@@ -46,22 +49,39 @@ public sealed partial class EndlessCommanderSettlement : Component
 
     public static string L(string zh, string en) => Bilingual.IsChineseOrUnset ? zh : en;
 
+    /// <summary>
+    /// Stores the experience of a lost run at once, since its result opens seconds later and a game closed meanwhile
+    /// would lose it. The result then shows what was stored and feeds it into the bar.
+    /// </summary>
+    public static void StoreAtDefeat()
+    {
+        var (run, files) = (TempDataManager.instance, GameFileManager.instance);
+        if (!Eligible || !run.Exists() || !Commander.Exists() || !files.Exists()
+            || AlreadyClaimed(files.currentGameFile.endlessCommanderRewardRuns, run.endlessCommanderRunId))
+            return;
+
+        var reward = RewardOf(run);
+        var stored = TryHandOver(reward);
+        storedAtDefeat = (run.endlessCommanderRunId!, reward, stored);
+    }
+
     public static void Open()
     {
         var (run, files, canvas) = (TempDataManager.instance, GameFileManager.instance, EffectCanvas.instance);
         if (instance.Exists() || !Eligible || !run.Exists() || !Commander.Exists() || !files.Exists() || !canvas.Exists())
             return;
-        if (AlreadyClaimed(files.currentGameFile.endlessCommanderRewardRuns, run.endlessCommanderRunId))
+
+        var early = storedAtDefeat?.Run == run.endlessCommanderRunId ? storedAtDefeat : null;
+        if (early is null && AlreadyClaimed(files.currentGameFile.endlessCommanderRewardRuns, run.endlessCommanderRunId))
             return;
 
+        storedAtDefeat = null;
         var root = canvas.Owner.Box(
             "Endless commander settlement", default, default, Palette.Endless.EndlessCommanderSettlementBackdrop).Stretch();
-        var cost = run.endlessCommanderBaseCost > 0 ? run.endlessCommanderBaseCost : Commander.levelUpNeedExperiencePointTotal;
         instance = root.Add<EndlessCommanderSettlement>();
-        instance.reward =
-            Calculate(cost, GameManager.instance.waveIndex, run.levelKillMonsterCount, run.endlessCommanderOreCollected);
+        instance.reward = early?.Reward ?? RewardOf(run);
         instance.Build();
-        instance.StartRoutine(instance.Award());
+        instance.StartRoutine(instance.Award(early?.Stored));
     }
 
     protected override void OnFrame()
@@ -79,9 +99,21 @@ public sealed partial class EndlessCommanderSettlement : Component
             instance = null;
     }
 
-    IEnumerator Award()
+    [BeforeFirstScene]
+    static void ResetStatics() => storedAtDefeat = null;
+
+    static Reward RewardOf(TempDataManager run)
     {
-        if (!TryHandOver())
+        var cost = run.endlessCommanderBaseCost > 0 ? run.endlessCommanderBaseCost : Commander.levelUpNeedExperiencePointTotal;
+        return Calculate(cost, GameManager.instance.waveIndex, run.levelKillMonsterCount, run.endlessCommanderOreCollected);
+    }
+
+    /// <param name="storedEarlier">Whether the write at the defeat succeeded, or null when nothing was stored yet.</param>
+    IEnumerator Award(bool? storedEarlier)
+    {
+        var stored = storedEarlier ?? TryHandOver(reward);
+        Commander.FeedQueuedExperience();
+        if (!stored)
         {
             Finish(L("经验未能保存", "EXPERIENCE COULD NOT BE SAVED"));
             yield break;
@@ -98,7 +130,7 @@ public sealed partial class EndlessCommanderSettlement : Component
     }
 
     /// <summary>Stores the run's id and its experience in one write. False when that write failed.</summary>
-    bool TryHandOver()
+    static bool TryHandOver(Reward reward)
     {
         var run = TempDataManager.instance;
         if (string.IsNullOrEmpty(run.endlessCommanderRunId))
@@ -112,7 +144,7 @@ public sealed partial class EndlessCommanderSettlement : Component
         try
         {
             if (reward.Total > 0)
-                Commander.AddSettlementExperience(reward.Total);
+                Commander.QueueSettlementExperience(reward.Total);
             else
                 GameFileManager.instance.SaveGameFile();
             return !GameFileManager.LastWriteFailed;

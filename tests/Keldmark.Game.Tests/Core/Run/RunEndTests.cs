@@ -30,6 +30,19 @@ public sealed class RunEndTests
     }
 
     [Fact]
+    public void APlanetThatAVictoryOpensStaysOpenForAGameClosedOverItsNotice()
+    {
+        using var game = GameDriver.Armed(planet: 1);
+        var next = Assert.Single(Run.currentPlanetDataSO.unlockLevelDataSOList).Name;
+        game.JumpToWave(Run.waveTotal);
+        game.WinWave();
+        game.WaitFor<UnlockNewStuffContainer>();
+
+        game.Relaunch();
+        Assert.Contains(next, GameFileManager.instance.currentGameFile.unlockedLevelList);
+    }
+
+    [Fact]
     public void ADefeatByTheLastBlowOfAWaveLetsTimeRunOnAndStaysADefeat()
     {
         using var game = GameDriver.Quiet(1);
