@@ -28,7 +28,9 @@ static class WorldDrawing
     // Far longer than any run takes to draw.
     static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(2);
 
-    static readonly int otherThreads = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
+    // The crowd's drawing waits on memory more than on the cores, so each further thread takes less off the frame than the
+    // one before: eight beside the main one gave nothing that could be told apart from six.
+    static readonly int otherThreads = Math.Clamp(Environment.ProcessorCount - 1, 0, 6);
 
     static readonly object gate = new();
     static readonly Visual.Batch mainBatch = new(), aheadBatch = new();
