@@ -28,7 +28,10 @@ static class WorldDrawing
     // Far longer than any run takes to draw.
     static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(2);
 
-    static readonly int otherThreads = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
+    // Beyond six beside the main one, more took nothing off the frame that could be told apart: the crowd's drawing waits
+    // on memory more than on the cores. From six cores up, one is left to the window, the sound and the system.
+    static readonly int otherThreads =
+        Math.Clamp(Environment.ProcessorCount - 2, Math.Min(Environment.ProcessorCount - 1, 3), 6);
 
     static readonly object gate = new();
     static readonly Visual.Batch mainBatch = new(), aheadBatch = new();
