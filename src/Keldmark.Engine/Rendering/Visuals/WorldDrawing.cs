@@ -29,7 +29,7 @@ static class WorldDrawing
     static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(2);
 
     // Beyond six beside the main one, more took nothing off the frame that could be told apart: the crowd's drawing waits
-    // on memory more than on the cores. From six cores up, one is left to the window, the sound and the system.
+    // on memory more than on the cores. From five cores up, one is left to the window, the sound and the system.
     static readonly int otherThreads =
         Math.Clamp(Environment.ProcessorCount - 2, Math.Min(Environment.ProcessorCount - 1, 3), 6);
 
