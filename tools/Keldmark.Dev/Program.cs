@@ -78,6 +78,8 @@ switch (line.Words)
             "falls" => false,
             _ => throw new ArgumentException("--base is \"holds\" or \"falls\"."),
         });
+    case [YoungGenerationProbe.Command]:
+        return YoungGenerationProbe.Run(args);
     case [NativeHeapProbe.Command, var setting]:
         return NativeHeapProbe.Run(setting == NativeHeapProbe.Apart);
     case ["showcase"]:

@@ -44,13 +44,16 @@ sealed record HeadlessBench(
 
         var frames = new Timings(frameCount);
         var (hits, kills, time) = (wave.Hits, wave.Kills, Clock.Time);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        // Of every thread: the world is drawn on others too.
+        var bytes = GC.GetTotalAllocatedBytes(precise: true);
+        var mainThreadBytes = GC.GetAllocatedBytesForCurrentThread();
         var processorTime = Environment.CpuUsage.TotalTime;
         for (var i = 0; i < frameCount; i++)
             frames.Time(frame);
 
         processorTime = Environment.CpuUsage.TotalTime - processorTime;
-        bytes = (GC.GetAllocatedBytesForCurrentThread() - bytes) / frameCount;
+        bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytes) / frameCount;
+        mainThreadBytes = (GC.GetAllocatedBytesForCurrentThread() - mainThreadBytes) / frameCount;
         fullCollections = GC.CollectionCount(GC.MaxGeneration) - fullCollections;
         var gameSeconds = Clock.Time - time;
         var digest = wave.Digest();
@@ -58,7 +61,7 @@ sealed record HeadlessBench(
             $"{monsters} monsters, {gameSeconds:0} game seconds: {wave.Hits - hits} hits, {wave.Kills - kills} kills; "
             + $"at the end {wave.LiveProjectiles} live projectiles, {wave.ShareNearBase:0%} near the base, digest {digest}");
         Console.WriteLine($"  frame: {frames}; processor {processorTime.TotalMilliseconds / frameCount:0.00} ms; "
-            + $"{bytes} bytes, {fullCollections} full collections");
+            + $"{bytes} bytes ({mainThreadBytes} on the main thread), {fullCollections} full collections");
         var (hitCount, killCount) = (wave.Hits - hits, wave.Kills - kills);
         var floor = SimulationFloor.Run(wave.Crowd, TheBase.instance.Position, TheBase.instance.Center, hitCount / gameSeconds,
             (double)hitCount / Math.Max(killCount, 1), gameSeconds / frameCount, WarmUpFrames, frameCount);
