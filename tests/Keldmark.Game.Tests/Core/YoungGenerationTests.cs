@@ -1,22 +1,35 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using Keldmark.Dev;
 
 namespace Keldmark4.Tests.Core;
 
 public sealed class YoungGenerationTests
 {
-    const int Terminate = 15;
+    const int Terminate = 15, Kill = 9;
     const string Budget = "33554432";
 
-    [Fact]
-    public void AGameStartedWithoutTheSettingPlaysWithItAndEndsWhenItsFirstProcessIsTerminated()
+    // Ended as a launcher or the system ends the program that it started: told to, or killed outright.
+    [Theory]
+    [InlineData(Terminate)]
+    [InlineData(Kill)]
+    public void AGameStartedWithoutTheSettingPlaysWithItAsStartedAndEndsWithItsFirstProcess(int signal)
     {
         if (!OperatingSystem.IsLinux())
             return;
 
-        var start = new ProcessStartInfo("dotnet", [typeof(YoungGenerationProbe).Assembly.Location, YoungGenerationProbe.Command])
+        // Started through the host with a configuration of its own, which the game must be given again.
+        var probe = typeof(YoungGenerationProbe).Assembly.Location;
+        var configuration = JsonNode.Parse(File.ReadAllText(Path.ChangeExtension(probe, ".runtimeconfig.json")))!;
+        configuration["runtimeOptions"]!["configProperties"] = new JsonObject { [YoungGenerationProbe.Setting] = "given" };
+        var folder = Directory.CreateTempSubdirectory();
+        var configurationFile = Path.Combine(folder.FullName, "probe.runtimeconfig.json");
+        File.WriteAllText(configurationFile, configuration.ToJsonString());
+
+        var start = new ProcessStartInfo(
+            "dotnet", ["exec", "--runtimeconfig", configurationFile, probe, YoungGenerationProbe.Command])
         {
             RedirectStandardOutput = true,
         };
@@ -30,10 +43,9 @@ public sealed class YoungGenerationTests
         try
         {
             Assert.NotEqual(first.Id, game.Id);
-            Assert.Equal(Budget, words[2]);
+            Assert.Equal([Budget, "given"], words[2..]);
 
-            // As a launcher or the system ends the program that it started.
-            Assert.Equal(0, kill(first.Id, Terminate));
+            Assert.Equal(0, kill(first.Id, signal));
             Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)), "The first process did not end.");
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(5)), "The game played on after its first process ended.");
         }
@@ -41,6 +53,7 @@ public sealed class YoungGenerationTests
         {
             if (!game.HasExited)
                 game.Kill();
+            folder.Delete(recursive: true);
         }
     }
 
