@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Keldmark.Engine.Hosting;
 
 namespace Keldmark.Desktop;
 
@@ -14,13 +15,13 @@ public static class YoungGeneration
     const string Variable = "DOTNET_GCgen0size", OlderVariable = "COMPlus_GCgen0size";
 
     /// <summary>Names the first process in the game that it started, which the game then ends with.</summary>
-    const string FirstProcessVariable = "KELDMARK_FIRST_PROCESS";
+    public const string FirstProcessVariable = "KELDMARK_FIRST_PROCESS";
 
     /// <summary>32 MB, in hexadecimal as the runtime reads it, so that most monsters die
     /// before a collection has to move them.</summary>
     const string Size = "2000000";
 
-    const int Terminate = 15;
+    const int Terminate = 15, NoSuchProcess = 3;
 
     // How often the game looks whether its first process is still there.
     static readonly TimeSpan Watch = TimeSpan.FromMilliseconds(250);
@@ -132,14 +133,35 @@ public static class YoungGeneration
 
         new Thread(() =>
         {
-            while (getppid() == first)
-                Thread.Sleep(Watch);
+            try
+            {
+                // A game whose parent is not the process named, as one started by hand with a copy of the game's
+                // environment, is not watched. A first process killed before this leaves the game playing, but
+                // ending a game that should play on would be worse.
+                if (getppid() != first)
+                    return;
+
+                // A parent that changes while the first process lives, as a debugger that attaches may become, is not
+                // its end.
+                while (getppid() == first || IsThere(first))
+                    Thread.Sleep(Watch);
+            }
+            catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return;
+            }
+
+            Log.Info("The program that started the game has ended, and the game ends with it.");
             _ = kill(Environment.ProcessId, Terminate);
         })
         { IsBackground = true, Name = "First process watch" }.Start();
     }
 
-    [DllImport("libc")]
+    // Whether a process of that number is there, whoever's it is. One that took the first process's number after it
+    // ended keeps the game playing, as before the watch.
+    static bool IsThere(int process) => kill(process, 0) == 0 || Marshal.GetLastPInvokeError() != NoSuchProcess;
+
+    [DllImport("libc", SetLastError = true)]
     static extern int kill(int process, int signal);
 
     [DllImport("libc")]

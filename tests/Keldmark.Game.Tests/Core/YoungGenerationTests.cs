@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
+using Keldmark.Desktop;
 using Keldmark.Dev;
 
 namespace Keldmark4.Tests.Core;
@@ -15,7 +16,7 @@ public sealed class YoungGenerationTests
     [Theory]
     [InlineData(Terminate)]
     [InlineData(Kill)]
-    public void AGameStartedWithoutTheSettingPlaysWithItAsStartedAndEndsWithItsFirstProcess(int signal)
+    public async Task AGameStartedWithoutTheSettingPlaysWithItAsStartedAndEndsWithItsFirstProcess(int signal)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -23,37 +24,75 @@ public sealed class YoungGenerationTests
         // Started through the host with a configuration of its own, which the game must be given again.
         var probe = typeof(YoungGenerationProbe).Assembly.Location;
         var configuration = JsonNode.Parse(File.ReadAllText(Path.ChangeExtension(probe, ".runtimeconfig.json")))!;
-        configuration["runtimeOptions"]!["configProperties"] = new JsonObject { [YoungGenerationProbe.Setting] = "given" };
+        var options = configuration["runtimeOptions"]!.AsObject();
+        if (options["configProperties"] is not JsonObject properties)
+            options["configProperties"] = properties = [];
+        properties[YoungGenerationProbe.Setting] = "given";
+
         var folder = Directory.CreateTempSubdirectory();
-        var configurationFile = Path.Combine(folder.FullName, "probe.runtimeconfig.json");
-        File.WriteAllText(configurationFile, configuration.ToJsonString());
-
-        var start = new ProcessStartInfo(
-            "dotnet", ["exec", "--runtimeconfig", configurationFile, probe, YoungGenerationProbe.Command])
-        {
-            RedirectStandardOutput = true,
-        };
-        start.Environment.Remove("DOTNET_GCgen0size");
-        start.Environment.Remove("COMPlus_GCgen0size");
-
-        using var first = Process.Start(start)!;
-        var words = first.StandardOutput.ReadLine()?.Split(' ') ?? [];
-        Assert.Equal(YoungGenerationProbe.Playing, words.ElementAtOrDefault(0));
-        using var game = Process.GetProcessById(int.Parse(words[1], CultureInfo.InvariantCulture));
+        Process? first = null, game = null;
         try
         {
+            var configurationFile = Path.Combine(folder.FullName, "probe.runtimeconfig.json");
+            File.WriteAllText(configurationFile, configuration.ToJsonString());
+            var start = new ProcessStartInfo(
+                "dotnet", ["exec", "--runtimeconfig", configurationFile, probe, YoungGenerationProbe.Command])
+            {
+                RedirectStandardOutput = true,
+            };
+            start.Environment.Remove("DOTNET_GCgen0size");
+            start.Environment.Remove("COMPlus_GCgen0size");
+
+            first = Process.Start(start)!;
+            var words = first.StandardOutput.ReadLine()?.Split(' ') ?? [];
+            Assert.Equal(YoungGenerationProbe.Playing, words.ElementAtOrDefault(0));
+            game = Process.GetProcessById(int.Parse(words[1], CultureInfo.InvariantCulture));
             Assert.NotEqual(first.Id, game.Id);
             Assert.Equal([Budget, "given"], words[2..]);
 
             Assert.Equal(0, kill(first.Id, signal));
             Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)), "The first process did not end.");
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(5)), "The game played on after its first process ended.");
+
+            // The game holds the output too, until it ends, whether or not the system has yet cleared it away.
+            var rest = first.StandardOutput.ReadToEndAsync();
+            var ended = await Task.WhenAny(rest, Task.Delay(TimeSpan.FromSeconds(5))) == rest;
+            Assert.True(ended, "The game played on after its first process ended.");
         }
         finally
         {
-            if (!game.HasExited)
-                game.Kill();
+            foreach (var process in new[] { game, first })
+            {
+                if (process is not null && !process.HasExited)
+                    process.Kill();
+                process?.Dispose();
+            }
+
             folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AGameWhoseParentIsNotTheFirstProcessNamedPlaysOn()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // As a game started by hand with a copy of another game's environment: process 1 is there, and not its parent.
+        var start = new ProcessStartInfo(
+            "dotnet", [typeof(YoungGenerationProbe).Assembly.Location, YoungGenerationProbe.Command])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_GCgen0size"] = "2000000", [YoungGeneration.FirstProcessVariable] = "1" },
+        };
+        using var game = Process.Start(start)!;
+        try
+        {
+            Assert.Equal(YoungGenerationProbe.Playing, game.StandardOutput.ReadLine()?.Split(' ')[0]);
+            Assert.False(game.WaitForExit(TimeSpan.FromSeconds(1)), "The game ended by itself.");
+        }
+        finally
+        {
+            game.Kill();
         }
     }
 
