@@ -21,7 +21,7 @@ public static class YoungGeneration
     /// before a collection has to move them.</summary>
     const string Size = "2000000";
 
-    const int Terminate = 15, NoSuchProcess = 3;
+    const int Terminate = 15;
 
     // How often the game looks whether its first process is still there.
     static readonly TimeSpan Watch = TimeSpan.FromMilliseconds(250);
@@ -131,37 +131,30 @@ public static class YoungGeneration
         if (OperatingSystem.IsWindows() || !int.TryParse(named, CultureInfo.InvariantCulture, out var first))
             return;
 
+        try
+        {
+            // A game whose parent is not the process named, as one started by hand with a copy of the game's
+            // environment, is not watched. A first process killed before this leaves the game playing, but ending a
+            // game that should play on would be worse.
+            if (getppid() != first)
+                return;
+        }
+        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return;
+        }
+
         new Thread(() =>
         {
-            try
-            {
-                // A game whose parent is not the process named, as one started by hand with a copy of the game's
-                // environment, is not watched. A first process killed before this leaves the game playing, but
-                // ending a game that should play on would be worse.
-                if (getppid() != first)
-                    return;
-
-                // A parent that changes while the first process lives, as a debugger that attaches may become, is not
-                // its end.
-                while (getppid() == first || IsThere(first))
-                    Thread.Sleep(Watch);
-            }
-            catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
-            {
-                return;
-            }
-
+            while (getppid() == first)
+                Thread.Sleep(Watch);
             Log.Info("The program that started the game has ended, and the game ends with it.");
             _ = kill(Environment.ProcessId, Terminate);
         })
         { IsBackground = true, Name = "First process watch" }.Start();
     }
 
-    // Whether a process of that number is there, whoever's it is. One that took the first process's number after it
-    // ended keeps the game playing, as before the watch.
-    static bool IsThere(int process) => kill(process, 0) == 0 || Marshal.GetLastPInvokeError() != NoSuchProcess;
-
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc")]
     static extern int kill(int process, int signal);
 
     [DllImport("libc")]

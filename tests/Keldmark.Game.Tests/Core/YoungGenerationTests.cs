@@ -29,42 +29,53 @@ public sealed class YoungGenerationTests
             options["configProperties"] = properties = [];
         properties[YoungGenerationProbe.Setting] = "given";
 
+        // The launcher, a shell that then waits for nothing, never clears away the first process once it has ended.
         var folder = Directory.CreateTempSubdirectory();
-        Process? first = null, game = null;
+        using var launcher = new Process();
+        int? first = null, game = null;
         try
         {
             var configurationFile = Path.Combine(folder.FullName, "probe.runtimeconfig.json");
             File.WriteAllText(configurationFile, configuration.ToJsonString());
-            var start = new ProcessStartInfo(
-                "dotnet", ["exec", "--runtimeconfig", configurationFile, probe, YoungGenerationProbe.Command])
+            launcher.StartInfo = new ProcessStartInfo(
+                "sh",
+                ["-c", "\"$@\" & echo $!; exec sleep 60 >/dev/null", "sh",
+                    "dotnet", "exec", "--runtimeconfig", configurationFile, probe, YoungGenerationProbe.Command])
             {
                 RedirectStandardOutput = true,
             };
-            start.Environment.Remove("DOTNET_GCgen0size");
-            start.Environment.Remove("COMPlus_GCgen0size");
+            launcher.StartInfo.Environment.Remove("DOTNET_GCgen0size");
+            launcher.StartInfo.Environment.Remove("COMPlus_GCgen0size");
+            launcher.Start();
 
-            first = Process.Start(start)!;
-            var words = first.StandardOutput.ReadLine()?.Split(' ') ?? [];
+            first = int.Parse(launcher.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
+            var words = launcher.StandardOutput.ReadLine()?.Split(' ') ?? [];
             Assert.Equal(YoungGenerationProbe.Playing, words.ElementAtOrDefault(0));
-            game = Process.GetProcessById(int.Parse(words[1], CultureInfo.InvariantCulture));
-            Assert.NotEqual(first.Id, game.Id);
+            game = int.Parse(words[1], CultureInfo.InvariantCulture);
+            Assert.NotEqual(first, game);
             Assert.Equal([Budget, "given"], words[2..]);
 
-            Assert.Equal(0, kill(first.Id, signal));
-            Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)), "The first process did not end.");
-
-            // The game holds the output too, until it ends, whether or not the system has yet cleared it away.
-            var rest = first.StandardOutput.ReadToEndAsync();
-            var ended = await Task.WhenAny(rest, Task.Delay(TimeSpan.FromSeconds(5))) == rest;
-            Assert.True(ended, "The game played on after its first process ended.");
+            // Only the first process and the game hold the output, until each of them has ended.
+            Assert.Equal(0, kill(first.Value, signal));
+            var rest = launcher.StandardOutput.ReadToEndAsync();
+            var ended = await Task.WhenAny(rest, Task.Delay(TimeSpan.FromSeconds(10))) == rest;
+            Assert.True(ended, "The game played on after its first process was ended.");
         }
         finally
         {
             foreach (var process in new[] { game, first })
             {
-                if (process is not null && !process.HasExited)
-                    process.Kill();
-                process?.Dispose();
+                if (process is { } id)
+                    _ = kill(id, Kill);
+            }
+
+            try
+            {
+                launcher.Kill();
+            }
+            catch (InvalidOperationException)
+            {
+                // It never started.
             }
 
             folder.Delete(recursive: true);
