@@ -38,6 +38,29 @@ public sealed class LogFileTests : IDisposable
         }
     }
 
+    // The log is written from more than one thread, as by the watch of the process that started the game.
+    [Fact]
+    public void LinesWrittenFromManyThreadsAtOnceAreEachKeptWhole()
+    {
+        const int Threads = 8, Lines = 500;
+        using (var file = new LogFile(folder))
+        {
+            Parallel.For(0, Threads, new ParallelOptions { MaxDegreeOfParallelism = Threads }, thread =>
+            {
+                for (var line = 0; line < Lines; line++)
+                    file.Write(LogLevel.Info, $"thread {thread} line {line} {new string('x', 100)}");
+            });
+        }
+
+        var kept = File.ReadAllLines(Path.Combine(folder, LogFile.FileName));
+        var expected = Enumerable.Range(0, Threads)
+            .SelectMany(thread => Enumerable.Range(0, Lines).Select(line => $"thread {thread} line {line}"));
+        Assert.Equal(
+            expected.Order(),
+            kept.Select(line => string.Join(' ', line.Split(' ')[2..6])).Order());
+        Assert.All(kept, line => Assert.EndsWith(new string('x', 100), line));
+    }
+
     [Fact]
     public async Task APipeAtTheLogsNameWithAFolderAtThePreviousOneDoesNotHoldUpTheStart()
     {
