@@ -5,6 +5,8 @@ public sealed class LogFile : IDisposable
 {
     public const string FileName = "keldmark.log", PreviousFileName = "keldmark.previous.log";
 
+    // More than one thread writes the log: a line is written whole before the next.
+    readonly Lock gate = new();
     StreamWriter? file;
     string lastLine = "";
 
@@ -36,21 +38,32 @@ public sealed class LogFile : IDisposable
     {
         // A fault in a frame callback would otherwise fill the disk at sixty lines a second.
         var line = $"{DateTime.Now:HH:mm:ss} {level.ToString().ToUpperInvariant()} {message}";
-        if (line == lastLine)
-            return;
+        lock (gate)
+        {
+            if (line == lastLine)
+                return;
 
-        Console.WriteLine(lastLine = line);
-        try
-        {
-            file?.WriteLine(line);
-        }
-        catch (IOException)
-        {
-            file = null;
+            Console.WriteLine(lastLine = line);
+            try
+            {
+                file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                file = null;
+            }
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    /// <summary>Closes the file. A line written after goes to the console alone.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
 
     /// <summary>
     /// Moves the log of the launch before to its own name. Where that cannot be done, as when a folder stands there, the

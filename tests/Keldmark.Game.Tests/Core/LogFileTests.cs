@@ -38,6 +38,27 @@ public sealed class LogFileTests : IDisposable
         }
     }
 
+    // The log is written from more than one thread, as by the watch of the process that started the game, which may
+    // also write once the log is closed.
+    [Fact]
+    public void LinesWrittenFromManyThreadsAtOnceAreEachKeptWholeAndNoneOnceTheLogIsClosed()
+    {
+        const int Threads = 8, Lines = 500;
+        var file = new LogFile(folder);
+        Parallel.For(0, Threads, new ParallelOptions { MaxDegreeOfParallelism = Threads }, thread =>
+        {
+            for (var line = 0; line < Lines; line++)
+                file.Write(LogLevel.Info, $"thread {thread} line {line} {new string('x', 100)}");
+        });
+        file.Dispose();
+        file.Write(LogLevel.Info, "once the log is closed");
+
+        var expected = Enumerable.Range(0, Threads).SelectMany(thread => Enumerable.Range(0, Lines)
+            .Select(line => $"INFO thread {thread} line {line} {new string('x', 100)}"));
+        var kept = File.ReadAllLines(Path.Combine(folder, LogFile.FileName));
+        Assert.Equal(expected.Order(), kept.Select(line => line.Split(' ', 2).ElementAtOrDefault(1) ?? line).Order());
+    }
+
     [Fact]
     public async Task APipeAtTheLogsNameWithAFolderAtThePreviousOneDoesNotHoldUpTheStart()
     {
