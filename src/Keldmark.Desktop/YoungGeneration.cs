@@ -94,11 +94,7 @@ public static class YoungGeneration
             var whole = Encoding.UTF8.GetString(File.ReadAllBytes("/proc/self/cmdline"));
             return whole.EndsWith('\0') ? whole[..^1].Split('\0') : null;
         }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             return null;
         }
